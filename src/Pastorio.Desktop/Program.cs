@@ -1,0 +1,6 @@
+namespace Pastorio.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
