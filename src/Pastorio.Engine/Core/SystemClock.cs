@@ -1,0 +1,10 @@
+namespace Pastorio.Engine;
+
+public sealed class SystemClock : IClock
+{
+    public static readonly SystemClock Instance = new();
+
+    public long UtcNowMilliseconds => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    public DateTime LocalNow => DateTime.Now;
+}

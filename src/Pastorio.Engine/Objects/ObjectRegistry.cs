@@ -1,0 +1,254 @@
+namespace Pastorio.Engine;
+
+/// <summary>
+/// The host's scene objects: the roots in order, the behaviours that update, and the objects waiting
+/// to be torn down at the end of the frame. Lists changed while they are walked are buffered: a
+/// behaviour enabled during a pass first updates in the next frame, one disabled stops at once.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    private readonly EngineHost _host;
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour?> _updating = new();
+    private readonly Dictionary<Behaviour, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<Behaviour> _scratch = new();
+    private bool _needsCompact;
+    private int _walkers;
+
+    public ObjectRegistry(EngineHost host) => _host = host;
+
+    public List<GameObject> Roots => _roots;
+
+    public int UpdatingCount => _updating.Count;
+
+    public void AddRoot(GameObject go) => _roots.Add(go);
+
+    public void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    public void MoveRoot(GameObject go, int index)
+    {
+        _roots.Remove(go);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    public void OnBehaviourAdded(Behaviour b)
+    {
+        b.Awoken = true;
+        Guard(b, static x => x.CallAwake(), "Awake");
+        RefreshEnabled(b);
+    }
+
+    /// <summary>Sends OnEnable or OnDisable when "active and enabled" changed.</summary>
+    public void RefreshEnabled(Behaviour b)
+    {
+        var want = b.Awoken && b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy;
+        if (want == b.EnableSent) return;
+        b.EnableSent = want;
+        if (want)
+        {
+            AddUpdating(b);
+            Guard(b, static x => x.CallOnEnable(), "OnEnable");
+        }
+        else
+        {
+            RemoveUpdating(b);
+            if (!b.GameObject.ActiveInHierarchy) _host.Routines.StopAll(b);
+            Guard(b, static x => x.CallOnDisable(), "OnDisable");
+        }
+    }
+
+    public void QueueDestroy(EngineObject obj) => _destroyQueue.Add(obj);
+
+    /// <summary>Start for behaviours that have not started, then Update for all started ones.</summary>
+    public void RunStartAndUpdate()
+    {
+        _walkers++;
+        try
+        {
+            var count = _updating.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _updating[i];
+                if (b is null || b.Started || !Runs(b)) continue;
+                b.Started = true;
+                Guard(b, static x => x.CallStart(), "Start");
+            }
+            count = _updating.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _updating[i];
+                if (b is null || !b.Started || !Runs(b)) continue;
+                Guard(b, static x => x.CallUpdate(), "Update");
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    public void RunLateUpdate() => Walk(static x => x.CallLateUpdate(), "LateUpdate");
+
+    public void RunFixedUpdate() => Walk(static x => x.CallFixedUpdate(), "FixedUpdate");
+
+    /// <summary>Tears down everything destroyed this frame (and what their OnDestroy destroys).</summary>
+    public void FlushDestroyed()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject go:
+                    Teardown(go);
+                    break;
+                case Component c:
+                    TeardownComponent(c);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+        if (_needsCompact && _walkers == 0) Compact();
+    }
+
+    /// <summary>Destroys an object and its subtree now (scene unload, host shutdown).</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (!go.IsDestroyed) go.MarkDestroyed();
+        _destroyQueue.Remove(go);
+        Teardown(go);
+    }
+
+    public void ForEachBehaviour(Action<Behaviour> action, string hook)
+    {
+        _scratch.Clear();
+        for (var i = 0; i < _roots.Count; i++) Collect(_roots[i]);
+        for (var i = 0; i < _scratch.Count; i++)
+        {
+            var b = _scratch[i];
+            if (!b.IsDestroyed && b.Awoken) Guard(b, action, hook);
+        }
+        _scratch.Clear();
+    }
+
+    private void Collect(GameObject go)
+    {
+        var comps = go.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b) _scratch.Add(b);
+        }
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject);
+    }
+
+    private static bool Runs(Behaviour b) => !b.IsDestroyed && b.EnableSent;
+
+    private void Walk(Action<Behaviour> hook, string name)
+    {
+        _walkers++;
+        try
+        {
+            var count = _updating.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _updating[i];
+                if (b is null || !b.Started || !Runs(b)) continue;
+                Guard(b, hook, name);
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    private void EndWalk()
+    {
+        _walkers--;
+        if (_walkers == 0 && _needsCompact) Compact();
+    }
+
+    private void AddUpdating(Behaviour b)
+    {
+        if (_slots.ContainsKey(b)) return;
+        _slots[b] = _updating.Count;
+        _updating.Add(b);
+    }
+
+    private void RemoveUpdating(Behaviour b)
+    {
+        if (!_slots.Remove(b, out var slot)) return;
+        _updating[slot] = null;
+        _needsCompact = true;
+        if (_walkers == 0) Compact();
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _updating.Count; read++)
+        {
+            var b = _updating[read];
+            if (b is null) continue;
+            _updating[write] = b;
+            _slots[b] = write;
+            write++;
+        }
+        _updating.RemoveRange(write, _updating.Count - write);
+        _needsCompact = false;
+    }
+
+    private void Teardown(GameObject go)
+    {
+        // OnDisable across the subtree first, then OnDestroy, as the object leaves the hierarchy.
+        _scratch.Clear();
+        Collect(go);
+        var behaviours = _scratch.ToArray();
+        _scratch.Clear();
+        foreach (var b in behaviours)
+        {
+            if (!b.EnableSent) continue;
+            b.EnableSent = false;
+            RemoveUpdating(b);
+            Guard(b, static x => x.CallOnDisable(), "OnDisable");
+        }
+        foreach (var b in behaviours)
+        {
+            _host.Routines.StopAll(b);
+            _host.TimedCalls.Cancel(b, null);
+            if (b.Awoken) Guard(b, static x => { x.RaiseDestroying(); x.CallOnDestroy(); }, "OnDestroy");
+        }
+        go.Transform.DetachForTeardown();
+    }
+
+    private void TeardownComponent(Component c)
+    {
+        var owner = c.GameObject;
+        if (c is Behaviour b)
+        {
+            if (b.EnableSent)
+            {
+                b.EnableSent = false;
+                RemoveUpdating(b);
+                Guard(b, static x => x.CallOnDisable(), "OnDisable");
+            }
+            _host.Routines.StopAll(b);
+            _host.TimedCalls.Cancel(b, null);
+            if (b.Awoken) Guard(b, static x => { x.RaiseDestroying(); x.CallOnDestroy(); }, "OnDestroy");
+        }
+        owner.RemoveComponent(c);
+    }
+
+    private static void Guard(Behaviour b, Action<Behaviour> hook, string name)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{name} of {b.GetType().Name} on '{b.GameObject.Name}' failed");
+        }
+    }
+}

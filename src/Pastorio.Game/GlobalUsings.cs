@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Pastorio.Core;
+global using Pastorio.Engine;
