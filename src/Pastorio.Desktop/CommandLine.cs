@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Pastorio.Desktop;
+
+/// <summary>The program's command line.</summary>
+public sealed class CommandLine
+{
+    public const string Usage =
+        "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--url ADDRESS]\n" +
+        "  --frames N         run N frames, then quit\n" +
+        "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
+        "  --data DIR         keep settings and downloads under DIR\n" +
+        "  --url ADDRESS      the launch address (a deep link)";
+
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public string? DataFolder { get; private set; }
+
+    public string? LaunchUrl { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames":
+                    if (!int.TryParse(Value(args, ref i), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                        throw new ArgumentException("--frames needs a positive whole number.");
+                    result.Frames = frames;
+                    break;
+                case "--screenshot":
+                    result.ScreenshotPath = Value(args, ref i);
+                    break;
+                case "--data":
+                    result.DataFolder = Value(args, ref i);
+                    break;
+                case "--url":
+                    result.LaunchUrl = Value(args, ref i);
+                    break;
+                case "--help" or "-h":
+                    result.ShowHelp = true;
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{args[i]}'.");
+            }
+        }
+        if (result.ScreenshotPath is not null && result.Frames == 0)
+            throw new ArgumentException("--screenshot needs --frames.");
+        return result;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value.");
+        return args[++i];
+    }
+}

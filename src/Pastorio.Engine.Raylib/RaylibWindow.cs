@@ -1,0 +1,85 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: opens a resizable window, runs the engine one frame per drawn frame with the
+/// real frame time (drawing happens inside the engine's draw phase), reports size, focus and
+/// minimising to the engine, and quits cleanly when the window is closed.
+/// </summary>
+public static class RaylibWindow
+{
+    public static readonly Color ClearColor = new(38, 52, 40, 255);
+
+    /// <summary>Runs the loop until the window closes, the program quits or the frame budget is spent. Answers the exit code.</summary>
+    public static int Run(EngineHost host, RaylibWindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            return 2;
+        }
+        // Escape is the game's back key, not a way out of the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        var exitCode = 0;
+        try
+        {
+            var frames = 0;
+            while (!host.HasQuit)
+            {
+                if (RL.WindowShouldClose())
+                {
+                    host.PerformQuit();
+                    break;
+                }
+                host.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+                host.SetFocused(RL.IsWindowFocused());
+                host.SetPaused(RL.IsWindowMinimized());
+                if (RL.IsKeyPressed(KeyboardKey.Escape)) host.SetBackKeyDown();
+                var dt = frames == 0 ? 1f / 60f : RL.GetFrameTime();
+                RL.BeginDrawing();
+                RL.ClearBackground(ClearColor);
+                host.Step(dt);
+                var last = options.Frames > 0 && frames + 1 >= options.Frames;
+                if (last && options.ScreenshotPath is { } shot) exitCode = SaveScreenshot(shot);
+                RL.EndDrawing();
+                frames++;
+                if (last)
+                {
+                    host.PerformQuit();
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private static int SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            if (!RL.ExportImage(image, full))
+            {
+                Log.Error("The screenshot could not be written.");
+                return 3;
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Pastorio.Engine.Raylib;
+
+public sealed class RaylibWindowOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Pastorio";
+
+    /// <summary>Stop after this many frames (0: run until the window is closed).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>A PNG written after the last frame when <see cref="Frames"/> is set.</summary>
+    public string? ScreenshotPath { get; init; }
+}
