@@ -16,6 +16,7 @@ public sealed class EngineHost : IDisposable
     private double _fixedAccumulator;
     private bool _inFrame;
     private bool _disposed;
+    private string? _ownedRoot;
 
     public EngineHost(EngineOptions options)
     {
@@ -82,7 +83,7 @@ public sealed class EngineHost : IDisposable
         var root = rootFolder ?? Path.Combine(Path.GetTempPath(), "pastorio-" + Guid.NewGuid().ToString("N"));
         var readOnly = Path.Combine(root, "readonly");
         Directory.CreateDirectory(readOnly);
-        return new EngineHost(new EngineOptions
+        var host = new EngineHost(new EngineOptions
         {
             PersistentDataPath = Path.Combine(root, "persistent"),
             StreamingAssetsPath = readOnly,
@@ -90,6 +91,9 @@ public sealed class EngineHost : IDisposable
             Clock = clock ?? new ManualClock(),
             SystemLanguage = systemLanguage,
         });
+        // A folder made here is removed again when the host is disposed.
+        if (rootFolder is null) host._ownedRoot = root;
+        return host;
     }
 
     public void AddFrameHandler(FramePhase phase, Action handler) => _handlers[phase].Add(handler ?? throw new ArgumentNullException(nameof(handler)));
@@ -201,6 +205,17 @@ public sealed class EngineHost : IDisposable
         MainThread.Clear();
         _disposed = true;
         if (Current == this) Current = null;
+        if (_ownedRoot is not null)
+        {
+            try
+            {
+                Directory.Delete(_ownedRoot, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder left behind does no harm.
+            }
+        }
     }
 
     private void RunFixedSteps()
