@@ -1,0 +1,8 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of the product-description popup.</summary>
+public class UIPopupDescProductData : UIBaseData
+{
+    public UIPopupButton? _button1;
+    public UIPopupButton? _button2;
+}

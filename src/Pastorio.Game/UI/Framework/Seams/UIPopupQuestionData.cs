@@ -1,0 +1,8 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of the two-button question popup.</summary>
+public class UIPopupQuestionData : UIBaseData
+{
+    public UIPopupButton? _okButton;
+    public UIPopupButton? _noButton;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of the reward-list popup.</summary>
+public class UIPopupRewardListData : UIBaseData
+{
+    public List<GoodsBase>? _rewards;
+    public UIPopupButton? _button;
+}

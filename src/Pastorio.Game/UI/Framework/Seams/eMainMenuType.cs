@@ -1,0 +1,12 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>Main-menu buttons that other subsystems badge or hide.</summary>
+public enum eMainMenuType
+{
+    Quest = 0,
+    SeasonPass = 1,
+    SpecialQuest = 2,
+    Achievement = 3,
+    Town = 5,
+    Giftbox = 7,
+}

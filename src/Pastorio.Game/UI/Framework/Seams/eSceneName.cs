@@ -1,0 +1,11 @@
+namespace Pastorio.Boot;
+
+/// <summary>The scenes of the game, in start-up order.</summary>
+public enum eSceneName
+{
+    GoogleSplash = 0,
+    Ci = 1,
+    Title = 2,
+    Field = 3,
+    Loading = 4,
+}

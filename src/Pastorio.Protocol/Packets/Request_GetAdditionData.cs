@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetAdditionData.</summary>
+public class Request_GetAdditionData : RequestParam
+{
+}

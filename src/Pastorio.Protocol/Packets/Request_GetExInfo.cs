@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetExInfo.</summary>
+public class Request_GetExInfo : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetLoadingSceneData (never sent).</summary>
+public class Request_GetLoadingSceneData : RequestParam
+{
+}

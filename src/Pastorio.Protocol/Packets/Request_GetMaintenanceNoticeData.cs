@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMaintenanceNoticeData.</summary>
+public class Request_GetMaintenanceNoticeData : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMemberData.</summary>
+public class Request_GetMemberData : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTutorial (never sent).</summary>
+public class Request_GetTutorial : RequestParam
+{
+}

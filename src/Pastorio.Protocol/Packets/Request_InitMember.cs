@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of InitMember.</summary>
+public class Request_InitMember : RequestParam
+{
+}

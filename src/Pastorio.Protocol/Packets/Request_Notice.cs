@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of Notice.</summary>
+public class Request_Notice : RequestParam
+{
+    public string? Version;
+    public string? Lang;
+    public string? BundleVersion;
+    public string? BundleIdentifier;
+}

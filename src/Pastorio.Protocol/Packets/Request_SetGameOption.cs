@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of SetGameOption.</summary>
+public class Request_SetGameOption : RequestParam
+{
+    public int PushOn;
+    public string? Lang;
+    public int MainMapNo;
+    public int FavoriteUserNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of InitMember.</summary>
+public class Response_InitMember : ResponseParam
+{
+    public MemberData? MemberData;
+}

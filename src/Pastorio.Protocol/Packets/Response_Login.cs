@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of both login kinds.</summary>
+public class Response_Login : ResponseParam
+{
+    public MemberData? MemberData;
+}
