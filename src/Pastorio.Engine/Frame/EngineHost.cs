@@ -227,6 +227,7 @@ public sealed class EngineHost : IDisposable
             _fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             FrameClock.InFixedStep = true;
+            FrameClock.FixedStepCount++;
             try
             {
                 Objects.RunFixedUpdate();

@@ -38,4 +38,5 @@ internal sealed class Routine
     public Wait Waiting;
     public double ResumeAt;
     public int ResumeFrame;
+    public long ResumeFixedStep;
 }

@@ -86,9 +86,9 @@ internal sealed class RoutineScheduler
             case WaitKind.EndOfFrame:
                 return kind == WaitKind.EndOfFrame;
             case WaitKind.FixedStep:
-                return kind == WaitKind.FixedStep && clock.FrameCount >= r.ResumeFrame;
+                return kind == WaitKind.FixedStep && clock.FixedStepCount >= r.ResumeFixedStep;
         }
-        if (clock.FrameCount < r.ResumeFrame) return false;
+        if (kind == WaitKind.FixedStep || clock.FrameCount < r.ResumeFrame) return false;
         switch (kind)
         {
             case WaitKind.NextFrame:
@@ -137,6 +137,7 @@ internal sealed class RoutineScheduler
         var wait = r.Steps.Current;
         r.Waiting = wait;
         r.ResumeFrame = wait.Kind == WaitKind.EndOfFrame ? clock.FrameCount : clock.FrameCount + 1;
+        r.ResumeFixedStep = clock.FixedStepCount + 1;
         r.ResumeAt = wait.Kind switch
         {
             WaitKind.Seconds => clock.Time + wait.Seconds_,

@@ -40,6 +40,7 @@ public sealed class FrameClock
     public double RealTime { get; internal set; }
     public int FrameCount { get; internal set; }
     public bool InFixedStep { get; internal set; }
+    public long FixedStepCount { get; internal set; }
 
     internal void Advance(float dt)
     {

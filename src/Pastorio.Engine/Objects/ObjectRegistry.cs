@@ -60,8 +60,8 @@ internal sealed class ObjectRegistry
 
     public void QueueDestroy(EngineObject obj) => _destroyQueue.Add(obj);
 
-    /// <summary>Start for behaviours that have not started, then Update for all started ones.</summary>
-    public void RunStartAndUpdate()
+    /// <summary>Start for behaviours that have not started yet (before their first fixed step or update).</summary>
+    public void RunPendingStarts()
     {
         _walkers++;
         try
@@ -74,7 +74,21 @@ internal sealed class ObjectRegistry
                 b.Started = true;
                 Guard(b, static x => x.CallStart(), "Start");
             }
-            count = _updating.Count;
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    /// <summary>Start for behaviours that have not started, then Update for all started ones.</summary>
+    public void RunStartAndUpdate()
+    {
+        RunPendingStarts();
+        _walkers++;
+        try
+        {
+            var count = _updating.Count;
             for (var i = 0; i < count; i++)
             {
                 var b = _updating[i];
@@ -90,7 +104,11 @@ internal sealed class ObjectRegistry
 
     public void RunLateUpdate() => Walk(static x => x.CallLateUpdate(), "LateUpdate");
 
-    public void RunFixedUpdate() => Walk(static x => x.CallFixedUpdate(), "FixedUpdate");
+    public void RunFixedUpdate()
+    {
+        RunPendingStarts();
+        Walk(static x => x.CallFixedUpdate(), "FixedUpdate");
+    }
 
     /// <summary>Tears down everything destroyed this frame (and what their OnDestroy destroys).</summary>
     public void FlushDestroyed()

@@ -1,0 +1,86 @@
+using Pastorio.Engine;
+
+namespace Pastorio.Engine.Tests.Core;
+
+[Collection(EngineCollection.Name)]
+public sealed class ApplicationTests
+{
+    [Theory]
+    [InlineData("https://example.invalid/refund", true)]
+    [InlineData("http://example.invalid/store?id=1", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("market://details?id=x", false)]
+    [InlineData("not an address", false)]
+    public void Only_http_and_https_addresses_are_opened(string address, bool opened)
+    {
+        using var host = EngineHost.CreateHeadless();
+        Assert.Equal(opened, Application.OpenUrl(address));
+        Assert.Equal(opened ? 1 : 0, host.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void Device_id_is_stable_across_runs_and_settings_are_saved_at_quit()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pastorio-app-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first;
+            using (EngineHost.CreateHeadless(root))
+            {
+                first = Application.DeviceId;
+                Settings.SetInt("Opened", 1);
+            }
+            using (EngineHost.CreateHeadless(root))
+            {
+                Assert.Equal(first, Application.DeviceId);
+                Assert.Equal(32, first.Length);
+                Assert.Equal(1, Settings.GetInt("Opened"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Transforms_keep_world_or_local_values_when_reparented()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var a = new GameObject("a");
+        a.Transform.LocalPosition = new Vector3(4, 2, 0);
+        a.Transform.SetParent(parent.Transform, keepWorld: true);
+        AssertClose(new Vector3(4, 2, 0), a.Transform.Position);
+        AssertClose(new Vector3(-3, 1, 0), a.Transform.LocalPosition);
+
+        var b = new GameObject("b");
+        b.Transform.LocalPosition = new Vector3(1, 1, 0);
+        b.Transform.SetParent(parent.Transform, keepWorld: false);
+        AssertClose(new Vector3(12, 2, 0), b.Transform.Position);
+
+        // A half turn about the vertical axis mirrors x.
+        parent.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        AssertClose(new Vector3(8, 2, 0), b.Transform.Position);
+        AssertClose(new Vector3(0, 180, 0), b.Transform.EulerAngles);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 45, 60)]
+    [InlineData(0, 180, 0)]
+    [InlineData(10, 270, 350)]
+    public void Euler_angles_survive_a_round_trip(float x, float y, float z)
+    {
+        var back = Transform.ToEuler(Transform.FromEuler(new Vector3(x, y, z)));
+        var q1 = Transform.FromEuler(new Vector3(x, y, z));
+        var q2 = Transform.FromEuler(back);
+        Assert.True(MathF.Abs(Quaternion.Dot(q1, q2)) > 0.9999f, $"{back}");
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}
