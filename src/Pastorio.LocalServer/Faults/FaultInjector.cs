@@ -1,0 +1,54 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// Faults planned by tests for the next calls of a kind, taken one per call in the order they were planned.
+/// Thread-safe: tests plan on their thread while the server answers on its own.
+/// </summary>
+public sealed class FaultInjector
+{
+    private readonly object _lock = new();
+    private readonly Dictionary<eProtocol, Queue<Fault>> _planned = [];
+
+    /// <summary>True: every reply carries a byte-order mark and line breaks in its Base64 text.</summary>
+    public bool AlwaysNoisyBase64 { get; set; }
+
+    public void Plan(eProtocol kind, Fault fault)
+    {
+        ArgumentNullException.ThrowIfNull(fault);
+        lock (_lock)
+        {
+            if (!_planned.TryGetValue(kind, out var queue)) _planned[kind] = queue = new Queue<Fault>();
+            queue.Enqueue(fault);
+        }
+    }
+
+    public void FailNext(eProtocol kind, int errorNo, bool errorNoAsText = false,
+        MemberBlockInfo? blockInfo = null, MaintenanceNoticeInfo? maintenanceNotice = null) =>
+        Plan(kind, new Fault(FaultKind.Error) { ErrorNo = errorNo, ErrorNoAsText = errorNoAsText, BlockInfo = blockInfo, MaintenanceNotice = maintenanceNotice });
+
+    public void DelayNext(eProtocol kind, TimeSpan delay) => Plan(kind, new Fault(FaultKind.Delay) { Delay = delay });
+
+    public void DropNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.Drop));
+
+    public void UndecryptableNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.Undecryptable));
+
+    public void IllTypedNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.IllTyped));
+
+    public void NoisyBase64Next(eProtocol kind) => Plan(kind, new Fault(FaultKind.NoisyBase64));
+
+    /// <summary>Removes every planned fault.</summary>
+    public void Clear()
+    {
+        lock (_lock) _planned.Clear();
+    }
+
+    internal Fault? TakeNext(eProtocol kind)
+    {
+        lock (_lock)
+        {
+            return _planned.TryGetValue(kind, out var queue) && queue.Count > 0 ? queue.Dequeue() : null;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// The game server's request pipeline: raw body, decryption, form split, Protocol and signature checks,
+/// session by cookie, the kind's handler, and the encrypted JSON envelope (always with status 200).
+/// </summary>
+internal sealed class GameServer
+{
+    public const string SessionCookie = "PSESSION";
+
+    private readonly LocalServerOptions _options;
+    private readonly DevelopmentKeys _keys;
+    private readonly PlayerStore _players;
+    private readonly FaultInjector _faults;
+    private readonly HandlerTable _handlers;
+    private readonly object _stateLock = new();
+
+    public GameServer(LocalServerOptions options, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers)
+    {
+        _options = options;
+        _keys = keys;
+        _players = players;
+        _faults = faults;
+        _handlers = handlers;
+    }
+
+    public ConcurrentQueue<ReceivedRequest> Requests { get; } = new();
+
+    public async Task HandleAsync(HttpContext http, string kindName)
+    {
+        bool known = ProtocolNaming.TryParseKind(kindName, out eProtocol kind);
+        Fault? fault = known ? _faults.TakeNext(kind) : null;
+        if (fault?.Kind == FaultKind.Drop)
+        {
+            http.Abort();
+            return;
+        }
+        if (fault?.Kind == FaultKind.Delay) await Task.Delay(fault.Delay, http.RequestAborted).ConfigureAwait(false);
+
+        string body;
+        using (var reader = new StreamReader(http.Request.Body, Encoding.UTF8))
+            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
+        string form = Crypto.DecryptAES(body, _keys.BodyKey);
+        FormFields? fields = form.Length == 0 ? null : FormFields.Parse(form);
+        if (_options.RecordRequests) Record(http, kind, fields);
+
+        string json;
+        try
+        {
+            json = Answer(http, known, kind, kindName, fields, fault);
+        }
+        catch (RequestRefusedException refused)
+        {
+            json = FailureJson(kindName, refused.ErrorNo, errorNoAsText: false, null, null);
+        }
+
+        string text = fault?.Kind == FaultKind.Undecryptable ? "Tm90IGNpcGhlciB0ZXh0" : Crypto.EncryptAES(json, _keys.BodyKey);
+        if (fault?.Kind == FaultKind.NoisyBase64 || _faults.AlwaysNoisyBase64) text = AddNoise(text);
+
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = "text/plain; charset=utf-8";
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes, http.RequestAborted).ConfigureAwait(false);
+    }
+
+    private string Answer(HttpContext http, bool known, eProtocol kind, string kindName, FormFields? fields, Fault? fault)
+    {
+        if (!known) throw new RequestRefusedException(ServerErrorNo.UnknownKind);
+        if (fields == null || !string.Equals(fields.GetString("Protocol"), kindName, StringComparison.Ordinal))
+            throw new RequestRefusedException(ServerErrorNo.BadRequest);
+
+        PlayerState? player = _players.FindSession(http.Request.Cookies[SessionCookie]);
+        bool login = kind is eProtocol.Zib2LoginMember or eProtocol.Simul2LoginMember;
+        CheckSignature(fields, player, login);
+        CheckTimeStamp(fields);
+
+        if (!_handlers.TryGet(kind, out var handler, out bool requiresSession))
+            throw new RequestRefusedException(ServerErrorNo.UnknownKind);
+        if (requiresSession && player == null) throw new RequestRefusedException(ServerErrorNo.NoSession);
+        if (fault?.Kind == FaultKind.Error)
+            return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
+
+        var context = new RequestContext(kind, fields, player, _players, _options);
+        string json;
+        lock (_stateLock)
+        {
+            ResponseParam reply = handler(context);
+            reply.Protocol = kindName;
+            reply.Result ??= "Success";
+            reply.ServTimeStamp = NowMilliseconds();
+            json = ProtocolJson.Serialize(reply);
+        }
+        if (context.NewSessionToken != null)
+            http.Response.Cookies.Append(SessionCookie, context.NewSessionToken, new CookieOptions { Path = "/", HttpOnly = true });
+        if (fault?.Kind == FaultKind.IllTyped) json = IllType(json);
+        return json;
+    }
+
+    private void CheckSignature(FormFields fields, PlayerState? player, bool login)
+    {
+        long timeStamp = fields.GetLong("TimeStamp");
+        string? signature = fields.GetString("TimeSignature");
+        if (Matches(player?.UserNo ?? 0)) return;
+        // A login may be signed with the number of an earlier login of this run (the client keeps it).
+        if (login && SignedByIssuedNumber()) return;
+        throw new RequestRefusedException(ServerErrorNo.BadSignature);
+
+        bool Matches(int userNo) => string.Equals(RequestSignature.Compute(_keys.SignatureTemplate, userNo, timeStamp), signature, StringComparison.Ordinal);
+
+        bool SignedByIssuedNumber()
+        {
+            for (int userNo = PlayerStore.FirstUserNo; _players.IsIssued(userNo); userNo++)
+                if (Matches(userNo)) return true;
+            return false;
+        }
+    }
+
+    private void CheckTimeStamp(FormFields fields)
+    {
+        if (_options.TimeStampTolerance is not { } tolerance) return;
+        long skew = Math.Abs(NowMilliseconds() - fields.GetLong("TimeStamp"));
+        if (skew > tolerance.TotalMilliseconds) throw new RequestRefusedException(ServerErrorNo.StaleTimeStamp);
+    }
+
+    private void Record(HttpContext http, eProtocol kind, FormFields? fields)
+    {
+        IHeaderDictionary h = http.Request.Headers;
+        Requests.Enqueue(new ReceivedRequest(kind, http.Request.Path.Value ?? "", fields,
+            h.UserAgent.ToString(), h.ContentType.ToString(), h["ClientVersion"].ToString(), h.Cookie.ToString(), http.Request.ContentLength));
+    }
+
+    private static string FailureJson(string kindName, int errorNo, bool errorNoAsText, MemberBlockInfo? block, MaintenanceNoticeInfo? notice)
+    {
+        var node = new JsonObject
+        {
+            ["Protocol"] = kindName,
+            ["Result"] = "Fail",
+            ["Message"] = "",
+            ["ErrorNo"] = errorNoAsText ? JsonValue.Create(errorNo.ToString(System.Globalization.CultureInfo.InvariantCulture)) : JsonValue.Create(errorNo),
+            ["ServTimeStamp"] = NowMilliseconds(),
+        };
+        if (block != null) node["BlockInfo"] = JsonNode.Parse(ProtocolJson.Serialize(block));
+        if (notice != null) node["MaintenanceNotice"] = JsonNode.Parse(ProtocolJson.Serialize(notice));
+        return node.ToJsonString();
+    }
+
+    /// <summary>The server's time stamp as a text: a long field that the client cannot map.</summary>
+    private static string IllType(string json)
+    {
+        JsonObject node = JsonNode.Parse(json)!.AsObject();
+        node["ServTimeStamp"] = "not a number";
+        return node.ToJsonString(new JsonSerializerOptions());
+    }
+
+    private static string AddNoise(string base64)
+    {
+        var noisy = new StringBuilder(base64.Length + base64.Length / 38 + 2).Append('\uFEFF');
+        for (int i = 0; i < base64.Length; i += 76)
+        {
+            if (i > 0) noisy.Append("\r\n");
+            noisy.Append(base64, i, Math.Min(76, base64.Length - i));
+        }
+        return noisy.Append("\r\n").ToString();
+    }
+
+    private static long NowMilliseconds() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+}

@@ -1,0 +1,31 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>The kinds the local server answers, each with its handler and whether it needs a session.</summary>
+public sealed class HandlerTable
+{
+    private readonly Dictionary<eProtocol, (Func<RequestContext, ResponseParam> Handler, bool RequiresSession)> _handlers = [];
+
+    public static HandlerTable CreateDefault()
+    {
+        var table = new HandlerTable();
+        StartupHandlers.Register(table);
+        return table;
+    }
+
+    public void Register(eProtocol kind, Func<RequestContext, ResponseParam> handler, bool requiresSession = true) =>
+        _handlers[kind] = (handler, requiresSession);
+
+    public bool TryGet(eProtocol kind, out Func<RequestContext, ResponseParam> handler, out bool requiresSession)
+    {
+        if (_handlers.TryGetValue(kind, out var entry))
+        {
+            (handler, requiresSession) = entry;
+            return true;
+        }
+        handler = null!;
+        requiresSession = false;
+        return false;
+    }
+}

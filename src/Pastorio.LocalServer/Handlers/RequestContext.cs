@@ -1,0 +1,33 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>What a kind's handler is given: the request's pairs, the session's player and the server state.</summary>
+public sealed class RequestContext
+{
+    internal RequestContext(eProtocol kind, FormFields fields, PlayerState? player, PlayerStore players, LocalServerOptions options)
+    {
+        Kind = kind;
+        Fields = fields;
+        Player = player;
+        Players = players;
+        Options = options;
+    }
+
+    public eProtocol Kind { get; }
+
+    public FormFields Fields { get; }
+
+    /// <summary>The player of the session cookie; null before login.</summary>
+    public PlayerState? Player { get; }
+
+    public PlayerStore Players { get; }
+
+    public LocalServerOptions Options { get; }
+
+    /// <summary>Set by the login handlers: the session the reply's cookie carries.</summary>
+    public string? NewSessionToken { get; set; }
+
+    /// <summary>The session's player; refuses the call when there is no session.</summary>
+    public PlayerState RequirePlayer() => Player ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
+}

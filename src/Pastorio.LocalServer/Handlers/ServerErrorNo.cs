@@ -1,0 +1,23 @@
+namespace Pastorio.LocalServer;
+
+/// <summary>Error numbers the local server answers for requests it refuses.</summary>
+public static class ServerErrorNo
+{
+    /// <summary>The body could not be decrypted or its Protocol pair does not name the address's kind.</summary>
+    public const int BadRequest = 2;
+
+    /// <summary>The signature does not match.</summary>
+    public const int BadSignature = 3;
+
+    /// <summary>No session: the call needs a login first.</summary>
+    public const int NoSession = 4;
+
+    /// <summary>The kind is not served by this server.</summary>
+    public const int UnknownKind = 5;
+
+    /// <summary>The time stamp lies outside the tolerance.</summary>
+    public const int StaleTimeStamp = 6;
+
+    /// <summary>The login carries no usable account.</summary>
+    public const int BadAccount = 7;
+}

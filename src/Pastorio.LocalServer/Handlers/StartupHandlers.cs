@@ -1,0 +1,43 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>Handlers of the login and member-data kinds.</summary>
+internal static class StartupHandlers
+{
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.Zib2LoginMember, Login, requiresSession: false);
+        table.Register(eProtocol.Simul2LoginMember, Login, requiresSession: false);
+        table.Register(eProtocol.GetExInfo, GetExInfo);
+        table.Register(eProtocol.GetMemberData, GetMemberData);
+        table.Register(eProtocol.InitMember, InitMember);
+    }
+
+    /// <summary>
+    /// Platform login (4) with the account id and a session key, a guest login (GuestUser 1 with the guest
+    /// id), or the editor login (5) with a bare account id. Opens a session for the reply's cookie.
+    /// </summary>
+    private static Response_Login Login(RequestContext context)
+    {
+        FormFields f = context.Fields;
+        bool guest = f.GetInt("GuestUser") == 1;
+        string? account = guest ? f.GetString("Guest_Zib_uid") : f.GetString("Zib_uid");
+        if (string.IsNullOrEmpty(account) || account == "-1")
+            throw new RequestRefusedException(ServerErrorNo.BadAccount);
+        if (context.Kind == eProtocol.Zib2LoginMember && !guest && string.IsNullOrEmpty(f.GetString("Zib_sessionkey")))
+            throw new RequestRefusedException(ServerErrorNo.BadAccount);
+        PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
+        context.NewSessionToken = context.Players.OpenSession(player);
+        return new Response_Login { MemberData = player.Member };
+    }
+
+    private static Response_GetExInfo GetExInfo(RequestContext context) => new()
+    {
+        HttpList = context.Options.PlainHttpKinds.Select(k => new ProtocolInfo { ProtocolName = ProtocolNaming.GetName(k) }).ToList(),
+    };
+
+    private static Response_GetMemberData GetMemberData(RequestContext context) => new() { MemberData = context.RequirePlayer().Member };
+
+    private static Response_InitMember InitMember(RequestContext context) => new() { MemberData = context.RequirePlayer().Member };
+}

@@ -1,0 +1,57 @@
+using System.Net;
+using System.Reflection;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// A loopback game server that speaks the game's protocol exactly: Kestrel on 127.0.0.1, one address per
+/// request kind under "/zelto/iphone/", encrypted bodies and replies, signature check and session cookie.
+/// </summary>
+public static class LocalServer
+{
+    /// <summary>Starts a server; with port 0 the system picks a free port.</summary>
+    public static async Task<RunningLocalServer> StartAsync(LocalServerOptions? options = null, CancellationToken cancellationToken = default)
+    {
+        options ??= new LocalServerOptions();
+        DevelopmentKeys keys = options.Keys ?? DevelopmentKeys.Generate();
+        var players = new PlayerStore(options.StarterProfileJson ?? ReadStarterProfile());
+        var faults = new FaultInjector();
+        HandlerTable handlers = HandlerTable.CreateDefault();
+        var server = new GameServer(options, keys, players, faults, handlers);
+
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(LocalServer).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, options.Port);
+            k.AddServerHeader = false;
+        });
+        WebApplication app = builder.Build();
+        app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
+
+        await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        int port = new Uri(address).Port;
+        return new RunningLocalServer(app, server, port, keys, players, faults, handlers);
+    }
+
+    /// <summary>The built-in starter profile: the member record of a new player.</summary>
+    public static string ReadStarterProfile()
+    {
+        using Stream stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Pastorio.LocalServer.StarterProfile.json")
+            ?? throw new InvalidOperationException("The starter profile is missing from the local server.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

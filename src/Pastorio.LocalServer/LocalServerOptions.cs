@@ -1,0 +1,25 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>How a local game server is started.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>The loopback port; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>The shared secrets; null makes fresh development values.</summary>
+    public DevelopmentKeys? Keys { get; set; }
+
+    /// <summary>The starter profile's member record as JSON; null uses the built-in profile.</summary>
+    public string? StarterProfileJson { get; set; }
+
+    /// <summary>The request kinds the reply to GetExInfo lists as going over plain HTTP.</summary>
+    public IList<eProtocol> PlainHttpKinds { get; } = [];
+
+    /// <summary>How far a request's time stamp may lie from the server's clock; null checks nothing.</summary>
+    public TimeSpan? TimeStampTolerance { get; set; }
+
+    /// <summary>Keeps every received request for tests to inspect.</summary>
+    public bool RecordRequests { get; set; } = true;
+}

@@ -1,0 +1,24 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>One player's state as the local server keeps it, in memory only.</summary>
+public sealed class PlayerState
+{
+    public PlayerState(string accountId, bool guest, MemberData member)
+    {
+        AccountId = accountId;
+        IsGuest = guest;
+        Member = member;
+    }
+
+    /// <summary>The platform account id (or the guest account id) the player signs in with.</summary>
+    public string AccountId { get; }
+
+    public bool IsGuest { get; }
+
+    public int UserNo => Member.UserNo;
+
+    /// <summary>The member record answered to the client; handlers change it in place.</summary>
+    public MemberData Member { get; }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Pastorio.LocalServer;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Tests;
+
+public sealed class FaultInjectionTests : IAsyncLifetime
+{
+    private RunningLocalServer _server = null!;
+    private TestClient _client = null!;
+
+    public async Task InitializeAsync()
+    {
+        _server = await LocalServer.StartAsync();
+        _client = new TestClient(_server);
+        await _client.LoginAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _client.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData(false, JsonValueKind.Number)]
+    [InlineData(true, JsonValueKind.String)]
+    public async Task An_error_for_the_next_call_of_a_kind_hits_that_call_only(bool asText, JsonValueKind kind)
+    {
+        _server.Faults.FailNext(eProtocol.GetMemberData, 1100, asText, maintenanceNotice: new MaintenanceNoticeInfo { Contents = "soon", EndDateSecond = 60 });
+        JsonElement failed = await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.Equal("Fail", failed.GetProperty("Result").GetString());
+        Assert.Equal(kind, failed.GetProperty("ErrorNo").ValueKind);
+        Assert.Equal(60, failed.GetProperty("MaintenanceNotice").GetProperty("EndDateSecond").GetInt32());
+
+        JsonElement next = await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.Equal("Success", next.GetProperty("Result").GetString());
+    }
+
+    [Fact]
+    public async Task A_dropped_connection_fails_the_transport()
+    {
+        _server.Faults.DropNext(eProtocol.GetMemberData);
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => _client.PostAsync(new Request_GetMemberData(), eProtocol.GetMemberData));
+    }
+
+    [Fact]
+    public async Task Undecryptable_ill_typed_and_noisy_replies()
+    {
+        _server.Faults.UndecryptableNext(eProtocol.GetMemberData);
+        string undecryptable = await _client.PostAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.Equal("", Crypto.DecryptAES(undecryptable, _server.Keys.BodyKey));
+
+        _server.Faults.IllTypedNext(eProtocol.GetMemberData);
+        JsonElement illTyped = await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.Equal(JsonValueKind.String, illTyped.GetProperty("ServTimeStamp").ValueKind);
+
+        _server.Faults.NoisyBase64Next(eProtocol.GetMemberData);
+        string noisy = await _client.PostAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.StartsWith("\uFEFF", noisy, StringComparison.Ordinal);
+        Assert.All(noisy.TrimStart('\uFEFF').Split("\r\n", StringSplitOptions.RemoveEmptyEntries), line => Assert.True(line.Length <= 76));
+        Assert.Equal("Success", _client.Decrypt(noisy).GetProperty("Result").GetString());
+    }
+
+    [Fact]
+    public async Task A_delay_holds_the_reply()
+    {
+        _server.Faults.DelayNext(eProtocol.GetMemberData, TimeSpan.FromMilliseconds(300));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        Assert.True(watch.ElapsedMilliseconds >= 250);
+    }
+}
