@@ -1,0 +1,36 @@
+namespace Pastorio.Core;
+
+/// <summary>The kinds of cash-shop products (the type column of the cash shop); a main type is the type rounded down to whole tens.</summary>
+public enum eCashType
+{
+    None = -1,
+    Normal = 0,
+    Map_Gold = 10,
+    Map_Cash = 20,
+    Animal_Certification_Gold = 30,
+    Animal_Certification_Cash = 40,
+    Building_Storage_Gold = 50,
+    Building_Storage_Cash = 60,
+    Animal_Storage_Gold = 1071,
+    Animal_Storage_Cash = 1072,
+    Town_Rest_Room_Storage_Gold = 1073,
+    Town_Rest_Room_Storage_Cash = 1074,
+    Cage_Storage_Gold = 1075,
+    Cage_Storage_Cash = 1076,
+    Piggy_Exp_Bank = 1077,
+    Sanctum_Storage_Gold = 1081,
+    Sanctum_Storage_Cash = 1082,
+    Cooking_Storage_Gold = 1083,
+    Cooking_Storage_Cash = 1084,
+    Trade_Center_Storage_Gold = 1085,
+    Trade_Center_Storage_Cash = 1086,
+    Fishbowl_Storage_Gold = 1087,
+    Fishbowl_Storage_Cash = 1088,
+    Flamingo_Storage_Gold = 1091,
+    Flamingo_Storage_Cash = 1092,
+    Stall_Storage_Gold = 1093,
+    Stall_Storage_Cash = 1094,
+    Buff = 10001,
+    Gold_Bundle = 10002,
+    Goods_Bundle = 10003,
+}

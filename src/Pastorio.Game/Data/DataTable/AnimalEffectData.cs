@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.AnimalEffectData"/> rows.</summary>
+public sealed class AnimalEffectData : DataTableBase<DataForm.AnimalEffectData>
+{
+    public DataForm.AnimalEffectData? GetData(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.BuffData"/> rows.</summary>
+public sealed class BuffData : DataTableBase<DataForm.BuffData>
+{
+    public DataForm.BuffData? GetData(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.CookingIngredientData"/> rows.</summary>
+public sealed class CookingIngredientData : DataTableBase<DataForm.CookingIngredientData>
+{
+    public DataForm.CookingIngredientData? GetData(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.IngredientNo == key);
+}

@@ -1,0 +1,11 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.CookingMasteryLvTable"/> rows.</summary>
+public sealed class CookingMasteryLvTable : DataTableBase<DataForm.CookingMasteryLvTable>
+{
+    public DataForm.CookingMasteryLvTable? GetData(int cookingNo, int lv) =>
+        FindFirst((cookingNo, lv), static (row, key) => row.CookingNo == key.cookingNo && row.Lv == key.lv);
+
+    public List<DataForm.CookingMasteryLvTable> GetList(int cookingNo) =>
+        FindAll(cookingNo, static (row, key) => row.CookingNo == key);
+}

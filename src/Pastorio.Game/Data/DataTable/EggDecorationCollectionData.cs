@@ -1,0 +1,10 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.EggDecorationCollectionData"/> rows.</summary>
+public sealed class EggDecorationCollectionData : DataTableBase<DataForm.EggDecorationCollectionData>
+{
+    public DataForm.EggDecorationCollectionData? GetData(int count) =>
+        FindFirst(count, static (row, key) => row.CollectionCount == key);
+
+    public IReadOnlyList<DataForm.EggDecorationCollectionData> GetList() => Rows;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.FishShop"/> rows.</summary>
+public sealed class FishShop : DataTableBase<DataForm.FishShop>
+{
+    public DataForm.FishShop? GetData(int fishNo) =>
+        FindFirst(fishNo, static (row, key) => row.FishNo == key);
+}

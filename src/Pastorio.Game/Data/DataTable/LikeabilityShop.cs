@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.LikeabilityShop"/> rows.</summary>
+public sealed class LikeabilityShop : DataTableBase<DataForm.LikeabilityShop>
+{
+    public DataForm.LikeabilityShop? GetData(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.LuckyFountainCoinData"/> rows.</summary>
+public sealed class LuckyFountainCoinData : DataTableBase<DataForm.LuckyFountainCoinData>
+{
+    public DataForm.LuckyFountainCoinData? GetData(int throwCount) =>
+        FindFirst(throwCount, static (row, key) => row.ThrowCount == key);
+}

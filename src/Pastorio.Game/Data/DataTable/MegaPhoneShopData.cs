@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.MegaPhoneShopData"/> rows.</summary>
+public sealed class MegaPhoneShopData : DataTableBase<DataForm.MegaPhoneShopData>
+{
+    public DataForm.MegaPhoneShopData? GetData(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+}

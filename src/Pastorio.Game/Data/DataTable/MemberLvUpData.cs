@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.MemberLvUpData"/> rows.</summary>
+public sealed class MemberLvUpData : DataTableBase<DataForm.MemberLvUpData>
+{
+    public DataForm.MemberLvUpData? GetData(int level) =>
+        FindFirst(level, static (row, key) => row.Lv == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.ObjectCollectionSubData"/> rows.</summary>
+public sealed class ObjectCollectionSubData : DataTableBase<DataForm.ObjectCollectionSubData>
+{
+    public DataForm.ObjectCollectionSubData? GetData(int collectionNo, int objectNo) =>
+        FindFirst((collectionNo, objectNo), static (row, key) => row.CollectionNo == key.collectionNo && row.ObjectNo == key.objectNo);
+}

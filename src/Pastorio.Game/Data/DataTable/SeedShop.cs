@@ -1,0 +1,10 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.SeedShop"/> rows.</summary>
+public sealed class SeedShop : DataTableBase<DataForm.SeedShop>
+{
+    public DataForm.SeedShop? GetData(int seedNo) =>
+        FindFirst(seedNo, static (row, key) => row.SeedNo == key);
+
+    public IReadOnlyList<DataForm.SeedShop> GetList() => Rows;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.SkillShopData"/> rows.</summary>
+public sealed class SkillShopData : DataTableBase<DataForm.SkillShopData>
+{
+    public DataForm.SkillShopData? GetData(int skillNo) =>
+        FindFirst(skillNo, static (row, key) => row.SkillNo == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.SpecialQuestTargetData"/> rows.</summary>
+public sealed class SpecialQuestTargetData : DataTableBase<DataForm.SpecialQuestTargetData>
+{
+    public DataForm.SpecialQuestTargetData? GetData(int questNo) =>
+        FindFirst(questNo, static (row, key) => row.QuestNo == key);
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Data.DataTable;
+
+/// <summary>The table of <see cref="DataForm.TownLvTable"/> rows.</summary>
+public sealed class TownLvTable : DataTableBase<DataForm.TownLvTable>
+{
+    public DataForm.TownLvTable? GetData(int lv) =>
+        FindFirst(lv, static (row, key) => row.TownLv == key);
+}

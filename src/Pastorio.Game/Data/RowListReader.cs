@@ -1,0 +1,92 @@
+using System.Formats.Nrbf;
+
+namespace Pastorio.Data;
+
+/// <summary>
+/// Reads the generic list records of a table stream. A list is recognised by its members
+/// (<c>_items</c> and <c>_size</c>), not by its class name; only the first <c>_size</c> entries of
+/// <c>_items</c> are rows, and a size outside the array is refused.
+/// </summary>
+internal static class RowListReader
+{
+    private const string ItemsMember = "_items";
+    private const string SizeMember = "_size";
+
+    public static List<TRow> ReadRows<TRow>(ClassRecord list, RowMap<TRow> map) where TRow : class, new()
+    {
+        var size = ReadSize(list);
+        if (size == 0)
+        {
+            return new List<TRow>();
+        }
+
+        if (list.GetArrayRecord(ItemsMember) is not SZArrayRecord<SerializationRecord> items)
+        {
+            throw new InvalidDataException($"The list of '{map.ClassName}' rows has no array of class records.");
+        }
+
+        CheckSize(size, items.Length);
+        var elements = items.GetArray();
+        var rows = new List<TRow>(size);
+        for (var i = 0; i < size; i++)
+        {
+            if (elements[i] is not ClassRecord record)
+            {
+                throw new InvalidDataException($"Entry {i} of the list of '{map.ClassName}' rows is not a row.");
+            }
+
+            rows.Add(map.Read(record));
+        }
+
+        return rows;
+    }
+
+    public static List<int> ReadIntList(ClassRecord list)
+    {
+        var size = ReadSize(list);
+        if (size == 0)
+        {
+            return new List<int>();
+        }
+
+        if (list.GetArrayRecord(ItemsMember) is not SZArrayRecord<int> items)
+        {
+            throw new InvalidDataException("The list of integers has no array of 32-bit integers.");
+        }
+
+        CheckSize(size, items.Length);
+        var values = items.GetArray();
+        var result = new List<int>(size);
+        for (var i = 0; i < size; i++)
+        {
+            result.Add(values[i]);
+        }
+
+        return result;
+    }
+
+    private static int ReadSize(ClassRecord list)
+    {
+        if (!list.HasMember(ItemsMember) || !list.HasMember(SizeMember))
+        {
+            throw new InvalidDataException($"Record '{list.TypeName.FullName}' is not a list (no {ItemsMember} and {SizeMember}).");
+        }
+
+        try
+        {
+            return list.GetInt32(SizeMember);
+        }
+        catch (InvalidOperationException ex)
+        {
+            throw new InvalidDataException("The list's size is not a 32-bit integer.", ex);
+        }
+    }
+
+    private static void CheckSize(int size, int length)
+    {
+        if (size < 0 || size > length)
+        {
+            throw new InvalidDataException($"The list's size {size} does not fit its array of {length} entries.");
+        }
+    }
+}
