@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
+using System.Text;
 using Pastorio.Engine;
 
 namespace Pastorio.Data;
