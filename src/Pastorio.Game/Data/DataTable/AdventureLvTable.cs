@@ -1,6 +1,9 @@
 namespace Pastorio.Data.DataTable;
 
-/// <summary>The table of <see cref="DataForm.AdventureLvTable"/> rows; the client loads it but reads none of its rows.</summary>
+/// <summary>The table of <see cref="DataForm.AdventureLvTable"/> rows.</summary>
 public sealed class AdventureLvTable : DataTableBase<DataForm.AdventureLvTable>
 {
+    /// <summary>The row of the level after <paramref name="lv"/>, or nothing at the top level.</summary>
+    public DataForm.AdventureLvTable? GetNextLvData(int lv) =>
+        FindFirst(lv + 1, static (row, key) => row.AdventureLv == key);
 }

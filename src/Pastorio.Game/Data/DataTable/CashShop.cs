@@ -1,8 +1,11 @@
 namespace Pastorio.Data.DataTable;
 
-/// <summary>The table of <see cref="DataForm.CashShop"/> rows.</summary>
+/// <summary>The shop products bought by kind: map expansions, certifications, slots, buffs and bundles.</summary>
 public sealed class CashShop : DataTableBase<DataForm.CashShop>
 {
     public DataForm.CashShop? GetData(int productNo) =>
         FindFirst(productNo, static (row, key) => row.ProductNo == key);
+
+    /// <summary>The row's type as <see cref="eCashType"/>, or <see cref="eCashType.None"/> when there is no row.</summary>
+    public eCashType GetCashType(int productNo) => GetData(productNo) is { } row ? (eCashType)row.Type : eCashType.None;
 }

@@ -5,4 +5,8 @@ public sealed class CookingData : DataTableBase<DataForm.CookingData>
 {
     public DataForm.CookingData? GetData(int cookingNo) =>
         FindFirst(cookingNo, static (row, key) => row.CookingNo == key);
+
+    /// <summary>A new list of the main dishes (rows whose dish is its own main dish), in file order.</summary>
+    public List<DataForm.CookingData> GetList() =>
+        FindAll(0, static (row, _) => row.CookingNo == row.MainCookingNo);
 }
