@@ -85,21 +85,7 @@ internal sealed class ObjectRegistry
     public void RunStartAndUpdate()
     {
         RunPendingStarts();
-        _walkers++;
-        try
-        {
-            var count = _updating.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var b = _updating[i];
-                if (b is null || !b.Started || !Runs(b)) continue;
-                Guard(b, static x => x.CallUpdate(), "Update");
-            }
-        }
-        finally
-        {
-            EndWalk();
-        }
+        Walk(static x => x.CallUpdate(), "Update");
     }
 
     public void RunLateUpdate() => Walk(static x => x.CallLateUpdate(), "LateUpdate");

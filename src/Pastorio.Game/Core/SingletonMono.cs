@@ -33,13 +33,11 @@ public abstract class SingletonMono<T> : Behaviour where T : SingletonMono<T>, n
             {
                 if (!_instance.IsAlive())
                 {
-                    var go = new GameObject("(SingletonMono) " + typeof(T).FullName);
-                    go.KeepAcrossScenes = true;
-                    var created = new T();
-                    created.Destroying += created.Forget;
-                    // Recorded before attaching, so an Awake that asks for the instance gets this one.
-                    _instance = created;
-                    go.AddComponent(created);
+                    SingletonObject.Create<T>("(SingletonMono) ", keepAcrossScenes: true, static created =>
+                    {
+                        _instance = created;
+                        created.Destroying += created.Forget;
+                    });
                 }
                 return _instance;
             }

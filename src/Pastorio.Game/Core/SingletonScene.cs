@@ -37,12 +37,11 @@ public abstract class SingletonScene<T> : Behaviour where T : SingletonScene<T>,
             {
                 if (!_instance.IsAlive())
                 {
-                    var go = new GameObject("(SingletonScene) " + typeof(T).FullName);
-                    var created = new T();
-                    created.Destroying += created.Forget;
-                    // Recorded before attaching, so an Awake that asks for the instance gets this one.
-                    _instance = created;
-                    go.AddComponent(created);
+                    SingletonObject.Create<T>("(SingletonScene) ", keepAcrossScenes: false, static created =>
+                    {
+                        _instance = created;
+                        created.Destroying += created.Forget;
+                    });
                 }
                 return _instance;
             }
