@@ -1,0 +1,12 @@
+namespace Pastorio.Engine;
+
+/// <summary>What a display-list entry drew.</summary>
+public enum DrawKind
+{
+    Sprite,
+    Quad,
+    Polygon,
+    Ellipse,
+    Lines,
+    Text,
+}

@@ -1,0 +1,180 @@
+using System.Runtime.InteropServices;
+
+namespace Pastorio.Engine;
+
+/// <summary>
+/// Draws a host's frame in its draw phase: the enabled cameras in depth order, each pass drawing the
+/// world renderers its culling mask shows (sorted by layer, order, z and tree order, sorting groups
+/// as one item) and then the camera drawers (the UI). One per host, made on first use; the backend
+/// is the headless display list until the window installs its own.
+/// </summary>
+public sealed class RenderSystem
+{
+    private readonly EngineHost _host;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<ICameraDrawer> _drawers = new();
+    private readonly List<RenderEntry> _entries = new();
+    private IRenderBackend _backend = new DisplayListBackend();
+    private int _tree;
+
+    private RenderSystem(EngineHost host) => _host = host;
+
+    /// <summary>The render system of <paramref name="host"/>, made (and hooked into its draw phase) on first use.</summary>
+    public static RenderSystem Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var system = host.GetService<RenderSystem>();
+        if (system is null)
+        {
+            system = new RenderSystem(host);
+            host.SetService(system);
+            host.AddFrameHandler(FramePhase.Draw, system.DrawFrame);
+        }
+        return system;
+    }
+
+    public IRenderBackend Backend
+    {
+        get => _backend;
+        set => _backend = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The headless display list when that is the backend, else none.</summary>
+    public DisplayListBackend? DisplayList => _backend as DisplayListBackend;
+
+    /// <summary>Enabled cameras in drawing order.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Renderers drawn in the last frame's sort (all cameras), for tests and tools.</summary>
+    public int SortedRendererCount => _entries.Count;
+
+    public void AddCameraDrawer(ICameraDrawer drawer)
+    {
+        ArgumentNullException.ThrowIfNull(drawer);
+        if (!_drawers.Contains(drawer)) _drawers.Add(drawer);
+    }
+
+    public void RemoveCameraDrawer(ICameraDrawer drawer) => _drawers.Remove(drawer);
+
+    internal void AddCamera(Camera camera)
+    {
+        if (_cameras.Contains(camera)) return;
+        // Keep the list in depth order; equal depths keep the order they were enabled in.
+        var at = _cameras.Count;
+        while (at > 0 && _cameras[at - 1].Depth > camera.Depth) at--;
+        _cameras.Insert(at, camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>Draws one frame through the backend.</summary>
+    public void DrawFrame()
+    {
+        SortCamerasByDepth();
+        CollectAndSort();
+        var backend = _backend;
+        var displayList = backend as DisplayListBackend;
+        backend.BeginFrame(Screen.Width, Screen.Height);
+        for (var c = 0; c < _cameras.Count; c++)
+        {
+            var camera = _cameras[c];
+            if (!camera.IsActiveAndEnabled) continue;
+            var view = camera.View;
+            backend.BeginPass(view, camera.GameObject.Name);
+            DrawRenderers(camera, view.WorldBounds, backend, displayList);
+            for (var d = 0; d < _drawers.Count; d++)
+            {
+                try
+                {
+                    _drawers[d].DrawCamera(camera, backend);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, "A camera drawer failed");
+                }
+            }
+            if (displayList is not null) displayList.Owner = null;
+            backend.EndPass();
+        }
+        backend.EndFrame();
+    }
+
+    /// <summary>The renderers in drawing order as sorted for the last frame.</summary>
+    public void GetSortedRenderers(List<Renderer> results)
+    {
+        for (var i = 0; i < _entries.Count; i++) results.Add(_entries[i].Renderer);
+    }
+
+    /// <summary>Collects the renderers of active objects in tree order and sorts them into drawing order.</summary>
+    internal void CollectAndSort()
+    {
+        _entries.Clear();
+        _tree = 0;
+        var roots = _host.Objects.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
+        CollectionsMarshal.AsSpan(_entries).Sort(new RenderEntry.DrawOrder());
+    }
+
+    private void DrawRenderers(Camera camera, Rect view, IRenderBackend backend, DisplayListBackend? displayList)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var r = _entries[i].Renderer;
+            if (!camera.ShowsLayer(r.GameObject.Layer)) continue;
+            try
+            {
+                if (r.CullByBounds && !view.Overlaps(r.Bounds)) continue;
+                if (displayList is not null) displayList.Owner = r.GameObject;
+                r.Draw(backend);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Renderer on '{r.GameObject.Name}' failed");
+            }
+        }
+    }
+
+    private void Collect(GameObject go, SortingGroup? group, int groupTree)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var tree = _tree++;
+        var components = go.ComponentList;
+        if (group is null)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SortingGroup g && g.IsActiveAndEnabled)
+                {
+                    group = g;
+                    groupTree = tree;
+                    break;
+                }
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Renderer r || !r.IsActiveAndEnabled) continue;
+            _entries.Add(group is null
+                ? new RenderEntry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, tree, 0, 0, tree)
+                : new RenderEntry(r, group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, groupTree, r.SortingLayer, r.SortingOrder, tree));
+        }
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, group, groupTree);
+    }
+
+    private void SortCamerasByDepth()
+    {
+        // Depth may change while enabled: an insertion sort keeps equal depths in their order.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Pastorio.Engine;
+
+/// <summary>
+/// Something drawn in the world: it sits on a sorting layer with a sorting order, and draws itself
+/// when its object is active and it is enabled. Cameras draw the renderers whose object layer is in
+/// their culling mask.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private int _layer = SortingLayers.Default;
+
+    public string SortingLayerName
+    {
+        get => SortingLayers.NameOf(_layer);
+        set => _layer = SortingLayers.ValueOf(value);
+    }
+
+    /// <summary>The sorting layer's place from the bottom (see <see cref="SortingLayers"/>).</summary>
+    public int SortingLayer
+    {
+        get => _layer;
+        set => _layer = Math.Clamp(value, 0, SortingLayers.Names.Count - 1);
+    }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The world-space area covered, for culling and fitting colliders.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Whether a camera skips this renderer when <see cref="Bounds"/> lies outside its view.</summary>
+    public virtual bool CullByBounds => true;
+
+    /// <summary>Draws through <paramref name="backend"/> in world units.</summary>
+    protected internal abstract void Draw(IRenderBackend backend);
+
+    /// <summary>The object's world matrix flattened onto the xy plane (a 180° turn about y becomes a mirror in x).</summary>
+    protected Matrix3x2 WorldMatrix2D()
+    {
+        var m = Transform.LocalToWorld;
+        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Pastorio.Engine;
+
+/// <summary>
+/// Draws a sprite at its object's world transform (so a 180° turn about the vertical axis mirrors
+/// it), multiplied by <see cref="Color"/>, optionally flipped within its own bounds.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public override Rect Bounds
+    {
+        get
+        {
+            var sprite = Sprite;
+            if (sprite is null) return new Rect(Transform.Position.X, Transform.Position.Y, 0f, 0f);
+            return BuildQuad(sprite).Bounds;
+        }
+    }
+
+    /// <summary>The sprite's bounds in the object's own space (before its transform).</summary>
+    public Rect LocalBounds => Sprite?.LocalBounds ?? default;
+
+    protected internal override void Draw(IRenderBackend backend)
+    {
+        var sprite = Sprite;
+        if (sprite is null || Color.A8 == 0) return;
+        backend.DrawSprite(sprite, Rect.Unit, BuildQuad(sprite), Color);
+    }
+
+    private Quad BuildQuad(Sprite sprite)
+    {
+        var m = WorldMatrix2D();
+        if (FlipX || FlipY)
+        {
+            // Flip about the sprite's pivot, which sits at the object's origin.
+            m = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * m;
+        }
+        return Quad.FromMatrix(m, sprite.Size, sprite.Pivot);
+    }
+}
