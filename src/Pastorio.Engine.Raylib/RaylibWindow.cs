@@ -3,6 +3,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Pastorio.Engine.Raylib;
 
+using Color = Raylib_cs.Color;
+
 /// <summary>
 /// The desktop window: opens a resizable window, runs the engine one frame per drawn frame with the
 /// real frame time (drawing happens inside the engine's draw phase), reports size, focus and
