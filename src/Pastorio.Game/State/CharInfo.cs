@@ -10,10 +10,8 @@ namespace Pastorio.State;
 /// second for the love refill. The six record objects are created once and updated in place, so screens may
 /// keep references to them.
 /// </summary>
-public class CharInfo : ITimer
+public class CharInfo : SingletonMono<CharInfo>, ITimer
 {
-    private static CharInfo? _instance;
-
     private MemberData? _memberData;
 
     public readonly MapInfo _Map = new();
@@ -26,12 +24,6 @@ public class CharInfo : ITimer
     private eMapType _visitMapType;
     private int _visitUserNo;
     private int _dataUserNo;
-
-    public static CharInfo Instance => _instance ??= new CharInfo();
-
-    public static bool IsNull => _instance == null;
-
-    public static void Release() => _instance = null;
 
     /// <summary>Asked to clear and fetch the buffs anew after a level-up; the buff state sets it.</summary>
     public static Action? RefreshBuffsAfterLevelUp { get; set; }

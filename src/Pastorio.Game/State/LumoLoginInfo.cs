@@ -24,11 +24,37 @@ public class LumoLoginInfo
         UniqueGuestUserID = NoId;
     }
 
+    /// <summary>A guest sign-in (or the account was deleted): the platform id becomes "-1"; the guest id is stored at once.</summary>
+    public void SetLumoGuestLoginInfo(string uid, string? did)
+    {
+        SessionKey = string.Empty;
+        UniqueUserID = NoId;
+        UniqueDeviceID = did;
+        UniqueGuestUserID = uid;
+        StoreGuestUid(uid);
+    }
+
+    /// <summary>A guest account bound to a platform account: the guest id stays and is stored at once.</summary>
+    public void SetLumoGuestBindInfo(string? uid, string? did)
+    {
+        SessionKey = string.Empty;
+        UniqueUserID = uid;
+        UniqueDeviceID = did;
+        StoreGuestUid(UniqueGuestUserID ?? string.Empty);
+    }
+
     /// <summary>Copies the platform ids of a member record.</summary>
     public void SetLumoLoginInfo(MemberData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         UniqueUserID = data.zib_uid;
         UniqueDeviceID = data.zib_did;
+    }
+
+    // The settings key of the guest id: the key's name followed by the device id, saved at once.
+    private static void StoreGuestUid(string uid)
+    {
+        Settings.SetString("Guest_UID" + Application.DeviceId, uid);
+        Settings.Save();
     }
 }

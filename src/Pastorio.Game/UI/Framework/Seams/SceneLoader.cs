@@ -8,6 +8,9 @@ public class SceneLoader
 {
     private static SceneLoader? _instance;
 
+    // A new engine host starts from an empty seam.
+    static SceneLoader() => EngineHost.HostStarted += static _ => _instance = null;
+
     private eSceneName _currentScene = eSceneName.GoogleSplash;
 
     public static SceneLoader Instance => _instance ??= new SceneLoader();

@@ -10,6 +10,9 @@ public class UIManager
 {
     private static UIManager? _instance;
 
+    // A new engine host starts from an empty seam.
+    static UIManager() => EngineHost.HostStarted += static _ => _instance = null;
+
     private readonly List<OpenScreen> _open = [];
     private readonly List<OpenScreen> _waiting = [];
 

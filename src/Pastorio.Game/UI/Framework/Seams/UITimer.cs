@@ -10,6 +10,9 @@ public class UITimer
 {
     private static UITimer? _instance;
 
+    // A new engine host starts from an empty seam.
+    static UITimer() => EngineHost.HostStarted += static _ => _instance = null;
+
     private readonly List<ITimer> _timers = [];
     private readonly List<ITimer> _failed = [];
 
