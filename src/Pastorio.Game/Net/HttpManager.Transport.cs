@@ -34,7 +34,7 @@ public partial class HttpManager
     public void OnRequestFinished(HttpRequestInfo info, bool finished, string? text, IReadOnlyList<Cookie>? cookies)
     {
         ArgumentNullException.ThrowIfNull(info);
-        if (!ReferenceEquals(GetRequestInfo(), info)) return; // not the call in flight (the queue was reset meanwhile)
+        if (!this.IsAlive() || !ReferenceEquals(GetRequestInfo(), info)) return; // not the call in flight (the queue was reset meanwhile)
         if (finished && cookies is { Count: > 0 }) SaveCookie(cookies);
         _state = eNetState.Response;
         if (finished) OnSuccessReceive(text ?? string.Empty);

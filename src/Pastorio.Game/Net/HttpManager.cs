@@ -38,7 +38,7 @@ public partial class HttpManager : SingletonMono<HttpManager>
     {
         ArgumentNullException.ThrowIfNull(param);
         long timeStamp = TimeHelper.GetTimeStamp();
-        int userNo = CharInfo.Instance?._Status.UserNo ?? 0;
+        int userNo = SingletonMono<CharInfo>.Instance?._Status.UserNo ?? 0;
         param.TimeStamp = timeStamp;
         param.TimeSignature = RequestSignature.Compute(ConstValues.EncrypyKey._TimeStamp, userNo, timeStamp);
     }

@@ -25,6 +25,10 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
     private int _visitUserNo;
     private int _dataUserNo;
 
+    /// <summary>The player record, created on first use; asked for constantly, so never null while the game runs.</summary>
+    public static new CharInfo Instance =>
+        SingletonMono<CharInfo>.Instance ?? throw new InvalidOperationException("The player record is gone: the application is quitting.");
+
     /// <summary>Asked to clear and fetch the buffs anew after a level-up; the buff state sets it.</summary>
     public static Action? RefreshBuffsAfterLevelUp { get; set; }
 
