@@ -1,0 +1,95 @@
+using System.Net.Http.Headers;
+using BenchmarkDotNet.Attributes;
+using Pastorio.Core;
+using Pastorio.Engine;
+using Pastorio.LocalServer;
+using Pastorio.Net;
+using Pastorio.Protocol;
+using Pastorio.State;
+
+namespace Pastorio.Benchmarks;
+
+/// <summary>
+/// One request over the whole road on loopback (queue, body, signature, encryption, post, decryption,
+/// reading the member data), against a bare HttpClient post of the same bytes to the same server.
+/// </summary>
+[MemoryDiagnoser]
+public class RequestRoadBenchmarks
+{
+    private EngineHost _host = null!;
+    private RunningLocalServer _server = null!;
+    private HttpClient _bare = null!;
+    private byte[] _bareBody = null!;
+    private Uri _address = null!;
+    private string _cookie = "";
+    private bool _done;
+    private Action<string> _onReceive = null!;
+    private readonly Request_GetMemberData _request = new() { Protocol = eProtocol.GetMemberData };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ConsoleEnabled = false;
+        _host = EngineHost.CreateHeadless();
+        _server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).GetAwaiter().GetResult();
+        GameConfig.Current = new GameConfig
+        {
+            ServerHost = _server.Host,
+            SecureTransport = false,
+            BodyKey = _server.Keys.BodyKey,
+            ChatKey = _server.Keys.ChatKey,
+            SignatureTemplate = _server.Keys.SignatureTemplate,
+        };
+        HttpManager http = HttpManager.Instance!;
+        http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "bench", Zib_sessionkey = "s" }, text =>
+        {
+            CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_Login>(text)!.MemberData);
+            _done = true;
+        });
+        Pump();
+        _onReceive = text =>
+        {
+            CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_GetMemberData>(text)!.MemberData);
+            _done = true;
+        };
+
+        // The same encrypted body the road sends, posted bare with the session cookie.
+        http.SetTimeStamp(_request);
+        _bareBody = System.Text.Encoding.ASCII.GetBytes(Crypto.EncryptAES(FormBody.Create(_request), _server.Keys.BodyKey));
+        _address = _server.GetAddress(eProtocol.GetMemberData);
+        _cookie = http.CreateCoookieHeader(new HttpRequestInfo(_address.ToString(), "", null, false));
+        _bare = new HttpClient(new SocketsHttpHandler { UseCookies = false });
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _bare.Dispose();
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _host.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public int BareHttpClientPost()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, _address) { Content = new ByteArrayContent(_bareBody) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        request.Headers.TryAddWithoutValidation("Cookie", _cookie);
+        using HttpResponseMessage response = _bare.Send(request);
+        return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult().Length;
+    }
+
+    [Benchmark]
+    public long RoadRoundTrip()
+    {
+        HttpManager.Instance!.Request(_request, _onReceive);
+        Pump();
+        return CharInfo.Instance._Goods.Gold;
+    }
+
+    private void Pump()
+    {
+        _done = false;
+        while (!_done) _host.Step(1f / 60f);
+    }
+}
