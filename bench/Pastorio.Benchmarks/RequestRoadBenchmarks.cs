@@ -14,6 +14,7 @@ namespace Pastorio.Benchmarks;
 /// reading the member data), against a bare HttpClient post of the same bytes to the same server.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RequestRoadBenchmarks
 {
     private EngineHost _host = null!;

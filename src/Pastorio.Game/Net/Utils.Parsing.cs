@@ -22,7 +22,8 @@ public static partial class Utils
     /// </summary>
     public static T? ParsingToData<T>(string? data) where T : ResponseParam
     {
-        string text = RepairReplyText(data ?? string.Empty);
+        string text = data ?? string.Empty;
+        if (!CheckBase64String(text)) ModifyBase64String(ref text);
         byte[]? plain = Crypto.DecryptAESToUtf8(text, ConstValues.EncrypyKey._AES, out int length);
         if (plain == null)
         {
@@ -81,34 +82,6 @@ public static partial class Utils
         target.AchievementComplete(data.AchievementCompletePopupList);
         target.AnimalMasteryCompleteCollection(data.AnimalCollectionReward);
         target.TownUpdateTownMisisonInfo(data.TownScoreInfo);
-    }
-
-    /// <summary>Turns a byte-order mark into a blank and removes every CR, LF and blank, when the text is not clean Base64.</summary>
-    private static string RepairReplyText(string text)
-    {
-        return IsCleanBase64(text) ? text : StripNoise(text);
-    }
-
-    private static string StripNoise(string text)
-    {
-        var kept = new System.Text.StringBuilder(text.Length);
-        foreach (char c in text)
-        {
-            char ch = c == '\uFEFF' ? ' ' : c;
-            if (ch is '\r' or '\n' or ' ') continue;
-            kept.Append(ch);
-        }
-        return kept.ToString();
-    }
-
-    private static bool IsCleanBase64(string text)
-    {
-        if (text.Length % 4 != 0) return false;
-        int i = 0;
-        while (i < text.Length && (char.IsAsciiLetterOrDigit(text[i]) || text[i] is '+' or '/')) i++;
-        int pad = 0;
-        while (i < text.Length && text[i] == '=') { i++; pad++; }
-        return i == text.Length && pad <= 3;
     }
 
     /// <summary>
