@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Pastorio.Content.Nrbf;
+
+namespace Pastorio.Content.Building;
+
+/// <summary>
+/// Reads a language file written as readable JSON, <c>{ "Popup": { "1": ["title", "message", …] } }</c>:
+/// per text category, per key number, the texts by type (a null entry leaves that type out). Writes the
+/// rows of the table tool's <c>Language</c> class, whose members are stored under their own names.
+/// </summary>
+public static class LanguageJson
+{
+    /// <summary>The text categories by name, with the numbers the language files carry.</summary>
+    public static readonly IReadOnlyDictionary<string, int> Categories = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        ["AnimalName"] = 0, ["BuildingName"] = 1, ["CropName"] = 2, ["CollectionName"] = 3, ["CashProductName"] = 4,
+        ["InappProductName"] = 5, ["Quest"] = 6, ["Popup"] = 7, ["Process"] = 8, ["Info"] = 9, ["ServerError"] = 10,
+        ["Achievement"] = 11, ["Tutorial"] = 12, ["CookingName"] = 13, ["AnimalTalk"] = 14, ["Adventure"] = 15,
+        ["SpecialQuest"] = 16, ["HashTag"] = 17, ["Advertisement"] = 18, ["QuestInfo"] = 19,
+    };
+
+    public static NrbfRowClass LanguageClass { get; } = new("Language",
+    [
+        NrbfMember.Int("Category"),
+        NrbfMember.Int("Type"),
+        NrbfMember.Int("KeyNo"),
+        NrbfMember.Text("String"),
+        NrbfMember.Int("NPC"),
+        NrbfMember.Int("Face"),
+        NrbfMember.Int("Direction"),
+        NrbfMember.Int("Country"),
+    ]);
+
+    public static NrbfRow Row(int category, int type, int keyNo, string? text) =>
+        new(LanguageClass, [category, type, keyNo, text, 0, 0, 0, 0]);
+
+    public static NrbfRowList Read(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var rows = new List<NrbfRow>();
+        foreach (var category in document.RootElement.EnumerateObject())
+        {
+            if (!Categories.TryGetValue(category.Name, out var categoryNo))
+            {
+                throw new InvalidDataException($"'{category.Name}' is no text category.");
+            }
+
+            foreach (var key in category.Value.EnumerateObject())
+            {
+                var keyNo = int.Parse(key.Name, System.Globalization.CultureInfo.InvariantCulture);
+                var type = 0;
+                foreach (var text in key.Value.EnumerateArray())
+                {
+                    if (text.ValueKind != JsonValueKind.Null)
+                    {
+                        rows.Add(Row(categoryNo, type, keyNo, text.GetString()));
+                    }
+
+                    type++;
+                }
+            }
+        }
+
+        return new NrbfRowList(LanguageClass, rows);
+    }
+
+    /// <summary>The prohibited-word list: a JSON array of words, each a <c>Language</c> row with only its text.</summary>
+    public static NrbfRowList ReadWordList(string json)
+    {
+        var words = JsonSerializer.Deserialize<List<string>>(json) ?? [];
+        return new NrbfRowList(LanguageClass, words.Select(word => Row(0, 0, 0, word)).ToList());
+    }
+}
