@@ -1,0 +1,66 @@
+using Pastorio.Content.Building;
+using Pastorio.Core;
+using Pastorio.Data;
+using Pastorio.Engine;
+using DataTable = Pastorio.Data.DataTable;
+
+namespace Pastorio.Game.Tests.Data;
+
+/// <summary>The sample content of the repository, built into the real file formats and read by the client.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class SampleContentTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ContentBuildResult _built;
+
+    public SampleContentTests()
+    {
+        SceneManager.Register("Empty", () => new DelegateScene(() => { }));
+        SceneManager.Load("Empty");
+        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
+        _built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_sample_table_loads_through_the_registry()
+    {
+        Assert.NotEmpty(_built.Tables);
+        foreach (var name in _built.Tables)
+        {
+            DBTableData.LoadDataTable(name);
+        }
+
+        Assert.Equal(_built.Tables.Count, DBTableData.Count());
+    }
+
+    [Fact]
+    public void The_sample_tables_answer_the_lookups_of_the_road_to_the_farm()
+    {
+        Assert.Equal("animal_chicken", DBTableData.GetTable<DataTable.AnimalMotionData>().GetData(10001, 2)!.BundleName);
+        Assert.Null(DBTableData.GetTable<DataTable.AnimalMotionData>().GetData(10001, 4));
+        Assert.True(Utils.IsEggByProductNo(10901));
+        Assert.Equal(18, DBTableData.GetTable<DataTable.BuildingShop>().GetDetailData(20001, 1)!.PassiveValue);
+        Assert.Equal(12, DBTableData.GetTable<DataTable.BuildingShop>().GetBuildingLimitCount(22003));
+        Assert.Equal(2, DBTableData.GetTable<DataTable.ShipShop>().GetList(21001).Count);
+        Assert.Equal(10, DBTableData.GetTable<DataTable.SeedShop>().GetData(33101)!.BuyGold);
+        Assert.Equal(240, DBTableData.GetTable<DataTable.FishShop>().GetData(34002)!.Life);
+        Assert.Equal(30, Utils.GetCashMainType(60102));
+        Assert.Equal(10, DBTableData.GetTable<DataTable.MemberLvUpData>().GetData(10)!.Lv);
+        Assert.Equal(33102, DBTableData.GetTable<DataTable.QuestRewardData>().GetData(1002)!.RewardObjectNo);
+        Assert.Equal(new[] { 20001, 22003, 23001 }, DBTableData.GetTable<DataTable.ObjectCollectionData>().GetData(270001)!.ObjectList);
+        Assert.True(DBTableData.GetTable<DataTable.BuildingStorageAvailableListData>().IsEnableStorage(23001, 2));
+    }
+
+    [Fact]
+    public void The_sample_texts_and_prohibited_words_load()
+    {
+        TextData.LoadTextData(eLanguageType.en);
+        TextData.LoadProhibitData();
+
+        Assert.Equal("OK", TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, 0));
+        Assert.Equal("Chicken", TextData.GetProductName(10001));
+        Assert.Equal("scam", TextData.FindProhibited("no SCAMS here"));
+    }
+}
