@@ -14,6 +14,7 @@ public sealed class RenderSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<ICameraDrawer> _drawers = new();
     private readonly List<RenderEntry> _entries = new();
+    private readonly DrawRanks _ranks = new();
     private IRenderBackend _backend = new DisplayListBackend();
     private int _tree;
 
@@ -103,6 +104,14 @@ public sealed class RenderSystem
     public void GetSortedRenderers(List<Renderer> results)
     {
         for (var i = 0; i < _entries.Count; i++) results.Add(_entries[i].Renderer);
+    }
+
+    /// <summary>The draw order of the scene as it stands now (a fresh sort), for picking.</summary>
+    public DrawRanks DrawRanks()
+    {
+        CollectAndSort();
+        _ranks.Rebuild(_entries);
+        return _ranks;
     }
 
     /// <summary>Collects the renderers of active objects in tree order and sorts them into drawing order.</summary>
