@@ -37,7 +37,7 @@ public static class ProtocolJson
     {
         var options = new JsonSerializerOptions(ProtocolJsonContext.Default.Options)
         {
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(ProtocolJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(ProtocolJsonContext.Default, PacketJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
         options.MakeReadOnly();
         return options;

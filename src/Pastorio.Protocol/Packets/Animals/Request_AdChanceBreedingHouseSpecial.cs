@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceBreedingHouseSpecial.</summary>
+public class Request_AdChanceBreedingHouseSpecial : RequestParam
+{
+}

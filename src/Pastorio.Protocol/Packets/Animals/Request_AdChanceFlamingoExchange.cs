@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceFlamingoExchange.</summary>
+public class Request_AdChanceFlamingoExchange : RequestParam
+{
+}

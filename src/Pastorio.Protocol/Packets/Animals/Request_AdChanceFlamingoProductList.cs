@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceFlamingoProductList.</summary>
+public class Request_AdChanceFlamingoProductList : RequestParam
+{
+}

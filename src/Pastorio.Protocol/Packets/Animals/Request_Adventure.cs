@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of Adventure.</summary>
+public class Request_Adventure : RequestParam
+{
+    public int AdventureNo;
+    public int AnimalNo1;
+    public int AnimalNo2;
+    public int AnimalNo3;
+    public int UseCash;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ConfirmLoves.</summary>
+public class Request_ConfirmLoves : RequestParam
+{
+    public int MapNo;
+    public List<int>? AnimalID;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetAdventure.</summary>
+public class Request_GetAdventure : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFlamingoList.</summary>
+public class Request_GetFlamingoList : RequestParam
+{
+}

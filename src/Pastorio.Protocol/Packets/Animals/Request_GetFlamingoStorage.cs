@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFlamingoStorage.</summary>
+public class Request_GetFlamingoStorage : RequestParam
+{
+    public int MapNo;
+    public int AnimalNo;
+    public int PosX;
+    public int PosY;
+}

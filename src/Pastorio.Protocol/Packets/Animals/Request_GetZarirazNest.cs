@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetZarirazNest.</summary>
+public class Request_GetZarirazNest : RequestParam
+{
+}

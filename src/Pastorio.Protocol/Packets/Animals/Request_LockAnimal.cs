@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of LockAnimal.</summary>
+public class Request_LockAnimal : RequestParam
+{
+    public int MapNo;
+    public int AnimalID;
+    public int IsLock;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardFlamingo.</summary>
+public class Request_RewardFlamingo : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UpgradeAdventureLv.</summary>
+public class Request_UpgradeAdventureLv : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseCashFlamingoExchange.</summary>
+public class Request_UseCashFlamingoExchange : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseCashFlamingoProductList.</summary>
+public class Request_UseCashFlamingoProductList : RequestParam
+{
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ZarirazNestReTry.</summary>
+public class Request_ZarirazNestReTry : RequestParam
+{
+    public int ProductNo;
+    public int FunctionNo;
+}

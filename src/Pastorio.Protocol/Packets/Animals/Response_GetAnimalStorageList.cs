@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of GetAnimalStorageList.</summary>
+public class Response_GetAnimalStorageList : ResponseParam
+{
+    public List<AnimalStorageInfo>? Animals;
+}

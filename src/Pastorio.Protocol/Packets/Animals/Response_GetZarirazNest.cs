@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of GetZarirazNest.</summary>
+public class Response_GetZarirazNest : ResponseParam
+{
+    public ZarirazNestInfo? MemberZarirazNest;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of SetAnimalStorage.</summary>
+public class Response_SetAnimalStorage : ResponseParam
+{
+    public MemberData? MemberData;
+}

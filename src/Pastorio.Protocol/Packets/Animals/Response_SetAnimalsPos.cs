@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of SetAnimalsPos.</summary>
+public class Response_SetAnimalsPos : ResponseParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BreakPiggyAll.</summary>
+public class Request_BreakPiggyAll : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetPiggyExpBank.</summary>
+public class Request_GetPiggyBank : RequestParam
+{
+}

@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetProduceBuildingStorage.</summary>
+public class Request_GetProduceBuildingStorage : RequestParam
+{
+    public int BuildingID;
+    public int PosX;
+    public int PosY;
+    public int Reverse;
+    public int MapNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ReduceCoolTime.</summary>
+public class Request_ReduceCoolTime : RequestParam
+{
+}

@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of SetBuildingsPos.</summary>
+public class Request_SetBuildingsPos : RequestParam
+{
+    public int MapNo;
+    public List<int>? BuildingID;
+    public List<int>? PosX;
+    public List<int>? PosY;
+    public List<int>? Reverse;
+}

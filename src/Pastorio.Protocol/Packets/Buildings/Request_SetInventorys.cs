@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of SetInventorys.</summary>
+public class Request_SetInventorys : RequestParam
+{
+    public int MapNo;
+    public List<int>? ProductID_List;
+    public List<int>? ProductNo_List;
+}

@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UpgradeBuilding.</summary>
+public class Request_UpgradeBuilding : RequestParam
+{
+    public int BuildingID;
+    public int UseCash;
+    public int MapNo;
+    public int IsTile;
+}

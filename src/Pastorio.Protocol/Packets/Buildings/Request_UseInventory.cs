@@ -1,0 +1,12 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseInventory.</summary>
+public class Request_UseInventory : RequestParam
+{
+    public int MapNo;
+    public int ProductNo;
+    public int PosX;
+    public int PosY;
+    public int Reverse;
+    public int TileID;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseProduceTimeReduce.</summary>
+public class Request_UseProduceTimeReduce : RequestParam
+{
+    public int BuildingID;
+    public int MapNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of GetInventory.</summary>
+public class Response_GetInventory : ResponseParam
+{
+    public List<InvenAmountInfo>? InventoryData;
+}

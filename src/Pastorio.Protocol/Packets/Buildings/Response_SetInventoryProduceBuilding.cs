@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of SetInventoryProduceBuilding (declared; the client never sends the kind).</summary>
+public class Response_SetInventoryProduceBuilding : ResponseParam
+{
+    public BuildingData? ProduceBuildingStorage;
+}

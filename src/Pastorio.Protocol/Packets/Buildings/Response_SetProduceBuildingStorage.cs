@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of SetProduceBuildingStorage.</summary>
+public class Response_SetProduceBuildingStorage : ResponseParam
+{
+    public List<BuildingData>? ProduceBuildingStorage;
+}

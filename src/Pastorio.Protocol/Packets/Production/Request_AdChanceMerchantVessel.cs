@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceMerchantVessel.</summary>
+public class Request_AdChanceMerchantVessel : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceToyFactory.</summary>
+public class Request_AdChanceToyFactory : RequestParam
+{
+}

@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BuyFishes.</summary>
+public class Request_BuyFishes : RequestParam
+{
+    public int MapNo;
+    public List<int>? Building_List;
+    public List<int>? FishNo_List;
+}

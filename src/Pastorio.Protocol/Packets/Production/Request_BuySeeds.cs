@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BuySeeds.</summary>
+public class Request_BuySeeds : RequestParam
+{
+    public int MapNo;
+    public List<int>? Building_List;
+    public List<int>? SeedNo_List;
+    public int PosX;
+    public int PosY;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of CancelSquirrelHouse.</summary>
+public class Request_CancelSquirrelHouse : RequestParam
+{
+    public int BuildingID;
+}

@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of Cook_New.</summary>
+public class Request_Cook : RequestParam
+{
+    public int RecipeNo;
+    public int IngredientNo1;
+    public int IngredientNo2;
+    public int SpiceNo;
+    public int Amount;
+}

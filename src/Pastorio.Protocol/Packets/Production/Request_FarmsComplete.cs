@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of FarmsComplete.</summary>
+public class Request_FarmsComplete : RequestParam
+{
+    public int MapNo;
+    public List<int>? BuildingID_List;
+    public int PosX;
+    public int PosY;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetCoralOffice.</summary>
+public class Request_GetCoralOffice : RequestParam
+{
+}

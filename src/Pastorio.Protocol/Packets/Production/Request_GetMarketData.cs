@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMarketData.</summary>
+public class Request_GetMarketData : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMerchantVesselProductList.</summary>
+public class Request_GetMerchantVesselProductList : RequestParam
+{
+}

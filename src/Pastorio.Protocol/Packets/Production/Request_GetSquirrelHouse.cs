@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetSquirrelHouse.</summary>
+public class Request_GetSquirrelHouse : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTicketBox.</summary>
+public class Request_GetTicketBox : RequestParam
+{
+    public int UserNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetToyFactory.</summary>
+public class Request_GetToyFactory : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of PurifyCoral.</summary>
+public class Request_PurifyCoral : RequestParam
+{
+    public int FishBowlID;
+}

@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of SellMarket.</summary>
+public class Request_SellMarket : RequestParam
+{
+    public int MarketNo;
+    public int ProductNo;
+    public int Amount;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ShipsComplete.</summary>
+public class Request_ShipsComplete : RequestParam
+{
+    public int MapNo;
+    public List<int>? BuildingID_List;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ToyMaker_New.</summary>
+public class Request_ToyMaker : RequestParam
+{
+    public int UserNo;
+}

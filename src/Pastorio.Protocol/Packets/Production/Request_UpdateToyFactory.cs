@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UpdateToyFactory.</summary>
+public class Request_UpdateToyFactory : RequestParam
+{
+}

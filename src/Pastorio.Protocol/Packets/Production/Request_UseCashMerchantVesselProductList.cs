@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseCashMerchantVesselProductList.</summary>
+public class Request_UseCashMerchantVesselProductList : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of CancelFarms.</summary>
+public class Response_CancelFarms : ResponseParam
+{
+    public List<FarmData>? Farms;
+}

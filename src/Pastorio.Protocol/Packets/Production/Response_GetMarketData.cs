@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of GetMarketData.</summary>
+public class Response_GetMarketData : ResponseParam
+{
+    public long ResetInterval;
+    public List<MarketInfo>? MarketList;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of GetSquirrelHouse.</summary>
+public class Response_GetSquirrelHouse : ResponseParam
+{
+    public List<SquirrelHouseInfo>? SquirrelHouseInfoList;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetAchievementList.</summary>
+public class Request_GetAchievementList : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetAnimalMastery.</summary>
+public class Request_GetAnimalMastery : RequestParam
+{
+    public int CollectionNo;
+}

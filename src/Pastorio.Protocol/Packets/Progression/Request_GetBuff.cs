@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetBuff.</summary>
+public class Request_GetBuff : RequestParam
+{
+}

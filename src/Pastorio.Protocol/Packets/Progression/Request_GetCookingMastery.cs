@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetCookingMastery.</summary>
+public class Request_GetCookingMastery : RequestParam
+{
+}

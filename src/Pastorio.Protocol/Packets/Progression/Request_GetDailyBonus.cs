@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetDailyBonus.</summary>
+public class Request_GetDailyBonus : RequestParam
+{
+}

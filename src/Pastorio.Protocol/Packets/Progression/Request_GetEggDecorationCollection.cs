@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetEggDecorationCollection.</summary>
+public class Request_GetEggDecorationCollection : RequestParam
+{
+}

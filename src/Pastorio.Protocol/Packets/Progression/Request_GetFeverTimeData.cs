@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFeverTimeData.</summary>
+public class Request_GetFeverTimeData : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFishMastery.</summary>
+public class Request_GetFishMastery : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetForestProductMastery.</summary>
+public class Request_GetForestMastery : RequestParam
+{
+}

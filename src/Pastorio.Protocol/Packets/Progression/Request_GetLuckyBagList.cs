@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetLuckyBagList.</summary>
+public class Request_GetLuckyBagList : RequestParam
+{
+}

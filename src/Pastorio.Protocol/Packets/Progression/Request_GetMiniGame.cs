@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMiniGame (declared; the client never sends the kind).</summary>
+public class Request_GetMiniGame : RequestParam
+{
+    public int UserNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMiniGameMastery.</summary>
+public class Request_GetMiniGameMastery : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetObjectCollection.</summary>
+public class Request_GetObjectCollection : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetQuestList.</summary>
+public class Request_GetQuestList : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetSpecialQuestList.</summary>
+public class Request_GetSpecialQuestList : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of QuestCompleteAndReward.</summary>
+public class Request_QuestCompleteAndReward : RequestParam
+{
+    public int QuestNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardAchievement.</summary>
+public class Request_RewardAchievement : RequestParam
+{
+    public int AchievementNo;
+}

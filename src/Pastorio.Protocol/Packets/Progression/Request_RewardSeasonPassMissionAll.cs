@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardSeasonPassMissionAll.</summary>
+public class Request_RewardSeasonPassMissionAll : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardSeasonRandom.</summary>
+public class Request_RewardSeasonRandom : RequestParam
+{
+}

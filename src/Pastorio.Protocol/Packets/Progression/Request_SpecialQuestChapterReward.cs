@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of SpecialQuestChapterReward.</summary>
+public class Request_SpecialQuestChapterReward : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of TakeSeasonPass.</summary>
+public class Request_TakeSeasonPass : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceLoveRefill.</summary>
+public class Request_AdChanceLoveRefill : RequestParam
+{
+}

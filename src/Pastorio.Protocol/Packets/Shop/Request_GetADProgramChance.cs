@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetADProgramChance.</summary>
+public class Request_GetADProgramChance : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFreePackage.</summary>
+public class Request_GetFreePackage : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMemberEggMileage.</summary>
+public class Request_GetMemberEggMileage : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMemberFlatRateInapp.</summary>
+public class Request_GetMemberFlatRateInapp : RequestParam
+{
+    public int UserNo;
+}

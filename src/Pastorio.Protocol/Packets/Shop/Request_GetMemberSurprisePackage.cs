@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetMemberSurprisePackage.</summary>
+public class Request_GetMemberSurprisePackage : RequestParam
+{
+}

@@ -1,0 +1,11 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetPackage.</summary>
+public class Request_GetPackage : RequestParam
+{
+    public string? BundleIdentifier;
+    public string? BundleVersion;
+    public string? Device;
+    public string? DeviceVersion;
+    public string? Token;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetProductInfo.</summary>
+public class Request_GetProductInfo : RequestParam
+{
+}

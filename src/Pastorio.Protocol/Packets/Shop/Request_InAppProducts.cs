@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of InAppProducts.</summary>
+public class Request_InAppProducts : RequestParam
+{
+    public string? BundleIdentifier;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ReceiptStart_Google (declared; the client never sends the kind).</summary>
+public class Request_ReceiptStart_Google : RequestParam
+{
+    public int ProductNo;
+    public int RecvUserNo;
+}

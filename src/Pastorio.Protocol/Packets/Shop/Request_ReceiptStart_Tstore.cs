@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ReceiptStart_Tstore (declared; the client never sends the kind).</summary>
+public class Request_ReceiptStart_Tstore : RequestParam
+{
+    public int ProductNo;
+    public int RecvUserNo;
+    public string? BundleVersion;
+}

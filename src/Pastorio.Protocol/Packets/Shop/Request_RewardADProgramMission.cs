@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardAdProgramMission.</summary>
+public class Request_RewardADProgramMission : RequestParam
+{
+    public int ProgramNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardFlatRateInapp.</summary>
+public class Request_RewardFlatRateInapp : RequestParam
+{
+}

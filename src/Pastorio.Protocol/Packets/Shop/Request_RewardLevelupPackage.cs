@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardLevelupPackage.</summary>
+public class Request_RewardLevelupPackage : RequestParam
+{
+    public int PackageType;
+    public int TargetLv;
+}

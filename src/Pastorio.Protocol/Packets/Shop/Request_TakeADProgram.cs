@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of TakeADProgram.</summary>
+public class Request_TakeADProgram : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseFreePackage.</summary>
+public class Request_UseFreePackage : RequestParam
+{
+    public int FreePackageNo;
+}

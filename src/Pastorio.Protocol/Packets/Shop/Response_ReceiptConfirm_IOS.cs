@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Declared; no kind sends or reads it.</summary>
+public class Response_ReceiptConfirm_IOS : ResponseParam
+{
+    public MemberData? MemberData;
+    public int ProductNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of UseCustomPackage.</summary>
+public class Response_UseCustomPackage : ResponseParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceLikeability.</summary>
+public class Request_AdChanceLikeability : RequestParam
+{
+    public int RecvUserNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BuyStall.</summary>
+public class Request_BuyStall : RequestParam
+{
+    public int StallIDX;
+}

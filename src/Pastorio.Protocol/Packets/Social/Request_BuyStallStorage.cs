@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BuyStallStorage.</summary>
+public class Request_BuyStallStorage : RequestParam
+{
+    public int ProductNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of CancelStall.</summary>
+public class Request_CancelStall : RequestParam
+{
+    public int StallIDX;
+}

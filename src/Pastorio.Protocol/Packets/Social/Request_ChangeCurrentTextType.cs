@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ChangeCurrentTextType.</summary>
+public class Request_ChangeCurrentTextType : RequestParam
+{
+    public int SelectType;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ChangePurchaseTextType.</summary>
+public class Request_ChangePurchaseTextType : RequestParam
+{
+}

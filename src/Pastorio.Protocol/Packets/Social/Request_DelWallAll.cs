@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of DelWallAll.</summary>
+public class Request_DelWallAll : RequestParam
+{
+}

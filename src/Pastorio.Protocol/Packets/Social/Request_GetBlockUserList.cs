@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetBlockUserList.</summary>
+public class Request_GetBlockUserList : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetChatServerInfo.</summary>
+public class Request_GetChatServerInfo : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFollower_New.</summary>
+public class Request_GetFollower_New : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetFriendList.</summary>
+public class Request_GetFriendList : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetLuckyFountainHistory.</summary>
+public class Request_GetLuckyFountainHistory : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetPresentAll.</summary>
+public class Request_GetPresentAll : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetRankings.</summary>
+public class Request_GetRankings : RequestParam
+{
+}

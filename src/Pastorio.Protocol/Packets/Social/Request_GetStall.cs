@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetStall.</summary>
+public class Request_GetStall : RequestParam
+{
+    public int UserNo;
+}

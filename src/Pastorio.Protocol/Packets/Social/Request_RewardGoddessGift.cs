@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardGoddessGift.</summary>
+public class Request_RewardGoddessGift : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardGoddessGiftAll.</summary>
+public class Request_RewardGoddessGiftAll : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of DelWalls.</summary>
+public class Response_DelWalls : ResponseParam
+{
+    public List<DelWallInfo>? DeleteWallIDList;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of SetBlockUser.</summary>
+public class Response_SetBlockUser : ResponseParam
+{
+    public BlockInfo? BlockInfo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetUserInfo_Product.</summary>
+public class Request_GetUserInfo_Product : RequestParam
+{
+    public int UserNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of AdChanceLoveConvert.</summary>
+public class Request_AdChanceLoveConvert : RequestParam
+{
+}

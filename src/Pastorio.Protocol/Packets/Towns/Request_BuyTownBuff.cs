@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of BuyTownBuff.</summary>
+public class Request_BuyTownBuff : RequestParam
+{
+    public int ProductNo;
+}

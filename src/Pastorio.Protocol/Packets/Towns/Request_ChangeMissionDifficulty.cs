@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ChangeMissionDifficulty.</summary>
+public class Request_ChangeMissionDifficulty : RequestParam
+{
+    public int MissionDifficulty;
+}

@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of ChangeTownLogo.</summary>
+public class Request_ChangeTownLogo : RequestParam
+{
+    public int FrameProductNo;
+    public int SymbolProductNo;
+    public int PatternProductNo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of DelegateTownHead.</summary>
+public class Request_DelegateTownHead : RequestParam
+{
+    public int DelegateUserNo;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetAppliedTown.</summary>
+public class Request_GetAppliedTown : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetRecommendTown.</summary>
+public class Request_GetRecommendTown : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTown.</summary>
+public class Request_GetTown : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTownBuff.</summary>
+public class Request_GetTownBuff : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTownCandidate.</summary>
+public class Request_GetTownCandidate : RequestParam
+{
+}

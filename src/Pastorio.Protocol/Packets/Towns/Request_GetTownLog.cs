@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTownLog.</summary>
+public class Request_GetTownLog : RequestParam
+{
+}

@@ -1,0 +1,10 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of GetTownRestRoomStorage.</summary>
+public class Request_GetTownRestRoomStorage : RequestParam
+{
+    public int AnimalNo;
+    public int PosX;
+    public int PosY;
+    public int MapNo;
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of LoveConvert.</summary>
+public class Request_LoveConvert : RequestParam
+{
+    public int MapNo;
+    public List<int>? AnimalIDList;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardTownAttendance.</summary>
+public class Request_RewardTownAttendance : RequestParam
+{
+}

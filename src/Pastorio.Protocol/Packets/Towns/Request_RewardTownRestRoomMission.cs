@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of RewardTownRestRoomMission.</summary>
+public class Request_RewardTownRestRoomMission : RequestParam
+{
+    public int MissionNo;
+}

@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of TownBoardCommentView.</summary>
+public class Request_TownBoardCommentView : RequestParam
+{
+    public int TownNo;
+    public int PostNo;
+    public int LastCommentNo;
+}

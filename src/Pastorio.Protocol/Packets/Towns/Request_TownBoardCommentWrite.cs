@@ -1,0 +1,9 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of TownBoardCommentWrite.</summary>
+public class Request_TownBoardCommentWrite : RequestParam
+{
+    public int TownNo;
+    public int PostNo;
+    public string? CommentContent;
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of TownLvUp.</summary>
+public class Request_TownLvUp : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseCashLoveConvert.</summary>
+public class Request_UseCashLoveConvert : RequestParam
+{
+}

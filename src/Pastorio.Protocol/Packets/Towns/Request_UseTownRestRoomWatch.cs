@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of UseTownRestRoomWatch.</summary>
+public class Request_UseTownRestRoomWatch : RequestParam
+{
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Request of WithdrawResident.</summary>
+public class Request_WithdrawResident : RequestParam
+{
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of ChangeMissionDifficulty.</summary>
+public class Response_ChangeMissionDifficulty : ResponseParam
+{
+    public TownInfo? TownInfo;
+}

@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Reply of TownBoardPostDelete.</summary>
+public class Response_TownBoardPostDelete : ResponseParam
+{
+    public int PostNo;
+}

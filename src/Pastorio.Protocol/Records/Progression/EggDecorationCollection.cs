@@ -1,0 +1,7 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Carried by the reply of GetEggDecorationCollection.</summary>
+public class EggDecorationCollection
+{
+    public int CollectionCount;
+}

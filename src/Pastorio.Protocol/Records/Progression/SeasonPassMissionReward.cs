@@ -1,0 +1,8 @@
+namespace Pastorio.Protocol;
+
+/// <summary>Carried by the replies of RewardSeasonPassMission and RewardSeasonPassMissionAll.</summary>
+public class SeasonPassMissionReward
+{
+    public int SeasonCoinNo;
+    public int RewardAmount;
+}
