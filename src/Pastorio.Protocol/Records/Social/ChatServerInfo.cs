@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
-/// <summary>Carried by the reply of GetChatServerInfo.</summary>
+/// <summary>The chat server's address and port and the key of the chat login, carried by the reply of GetChatServerInfo.</summary>
 public class ChatServerInfo
 {
     public int result;

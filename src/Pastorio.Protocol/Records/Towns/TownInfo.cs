@@ -1,8 +1,9 @@
 namespace Pastorio.Protocol;
 
-/// <summary>Carried by the replies of many kinds, among them GetTown, MakeTown, SetTownSlogan, SetTownIntro, SetTownNotice and TownLvUp.</summary>
+/// <summary>The player's own town, carried by the replies of most town kinds (among them GetTown, MakeTown and TownLvUp).</summary>
 public class TownInfo
 {
+    /// <summary>0 or less means no town.</summary>
     public int TownNo;
     public string? Name;
     public string? Slogan;
