@@ -23,4 +23,11 @@ public sealed class AnimalCollectionPrimaryData : BaseDataForm, IRowRecord<Anima
     public int LegendAnimalNo2 { get; set; }
     public int RewardCoin1 { get; set; }
     public int RewardCoin2 { get; set; }
+
+    /// <summary>The animals of the collection's page: its first row and its second.</summary>
+    public int GetMaxAnimalCount() => FrontCount + BackCount;
+
+    /// <summary>How many of the two legend slots are released (hold an animal's product number).</summary>
+    public int GetMaxLegendAnimalCount() =>
+        (Utils.IsAnimal(LegendAnimalNo1) ? 1 : 0) + (Utils.IsAnimal(LegendAnimalNo2) ? 1 : 0);
 }

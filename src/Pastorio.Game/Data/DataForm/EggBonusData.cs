@@ -11,4 +11,7 @@ public sealed class EggBonusData : BaseDataForm, IRowRecord<EggBonusData>
     public int AnimalNo { get; set; }
     public int BonusRatio { get; set; }
     public int BonusAmount { get; set; }
+
+    /// <summary>The bonus eggs that come with buying <paramref name="count"/> eggs: one bonus step per whole ratio; none when the ratio is 0 or less.</summary>
+    public int GetBonusEgg(int count) => BonusRatio <= 0 ? 0 : count / BonusRatio * BonusAmount;
 }

@@ -1,3 +1,5 @@
+using Pastorio.UI.Framework;
+
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One row per content entry of a gift box.</summary>
@@ -29,4 +31,19 @@ public sealed class GiftBoxSubData : BaseDataForm, IRowRecord<GiftBoxSubData>
     public int RewardCash_Free { get; set; }
     public int RewardCash_Paid { get; set; }
     public int RewardTownScore { get; set; }
+
+    /// <summary>The entry as goods: paid cash as cash, free cash as free cash; the plain cash column is not used.</summary>
+    public GoodsBase ToGoods() => new()
+    {
+        _cash = RewardCash_Paid,
+        _cash_free = RewardCash_Free,
+        _gold = RewardGold,
+        _love = RewardLove,
+        _coin = RewardCoin,
+        _crown = RewardCrown,
+        _egg = RewardEgg,
+        _townScore = RewardTownScore,
+        _productNo = RewardObjectNo,
+        _amount = RewardAmount,
+    };
 }

@@ -1,3 +1,5 @@
+using Pastorio.UI.Framework;
+
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One possible gift of the fountain goddess; the table has no key column.</summary>
@@ -17,4 +19,15 @@ public sealed class LuckyFountainGoddessGiftData : BaseDataForm, IRowRecord<Luck
     public int RewardCoin { get; set; }
     public int RewardObjectNo { get; set; }
     public int RewardTownScore { get; set; }
+
+    /// <summary>The gift as goods: the four currencies and one unit of the object; the town score is not shown.</summary>
+    public GoodsBase ToGoods() => new()
+    {
+        _cash = RewardCash,
+        _gold = RewardGold,
+        _love = RewardLove,
+        _coin = RewardCoin,
+        _productNo = RewardObjectNo,
+        _amount = 1,
+    };
 }

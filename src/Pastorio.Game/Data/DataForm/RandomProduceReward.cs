@@ -1,3 +1,5 @@
+using Pastorio.UI.Framework;
+
 namespace Pastorio.Data.DataForm;
 
 /// <summary>Several rows per building.</summary>
@@ -25,4 +27,18 @@ public sealed class RandomProduceReward : BaseDataForm, IRowRecord<RandomProduce
     public int Exp { get; set; }
     public int ObjectNo { get; set; }
     public int Amount { get; set; }
+
+    /// <summary>The possible reward as goods: the seven currencies and the object with its amount.</summary>
+    public GoodsBase ToGoods() => new()
+    {
+        _gold = Gold,
+        _cash = Cash,
+        _love = Love,
+        _coin = Coin,
+        _crown = Crown,
+        _egg = Egg,
+        _exp = Exp,
+        _productNo = ObjectNo,
+        _amount = Amount,
+    };
 }

@@ -7,4 +7,8 @@ public sealed class AnimalCollectionPrimaryData : DataTableBase<DataForm.AnimalC
         FindFirst(collectionNo, static (row, key) => row.CollectionNo == key);
 
     public IReadOnlyList<DataForm.AnimalCollectionPrimaryData> GetList() => Rows;
+
+    /// <summary>The collection whose first or second legend animal is the product; 0 when none.</summary>
+    public int GetCollectionNoByLegendNo(int productNo) =>
+        FindFirst(productNo, static (row, key) => row.LegendAnimalNo1 == key || row.LegendAnimalNo2 == key)?.CollectionNo ?? 0;
 }

@@ -7,4 +7,8 @@ public sealed class BreedingNoticeData : DataTableBase<DataForm.BreedingNoticeDa
     public bool IsEnableEvent() => _dataList.Count > 0;
 
     public IReadOnlyList<DataForm.BreedingNoticeData> GetList() => Rows;
+
+    /// <summary>A new list of the entries that produce the animal, in file order.</summary>
+    public List<DataForm.BreedingNoticeData> GetList(int animalNo) =>
+        FindAll(animalNo, static (row, key) => row.NewAnimalNo == key);
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Data.DataTable;
 
 /// <summary>The shop products bought by kind: map expansions, certifications, slots, buffs and bundles.</summary>
-public sealed class CashShop : DataTableBase<DataForm.CashShop>
+public sealed partial class CashShop : DataTableBase<DataForm.CashShop>
 {
     public DataForm.CashShop? GetData(int productNo) =>
         FindFirst(productNo, static (row, key) => row.ProductNo == key);

@@ -1,6 +1,9 @@
 namespace Pastorio.Data.DataTable;
 
-/// <summary>The table of <see cref="DataForm.GiftBoxSubData"/> rows; the client loads it but reads none of its rows.</summary>
+/// <summary>The contents of each gift box product, several rows per box.</summary>
 public sealed class GiftBoxSubData : DataTableBase<DataForm.GiftBoxSubData>
 {
+    /// <summary>A new list of the box's content rows, in file order.</summary>
+    public List<DataForm.GiftBoxSubData> GetGiftBoxRewardList(int productNo) =>
+        FindAll(productNo, static (row, key) => row.ProductNo == key);
 }

@@ -1,6 +1,9 @@
 namespace Pastorio.Data.DataTable;
 
-/// <summary>The table of <see cref="DataForm.PackageRewardData"/> rows; the client loads it but reads none of its rows.</summary>
+/// <summary>The reward objects inside in-app and custom packages.</summary>
 public sealed class PackageRewardData : DataTableBase<DataForm.PackageRewardData>
 {
+    /// <summary>The package's first row that names an object (a positive object number), or nothing.</summary>
+    public DataForm.PackageRewardData? GetReward(int packageNo) =>
+        FindFirst(packageNo, static (row, key) => row.PackageNo == key && row.RewardObjectNo > 0);
 }

@@ -5,4 +5,7 @@ public sealed class TownLvTable : DataTableBase<DataForm.TownLvTable>
 {
     public DataForm.TownLvTable? GetData(int lv) =>
         FindFirst(lv, static (row, key) => row.TownLv == key);
+
+    /// <summary>The row of the level after the current one; nothing at the top level.</summary>
+    public DataForm.TownLvTable? GetNextLvData(int currentLv) => GetData(currentLv + 1);
 }

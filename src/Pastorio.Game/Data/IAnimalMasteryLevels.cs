@@ -1,0 +1,11 @@
+namespace Pastorio.Data;
+
+/// <summary>
+/// What the cooking bonus lookups read of the player's animal masteries. The mastery state installs its
+/// own answer in <see cref="DataTable.CookingAnimalData.Masteries"/>; until then no mastery is held.
+/// </summary>
+public interface IAnimalMasteryLevels
+{
+    /// <summary>The level of the player's mastery of that animal; false when the player holds none.</summary>
+    bool TryGetMasteryLv(int animalNo, out int lv);
+}
