@@ -9,7 +9,7 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// The game server's request pipeline: raw body, decryption, form split, Protocol and signature checks,
-/// session by cookie, the kind's handler, and the encrypted JSON envelope (always with status 200).
+/// session by cookie, the kind's handler, and the encrypted JSON envelope (with status 200 unless a fault says otherwise).
 /// </summary>
 internal sealed class GameServer
 {
@@ -64,7 +64,7 @@ internal sealed class GameServer
         string text = fault?.Kind == FaultKind.Undecryptable ? "Tm90IGNpcGhlciB0ZXh0" : Crypto.EncryptAES(json, _keys.BodyKey);
         if (fault?.Kind == FaultKind.NoisyBase64 || _faults.AlwaysNoisyBase64) text = AddNoise(text);
 
-        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.StatusCode = fault?.Kind == FaultKind.ServerErrorStatus ? StatusCodes.Status500InternalServerError : StatusCodes.Status200OK;
         http.Response.ContentType = "text/plain; charset=utf-8";
         byte[] bytes = Encoding.UTF8.GetBytes(text);
         http.Response.ContentLength = bytes.Length;

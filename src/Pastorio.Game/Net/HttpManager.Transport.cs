@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -50,10 +51,9 @@ public partial class HttpManager
         {
             using var timeout = new CancellationTokenSource(RequestTimeout);
             using (request)
-            using (HttpResponseMessage response = await SharedClient.Value.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false))
+            using (HttpResponseMessage response = await SharedClient.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false))
             {
-                byte[] body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-                text = Encoding.UTF8.GetString(body);
+                text = await ReadTextAsync(response.Content, timeout.Token).ConfigureAwait(false);
                 cookies = ReadCookies(request.RequestUri!, response.Headers);
                 finished = true;
             }
@@ -65,6 +65,36 @@ public partial class HttpManager
             Log.Warning("Request " + ProtocolNaming.GetName(info._protocol) + " failed in transport: " + ex.GetType().Name);
         }
         MainThread.Post(() => OnRequestFinished(info, finished, text, cookies));
+    }
+
+    /// <summary>The body as UTF-8 text, read through a pooled buffer so that only the text itself is allocated.</summary>
+    private static async Task<string> ReadTextAsync(HttpContent content, CancellationToken cancellationToken)
+    {
+        long? declared = content.Headers.ContentLength;
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(declared is > 0 and < 1 << 24 ? (int)declared.Value : 4096);
+        int length = 0;
+        try
+        {
+            using Stream stream = await content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
+            while (true)
+            {
+                if (length == buffer.Length)
+                {
+                    byte[] larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+                int read = await stream.ReadAsync(buffer.AsMemory(length), cancellationToken).ConfigureAwait(false);
+                if (read == 0) break;
+                length += read;
+            }
+            return Encoding.UTF8.GetString(buffer, 0, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private static List<Cookie>? ReadCookies(Uri uri, HttpResponseHeaders headers)

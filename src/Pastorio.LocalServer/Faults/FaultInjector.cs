@@ -38,6 +38,8 @@ public sealed class FaultInjector
 
     public void NoisyBase64Next(eProtocol kind) => Plan(kind, new Fault(FaultKind.NoisyBase64));
 
+    public void ServerErrorStatusNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.ServerErrorStatus));
+
     /// <summary>Removes every planned fault.</summary>
     public void Clear()
     {

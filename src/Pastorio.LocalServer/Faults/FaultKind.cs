@@ -20,4 +20,7 @@ public enum FaultKind
 
     /// <summary>Answers with a byte-order mark and line breaks every 76 characters in the Base64 text.</summary>
     NoisyBase64,
+
+    /// <summary>Answers the usual body with the status 500.</summary>
+    ServerErrorStatus,
 }

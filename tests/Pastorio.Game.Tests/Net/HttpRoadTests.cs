@@ -57,6 +57,7 @@ public sealed class HttpRoadTests
             Assert.Equal("Mozilla/4.0 (compatible;)", r.UserAgent);
             Assert.Equal("application/x-www-form-urlencoded;charset=utf-8", r.ContentType);
             Assert.Equal("7.00.27", r.ClientVersion);
+            Assert.True(r.ContentLength > 0);
         });
         Assert.Equal("", received[0].Cookie);
         Assert.StartsWith("PSESSION=", received[1].Cookie, StringComparison.Ordinal);
@@ -139,6 +140,18 @@ public sealed class HttpRoadTests
         {
             HttpManager.RequestTimeout = timeout;
         }
+    }
+
+    [Fact]
+    public void A_reply_with_an_error_status_still_goes_to_its_handler()
+    {
+        using var road = new RoadHarness();
+        road.Server.Faults.ServerErrorStatusNext(eProtocol.Zib2LoginMember);
+        Response_Login? reply = null;
+        road.Http.Request(Login("a"), t => reply = Utils.ParsingToData<Response_Login>(t));
+        road.PumpUntilIdle();
+        Assert.Equal(PlayerStore.FirstUserNo, reply!.MemberData!.UserNo);
+        Assert.False(road.UI.IsExistUI(eUIType.Popup_Alert));
     }
 
     [Fact]
