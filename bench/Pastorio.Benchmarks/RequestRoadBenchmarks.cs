@@ -26,6 +26,7 @@ public class RequestRoadBenchmarks
     private bool _done;
     private Action<string> _onReceive = null!;
     private readonly Request_GetMemberData _request = new() { Protocol = eProtocol.GetMemberData };
+    private string _cannedReply = "";
 
     [GlobalSetup]
     public void Setup()
@@ -60,6 +61,7 @@ public class RequestRoadBenchmarks
         _address = _server.GetAddress(eProtocol.GetMemberData);
         _cookie = http.CreateCoookieHeader(new HttpRequestInfo(_address.ToString(), "", null, false));
         _bare = new HttpClient(new SocketsHttpHandler { UseCookies = false });
+        _cannedReply = System.Text.Encoding.UTF8.GetString(PostBare());
     }
 
     [GlobalCleanup]
@@ -71,13 +73,53 @@ public class RequestRoadBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public int BareHttpClientPost()
+    public int BareHttpClientPost() => PostBare().Length;
+
+    /// <summary>The bare post awaited on the thread pool and handed to the main thread, as the road's completion is.</summary>
+    [Benchmark]
+    public int BarePostThroughTheFrameLoop()
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, _address) { Content = new ByteArrayContent(_bareBody) };
+        int length = 0;
+        _done = false;
+        _ = Task.Run(async () =>
+        {
+            using var request = BareRequest();
+            using HttpResponseMessage response = await _bare.SendAsync(request).ConfigureAwait(false);
+            byte[] body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            MainThread.Post(() =>
+            {
+                length = body.Length;
+                _done = true;
+            });
+        });
+        while (!_done) _host.Step(1f / 60f);
+        return length;
+    }
+
+    /// <summary>The road's own work without the network: stamp, sign, body, encrypt, then check and read a reply.</summary>
+    [Benchmark]
+    public long RoadWorkWithoutNetwork()
+    {
+        HttpManager http = HttpManager.Instance!;
+        http.SetTimeStamp(_request);
+        string data = Crypto.EncryptAES(http.CreateHttpPostData(_request), GameConfig.Current.BodyKey);
+        CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_GetMemberData>(_cannedReply)!.MemberData);
+        return data.Length + CharInfo.Instance._Goods.Gold;
+    }
+
+    private HttpRequestMessage BareRequest()
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, _address) { Content = new ByteArrayContent(_bareBody) };
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
         request.Headers.TryAddWithoutValidation("Cookie", _cookie);
+        return request;
+    }
+
+    private byte[] PostBare()
+    {
+        using HttpRequestMessage request = BareRequest();
         using HttpResponseMessage response = _bare.Send(request);
-        return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult().Length;
+        return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
     }
 
     [Benchmark]
