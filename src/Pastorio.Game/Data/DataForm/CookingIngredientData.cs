@@ -23,4 +23,7 @@ public sealed class CookingIngredientData : BaseDataForm, IRowRecord<CookingIngr
     public int Stall { get; set; }
     public int StallMaxAmount { get; set; }
     public int StallMaxGoldPerUnit { get; set; }
+
+    /// <summary>Whether the ingredient may be registered for sale at the player's stall (the flag 1 alone allows it).</summary>
+    public bool IsEnableStall() => Stall == 1;
 }

@@ -31,4 +31,10 @@ public sealed class CookingRecipeData : BaseDataForm, IRowRecord<CookingRecipeDa
     public int RecipeBookNo { get; set; }
     public int CookingProperty { get; set; }
     public int AnimationNo { get; set; }
+
+    /// <summary>The success chance in percent: the base chance plus the chosen spice's bonus, if any.</summary>
+    public int GetProbability(CookingIngredientData? spice) => BaseProbability + (spice?.BonusProbability ?? 0);
+
+    /// <summary>Whether the recipe is offered: always when not hidden, a hidden one only while a recipe book is held.</summary>
+    public bool IsOffered(int heldRecipeBooks) => IsHiddenRecipe == 0 || heldRecipeBooks > 0;
 }

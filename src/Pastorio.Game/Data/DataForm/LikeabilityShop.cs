@@ -13,4 +13,7 @@ public sealed class LikeabilityShop : BaseDataForm, IRowRecord<LikeabilityShop>
     public int SendLikeability { get; set; }
     public int FriendShipGrade { get; set; }
     public int Likeability { get; set; }
+
+    /// <summary>Whether the present can be sent to a friend of that likeability: from <see cref="SendLikeability"/> on.</summary>
+    public bool IsEnableSend(int likeability) => likeability >= SendLikeability;
 }
