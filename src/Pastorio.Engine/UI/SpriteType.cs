@@ -1,0 +1,31 @@
+namespace Pastorio.Engine.UI;
+
+public enum SpriteType
+{
+    /// <summary>The picture stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Nine parts: the corners keep their size, the edges and the centre stretch.</summary>
+    Sliced,
+
+    /// <summary>A part of the picture shown by <see cref="Sprite.FillAmount"/> (gauges, the long-press ring).</summary>
+    Filled,
+
+    /// <summary>The picture repeated at its own size.</summary>
+    Tiled,
+}
+
+public enum FillDirection
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+/// <summary>Which side follows when the other is set: free, the height follows the width, or the width follows the height.</summary>
+public enum AspectLock
+{
+    Free,
+    BasedOnWidth,
+    BasedOnHeight,
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Pastorio.Engine.UI;
+
+/// <summary>
+/// The top of a widget tree: a virtual canvas <see cref="ManualHeight"/> (720) units high whose width
+/// follows the window's aspect, origin at the centre, y up; one canvas unit is
+/// <see cref="Scale"/> = window height / 720 pixels. Each layout pass applies anchors, places every
+/// widget and orders them: by panel depth across the whole root (ties by tree order), then by widget
+/// depth inside the panel (ties by tree order). Hit tests walk that order backwards.
+/// </summary>
+public sealed partial class UIRoot : Behaviour
+{
+    private static readonly List<UIRoot> s_roots = new();
+    private static readonly Comparison<DrawItem> s_order = CompareItems;
+
+    private readonly List<DrawItem> _items = new();
+    private Panel? _panel;
+    private int _panelCount;
+    private int _order;
+    private bool _drawHooked;
+
+    /// <summary>Every enabled root, in the order they were enabled.</summary>
+    public static IReadOnlyList<UIRoot> All => s_roots;
+
+    public const float ManualHeight = 720f;
+
+    /// <summary>The height of the canvas in canvas units (the manual height).</summary>
+    public float ActiveHeight => ManualHeight;
+
+    public float CanvasWidth => ManualHeight * ScreenWidth / ScreenHeight;
+
+    public float CanvasHeight => ManualHeight;
+
+    /// <summary>Pixels per canvas unit.</summary>
+    public float Scale => ScreenHeight / ManualHeight;
+
+    public float ScreenWidth => Math.Max(1, Screen.Width);
+
+    public float ScreenHeight => Math.Max(1, Screen.Height);
+
+    /// <summary>The whole canvas, centred on the origin.</summary>
+    public UIRect CanvasRect => UIRect.FromCenter(Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
+
+    /// <summary>On the desktop the safe area is the whole window.</summary>
+    public UIRect SafeArea => CanvasRect;
+
+    /// <summary>The panel of widgets that have no panel of their own (depth 0, no clipping).</summary>
+    public Panel RootPanel => _panel ??= GetComponent<Panel>() ?? AddComponent<Panel>();
+
+    /// <summary>The widgets of the last layout pass that draw or take the pointer, in draw order.</summary>
+    public int ItemCount => _items.Count;
+
+    public Widget ItemAt(int index) => _items[index].Widget;
+
+    internal Matrix3x2 CanvasFromWorld { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>Makes a root object named <paramref name="name"/> with its root panel.</summary>
+    public static UIRoot Create(string name = "UI Root")
+    {
+        var go = new GameObject(name) { Layer = 8 };
+        var root = go.AddComponent<UIRoot>();
+        _ = root.RootPanel;
+        return root;
+    }
+
+    /// <summary>A point in window pixels (origin bottom-left) as a canvas point.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) =>
+        new((screen.X - ScreenWidth * 0.5f) / Scale, (screen.Y - ScreenHeight * 0.5f) / Scale);
+
+    /// <summary>A canvas point in window pixels (origin bottom-left).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) =>
+        new(canvas.X * Scale + ScreenWidth * 0.5f, canvas.Y * Scale + ScreenHeight * 0.5f);
+
+    /// <summary>Runs a layout pass now: anchors, placement, clip areas, alpha and the draw order.</summary>
+    public void Refresh()
+    {
+        var m = Transform.LocalToWorld;
+        var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        CanvasFromWorld = Matrix3x2.Invert(world, out var inv) ? inv : Matrix3x2.Identity;
+        _items.Clear();
+        _panelCount = 0;
+        _order = 0;
+        var panel = RootPanel;
+        panel.UpdateLayout(this);
+        panel.Order = _panelCount++;
+        panel.Panel = null;
+        panel.CanvasClip = panel.Clipping ? Widget.Bounds(panel.ClipRect, panel.ToCanvas) : UIRect.Infinite;
+        panel.FinalAlpha = panel.Alpha;
+        if (IsActiveAndEnabled) Walk(Transform, panel, panel.FinalAlpha, isRoot: true);
+        CollectionsMarshal.AsSpan(_items).Sort(s_order);
+    }
+
+    /// <summary>The topmost widget under a canvas point that takes the pointer, or none.</summary>
+    public Widget? HitTest(Vector2 canvasPoint)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var w = _items[i].Widget;
+            if (w.BlocksInput) return w;
+            if (!w.RaycastTarget || w.IsDestroyed) continue;
+            var clip = w.Panel?.CanvasClip ?? UIRect.Infinite;
+            if (clip.Contains(canvasPoint) && w.Contains(canvasPoint)) return w;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost widget under a window point over every root (the last enabled on top), or none.</summary>
+    public static Widget? HitTestScreen(Vector2 screenPoint)
+    {
+        for (var i = s_roots.Count - 1; i >= 0; i--)
+        {
+            var root = s_roots[i];
+            // Hit what is there now: a screen opened since the last frame already takes the pointer.
+            root.Refresh();
+            var hit = root.HitTest(root.ScreenToCanvas(screenPoint));
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a window point is over a widget that takes the pointer (so the world should not react).</summary>
+    public static bool IsPointerOverUI(Vector2 screenPoint) => HitTestScreen(screenPoint) is not null;
+
+    protected override void Awake() => _ = RootPanel;
+
+    protected override void OnEnable()
+    {
+        if (!s_roots.Contains(this)) s_roots.Add(this);
+        if (!_drawHooked)
+        {
+            EngineHost.Require().AddFrameHandler(FramePhase.Draw, OnDrawPhase);
+            _drawHooked = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        s_roots.Remove(this);
+        if (_drawHooked)
+        {
+            EngineHost.Current?.RemoveFrameHandler(FramePhase.Draw, OnDrawPhase);
+            _drawHooked = false;
+        }
+    }
+
+    protected override void OnDestroy() => OnDisable();
+
+    private void OnDrawPhase()
+    {
+        if (IsDestroyed) return;
+        Refresh();
+        DrawAll();
+    }
+
+    private void Walk(Transform t, Panel panel, float alpha, bool isRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Panel p || isRoot || !p.IsActiveAndEnabled) continue;
+            p.UpdateLayout(this);
+            p.Order = _panelCount++;
+            p.Panel = panel;
+            p.UpdateClip(panel.CanvasClip);
+            p.FinalAlpha = alpha * p.Alpha;
+            alpha = p.FinalAlpha;
+            panel = p;
+            if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue);
+            break;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Widget w || w is Panel || !w.IsActiveAndEnabled) continue;
+            w.UpdateLayout(this);
+            w.Panel = panel;
+            w.FinalAlpha = alpha * w.Alpha;
+            alpha = w.FinalAlpha;
+            if (w.Draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth);
+        }
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], panel, alpha, isRoot: false);
+    }
+
+    private void Add(Widget w, Panel panel, int depth) =>
+        _items.Add(new DrawItem(w, panel.Depth, panel.Order, depth, _order++));
+
+    private static int CompareItems(DrawItem a, DrawItem b)
+    {
+        var c = a.PanelDepth.CompareTo(b.PanelDepth);
+        if (c != 0) return c;
+        c = a.PanelOrder.CompareTo(b.PanelOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    private readonly record struct DrawItem(Widget Widget, int PanelDepth, int PanelOrder, int Depth, int Order);
+}
