@@ -116,7 +116,7 @@ public static class Markup
             tag = new Tag(closing ? TagKind.StyleOff : TagKind.StyleOn, style, default, 0, 0);
             return true;
         }
-        if ((inner.Length == 6 || inner.Length == 8) && TryHex(inner, out var color))
+        if (Color.TryParseHex(inner, out var color))
         {
             tag = new Tag(TagKind.Color, 0, color, 0, 0);
             return true;
@@ -134,27 +134,6 @@ public static class Markup
         "sup" => TextStyle.Superscript,
         _ => TextStyle.None,
     };
-
-    private static bool TryHex(ReadOnlySpan<char> hex, out Color color)
-    {
-        color = default;
-        var value = 0u;
-        foreach (var ch in hex)
-        {
-            int d = ch switch
-            {
-                >= '0' and <= '9' => ch - '0',
-                >= 'a' and <= 'f' => ch - 'a' + 10,
-                >= 'A' and <= 'F' => ch - 'A' + 10,
-                _ => -1,
-            };
-            if (d < 0) return false;
-            value = (value << 4) | (uint)d;
-        }
-        if (hex.Length == 6) value = (value << 8) | 0xFF;
-        color = new Color(((value >> 24) & 0xFF) / 255f, ((value >> 16) & 0xFF) / 255f, ((value >> 8) & 0xFF) / 255f, (value & 0xFF) / 255f);
-        return true;
-    }
 
     /// <summary>The open tags while parsing; the run in progress grows while nothing changes.</summary>
     private sealed class ParseState

@@ -22,10 +22,10 @@ public class Panel : Widget
     public Vector2 ClipOffset { get; set; }
 
     /// <summary>The clip rectangle in the panel's space, offset included.</summary>
-    public UIRect ClipRect => UIRect.FromCenter(ClipCenter + ClipOffset, ClipSize);
+    public Rect ClipRect => Rect.FromCenter(ClipCenter + ClipOffset, ClipSize);
 
     /// <summary>The area widgets are drawn in, in canvas units, as of the last layout pass (infinite when nothing clips).</summary>
-    public UIRect CanvasClip { get; internal set; } = UIRect.Infinite;
+    public Rect CanvasClip { get; internal set; } = Rects.Infinite;
 
     /// <summary>Tree order among panels in the last layout pass (breaks depth ties).</summary>
     internal int Order { get; set; }
@@ -42,7 +42,7 @@ public class Panel : Widget
     /// The offset that would bring <paramref name="bounds"/> (panel space) inside the clip area:
     /// content smaller than the area is aligned to its top-left edge, larger content may not leave a gap.
     /// </summary>
-    public Vector2 CalculateConstrainOffset(UIRect bounds)
+    public Vector2 CalculateConstrainOffset(Rect bounds)
     {
         var clip = ClipRect;
         return new Vector2(Constrain(bounds.XMin, bounds.XMax, clip.XMin, clip.XMax, alignMin: true),
@@ -74,7 +74,7 @@ public class Panel : Widget
     /// <summary>A clipping panel takes the pointer over its clip area (the drag area of a scroll view).</summary>
     public override bool Contains(Vector2 canvasPoint) => Clipping ? CanvasClip.Contains(canvasPoint) : base.Contains(canvasPoint);
 
-    internal void UpdateClip(UIRect parentClip)
+    internal void UpdateClip(Rect parentClip)
     {
         if (!Clipping)
         {

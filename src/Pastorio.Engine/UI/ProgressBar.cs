@@ -49,7 +49,7 @@ public class ProgressBar : Widget
     public void ShowValue()
     {
         var rect = LocalRect;
-        if (Foreground is Sprite { Type: SpriteType.Filled } filled)
+        if (Foreground is UISprite { Type: SpriteType.Filled } filled)
         {
             filled.FillAmount = _value;
         }

@@ -23,7 +23,7 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
     private Vector2 _velocity;
     private bool _springing;
     private bool _boundsDirty = true;
-    private UIRect _bounds;
+    private Rect _bounds;
     private int _lastDragFrame = -1;
     private Vector2 _startPosition;
     private Vector2 _startClipOffset;
@@ -58,7 +58,7 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
     public Panel Panel => _panel ??= GetComponent<Panel>() ?? throw new InvalidOperationException($"Scroll view '{Name}' needs a panel on its object.");
 
     /// <summary>Supplies the content bounds instead of the content's widgets (a recycled list).</summary>
-    public Func<UIRect>? BoundsProvider { get; set; }
+    public Func<Rect>? BoundsProvider { get; set; }
 
     public event Action<ScrollView>? DragStarted;
 
@@ -71,7 +71,7 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
     public event Action<ScrollView, float>? ScrollBarChanged;
 
     /// <summary>The content bounds in the panel's space.</summary>
-    public UIRect Bounds
+    public Rect Bounds
     {
         get
         {
@@ -207,19 +207,19 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
         _startTaken = true;
     }
 
-    private UIRect ContentBounds()
+    private Rect ContentBounds()
     {
         var panel = Panel;
         var found = false;
-        var bounds = default(UIRect);
+        var bounds = default(Rect);
         var children = panel.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (!WidgetBounds.TryRelative(panel.Transform, children[i], out var b)) continue;
-            bounds = found ? bounds.Union(b) : b;
+            bounds = found ? Rects.Union(bounds, b) : b;
             found = true;
         }
-        return found ? bounds : UIRect.FromCenter(panel.ClipRect.Center, Vector2.Zero);
+        return found ? bounds : Rect.FromCenter(panel.ClipRect.Center, Vector2.Zero);
     }
 
     private Vector2 Filter(Vector2 v) => Movement switch

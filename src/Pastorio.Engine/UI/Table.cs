@@ -9,7 +9,7 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public sealed class Table : LayoutGroup
 {
-    private readonly List<UIRect> _bounds = new();
+    private readonly List<Rect> _bounds = new();
     private float[] _colWidths = [];
 
     public int Columns { get; set; }

@@ -3,23 +3,59 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>
-/// Where widgets ask about pictures: whether an atlas holds a sprite, and the natural size of a sprite
-/// or a texture. The art layer sets these hooks; without them every name exists at 64 × 64.
+/// Where widgets get pictures: the engine sprite for an (atlas, sprite) name, the sprite for a
+/// texture name, and whether an atlas holds a name. The art layer sets <see cref="SpriteResolver"/>
+/// and <see cref="TextureResolver"/>; without them every name resolves to a generated placeholder
+/// (a colour from the name, the name on it, 64 × 64).
 /// </summary>
 public static class UIArt
 {
-    public static readonly Vector2 DefaultSize = new(64f, 64f);
+    public const int PlaceholderSize = 64;
 
+    private static readonly Dictionary<(string, string), Sprite> s_placeholders = new();
+
+    public static Func<string, string, Sprite?>? SpriteResolver { get; set; }
+
+    public static Func<string, Sprite?>? TextureResolver { get; set; }
+
+    /// <summary>Whether an atlas holds a sprite (none: every name exists).</summary>
     public static Func<string, string, bool>? SpriteExists { get; set; }
-
-    public static Func<string, string, Vector2?>? SpriteSizeOf { get; set; }
-
-    public static Func<string, Vector2?>? TextureSizeOf { get; set; }
 
     public static bool HasSprite(string atlas, string sprite) =>
         !string.IsNullOrEmpty(sprite) && (SpriteExists?.Invoke(atlas, sprite) ?? true);
 
-    public static Vector2 SpriteSize(string atlas, string sprite) => SpriteSizeOf?.Invoke(atlas, sprite) ?? DefaultSize;
+    public static Sprite? ResolveSprite(string atlas, string sprite)
+    {
+        if (string.IsNullOrEmpty(sprite)) return null;
+        return SpriteResolver?.Invoke(atlas, sprite) ?? Placeholder(atlas, sprite);
+    }
 
-    public static Vector2 TextureSize(string texture) => TextureSizeOf?.Invoke(texture) ?? DefaultSize;
+    public static Sprite? ResolveTexture(string texture)
+    {
+        if (string.IsNullOrEmpty(texture)) return null;
+        return TextureResolver?.Invoke(texture) ?? Placeholder(string.Empty, texture);
+    }
+
+    /// <summary>The natural size of a sprite in canvas units (one pixel per unit).</summary>
+    public static Vector2 SpriteSize(string atlas, string sprite) => PixelSize(ResolveSprite(atlas, sprite));
+
+    public static Vector2 TextureSize(string texture) => PixelSize(ResolveTexture(texture));
+
+    private static Vector2 PixelSize(Sprite? sprite) =>
+        sprite is null ? new Vector2(PlaceholderSize) : new Vector2(sprite.Region.Width, sprite.Region.Height);
+
+    private static Sprite Placeholder(string atlas, string name)
+    {
+        if (s_placeholders.TryGetValue((atlas, name), out var s)) return s;
+        // A stable hash (string hashes change from run to run) gives each name its own colour.
+        var h = 2166136261u;
+        foreach (var ch in name)
+        {
+            h = (h ^ ch) * 16777619u;
+        }
+        var fill = Color.FromBytes((byte)(96 + (h & 0x7F)), (byte)(96 + ((h >> 8) & 0x7F)), (byte)(96 + ((h >> 16) & 0x7F)));
+        s = Sprite.CreatePlaceholder(name, PlaceholderSize, PlaceholderSize, fill, name);
+        s_placeholders[(atlas, name)] = s;
+        return s;
+    }
 }

@@ -1,20 +1,146 @@
+using System.Numerics;
+
 namespace Pastorio.Engine.UI;
 
-/// <summary>What a widget draws through: the root it belongs to and the clip area of its panel.</summary>
+/// <summary>Draws widgets through the backend of the current camera pass (canvas units, y up).</summary>
 public sealed class UIDrawContext
 {
+    private const int MaxTiles = 4096;
+
     internal UIDrawContext(UIRoot root) => Root = root;
 
     public UIRoot Root { get; }
 
-    /// <summary>The clip area of the panel being drawn, in canvas units.</summary>
-    public UIRect Clip { get; internal set; } = UIRect.Infinite;
+    public IRenderBackend Backend { get; internal set; } = null!;
 
-    internal void DrawSprite(Sprite sprite)
+    /// <summary>The clip area of the panel being drawn, in canvas units.</summary>
+    public Rect Clip { get; internal set; } = Rects.Infinite;
+
+    internal void DrawSprite(UISprite w)
     {
+        var sprite = UIArt.ResolveSprite(w.AtlasName, w.SpriteName);
+        if (sprite is null) return;
+        var tint = w.Color.WithAlpha(w.FinalAlpha);
+        var rect = w.LocalRect;
+        switch (w.Type)
+        {
+            case SpriteType.Filled:
+                DrawFilled(w, sprite, rect, tint);
+                break;
+            case SpriteType.Sliced when sprite.Border != Vector4.Zero:
+                DrawSliced(w, sprite, rect, tint);
+                break;
+            case SpriteType.Tiled:
+                DrawTiled(w, sprite, rect, tint);
+                break;
+            default:
+                Backend.DrawSprite(sprite, Rect.Unit, QuadOf(w, rect), tint);
+                break;
+        }
     }
 
-    internal void DrawTexture(Texture texture)
+    internal void DrawTexture(UITexture w)
     {
+        var sprite = UIArt.ResolveTexture(w.TextureName);
+        if (sprite is null) return;
+        Backend.DrawSprite(sprite, w.UVRect, QuadOf(w, w.LocalRect), w.Color.WithAlpha(w.FinalAlpha));
+    }
+
+    /// <summary>A rectangle of the widget's own space as a canvas quad.</summary>
+    internal static Quad QuadOf(Widget w, Rect local)
+    {
+        var m = w.ToCanvas;
+        return new Quad(
+            Vector2.Transform(new Vector2(local.XMin, local.YMin), m),
+            Vector2.Transform(new Vector2(local.XMax, local.YMin), m),
+            Vector2.Transform(new Vector2(local.XMax, local.YMax), m),
+            Vector2.Transform(new Vector2(local.XMin, local.YMax), m));
+    }
+
+    private void DrawFilled(UISprite w, Sprite sprite, Rect rect, Color tint)
+    {
+        var f = w.FillAmount;
+        if (f <= 0f) return;
+        switch (w.FillDirection)
+        {
+            case FillDirection.Horizontal:
+            {
+                var x0 = w.InvertFill ? 1f - f : 0f;
+                var part = new Rect(x0, 0f, f, 1f);
+                Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X + x0 * rect.Width, rect.Y, f * rect.Width, rect.Height)), tint);
+                break;
+            }
+            case FillDirection.Vertical:
+            {
+                var y0 = w.InvertFill ? 1f - f : 0f;
+                var part = new Rect(0f, y0, 1f, f);
+                Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X, rect.Y + y0 * rect.Height, rect.Width, f * rect.Height)), tint);
+                break;
+            }
+            default:
+                DrawRadial(w, rect, f, tint);
+                break;
+        }
+    }
+
+    /// <summary>A pie from twelve o'clock, clockwise (counter-clockwise when inverted), in convex slices of at most 45 degrees.</summary>
+    private void DrawRadial(UISprite w, Rect rect, float fill, Color tint)
+    {
+        Span<Vector2> tri = stackalloc Vector2[4];
+        var center = rect.Center;
+        var radii = rect.Size * 0.5f;
+        var total = fill * MathF.Tau;
+        var sign = w.InvertFill ? 1f : -1f;
+        var m = w.ToCanvas;
+        for (var a = 0f; a < total - 1e-4f; a += MathF.PI / 4f)
+        {
+            var b = MathF.Min(total, a + MathF.PI / 4f);
+            var mid = (a + b) * 0.5f;
+            tri[0] = Vector2.Transform(center, m);
+            tri[1] = Vector2.Transform(center + Dir(a, sign) * radii, m);
+            tri[2] = Vector2.Transform(center + Dir(mid, sign) * radii, m);
+            tri[3] = Vector2.Transform(center + Dir(b, sign) * radii, m);
+            Backend.FillPolygon(tri, tint);
+        }
+    }
+
+    private static Vector2 Dir(float angle, float sign) => new(-sign * MathF.Sin(angle), MathF.Cos(angle));
+
+    private void DrawSliced(UISprite w, Sprite sprite, Rect rect, Color tint)
+    {
+        var b = w.Border;
+        var pb = sprite.Border;
+        var region = sprite.Region;
+        // Canvas edges (x0..x3, y0..y3) and the matching fractions of the sprite.
+        var xs = (stackalloc float[4] { rect.XMin, rect.XMin + MathF.Min(b.X, rect.Width / 2f), rect.XMax - MathF.Min(b.Z, rect.Width / 2f), rect.XMax });
+        var ys = (stackalloc float[4] { rect.YMin, rect.YMin + MathF.Min(b.Y, rect.Height / 2f), rect.YMax - MathF.Min(b.W, rect.Height / 2f), rect.YMax });
+        var us = (stackalloc float[4] { 0f, pb.X / region.Width, 1f - pb.Z / region.Width, 1f });
+        var vs = (stackalloc float[4] { 0f, pb.Y / region.Height, 1f - pb.W / region.Height, 1f });
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
+                var part = new Rect(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]);
+                Backend.DrawSprite(sprite, part, QuadOf(w, Rects.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1])), tint);
+            }
+        }
+    }
+
+    private void DrawTiled(UISprite w, Sprite sprite, Rect rect, Color tint)
+    {
+        var tile = new Vector2(sprite.Region.Width, sprite.Region.Height);
+        if (tile.X <= 0f || tile.Y <= 0f) return;
+        var drawn = 0;
+        for (var y = rect.YMin; y < rect.YMax - 1e-3f; y += tile.Y)
+        {
+            for (var x = rect.XMin; x < rect.XMax - 1e-3f; x += tile.X)
+            {
+                if (++drawn > MaxTiles) return;
+                var wdt = MathF.Min(tile.X, rect.XMax - x);
+                var hgt = MathF.Min(tile.Y, rect.YMax - y);
+                Backend.DrawSprite(sprite, new Rect(0f, 0f, wdt / tile.X, hgt / tile.Y), QuadOf(w, new Rect(x, y, wdt, hgt)), tint);
+            }
+        }
     }
 }

@@ -21,6 +21,12 @@ public sealed partial class UIRoot : Behaviour
     private int _order;
     private bool _drawHooked;
 
+    /// <summary>The depth of the UI camera made by <see cref="Create"/>: above every world camera.</summary>
+    public const float CameraDepth = 100f;
+
+    /// <summary>The object layer of the UI.</summary>
+    public const int UILayer = 8;
+
     /// <summary>Every enabled root, in the order they were enabled.</summary>
     public static IReadOnlyList<UIRoot> All => s_roots;
 
@@ -41,10 +47,10 @@ public sealed partial class UIRoot : Behaviour
     public float ScreenHeight => Math.Max(1, Screen.Height);
 
     /// <summary>The whole canvas, centred on the origin.</summary>
-    public UIRect CanvasRect => UIRect.FromCenter(Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
+    public Rect CanvasRect => Rect.FromCenter(Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
 
     /// <summary>On the desktop the safe area is the whole window.</summary>
-    public UIRect SafeArea => CanvasRect;
+    public Rect SafeArea => CanvasRect;
 
     /// <summary>The panel of widgets that have no panel of their own (depth 0, no clipping).</summary>
     public Panel RootPanel => _panel ??= GetComponent<Panel>() ?? AddComponent<Panel>();
@@ -56,12 +62,18 @@ public sealed partial class UIRoot : Behaviour
 
     internal Matrix3x2 CanvasFromWorld { get; private set; } = Matrix3x2.Identity;
 
-    /// <summary>Makes a root object named <paramref name="name"/> with its root panel.</summary>
+    /// <summary>Makes a root object named <paramref name="name"/> with its root panel and its UI camera ("Camera", depth <see cref="CameraDepth"/>).</summary>
     public static UIRoot Create(string name = "UI Root")
     {
-        var go = new GameObject(name) { Layer = 8 };
+        var go = new GameObject(name) { Layer = UILayer };
         var root = go.AddComponent<UIRoot>();
-        _ = root.RootPanel;
+        var cameraObject = new GameObject("Camera") { Layer = UILayer };
+        cameraObject.Transform.SetParent(go.Transform, keepWorld: false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ManualHeight / 2f;
+        camera.Depth = CameraDepth;
+        camera.CullingMask = 1 << UILayer;
+        root.Camera = camera;
         return root;
     }
 
@@ -86,7 +98,7 @@ public sealed partial class UIRoot : Behaviour
         panel.UpdateLayout(this);
         panel.Order = _panelCount++;
         panel.Panel = null;
-        panel.CanvasClip = panel.Clipping ? Widget.Bounds(panel.ClipRect, panel.ToCanvas) : UIRect.Infinite;
+        panel.CanvasClip = panel.Clipping ? Widget.Bounds(panel.ClipRect, panel.ToCanvas) : Rects.Infinite;
         panel.FinalAlpha = panel.Alpha;
         if (IsActiveAndEnabled) Walk(Transform, panel, panel.FinalAlpha, isRoot: true);
         CollectionsMarshal.AsSpan(_items).Sort(s_order);
@@ -100,7 +112,7 @@ public sealed partial class UIRoot : Behaviour
             var w = _items[i].Widget;
             if (w.BlocksInput) return w;
             if (!w.RaycastTarget || w.IsDestroyed) continue;
-            var clip = w.Panel?.CanvasClip ?? UIRect.Infinite;
+            var clip = w.Panel?.CanvasClip ?? Rects.Infinite;
             if (clip.Contains(canvasPoint) && w.Contains(canvasPoint)) return w;
         }
         return null;
@@ -130,7 +142,7 @@ public sealed partial class UIRoot : Behaviour
         if (!s_roots.Contains(this)) s_roots.Add(this);
         if (!_drawHooked)
         {
-            EngineHost.Require().AddFrameHandler(FramePhase.Draw, OnDrawPhase);
+            Graphics.System.AddCameraDrawer(this);
             _drawHooked = true;
         }
     }
@@ -140,19 +152,12 @@ public sealed partial class UIRoot : Behaviour
         s_roots.Remove(this);
         if (_drawHooked)
         {
-            EngineHost.Current?.RemoveFrameHandler(FramePhase.Draw, OnDrawPhase);
+            if (EngineHost.Current is { } host) RenderSystem.Of(host).RemoveCameraDrawer(this);
             _drawHooked = false;
         }
     }
 
     protected override void OnDestroy() => OnDisable();
-
-    private void OnDrawPhase()
-    {
-        if (IsDestroyed) return;
-        Refresh();
-        DrawAll();
-    }
 
     private void Walk(Transform t, Panel panel, float alpha, bool isRoot)
     {

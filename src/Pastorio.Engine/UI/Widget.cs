@@ -103,10 +103,10 @@ public class Widget : Behaviour
     }
 
     /// <summary>The rectangle in the widget's own space (the pivot at the origin).</summary>
-    public UIRect LocalRect => new(-_pivot.X * _width, -_pivot.Y * _height, (1f - _pivot.X) * _width, (1f - _pivot.Y) * _height);
+    public Rect LocalRect => Rects.MinMax(-_pivot.X * _width, -_pivot.Y * _height, (1f - _pivot.X) * _width, (1f - _pivot.Y) * _height);
 
     /// <summary>The rectangle in canvas units (axis-aligned bounds), as of the last layout pass.</summary>
-    public UIRect CanvasRect { get; private set; }
+    public Rect CanvasRect { get; private set; }
 
     /// <summary>The alpha it is drawn with, as of the last layout pass.</summary>
     public float FinalAlpha { get; internal set; } = 1f;
@@ -166,6 +166,11 @@ public class Widget : Behaviour
     {
     }
 
+    /// <summary>Runs at the start of each layout pass (labels lay out their text here, so a resizing label has its size).</summary>
+    protected internal virtual void PrepareLayout()
+    {
+    }
+
     /// <summary>Draws the widget; the list is in draw order.</summary>
     protected internal virtual void Draw(UIDrawContext context)
     {
@@ -199,6 +204,7 @@ public class Widget : Behaviour
     internal void UpdateLayout(UIRoot root)
     {
         if (_anchor.Kind != AnchorKind.None) _anchor.Apply(this, _anchorTarget.IsAlive() ? _anchorTarget!.CanvasRect : root.CanvasRect, root);
+        PrepareLayout();
         var m = Transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         _toCanvas = world * root.CanvasFromWorld;
@@ -206,20 +212,20 @@ public class Widget : Behaviour
         CanvasRect = Bounds(LocalRect, _toCanvas);
     }
 
-    internal static UIRect Bounds(UIRect local, in Matrix3x2 m)
+    internal static Rect Bounds(Rect local, in Matrix3x2 m)
     {
         if (m.M12 == 0f && m.M21 == 0f)
         {
             // No rotation: two corners suffice.
             var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
             var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
-            return new UIRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            return Rects.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
         }
         var p0 = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
         var p1 = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
         var p2 = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
         var p3 = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
-        return new UIRect(
+        return Rects.MinMax(
             MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)),
             MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)),
             MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)),

@@ -23,7 +23,7 @@ public readonly record struct WidgetAnchor(AnchorKind Kind, float Left, float Bo
         new(AnchorKind.Pin, offset.X, offset.Y, 0f, 0f, relativePoint);
 
     /// <summary>Moves and sizes <paramref name="widget"/> against the target's canvas rectangle.</summary>
-    internal void Apply(Widget widget, UIRect target, UIRoot root)
+    internal void Apply(Widget widget, Rect target, UIRoot root)
     {
         var parent = widget.Transform.Parent;
         var toParent = Matrix3x2.Identity;

@@ -10,7 +10,7 @@ public static class WidgetBounds
     /// in <paramref name="relativeTo"/>'s space; false when there is none. Panels count only for
     /// their children.
     /// </summary>
-    public static bool TryRelative(Transform relativeTo, Transform content, out UIRect bounds)
+    public static bool TryRelative(Transform relativeTo, Transform content, out Rect bounds)
     {
         var m = relativeTo.LocalToWorld;
         var rel = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
@@ -22,10 +22,10 @@ public static class WidgetBounds
     }
 
     /// <summary>Like <see cref="TryRelative"/>, a zero rectangle at the origin when there is no widget.</summary>
-    public static UIRect Relative(Transform relativeTo, Transform content) =>
+    public static Rect Relative(Transform relativeTo, Transform content) =>
         TryRelative(relativeTo, content, out var b) ? b : default;
 
-    private static void Collect(Transform t, in Matrix3x2 inv, ref UIRect bounds, ref bool found)
+    private static void Collect(Transform t, in Matrix3x2 inv, ref Rect bounds, ref bool found)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -36,7 +36,7 @@ public static class WidgetBounds
             var m = t.LocalToWorld;
             var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
             var r = Widget.Bounds(w.LocalRect, world * inv);
-            bounds = found ? bounds.Union(r) : r;
+            bounds = found ? Rects.Union(bounds, r) : r;
             found = true;
         }
         var children = t.ChildList;

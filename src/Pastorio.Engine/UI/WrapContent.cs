@@ -112,19 +112,19 @@ public sealed class WrapContent : Behaviour
     }
 
     /// <summary>The bounds of the whole index range in the scroll panel's space.</summary>
-    public UIRect RangeBounds()
+    public Rect RangeBounds()
     {
         var sv = FindScrollView();
         var half = ItemSize * 0.5f;
         var lo = Math.Min(MinIndex, MaxIndex) * ItemSize - half;
         var hi = Math.Max(MinIndex, MaxIndex) * ItemSize + half;
-        if (sv is null) return Horizontal ? new UIRect(lo, -half, hi, half) : new UIRect(-half, lo, half, hi);
+        if (sv is null) return Horizontal ? Rects.MinMax(lo, -half, hi, half) : Rects.MinMax(-half, lo, half, hi);
         var panel = sv.Panel;
         var clip = panel.ClipRect;
         var offset = OwnOffsetInPanel(panel);
         return Horizontal
-            ? new UIRect(lo + offset.X, clip.YMin, hi + offset.X, clip.YMax)
-            : new UIRect(clip.XMin, lo + offset.Y, clip.XMax, hi + offset.Y);
+            ? Rects.MinMax(lo + offset.X, clip.YMin, hi + offset.X, clip.YMax)
+            : Rects.MinMax(clip.XMin, lo + offset.Y, clip.XMax, hi + offset.Y);
     }
 
     protected override void Start() => SortAndReposition();

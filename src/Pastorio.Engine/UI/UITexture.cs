@@ -1,7 +1,7 @@
 namespace Pastorio.Engine.UI;
 
 /// <summary>A whole texture by name (product pictures, avatars), stretched over the rectangle.</summary>
-public class Texture : Widget
+public class UITexture : Widget
 {
     private string _textureName = string.Empty;
 
@@ -12,7 +12,7 @@ public class Texture : Widget
     }
 
     /// <summary>The part of the texture shown, in fractions: x, y, width, height.</summary>
-    public UIRect UVRect { get; set; } = new(0f, 0f, 1f, 1f);
+    public Rect UVRect { get; set; } = Rect.Unit;
 
     protected internal override bool Draws => !string.IsNullOrEmpty(_textureName);
 

@@ -5,7 +5,7 @@ namespace Pastorio.Engine.UI;
 /// <summary>
 /// A picture from an atlas, by atlas and sprite name: simple, nine-sliced, filled (gauges) or tiled.
 /// </summary>
-public class Sprite : Widget
+public class UISprite : Widget
 {
     private string _spriteName = string.Empty;
     private float _fillAmount = 1f;
@@ -40,7 +40,7 @@ public class Sprite : Widget
 
     protected internal override bool Draws => true;
 
-    public Sprite Set(string atlas, string sprite)
+    public UISprite Set(string atlas, string sprite)
     {
         AtlasName = atlas ?? string.Empty;
         SpriteName = sprite;

@@ -1,0 +1,8 @@
+namespace Pastorio.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
