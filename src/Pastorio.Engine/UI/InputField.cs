@@ -15,12 +15,21 @@ public partial class InputField : Widget, IUIPointerHandler
     private string _text = string.Empty;
     private int _caret;
     private int _anchor;
+    private string _defaultText = string.Empty;
 
     /// <summary>The label that shows the text (or <see cref="DefaultText"/> while empty).</summary>
     public Label? Label { get; set; }
 
     /// <summary>Shown while the text is empty.</summary>
-    public string DefaultText { get; set; } = string.Empty;
+    public string DefaultText
+    {
+        get => _defaultText;
+        set
+        {
+            _defaultText = value ?? string.Empty;
+            ShowText();
+        }
+    }
 
     /// <summary>0: no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -116,6 +125,7 @@ public partial class InputField : Widget, IUIPointerHandler
         {
             case UIPointerKind.Select:
                 if (IsEnabled) Focused = this;
+                ShowText();
                 return true;
             case UIPointerKind.Deselect:
                 if (Focused == this) Focused = null;
@@ -145,7 +155,7 @@ public partial class InputField : Widget, IUIPointerHandler
     {
         if (Label is null || Label.IsDestroyed) return;
         Label.NoMarkup = true;
-        Label.Text = _text.Length == 0 && !IsSelected ? DefaultText : _text;
+        Label.Text = _text.Length == 0 && !IsSelected ? _defaultText : _text;
     }
 
     private void RaiseChanged()

@@ -1,0 +1,159 @@
+using Pastorio.Engine.UI;
+
+namespace Pastorio.Engine.Tests.UI;
+
+[Collection(EngineCollection.Name)]
+public sealed class HitTestAndOrderTests
+{
+    [Fact]
+    public void A_click_on_a_button_runs_its_action_once_and_a_disabled_button_runs_nothing()
+    {
+        using var ui = new UITestScene();
+        var clicks = 0;
+        var button = UIBuild.Button(ui.Root, "OK", "ui_common", "btn_yellow_1", new(200, 60), "OK", () => clicks++);
+        Assert.True(ui.Tap(button));
+        Assert.Equal(1, clicks);
+        button.IsEnabled = false;
+        Assert.True(ui.Tap(button));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Replacing_the_click_action_inside_a_click_keeps_that_click_and_runs_the_new_action_next_time()
+    {
+        using var ui = new UITestScene();
+        var log = new List<string>();
+        var button = UIBuild.Button(ui.Root, "Row", "ui_common", "row", new(200, 60));
+        button.OnClick.Add(() => log.Add("a"));
+        button.OnClick.Add(() =>
+        {
+            log.Add("b");
+            button.SetOnClick(() => log.Add("c"));
+        });
+        ui.Tap(button);
+        ui.Tap(button);
+        Assert.Equal(["a", "b", "c"], log);
+    }
+
+    [Fact]
+    public void A_blocker_under_the_busy_popup_swallows_clicks_meant_for_the_screen_below()
+    {
+        using var ui = new UITestScene();
+        var clicks = 0;
+        var screen = UIBuild.Panel(ui.Root, "Screen", depth: 30);
+        var button = UIBuild.Button(screen, "Buy", "ui_common", "btn", new(200, 60), "Buy", () => clicks++);
+        var busy = UIBuild.Panel(ui.Root, "Connect", depth: 2000);
+        // A small blocker anywhere on the screen still blocks everything.
+        UIBuild.Widget(busy, "Block", new(10, 10)).At(500, 300).Blocking();
+        Assert.True(ui.Tap(button));
+        Assert.Equal(0, clicks);
+        busy.GameObject.SetActive(false);
+        ui.Tap(button);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Panels_draw_by_depth_across_the_root_and_hits_go_to_the_topmost()
+    {
+        using var ui = new UITestScene();
+        // Opened first but deeper: drawn above the later, shallower one.
+        var top = UIBuild.Panel(ui.Root, "Top", depth: 50);
+        var low = UIBuild.Panel(ui.Root, "Low", depth: 10);
+        var topSprite = UIBuild.Sprite(top, "TopSprite", "a", "top", new(100, 100));
+        var lowSprite = UIBuild.Sprite(low, "LowSprite", "a", "low", new(300, 300)).WithDepth(99);
+        var lowLabel = UIBuild.Label(low, "LowLabel", "under", 20).WithDepth(100);
+        lowSprite.RaycastTarget = true;
+        topSprite.RaycastTarget = true;
+        ui.Step();
+        Assert.True(ui.Display.IndexOf("low") < ui.Display.IndexOf("under"));
+        Assert.True(ui.Display.IndexOf("under") < ui.Display.IndexOf("top"));
+        Assert.Same(topSprite, ui.Root.HitTest(Vector2.Zero));
+        Assert.Same(lowSprite, ui.Root.HitTest(new Vector2(120, 0)));
+        Assert.Null(ui.Root.HitTest(new Vector2(400, 0)));
+        Assert.False(ui.TapAt(new Vector2(400, 0)));
+        Assert.False(UIRoot.IsPointerOverUI(ui.ScreenOf(new Vector2(400, 0))));
+        _ = lowLabel;
+    }
+
+    [Fact]
+    public void A_clipping_panel_hides_and_untouches_what_lies_outside_its_clip_area_with_the_offset()
+    {
+        using var ui = new UITestScene();
+        var panel = UIBuild.Panel(ui.Root, "List", depth: 20);
+        panel.SetClip(Vector2.Zero, new(200, 100));
+        var inside = UIBuild.Button(panel, "Inside", "a", "in", new(50, 50)).At(0, 0);
+        var outside = UIBuild.Button(panel, "Outside", "a", "out", new(50, 50)).At(0, 200);
+        ui.Step();
+        Assert.NotNull(ui.Display.Find("in"));
+        Assert.Null(ui.Display.Find("out"));
+        Assert.Equal(new Rect(-100, -50, 200, 100), ui.Display.Find("in")!.Value.Clip);
+        Assert.Null(ui.Root.HitTest(new Vector2(0, 200)));
+        // Scrolling by 200: the panel moves down, the clip area stays put.
+        panel.MoveContent(new Vector2(0, -200));
+        ui.Step();
+        Assert.NotNull(ui.Display.Find("out"));
+        Assert.Null(ui.Display.Find("in"));
+        Assert.Same(outside.Widget(), ui.Root.HitTest(Vector2.Zero));
+        Assert.Equal(new Vector2(0, 200), panel.ClipOffset);
+        _ = inside;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, -50f, -25f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0f, 1f, 0f, -50f)]
+    [InlineData(1f, 0.5f, -100f, -25f)]
+    public void The_pivot_is_the_point_the_position_places(float px, float py, float xMin, float yMin)
+    {
+        using var ui = new UITestScene();
+        var w = UIBuild.Widget(ui.Root, "W", new(100, 50)).WithPivot(px, py).At(10, 20);
+        ui.Root.Refresh();
+        Assert.Equal(new Rect(10 + xMin, 20 + yMin, 100, 50), w.CanvasRect);
+    }
+
+    [Fact]
+    public void Anchors_follow_the_canvas_and_a_target_when_the_window_changes()
+    {
+        using var ui = new UITestScene();
+        var bar = UIBuild.Widget(ui.Root, "TopBar", new(10, 10));
+        bar.StretchTo(null, left: 10, bottom: 640, right: -10, top: -10);
+        var corner = UIBuild.Widget(ui.Root, "Corner", new(40, 40)).WithPivot(0, 1);
+        corner.PinTo(bar, new Vector2(0, 0), new Vector2(5, -5));
+        ui.Root.Refresh();
+        Assert.Equal(new Rect(-630, 280, 1260, 70), bar.CanvasRect);
+        Assert.Equal(new Rect(-625, 235, 40, 40), corner.CanvasRect);
+        ui.Host.SetScreenSize(1440, 720);
+        ui.Root.Refresh();
+        Assert.Equal(1440f, ui.Root.CanvasWidth);
+        Assert.Equal(new Rect(-710, 280, 1420, 70), bar.CanvasRect);
+        Assert.Equal(new Rect(-705, 235, 40, 40), corner.CanvasRect);
+    }
+
+    [Fact]
+    public void The_canvas_is_720_high_whatever_the_window_and_screen_points_map_through_the_scale()
+    {
+        using var ui = new UITestScene();
+        ui.Host.SetScreenSize(1920, 1080);
+        Assert.Equal(720f, ui.Root.CanvasHeight);
+        Assert.Equal(1280f, ui.Root.CanvasWidth, 3);
+        Assert.Equal(1.5f, ui.Root.Scale);
+        Assert.Equal(new Vector2(-640, -360), ui.Root.ScreenToCanvas(Vector2.Zero));
+        Assert.Equal(new Vector2(1920, 1080), ui.Root.CanvasToScreen(new Vector2(640, 360)));
+    }
+
+    [Fact]
+    public void Alpha_multiplies_down_the_tree_and_a_transparent_widget_is_not_drawn()
+    {
+        using var ui = new UITestScene();
+        var panel = UIBuild.Panel(ui.Root, "P", 10);
+        panel.Alpha = 0.5f;
+        var node = UIBuild.Widget(panel, "Root", new(0, 0));
+        node.Alpha = 0.5f;
+        UIBuild.Sprite(node, "Icon", "a", "icon", new(10, 10));
+        var hidden = UIBuild.Sprite(ui.Root, "Hidden", "a", "hidden", new(10, 10));
+        hidden.Alpha = 0f;
+        ui.Step();
+        Assert.Equal(0.25f, ui.Display.Find("icon")!.Value.Color.A, 2);
+        Assert.Null(ui.Display.Find("hidden"));
+    }
+}
