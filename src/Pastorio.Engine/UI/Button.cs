@@ -67,7 +67,7 @@ public class Button : Behaviour, IUIPointerHandler
     {
         switch (e.Kind)
         {
-            case UIPointerKind.Press:
+            case PointerEventKind.Press:
                 if (_enabled)
                 {
                     IsPressed = true;
@@ -75,7 +75,7 @@ public class Button : Behaviour, IUIPointerHandler
                     Pressed?.Invoke(this);
                 }
                 return true;
-            case UIPointerKind.Release:
+            case PointerEventKind.Release:
                 if (IsPressed)
                 {
                     IsPressed = false;
@@ -83,7 +83,7 @@ public class Button : Behaviour, IUIPointerHandler
                     Released?.Invoke(this);
                 }
                 return true;
-            case UIPointerKind.Click:
+            case PointerEventKind.Click:
                 Click();
                 return true;
             default:

@@ -7,7 +7,7 @@ namespace Pastorio.Engine.UI;
 /// drag, hover, select and scroll. It takes a kind of event only while something listens to it, so a
 /// drag with no listener still reaches the scroll view above.
 /// </summary>
-public sealed class EventListener : Behaviour, IUIPointerHandler
+public sealed class EventListener : Behaviour, IUIPointerHandler, IUIFocusHandler
 {
     public event Action<GameObject>? Click;
     public event Action<GameObject>? DoubleClick;
@@ -37,35 +37,31 @@ public sealed class EventListener : Behaviour, IUIPointerHandler
         var go = GameObject;
         switch (e.Kind)
         {
-            case UIPointerKind.Click: return Raise(Click, go);
-            case UIPointerKind.DoubleClick: return Raise(DoubleClick, go);
-            case UIPointerKind.LongPress: return Raise(LongPress, go);
-            case UIPointerKind.DragStart: return Raise(DragStart, go);
-            case UIPointerKind.DragEnd: return Raise(DragEnd, go);
-            case UIPointerKind.Press:
+            case PointerEventKind.Click: return Raise(Click, go);
+            case PointerEventKind.DoubleClick: return Raise(DoubleClick, go);
+            case PointerEventKind.LongPress: return Raise(LongPress, go);
+            case PointerEventKind.DragStart: return Raise(DragStart, go);
+            case PointerEventKind.DragEnd: return Raise(DragEnd, go);
+            case PointerEventKind.Press:
                 Press?.Invoke(go, true);
                 return Press is not null;
-            case UIPointerKind.Release:
+            case PointerEventKind.Release:
                 Press?.Invoke(go, false);
                 return Press is not null;
-            case UIPointerKind.Drag:
+            case PointerEventKind.Drag:
                 Drag?.Invoke(go, e.Delta);
                 return Drag is not null;
-            case UIPointerKind.HoverEnter:
-            case UIPointerKind.HoverExit:
-                Hover?.Invoke(go, e.Kind == UIPointerKind.HoverEnter);
-                return Hover is not null;
-            case UIPointerKind.Select:
-            case UIPointerKind.Deselect:
-                Select?.Invoke(go, e.Kind == UIPointerKind.Select);
-                return Select is not null;
-            case UIPointerKind.Scroll:
+            case PointerEventKind.Scroll:
                 Scroll?.Invoke(go, e.Wheel);
                 return Scroll is not null;
             default:
                 return false;
         }
     }
+
+    public void OnHover(bool over) => Hover?.Invoke(GameObject, over);
+
+    public void OnSelect(bool selected) => Select?.Invoke(GameObject, selected);
 
     protected override void Awake() => Button.MakeTouchable(this);
 

@@ -10,7 +10,7 @@ namespace Pastorio.Engine.UI;
 /// <see cref="Changed"/>; Enter raises <see cref="Submitted"/>. Setting <see cref="Text"/> from code
 /// applies the limit and the digit rule but raises nothing. The label shows the text as typed (no markup).
 /// </summary>
-public partial class InputField : Widget, IUIPointerHandler
+public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
 {
     private string _text = string.Empty;
     private int _caret;
@@ -123,21 +123,24 @@ public partial class InputField : Widget, IUIPointerHandler
     {
         switch (e.Kind)
         {
-            case UIPointerKind.Select:
-                if (IsEnabled) Focused = this;
-                ShowText();
-                return true;
-            case UIPointerKind.Deselect:
-                if (Focused == this) Focused = null;
-                ShowText();
-                return true;
-            case UIPointerKind.Press:
-            case UIPointerKind.Release:
-            case UIPointerKind.Click:
+            case PointerEventKind.Press:
+            case PointerEventKind.Release:
+            case PointerEventKind.Click:
                 return true;
             default:
                 return false;
         }
+    }
+
+    public void OnHover(bool over)
+    {
+    }
+
+    public void OnSelect(bool selected)
+    {
+        if (selected && IsEnabled) Focused = this;
+        else if (!selected && Focused == this) Focused = null;
+        ShowText();
     }
 
     protected override void Awake()

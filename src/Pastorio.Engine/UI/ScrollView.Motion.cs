@@ -8,24 +8,24 @@ public partial class ScrollView
     {
         switch (e.Kind)
         {
-            case UIPointerKind.Press:
+            case PointerEventKind.Press:
                 // A touch stops the glide; the spring waits for the release.
                 StopMomentum();
                 return true;
-            case UIPointerKind.Release:
+            case PointerEventKind.Release:
                 if (!IsDragging && RestrictWithinPanel) RestrictWithinBounds(instant: false);
                 return true;
-            case UIPointerKind.DragStart:
+            case PointerEventKind.DragStart:
                 if (DisableDragIfFits && !CanMoveVertically && !CanMoveHorizontally) return true;
                 IsDragging = true;
                 _boundsDirty = true;
                 StopMomentum();
                 Raise(DragStarted);
                 return true;
-            case UIPointerKind.Drag:
+            case PointerEventKind.Drag:
                 if (IsDragging) Drag(e.Delta);
                 return true;
-            case UIPointerKind.DragEnd:
+            case PointerEventKind.DragEnd:
                 if (!IsDragging) return true;
                 IsDragging = false;
                 if (!Momentum) _velocity = Vector2.Zero;
@@ -36,7 +36,7 @@ public partial class ScrollView
                 }
                 Raise(DragFinished);
                 return true;
-            case UIPointerKind.Scroll:
+            case PointerEventKind.Scroll:
                 Wheel(e.Wheel);
                 return true;
             default:

@@ -9,14 +9,14 @@ public class Slider : ProgressBar, IUIPointerHandler
     {
         switch (e.Kind)
         {
-            case UIPointerKind.Press:
-            case UIPointerKind.Drag:
+            case PointerEventKind.Press:
+            case PointerEventKind.Drag:
                 if (IsEnabled) SetFromPoint(e.Position);
                 return true;
-            case UIPointerKind.DragStart:
-            case UIPointerKind.DragEnd:
-            case UIPointerKind.Release:
-            case UIPointerKind.Click:
+            case PointerEventKind.DragStart:
+            case PointerEventKind.DragEnd:
+            case PointerEventKind.Release:
+            case PointerEventKind.Click:
                 return true;
             default:
                 return false;

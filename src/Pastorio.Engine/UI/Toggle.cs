@@ -69,7 +69,7 @@ public class Toggle : Behaviour, IUIPointerHandler
 
     public bool HandlePointer(in UIPointerEvent e)
     {
-        if (e.Kind != UIPointerKind.Click) return e.Kind is UIPointerKind.Press or UIPointerKind.Release;
+        if (e.Kind != PointerEventKind.Click) return e.Kind is PointerEventKind.Press or PointerEventKind.Release;
         if (!IsEnabled) return true;
         if (_value && _group != 0 && !OptionCanBeNone) return true;
         Change(!_value);

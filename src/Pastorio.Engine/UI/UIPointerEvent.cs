@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>
-/// One pointer event for a widget: the position and the movement since the last event in canvas
-/// units, the wheel amount for <see cref="UIPointerKind.Scroll"/>, and the widget that was hit.
+/// One pointer gesture event for a widget: the position and the movement since the last event in
+/// canvas units, the wheel amount of a scroll, and the object the gesture was aimed at.
 /// </summary>
-public readonly record struct UIPointerEvent(UIPointerKind Kind, Vector2 Position, Vector2 Delta, float Wheel, Widget? Target, int PointerId = 0);
+public readonly record struct UIPointerEvent(PointerEventKind Kind, Vector2 Position, Vector2 Delta, float Wheel, GameObject? Target, int PointerId = 0);

@@ -4,104 +4,49 @@ namespace Pastorio.Engine.UI;
 
 public sealed partial class UIRoot
 {
-    private const int MaxPointers = 10;
-    private static readonly Widget?[] s_pressed = new Widget?[MaxPointers];
-    private static Widget? s_hovered;
+    private static GameObject? s_hovered;
 
     static UIRoot() => EngineHost.HostStarted += static _ => ResetInput();
 
     /// <summary>The object last pressed on the UI (input fields take the keyboard while selected).</summary>
     public static GameObject? Selected { get; private set; }
 
-    /// <summary>The widget the current gesture of a pointer belongs to, or none.</summary>
-    public static Widget? PressedWidget(int pointerId = 0) => (uint)pointerId < MaxPointers ? s_pressed[pointerId] : null;
-
-    /// <summary>Hands the rest of a pointer's gesture to another widget (none: the gesture ends for the UI).</summary>
-    public static void ChangePressTarget(int pointerId, Widget? target)
+    /// <summary>The topmost widget under a window point over every root (the last enabled on top), or none.</summary>
+    public static Widget? HitTestScreen(Vector2 screenPoint)
     {
-        if ((uint)pointerId < MaxPointers) s_pressed[pointerId] = target;
-    }
-
-    /// <summary>
-    /// The entry point of the input layer: one pointer event at a window point (pixels, origin
-    /// bottom-left), the movement since the last event in pixels, the wheel amount. A press picks the
-    /// topmost widget that takes the pointer; release, click, long press and drag go to the widget the
-    /// press picked (a click only when the pointer is still over it). Answers whether the UI took the
-    /// event; when it answers false the world may have it.
-    /// </summary>
-    public static bool HandlePointer(UIPointerKind kind, Vector2 screenPosition, Vector2 screenDelta = default, float wheel = 0f, int pointerId = 0)
-    {
-        if ((uint)pointerId >= MaxPointers) return false;
-        switch (kind)
+        for (var i = s_roots.Count - 1; i >= 0; i--)
         {
-            case UIPointerKind.Press:
-            {
-                var hit = HitTestScreen(screenPosition);
-                s_pressed[pointerId] = hit;
-                if (hit is null)
-                {
-                    Select(null);
-                    return false;
-                }
-                Select(hit.GameObject);
-                Send(kind, hit, screenPosition, screenDelta, wheel, pointerId);
-                return true;
-            }
-            case UIPointerKind.Release:
-            case UIPointerKind.LongPress:
-            case UIPointerKind.DragStart:
-            case UIPointerKind.Drag:
-            case UIPointerKind.DragEnd:
-            {
-                var target = s_pressed[pointerId];
-                if (!target.IsAlive()) return false;
-                Send(kind, target!, screenPosition, screenDelta, wheel, pointerId);
-                return true;
-            }
-            case UIPointerKind.Click:
-            case UIPointerKind.DoubleClick:
-            {
-                var target = s_pressed[pointerId];
-                if (!target.IsAlive()) return false;
-                var hit = HitTestScreen(screenPosition);
-                if (hit is not null && OnChain(hit, target!)) Send(kind, target!, screenPosition, screenDelta, wheel, pointerId);
-                return true;
-            }
-            case UIPointerKind.Scroll:
-            {
-                var hit = HitTestScreen(screenPosition);
-                if (hit is null) return false;
-                Send(kind, hit, screenPosition, screenDelta, wheel, pointerId);
-                return true;
-            }
-            case UIPointerKind.HoverEnter:
-            case UIPointerKind.HoverExit:
-                return MoveHover(screenPosition);
-            default:
-                return false;
+            var root = s_roots[i];
+            // Hit what is there now: a screen opened since the last frame already takes the pointer.
+            root.Refresh();
+            var hit = root.HitTest(root.ScreenToCanvas(screenPoint));
+            if (hit is not null) return hit;
         }
+        return null;
     }
 
-    /// <summary>Tracks the widget under a moving pointer and tells it and the one it left; answers whether the pointer is over the UI.</summary>
-    public static bool MoveHover(Vector2 screenPosition)
-    {
-        var hit = HitTestScreen(screenPosition);
-        if (hit == s_hovered) return hit is not null;
-        var old = s_hovered;
-        s_hovered = hit;
-        if (old.IsAlive()) Send(UIPointerKind.HoverExit, old!, screenPosition, default, 0f, 0);
-        if (hit is not null) Send(UIPointerKind.HoverEnter, hit, screenPosition, default, 0f, 0);
-        return hit is not null;
-    }
+    /// <summary>Whether a window point is over a widget that takes the pointer (so the world should not react).</summary>
+    public static bool IsPointerOverUI(Vector2 screenPoint) => HitTestScreen(screenPoint) is not null;
 
-    /// <summary>Selects an object: the old selection hears Deselect, the new one Select.</summary>
+    /// <summary>Selects an object: the old selection hears it is deselected, the new one that it is selected.</summary>
     public static void Select(GameObject? go)
     {
         if (Selected == go) return;
         var old = Selected;
         Selected = go;
-        if (old.IsAlive()) Broadcast(old!, new UIPointerEvent(UIPointerKind.Deselect, default, default, 0f, null));
-        if (go.IsAlive()) Broadcast(go!, new UIPointerEvent(UIPointerKind.Select, default, default, 0f, null));
+        if (old.IsAlive()) Focus(old!, static (h, on) => h.OnSelect(on), false);
+        if (go.IsAlive()) Focus(go!, static (h, on) => h.OnSelect(on), true);
+    }
+
+    /// <summary>Tracks the widget under the mouse; the object it left and the one it entered are told.</summary>
+    public static void MoveHover(Vector2 screenPosition)
+    {
+        var hit = HitTestScreen(screenPosition)?.GameObject;
+        if (hit == s_hovered) return;
+        var old = s_hovered;
+        s_hovered = hit;
+        if (old.IsAlive()) Focus(old!, static (h, on) => h.OnHover(on), false);
+        if (hit is not null) Focus(hit, static (h, on) => h.OnHover(on), true);
     }
 
     /// <summary>Typed text from the window (committed IME text included) for the focused input field; answers whether one took it.</summary>
@@ -111,37 +56,22 @@ public sealed partial class UIRoot
     public static bool KeyInput(UIKey key, bool ctrl = false, bool shift = false) =>
         InputField.Focused is { IsActiveAndEnabled: true } field && field.HandleKey(key, ctrl, shift);
 
-    /// <summary>Delivers an event to the handlers of <paramref name="target"/>'s object and its ancestors.</summary>
+    /// <summary>
+    /// Delivers a gesture event to the handlers of its target's object and its ancestors: press and
+    /// release to all of them, the other kinds to the first that takes it.
+    /// </summary>
     public static void Dispatch(in UIPointerEvent e)
     {
         if (!e.Target.IsAlive()) return;
-        var go = e.Target!.GameObject;
-        if (e.Kind is UIPointerKind.Press or UIPointerKind.Release or UIPointerKind.HoverEnter or UIPointerKind.HoverExit)
+        if (e.Kind is PointerEventKind.Press or PointerEventKind.Release)
         {
-            for (var t = go.Transform; t is not null; t = t.Parent) Broadcast(t.GameObject, e);
+            for (var t = e.Target!.Transform; t is not null; t = t.Parent) Broadcast(t.GameObject, e);
             return;
         }
-        for (var t = go.Transform; t is not null; t = t.Parent)
+        for (var t = e.Target!.Transform; t is not null; t = t.Parent)
         {
             if (Offer(t.GameObject, e)) return;
         }
-    }
-
-    private static void Send(UIPointerKind kind, Widget target, Vector2 screen, Vector2 screenDelta, float wheel, int pointerId)
-    {
-        var root = target.GameObject.GetComponentInParent<UIRoot>();
-        var scale = root?.Scale ?? 1f;
-        var position = root?.ScreenToCanvas(screen) ?? screen;
-        Dispatch(new UIPointerEvent(kind, position, screenDelta / scale, wheel, target, pointerId));
-    }
-
-    private static bool OnChain(Widget hit, Widget target)
-    {
-        for (var t = hit.Transform; t is not null; t = t.Parent)
-        {
-            if (t == target.Transform) return true;
-        }
-        return false;
     }
 
     private static void Broadcast(GameObject go, in UIPointerEvent e)
@@ -176,9 +106,28 @@ public sealed partial class UIRoot
         }
     }
 
+    private static void Focus(GameObject go, Action<IUIFocusHandler, bool> call, bool on)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not IUIFocusHandler h || components[i] is not Behaviour { IsActiveAndEnabled: true }) continue;
+                try
+                {
+                    call(h, on);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"Focus handler of '{components[i].Name}' failed");
+                }
+            }
+        }
+    }
+
     private static void ResetInput()
     {
-        Array.Clear(s_pressed);
         s_hovered = null;
         Selected = null;
         s_roots.Clear();

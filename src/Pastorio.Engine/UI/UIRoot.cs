@@ -118,23 +118,6 @@ public sealed partial class UIRoot : Behaviour
         return null;
     }
 
-    /// <summary>The topmost widget under a window point over every root (the last enabled on top), or none.</summary>
-    public static Widget? HitTestScreen(Vector2 screenPoint)
-    {
-        for (var i = s_roots.Count - 1; i >= 0; i--)
-        {
-            var root = s_roots[i];
-            // Hit what is there now: a screen opened since the last frame already takes the pointer.
-            root.Refresh();
-            var hit = root.HitTest(root.ScreenToCanvas(screenPoint));
-            if (hit is not null) return hit;
-        }
-        return null;
-    }
-
-    /// <summary>Whether a window point is over a widget that takes the pointer (so the world should not react).</summary>
-    public static bool IsPointerOverUI(Vector2 screenPoint) => HitTestScreen(screenPoint) is not null;
-
     protected override void Awake() => _ = RootPanel;
 
     protected override void OnEnable()
@@ -143,6 +126,7 @@ public sealed partial class UIRoot : Behaviour
         if (!_drawHooked)
         {
             Graphics.System.AddCameraDrawer(this);
+            UIPointerLayer.Of(GameObject.Host);
             _drawHooked = true;
         }
     }

@@ -102,4 +102,22 @@ public sealed class InputFieldTests
         Assert.False(UIRoot.TextInput("y"));
         Assert.Equal("x", b.Text);
     }
+
+    [Fact]
+    public void The_window_s_typed_text_and_keys_reach_the_field_the_player_tapped()
+    {
+        using var ui = new UITestScene();
+        var field = UIBuild.Input(ui.Root, "Name", "a", "bg", new(300, 40), limit: 6);
+        ui.Type("lost");
+        Assert.Equal("", field.Text);
+        ui.Tap(field);
+        ui.Type("닉네임");
+        ui.Type("abcd");
+        ui.Key(KeyCode.Backspace);
+        Assert.Equal("닉네임ab", field.Text);
+        ui.Key(KeyCode.A, ctrl: true);
+        ui.Key(KeyCode.X, ctrl: true);
+        Assert.Equal("", field.Text);
+        Assert.Equal("닉네임ab", UIClipboard.Get());
+    }
 }

@@ -1,3 +1,4 @@
+using EngineInput = Pastorio.Engine.Input;
 using Pastorio.Engine.UI;
 
 namespace Pastorio.Engine.Tests.UI;
@@ -29,13 +30,13 @@ internal sealed class UITestScene : IDisposable
         return ScreenOf(c.Widget().CanvasRect.Center);
     }
 
-    /// <summary>Press, release and click at a canvas point; answers whether the UI took the press.</summary>
+    /// <summary>A tap at a canvas point through the input system (one frame); answers whether the UI took the press.</summary>
     public bool TapAt(Vector2 canvas)
     {
         var p = ScreenOf(canvas);
-        var taken = UIRoot.HandlePointer(UIPointerKind.Press, p);
-        UIRoot.HandlePointer(UIPointerKind.Release, p);
-        UIRoot.HandlePointer(UIPointerKind.Click, p);
+        var taken = UIRoot.IsPointerOverUI(p);
+        EngineInput.Inject.Tap(p);
+        Step();
         return taken;
     }
 
@@ -45,26 +46,31 @@ internal sealed class UITestScene : IDisposable
         return TapAt(c.Widget().CanvasRect.Center);
     }
 
-    /// <summary>A drag from a component's centre by <paramref name="canvasDelta"/> in <paramref name="steps"/> frames.</summary>
-    public void Drag(Component c, Vector2 canvasDelta, int steps = 5, bool release = true) => DragFrom(CenterOf(c), canvasDelta, steps, release);
+    /// <summary>A drag from a component's centre by <paramref name="canvasDelta"/> over <paramref name="frames"/> frames, then the release.</summary>
+    public void Drag(Component c, Vector2 canvasDelta, int frames = 5) => DragFrom(CenterOf(c), canvasDelta, frames);
 
     /// <summary>A drag from a canvas point.</summary>
-    public void DragAt(Vector2 canvas, Vector2 canvasDelta, int steps = 5, bool release = true) => DragFrom(ScreenOf(canvas), canvasDelta, steps, release);
+    public void DragAt(Vector2 canvas, Vector2 canvasDelta, int frames = 5) => DragFrom(ScreenOf(canvas), canvasDelta, frames);
 
-    private void DragFrom(Vector2 p, Vector2 canvasDelta, int steps, bool release)
+    private void DragFrom(Vector2 p, Vector2 canvasDelta, int frames) =>
+        EngineInput.Inject.Drag(Host, p, p + canvasDelta * Root.Scale, frames);
+
+    /// <summary>Types into the focused field through the input system.</summary>
+    public void Type(string text)
     {
-        var step = canvasDelta * Root.Scale / steps;
-        UIRoot.HandlePointer(UIPointerKind.Press, p);
-        UIRoot.HandlePointer(UIPointerKind.DragStart, p);
-        for (var i = 0; i < steps; i++)
-        {
-            p += step;
-            UIRoot.HandlePointer(UIPointerKind.Drag, p, step);
-            Step();
-        }
-        if (!release) return;
-        UIRoot.HandlePointer(UIPointerKind.DragEnd, p);
-        UIRoot.HandlePointer(UIPointerKind.Release, p);
+        EngineInput.Inject.Type(text);
+        Step();
+    }
+
+    public void Key(KeyCode key, bool ctrl = false)
+    {
+        // Control is held through the frame in which the key goes down.
+        if (ctrl) EngineInput.Inject.KeyDown(KeyCode.LeftControl);
+        EngineInput.Inject.KeyTap(key);
+        Step();
+        if (!ctrl) return;
+        EngineInput.Inject.KeyUp(KeyCode.LeftControl);
+        Step();
     }
 
     public void Dispose() => Host.Dispose();
