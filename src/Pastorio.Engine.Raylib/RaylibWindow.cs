@@ -8,7 +8,8 @@ using Color = Raylib_cs.Color;
 /// <summary>
 /// The desktop window: opens a resizable window, runs the engine one frame per drawn frame with the
 /// real frame time (drawing happens inside the engine's draw phase), reports size, focus and
-/// minimising to the engine, and quits cleanly when the window is closed.
+/// minimising to the engine, and quits cleanly when the window is closed. While it runs, drawing,
+/// input and sound go through raylib; afterwards the host has its headless backends again.
 /// </summary>
 public static class RaylibWindow
 {
@@ -29,6 +30,14 @@ public static class RaylibWindow
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
         var exitCode = 0;
+        var render = RenderSystem.Of(host);
+        var headless = render.Backend;
+        var input = InputSystem.Of(host);
+        var keysAndMouse = new RaylibInputSource();
+        var backend = new RaylibRenderBackend();
+        render.Backend = backend;
+        input.AddSource(keysAndMouse);
+        var audio = RaylibAudio.Install(host);
         try
         {
             var frames = 0;
@@ -42,7 +51,6 @@ public static class RaylibWindow
                 host.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
                 host.SetFocused(RL.IsWindowFocused());
                 host.SetPaused(RL.IsWindowMinimized());
-                if (RL.IsKeyPressed(KeyboardKey.Escape)) host.SetBackKeyDown();
                 var dt = frames == 0 ? 1f / 60f : RL.GetFrameTime();
                 RL.BeginDrawing();
                 RL.ClearBackground(ClearColor);
@@ -60,6 +68,10 @@ public static class RaylibWindow
         }
         finally
         {
+            render.Backend = headless;
+            input.RemoveSource(keysAndMouse);
+            backend.Dispose();
+            audio?.Dispose();
             RL.CloseWindow();
         }
         return exitCode;

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// Draws through raylib's batcher: every shape is emitted as textured quads in call order (solid
+/// fills use the default white texture), so consecutive draws with one texture share a draw call;
+/// the engine has already sorted by layer. Pass units are turned into window pixels here (y flips
+/// to raylib's top-left origin); clips become scissor rectangles.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private readonly RaylibText _text;
+    private readonly RaylibTextures _textures;
+    private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
+    private CameraView _view;
+    private int _screenHeight;
+    private float _ppu = 1f;
+    private Vector2 _center;
+    private Vector2 _origin;
+    private bool _passScissor;
+
+    public RaylibRenderBackend()
+    {
+        _text = new RaylibText();
+        _textures = new RaylibTextures(_text);
+        Log.Info($"Text faces: {_text.LatinFaceName}; CJK: {_text.CjkFaceName ?? "none installed"}.");
+    }
+
+    public ITextMeasurer TextMeasurer => _text;
+
+    public void BeginFrame(int screenWidth, int screenHeight)
+    {
+        _screenHeight = screenHeight;
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _text.EndFrame();
+    }
+
+    public void BeginPass(in CameraView view, string name)
+    {
+        _view = view;
+        _ppu = view.PixelsPerUnit;
+        _center = view.Position;
+        _origin = view.PixelRect.Center;
+        _clips.Clear();
+        var full = view.PixelRect.X <= 0f && view.PixelRect.Y <= 0f && view.PixelRect.Height >= _screenHeight;
+        _passScissor = !full;
+        if (_passScissor)
+        {
+            var r = view.PixelRect;
+            var px = ToScissor(r);
+            _clips.Push(px);
+            RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+        }
+    }
+
+    public void EndPass()
+    {
+        if (_clips.Count > 0) RL.EndScissorMode();
+        _clips.Clear();
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var px = ToScissor(Rect.FromMinMax(ToScreenUp(rect.Min), ToScreenUp(rect.Max)));
+        if (_clips.Count > 0) px = Intersect(_clips.Peek(), px);
+        _clips.Push(px);
+        RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count == 0) RL.EndScissorMode();
+        else
+        {
+            var px = _clips.Peek();
+            RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+        }
+    }
+
+    public void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint)
+    {
+        var texture = sprite.Texture;
+        var gpu = _textures.Get(texture);
+        var r = sprite.Region;
+        float tw = texture.Width, th = texture.Height;
+        var u0 = (r.X + part.X * r.Width) / tw;
+        var u1 = (r.X + part.XMax * r.Width) / tw;
+        var vBottom = (r.Y + r.Height - part.Y * r.Height) / th;
+        var vTop = (r.Y + r.Height - part.YMax * r.Height) / th;
+        // A placeholder's label stays readable on a mirrored sprite.
+        if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
+        Emit(gpu.Id, quad, u0, u1, vBottom, vTop, tint);
+    }
+
+    public void FillQuad(in Quad quad, Color color) => Emit(Rlgl.GetTextureIdDefault(), quad, 0f, 1f, 1f, 0f, color);
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (points.Length < 3) return;
+        var c = ToRaylib(color);
+        var a = ToPixels(points[0]);
+        for (var i = 1; i + 1 < points.Length; i++) Triangle(a, ToPixels(points[i]), ToPixels(points[i + 1]), c);
+    }
+
+    public void FillEllipse(Vector2 center, Vector2 radii, Color color)
+    {
+        var c = ToRaylib(color);
+        var mid = ToPixels(center);
+        var rx = radii.X * _ppu;
+        var ry = radii.Y * _ppu;
+        var segments = Math.Clamp((int)(MathF.Max(rx, ry) / 2f), 12, 64);
+        var prev = mid + new Vector2(rx, 0f);
+        for (var i = 1; i <= segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            var next = mid + new Vector2(MathF.Cos(angle) * rx, -MathF.Sin(angle) * ry);
+            Triangle(mid, prev, next, c);
+            prev = next;
+        }
+    }
+
+    public void DrawLines(ReadOnlySpan<Vector2> points, bool closed, float width, Color color)
+    {
+        if (points.Length < 2) return;
+        var c = ToRaylib(color);
+        var half = MathF.Max(0.5f, width * _ppu / 2f);
+        var count = closed ? points.Length : points.Length - 1;
+        for (var i = 0; i < count; i++)
+        {
+            var a = ToPixels(points[i]);
+            var b = ToPixels(points[(i + 1) % points.Length]);
+            var d = b - a;
+            var len = d.Length();
+            if (len < 1e-4f) continue;
+            var n = new Vector2(-d.Y, d.X) / len * half;
+            QuadPixels(Rlgl.GetTextureIdDefault(), a + n, a - n, b - n, b + n, 0f, 0f, 1f, 1f, c);
+        }
+    }
+
+    public void DrawText(string text, Font? font, float size, Vector2 topLeft, Color color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        _text.Draw(text, font, size * _ppu, ToPixels(topLeft), ToRaylib(color));
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _text.Dispose();
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    /// <summary>Pass units to window pixels from the top left.</summary>
+    private Vector2 ToPixels(Vector2 p) => new((p.X - _center.X) * _ppu + _origin.X, _screenHeight - ((p.Y - _center.Y) * _ppu + _origin.Y));
+
+    /// <summary>Pass units to window pixels from the lower left.</summary>
+    private Vector2 ToScreenUp(Vector2 p) => _view.WorldToScreen(p);
+
+    private (int X, int Y, int W, int H) ToScissor(Rect screenUp)
+    {
+        var x0 = (int)MathF.Floor(screenUp.X);
+        var x1 = (int)MathF.Ceiling(screenUp.XMax);
+        var top = (int)MathF.Floor(_screenHeight - screenUp.YMax);
+        var bottom = (int)MathF.Ceiling(_screenHeight - screenUp.Y);
+        return (x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+    }
+
+    private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        var x0 = Math.Max(a.X, b.X);
+        var y0 = Math.Max(a.Y, b.Y);
+        var x1 = Math.Min(a.X + a.W, b.X + b.W);
+        var y1 = Math.Min(a.Y + a.H, b.Y + b.H);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void Emit(uint texture, in Quad q, float u0, float u1, float vBottom, float vTop, Color tint) =>
+        QuadPixels(texture, ToPixels(q.TopLeft), ToPixels(q.BottomLeft), ToPixels(q.BottomRight), ToPixels(q.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
+
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color) =>
+        QuadPixels(Rlgl.GetTextureIdDefault(), a, b, c, c, 0f, 0f, 1f, 1f, color);
+
+    /// <summary>One quad in window pixels: top left, bottom left, bottom right, top right of the image.</summary>
+    private static void QuadPixels(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, vTop);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, vBottom);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, vTop);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+    }
+}

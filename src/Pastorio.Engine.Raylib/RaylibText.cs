@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using RL = Raylib_cs.Raylib;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// Text through raylib: fonts from packages (their TTF bytes) or from the machine (DejaVu for
+/// Latin text, a CJK face for runs holding CJK characters), the built-in font as the last resort.
+/// Each text's characters are decoded once and kept with the string; measuring reads cached
+/// glyph advances and allocates nothing.
+/// </summary>
+internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
+{
+    private readonly ConditionalWeakTable<string, int[]> _codepoints = new();
+    private readonly Dictionary<Font, FontFace> _packaged = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Raylib_cs.Font> _retired = new();
+    private readonly FontFace _latin;
+    private readonly FontFace? _cjk;
+
+    public RaylibText()
+    {
+        var latin = SystemFonts.FindLatin();
+        if (latin is null) Log.Warning("No DejaVu font found on this machine; text uses the built-in font.");
+        _latin = new FontFace("DejaVu Sans", latin, null, _retired);
+        var cjk = SystemFonts.FindCjk();
+        _cjk = cjk is null ? null : new FontFace(Path.GetFileNameWithoutExtension(cjk), cjk, null, _retired);
+    }
+
+    public string LatinFaceName => _latin.IsBuiltIn ? "built-in" : _latin.Name;
+
+    public string? CjkFaceName => _cjk?.Name;
+
+    /// <summary>The characters of a text, decoded once per string.</summary>
+    public int[] Codepoints(string text) => _codepoints.GetValue(text, static t => Decode(t));
+
+    public void Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
+    {
+        if (text.Length == 0 || pixelSize < 1f) return;
+        var cps = Codepoints(text);
+        var face = FaceFor(font, cps);
+        face.Require(cps);
+        var atlas = face.AtlasFor(pixelSize);
+        fixed (int* p = cps)
+        {
+            RL.DrawTextCodepoints(atlas, p, cps.Length, topLeftPixels, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f, color);
+        }
+    }
+
+    /// <summary>An atlas for painting text into an image (placeholders).</summary>
+    public Raylib_cs.Font FontForImage(int pixelSize, int[] cps)
+    {
+        var face = FaceFor(null, cps);
+        face.Require(cps);
+        return face.AtlasFor(pixelSize);
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, Font? font, float size)
+    {
+        var face = FaceFor(font, text);
+        var width = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            width += face.AdvancePerUnit(cp);
+        }
+        return width * size;
+    }
+
+    public float LineHeight(Font? font, float size) => size;
+
+    /// <summary>Frees atlases replaced during the frame, once nothing drawn can still use them.</summary>
+    public void EndFrame()
+    {
+        foreach (var f in _retired) RL.UnloadFont(f);
+        _retired.Clear();
+    }
+
+    public void Dispose()
+    {
+        EndFrame();
+        _latin.Unload();
+        _cjk?.Unload();
+        foreach (var face in _packaged.Values) face.Unload();
+        _packaged.Clear();
+    }
+
+    private FontFace FaceFor(Font? font, ReadOnlySpan<int> cps)
+    {
+        if (_cjk is not null)
+        {
+            for (var i = 0; i < cps.Length; i++)
+            {
+                if (cps[i] is >= 0x1100 and <= 0xFFEF && IsWide(cps[i])) return _cjk;
+            }
+        }
+        return PackagedOrLatin(font);
+    }
+
+    private FontFace FaceFor(Font? font, ReadOnlySpan<char> text)
+    {
+        if (_cjk is not null)
+        {
+            for (var i = 0; i < text.Length; i++)
+            {
+                if (FixedTextMeasurer.IsWide(text[i])) return _cjk;
+            }
+        }
+        return PackagedOrLatin(font);
+    }
+
+    private FontFace PackagedOrLatin(Font? font)
+    {
+        if (font?.TrueTypeData is not { Length: > 0 } data) return _latin;
+        if (!_packaged.TryGetValue(font, out var face))
+        {
+            face = new FontFace(font.Name, null, data, _retired);
+            _packaged[font] = face;
+        }
+        return face.IsBuiltIn ? _latin : face;
+    }
+
+    private static bool IsWide(int cp) => cp <= 0xFFFF && FixedTextMeasurer.IsWide((char)cp);
+
+    private static int[] Decode(string text)
+    {
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes()) count++;
+        var result = new int[count];
+        var i = 0;
+        foreach (var rune in text.EnumerateRunes()) result[i++] = rune.Value;
+        return result;
+    }
+}

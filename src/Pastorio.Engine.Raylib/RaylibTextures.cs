@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// Uploads engine textures on first use and keeps the GPU copy in the texture's backend slot:
+/// encoded images are decoded, raw pixels copied, and placeholders painted (fill, rim and the
+/// label centred). An image that cannot be decoded is drawn as a placeholder of its name, with one
+/// log line.
+/// </summary>
+internal sealed unsafe class RaylibTextures : IDisposable
+{
+    private readonly List<Raylib_cs.Texture2D> _loaded = new();
+    private readonly RaylibText _text;
+
+    public RaylibTextures(RaylibText text) => _text = text;
+
+    public Raylib_cs.Texture2D Get(Texture2D texture)
+    {
+        if (texture.BackendData is Slot slot && slot.Owner == this) return slot.Texture;
+        var gpu = Upload(texture);
+        texture.BackendData = new Slot(this, gpu);
+        _loaded.Add(gpu);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _loaded) RL.UnloadTexture(t);
+        _loaded.Clear();
+    }
+
+    private Raylib_cs.Texture2D Upload(Texture2D texture)
+    {
+        if (texture.EncodedImage is { } bytes)
+        {
+            var image = RL.LoadImageFromMemory(".png", bytes);
+            if (RL.IsImageValid(image)) return FromImage(image);
+            Log.Warning($"Texture '{texture.Name}' could not be decoded; drawing a placeholder.");
+            return Paint(texture.Width, texture.Height, new Color(1f, 0f, 1f), texture.Name);
+        }
+        if (texture.Pixels is { } pixels)
+        {
+            fixed (byte* p = pixels)
+            {
+                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var gpu = RL.LoadTextureFromImage(image);
+                RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+                return gpu;
+            }
+        }
+        return Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel);
+    }
+
+    private Raylib_cs.Texture2D Paint(int width, int height, Color fill, string label)
+    {
+        var image = RL.GenImageColor(width, height, RaylibRenderBackend.ToRaylib(fill));
+        var rim = RaylibRenderBackend.ToRaylib(new Color(fill.R * 0.55f, fill.G * 0.55f, fill.B * 0.55f, fill.A));
+        var thickness = Math.Max(1, Math.Min(width, height) / 24);
+        RL.ImageDrawRectangleLines(ref image, new Rectangle(0, 0, width, height), thickness, rim);
+        if (label.Length > 0)
+        {
+            var size = (int)Math.Clamp(Math.Min(height * 0.28f, width * 1.7f / label.Length), 8f, 96f);
+            var cps = _text.Codepoints(label);
+            var font = TextFont(size, cps);
+            var measured = RL.MeasureTextEx(font, label, size, 0f);
+            var light = 0.299f * fill.R + 0.587f * fill.G + 0.114f * fill.B > 0.55f;
+            var ink = light ? new Raylib_cs.Color(20, 20, 20, 255) : new Raylib_cs.Color(250, 250, 250, 255);
+            var at = new Vector2(MathF.Max(thickness, (width - measured.X) / 2f), (height - measured.Y) / 2f);
+            RL.ImageDrawTextEx(ref image, font, label, at, size, 0f, ink);
+        }
+        return FromImage(image);
+    }
+
+    private Raylib_cs.Font TextFont(int size, int[] cps) => _text.FontForImage(size, cps);
+
+    private static Raylib_cs.Texture2D FromImage(Image image)
+    {
+        var gpu = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        return gpu;
+    }
+
+    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture);
+}
