@@ -1,0 +1,142 @@
+namespace Pastorio.Engine;
+
+/// <summary>
+/// Generated stand-ins for art that does not exist: every sprite, texture or atlas name resolves to a
+/// placeholder with a colour derived from the name, the name (or its number) written on it and a
+/// size from <see cref="SizeTable"/>. The same name always gives the same placeholder (one instance
+/// per name). Names marked missing answer none, for the paths that must cope without art.
+/// </summary>
+public sealed class PlaceholderCatalog
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PlaceholderAtlas> _atlases = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+
+    /// <summary>Sizes in pixels by a word in the name (case ignored), the first match winning; 128×128 otherwise.</summary>
+    public static IReadOnlyList<(string Word, int Width, int Height)> SizeTable { get; } =
+    [
+        ("background", 1024, 512),
+        ("bg", 1024, 512),
+        ("tile", 64, 32),
+        ("icon", 64, 64),
+        ("btn", 160, 64),
+        ("button", 160, 64),
+        ("bar", 256, 32),
+        ("gauge", 256, 32),
+        ("frame", 256, 256),
+        ("popup", 512, 384),
+        ("balloon", 96, 96),
+        ("shadow", 96, 48),
+        ("effect", 96, 96),
+    ];
+
+    /// <summary>The shared catalogue.</summary>
+    public static PlaceholderCatalog Shared { get; } = new();
+
+    /// <summary>Pixels per world unit of placeholder sprites.</summary>
+    public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>The placeholder sprite for <paramref name="name"/>; none for an empty or missing name.</summary>
+    public Sprite? GetSprite(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        lock (_gate)
+        {
+            if (_missing.Contains(name)) return null;
+            if (!_sprites.TryGetValue(name, out var sprite))
+            {
+                var (w, h) = SizeOf(name);
+                sprite = Sprite.CreatePlaceholder(name, w, h, ColorOf(name), LabelOf(name), PixelsPerUnit);
+                _sprites[name] = sprite;
+            }
+            return sprite;
+        }
+    }
+
+    public Texture2D? GetTexture(string? name) => GetSprite(name)?.Texture;
+
+    /// <summary>An atlas whose every sprite name resolves to a placeholder; none for an empty or missing name.</summary>
+    public PlaceholderAtlas? GetAtlas(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        lock (_gate)
+        {
+            if (_missing.Contains(name)) return null;
+            if (!_atlases.TryGetValue(name, out var atlas))
+            {
+                atlas = new PlaceholderAtlas(name, this);
+                _atlases[name] = atlas;
+            }
+            return atlas;
+        }
+    }
+
+    /// <summary>Makes <paramref name="name"/> answer none from now on (a sprite, texture, atlas or atlas sprite).</summary>
+    public void MarkMissing(string name)
+    {
+        lock (_gate) _missing.Add(name);
+    }
+
+    public bool IsMissing(string name)
+    {
+        lock (_gate) return _missing.Contains(name);
+    }
+
+    public void ClearMissing()
+    {
+        lock (_gate) _missing.Clear();
+    }
+
+    /// <summary>A colour from the name: hue from a hash of it, fairly saturated and light, so labels stay readable.</summary>
+    public static Color ColorOf(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash ^= c;
+            hash *= 16777619u;
+        }
+        var hue = hash % 360u;
+        var saturation = 0.45f + (hash >> 9) % 25u / 100f;
+        var value = 0.72f + (hash >> 17) % 20u / 100f;
+        return FromHsv(hue, saturation, value);
+    }
+
+    /// <summary>The text drawn on a placeholder: the name, or for a long name its trailing number when it has one.</summary>
+    public static string LabelOf(string name)
+    {
+        const int MaxLength = 14;
+        if (name.Length <= MaxLength) return name;
+        var end = name.Length;
+        var start = end;
+        while (start > 0 && char.IsAsciiDigit(name[start - 1])) start--;
+        return start < end ? name[start..end] : name[..MaxLength];
+    }
+
+    public static (int Width, int Height) SizeOf(string name)
+    {
+        foreach (var (word, w, h) in SizeTable)
+        {
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return (w, h);
+        }
+        return (128, 128);
+    }
+
+    private static Color FromHsv(float hue, float s, float v)
+    {
+        var c = v * s;
+        var x = c * (1f - MathF.Abs(hue / 60f % 2f - 1f));
+        var m = v - c;
+        var (r, g, b) = (int)(hue / 60f) switch
+        {
+            0 => (c, x, 0f),
+            1 => (x, c, 0f),
+            2 => (0f, c, x),
+            3 => (0f, x, c),
+            4 => (x, 0f, c),
+            _ => (c, 0f, x),
+        };
+        return new Color(r + m, g + m, b + m);
+    }
+}
