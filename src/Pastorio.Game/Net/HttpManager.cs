@@ -113,7 +113,7 @@ public partial class HttpManager : SingletonMono<HttpManager>
     public void OnFailReceive()
     {
         OffConnectPopup();
-        NetPopups.OpenTransportFailure(OnExitApp);
+        Utils.OpenAlertPopup(TextPopup.FailRequest, string.Empty, OnExitApp);
     }
 
     /// <summary>Removes the call, returns to ready and sends the next one.</summary>

@@ -5,6 +5,7 @@ using Pastorio.Data.Constants;
 using Pastorio.Net;
 using Pastorio.Protocol;
 using Pastorio.State;
+using Pastorio.UI.Framework;
 
 namespace Pastorio.Core;
 
@@ -28,7 +29,7 @@ public static partial class Utils
         if (plain == null)
         {
             Log.Warning("Reply " + typeof(T).Name + " could not be decrypted");
-            TryOpen(NetPopups.OpenUnreadableReplyPopup);
+            TryOpen(OpenUnreadableReplyPopup);
             return null;
         }
 
@@ -51,7 +52,7 @@ public static partial class Utils
         catch (JsonException ex)
         {
             Log.Warning("Reply " + typeof(T).Name + " could not be read at " + (ex.Path ?? "$"));
-            if (record == null) TryOpen(NetPopups.OpenUnreadableReplyPopup);
+            if (record == null) TryOpen(OpenUnreadableReplyPopup);
             return record;
         }
 #pragma warning disable CA1031 // a failing common block or popup must not keep the record from its handler
@@ -119,35 +120,49 @@ public static partial class Utils
         switch (errorNo)
         {
             case ConstValues.ProtocolErrorNo._access_denied:
-                NetPopups.OpenShortMaintenancePopup();
+                OpenShortMaintenancePopup();
                 break;
             case ConstValues.ProtocolErrorNo._block_user:
-                NetPopups.OpenMemberBlockPopup(ReadMember<MemberBlockInfo>(json, "BlockInfo"));
+                OpenMemberBlockPopup(FailureDetails(json));
                 break;
             case ConstValues.ProtocolErrorNo._maintenance:
-                NetPopups.OpenMaintenancePopup(ReadMember<MaintenanceNoticeInfo>(json, "MaintenanceNotice"));
+                OpenMaintenancePopup(FailureDetails(json));
                 break;
             default:
-                NetPopups.OpenProtocolErrorPopup(errorNo);
+                OpenProtocolErrorPopup(errorNo);
                 break;
         }
     }
 
-    /// <summary>A nested record of a failure reply, read on its own so that the envelope's types do not matter.</summary>
-    private static TMember? ReadMember<TMember>(ReadOnlySpan<byte> json, string name) where TMember : class
+    /// <summary>
+    /// The block and maintenance members of a failure reply as a JSON text of their own, so that the
+    /// envelope's types (an error number given as a text) do not keep them from being read.
+    /// </summary>
+    private static string FailureDetails(ReadOnlySpan<byte> json)
     {
-        try
+        using JsonDocument doc = JsonDocument.Parse(json.ToArray());
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            using JsonDocument doc = JsonDocument.Parse(json.ToArray());
-            return doc.RootElement.TryGetProperty(name, out JsonElement element) && element.ValueKind == JsonValueKind.Object
-                ? ProtocolJson.Deserialize<TMember>(element.GetRawText())
-                : null;
+            writer.WriteStartObject();
+            foreach (string name in (ReadOnlySpan<string>)["BlockInfo", "MaintenanceNotice"])
+            {
+                if (!doc.RootElement.TryGetProperty(name, out JsonElement element) || element.ValueKind != JsonValueKind.Object) continue;
+                writer.WritePropertyName(name);
+                element.WriteTo(writer);
+            }
+            writer.WriteEndObject();
         }
-        catch (JsonException)
-        {
-            return null;
-        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
+
+    /// <summary>A non-fatal alert for a reply that could not be decrypted or read; the player goes on.</summary>
+    private static void OpenUnreadableReplyPopup() => UIManager.Instance.OpenPopup_Alert(new UIPopupAlertData
+    {
+        _title = "Error",
+        _message = "The server's reply could not be read.",
+        _button = new UIPopupButton { _name = TextData.GetText(eTextCategory.Info, Pastorio.Data.TextInfo.ButtonName, 0), _enable = true },
+    });
 
     private static void TryOpen(Action open)
     {

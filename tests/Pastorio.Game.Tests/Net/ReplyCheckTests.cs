@@ -1,4 +1,6 @@
 using Pastorio.Core;
+using Pastorio.Data;
+using Pastorio.Game.Tests.Data;
 using Pastorio.Engine;
 using Pastorio.Net;
 using Pastorio.Protocol;
@@ -12,7 +14,6 @@ public sealed class ReplyCheckTests : IDisposable
 {
     private const string Key = "ReplyTestKey0001";
     private readonly GameConfig _previousConfig = GameConfig.Current;
-    private readonly Func<int, int, int, string> _previousTexts = NetPopups.TextLookup;
     private readonly ManualClock _clock = new(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123));
     private readonly EngineHost _host;
 
@@ -20,18 +21,15 @@ public sealed class ReplyCheckTests : IDisposable
     {
         _host = EngineHost.CreateHeadless(clock: _clock);
         GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
-        NetPopups.TextLookup = static (category, key, type) => (category, key, type) switch
-        {
-            (10, 77, 0) => "Server error 77",
-            (10, 7, 0) => "cheating",
-            (9, 632, 1) => "{0}..{1} ({2})",
-            _ => "",
-        };
+        DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
+            new Language((int)eTextCategory.ServerError, 0, 77, 0, 0, 0, 0, "Server error 77"),
+            new Language((int)eTextCategory.ServerError, 0, 7, 0, 0, 0, 0, "cheating"),
+            new Language((int)eTextCategory.Info, 1, TextInfo.RestrictionsGame, 0, 0, 0, 0, "{0}..{1} ({2})")));
+        TextData.LoadTextData(eLanguageType.en);
     }
 
     public void Dispose()
     {
-        NetPopups.TextLookup = _previousTexts;
         GameConfig.Current = _previousConfig;
         _host.Dispose();
     }
@@ -48,7 +46,7 @@ public sealed class ReplyCheckTests : IDisposable
     [InlineData("""{"Result":"Fail","ErrorNo":1100,"MaintenanceNotice":{"Contents":"Back soon","EndDateSecond":3600}}""", eUIType.Popup_Maintenance, 0, false)]
     [InlineData("""{"Result":"Fail","ErrorNo":"1100","MaintenanceNotice":{"Contents":"Back soon","EndDateSecond":3600}}""", eUIType.Popup_Maintenance, 0, false)]
     [InlineData("""{"Result":"Fail","ErrorNo":1100}""", eUIType.Popup_Alert, 0, true)] // no notice: the short-maintenance exit
-    [InlineData("""{"Result":"Fail","ErrorNo":77}""", eUIType.Popup_Alert, 77, false)]
+    [InlineData("""{"Result":"Fail","ErrorNo":77}""", eUIType.Popup_Alert, -1, false)]
     [InlineData("""{"Result":"Fail","ErrorNo":78}""", eUIType.None, 0, false)] // no server-error text: nothing shown
     public void A_failure_opens_the_popup_of_its_error_number_and_yields_nothing(string json, eUIType popup, int productNo, bool exits)
     {
@@ -59,7 +57,8 @@ public sealed class ReplyCheckTests : IDisposable
             return;
         }
         UIBaseData data = Assert.Single(UI.OpenScreens, s => s.Type == popup).Data!;
-        Assert.Equal(productNo, data._productNo);
+        if (productNo >= 0) Assert.Equal(productNo, data._productNo);
+        if (productNo < 0) Assert.Equal(("Error", "Server error 77"), (data._title, data._message));
         if (popup == eUIType.Popup_Maintenance)
         {
             Assert.Equal(("Back soon", 3600), (data._message, ((UIPopupMaintenanceData)data)._interval));
@@ -82,15 +81,15 @@ public sealed class ReplyCheckTests : IDisposable
     {
         if (loginScreenOpen) UI.OpenPopup(eUIType.Title_Login);
         int signOuts = 0;
-        void OnSignOut() => signOuts++;
-        NetPopups.BlockLogOutRequested += OnSignOut;
+        Utils.TitleLoginSignOut = () => signOuts++;
         try
         {
+            // the error number as a text keeps neither the block's dates nor its reason from the notice
             Utils.ParsingToData<Response_Login>(Encrypt("""{"Result":"Fail","ErrorNo":"1000","BlockInfo":{"BeginDate":"d1","EndDate":"d2","Code":7}}"""));
         }
         finally
         {
-            NetPopups.BlockLogOutRequested -= OnSignOut;
+            Utils.TitleLoginSignOut = null;
         }
         Assert.Equal("d1..d2 (cheating)", UI.GetOpenData(eUIType.Popup_Alert)!._message);
         Assert.Equal(loginScreenOpen ? 1 : 0, signOuts);
