@@ -51,10 +51,6 @@ public class LumoLoginInfo
         UniqueDeviceID = data.zib_did;
     }
 
-    // The settings key of the guest id: the key's name followed by the device id, saved at once.
-    private static void StoreGuestUid(string uid)
-    {
-        Settings.SetString("Guest_UID" + Application.DeviceId, uid);
-        Settings.Save();
-    }
+    // Kept only in the per-device settings store and saved at once; never logged or shown.
+    private static void StoreGuestUid(string uid) => PlayerPrefsKey.SetPrefsKeyString(ePrefsKey.Guest_UID, uid, true);
 }

@@ -1,4 +1,5 @@
 using Pastorio.Boot;
+using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Protocol;
 using Pastorio.State;
@@ -108,6 +109,7 @@ public sealed class CharInfoTests : IDisposable
         info._Lumo.SetLumoGuestLoginInfo("guest-9", "did");
         Assert.True(info.IsGuestUser());
         Assert.Equal(("", "-1"), (info._Lumo.SessionKey, info._Lumo.UniqueUserID));
+        Assert.Equal("guest-9", PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Guest_UID, ""));
         Assert.Equal("guest-9", Settings.GetString("Guest_UID" + Application.DeviceId));
 
         info.UpdateCharInfo(Member());
