@@ -13,7 +13,7 @@ public sealed class PlaceholderCatalog
     private readonly Dictionary<string, PlaceholderAtlas> _atlases = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
-    /// <summary>Sizes in pixels by a word in the name (case ignored), the first match winning; 128×128 otherwise.</summary>
+    /// <summary>Sizes in pixels by a word of the name (case ignored), the first match winning; 128×128 otherwise.</summary>
     public static IReadOnlyList<(string Word, int Width, int Height)> SizeTable { get; } =
     [
         ("background", 1024, 512),
@@ -114,14 +114,31 @@ public sealed class PlaceholderCatalog
         return start < end ? name[start..end] : name[..MaxLength];
     }
 
+    /// <summary>The size of the first table word that is one of the name's words (split at '_', '-', spaces and digits).</summary>
     public static (int Width, int Height) SizeOf(string name)
     {
         foreach (var (word, w, h) in SizeTable)
         {
-            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return (w, h);
+            if (HasWord(name, word)) return (w, h);
         }
         return (128, 128);
     }
+
+    private static bool HasWord(string name, string word)
+    {
+        var start = 0;
+        while (start < name.Length)
+        {
+            while (start < name.Length && IsSeparator(name[start])) start++;
+            var end = start;
+            while (end < name.Length && !IsSeparator(name[end])) end++;
+            if (end > start && name.AsSpan(start, end - start).Equals(word, StringComparison.OrdinalIgnoreCase)) return true;
+            start = end;
+        }
+        return false;
+    }
+
+    private static bool IsSeparator(char c) => c is '_' or '-' or ' ' or '.' || char.IsAsciiDigit(c);
 
     private static Color FromHsv(float hue, float s, float v)
     {

@@ -75,7 +75,7 @@ public sealed class ParticleEffect : Renderer
         Finished?.Invoke(this);
     }
 
-    protected internal override void Draw(IRenderBackend backend)
+    protected override void Draw(IRenderBackend backend)
     {
         if (!IsPlaying || Duration <= 0f) return;
         var t = Math.Clamp(_time / Duration, 0f, 1f);

@@ -134,7 +134,7 @@ public sealed class RenderSystem
             {
                 if (r.CullByBounds && !view.Overlaps(r.Bounds)) continue;
                 if (displayList is not null) displayList.Owner = r.GameObject;
-                r.Draw(backend);
+                r.DrawTo(backend);
             }
             catch (Exception ex)
             {

@@ -33,7 +33,9 @@ public abstract class Renderer : Behaviour
     public virtual bool CullByBounds => true;
 
     /// <summary>Draws through <paramref name="backend"/> in world units.</summary>
-    protected internal abstract void Draw(IRenderBackend backend);
+    protected abstract void Draw(IRenderBackend backend);
+
+    internal void DrawTo(IRenderBackend backend) => Draw(backend);
 
     /// <summary>The object's world matrix flattened onto the xy plane (a 180° turn about y becomes a mirror in x).</summary>
     protected Matrix3x2 WorldMatrix2D()

@@ -29,7 +29,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The sprite's bounds in the object's own space (before its transform).</summary>
     public Rect LocalBounds => Sprite?.LocalBounds ?? default;
 
-    protected internal override void Draw(IRenderBackend backend)
+    protected override void Draw(IRenderBackend backend)
     {
         var sprite = Sprite;
         if (sprite is null || Color.A8 == 0) return;

@@ -10,6 +10,7 @@ public sealed class PlaceholderTests
     [InlineData("Icon_Gold", 64, 64, "Icon_Gold")]
     [InlineData("Building_Tile_Item_10523", 64, 32, "10523")]
     [InlineData("btn_close", 160, 64, "btn_close")]
+    [InlineData("Front_Barn", 128, 128, "Front_Barn")]
     public void Names_give_a_size_from_the_table_and_a_label(string name, int width, int height, string label)
     {
         var sprite = new PlaceholderCatalog().GetSprite(name)!;
