@@ -8,6 +8,9 @@ namespace Pastorio.UI.Framework;
 public enum eUIType
 {
     None = 0,
+    Connect = 901,
+    Bind_User_Account = 902,
+    BuffList = 903,
     SequenceFishShop = 1102,
     SequenceSeedShop = 1504,
     MainMenu_New = 1901,
@@ -23,9 +26,6 @@ public enum eUIType
     Title_BackGround_Summer = 5301,
     Title_BackGround_Autumn = 5401,
     Title_BackGround_Winter = 5501,
-    Connect = 901,
-    Bind_User_Account = 902,
-    BuffList = 903,
     Popup_Alert = 10002,
     Popup_Complete_Collection = 10006,
     Popup_Desc_Building = 10010,
