@@ -24,6 +24,10 @@ public static class LocalServer
         var players = new PlayerStore(options.StarterProfileJson ?? ReadStarterProfile());
         var faults = new FaultInjector();
         HandlerTable handlers = HandlerTable.CreateDefault();
+        ChatServer? chat = options.StartChat
+            ? await ChatServer.StartAsync(new ChatServerOptions { Port = options.ChatPort, ChatKey = keys.ChatKey }).ConfigureAwait(false)
+            : null;
+        if (chat != null) ChatHandlers.Register(handlers, chat);
         var server = new GameServer(options, keys, players, faults, handlers);
 
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -43,7 +47,7 @@ public static class LocalServer
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new RunningLocalServer(app, server, port, keys, players, faults, handlers);
+        return new RunningLocalServer(app, server, port, keys, players, faults, handlers, chat);
     }
 
     /// <summary>The built-in starter profile: the member record of a new player.</summary>

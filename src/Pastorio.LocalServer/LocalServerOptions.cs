@@ -22,4 +22,10 @@ public sealed class LocalServerOptions
 
     /// <summary>Keeps every received request for tests to inspect.</summary>
     public bool RecordRequests { get; set; } = true;
+
+    /// <summary>Starts the chat server beside the game server, which then answers the chat-server kind.</summary>
+    public bool StartChat { get; set; } = true;
+
+    /// <summary>The chat server's loopback port; 0 picks a free one.</summary>
+    public int ChatPort { get; set; }
 }

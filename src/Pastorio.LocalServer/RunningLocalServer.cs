@@ -9,7 +9,7 @@ public sealed class RunningLocalServer : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly GameServer _server;
 
-    internal RunningLocalServer(WebApplication app, GameServer server, int port, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers)
+    internal RunningLocalServer(WebApplication app, GameServer server, int port, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers, ChatServer? chat = null)
     {
         _app = app;
         _server = server;
@@ -18,6 +18,7 @@ public sealed class RunningLocalServer : IAsyncDisposable
         Players = players;
         Faults = faults;
         Handlers = handlers;
+        Chat = chat;
     }
 
     public int Port { get; }
@@ -47,11 +48,15 @@ public sealed class RunningLocalServer : IAsyncDisposable
     /// <summary>Forgets the received requests.</summary>
     public void ClearReceivedRequests() => _server.Requests.Clear();
 
+    /// <summary>The chat server started beside the game server; null when the options left it out.</summary>
+    public ChatServer? Chat { get; }
+
     public Task StopAsync() => _app.StopAsync();
 
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        if (Chat != null) await Chat.DisposeAsync().ConfigureAwait(false);
     }
 }

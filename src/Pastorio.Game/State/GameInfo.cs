@@ -9,6 +9,8 @@ namespace Pastorio.State;
 public class GameInfo : SingletonMono<GameInfo>
 {
     public readonly HttpList _HttpList = new();
+    public readonly Block _Block = new();
+    public readonly Chat _Chat = new();
 
     /// <summary>Where the reply check hands the common blocks.</summary>
     public ICommonPacketTarget CommonPacketTarget { get; set; } = CommonPacketStub.Instance;

@@ -4,7 +4,7 @@ using Pastorio.Protocol;
 using Pastorio.UI.Framework;
 using ITimer = Pastorio.UI.Framework.ITimer;
 
-namespace Pastorio.Net.Chat;
+namespace Pastorio.Net;
 
 /// <summary>
 /// The chat link's TCP transport: an asynchronous connect and a read loop on worker threads, synchronous
@@ -150,7 +150,7 @@ public sealed class Socket : ITimer
         return new TcpClient(family) { NoDelay = true };
     }
 
-    private async Task ConnectAsync(TcpClient client, Func<TcpClient, ValueTask> connect)
+    private async Task ConnectAsync(TcpClient client, Func<TcpClient, Task> connect)
     {
         NetworkStream stream;
         try

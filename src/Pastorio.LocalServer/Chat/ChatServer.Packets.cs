@@ -1,0 +1,198 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+public sealed partial class ChatServer
+{
+    /// <summary>Sends a server notice line to every logged-in session.</summary>
+    public void SendServerNotice(string text) => Broadcast(ChatDefine.ePacketID.ServerChatNotify, new ChatMessageInfo
+    {
+        UserNo = 1,
+        NickName = string.Empty,
+        ChatType = (int)ChatDefine.eChatType.Notification,
+        TextType = (int)ChatDefine.eTextColorType.Notification,
+        Msg = text,
+        SendTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+    });
+
+    /// <summary>Sends a function message (get item, exit, maintenance) to every logged-in session.</summary>
+    public void SendFunction(ChatDefine.eFunctionType type, FunctionChatParam? param = null) => Broadcast(ChatDefine.ePacketID.ServerChatNotify, new FunctionChatMessageInfo
+    {
+        UserNo = 1,
+        NickName = string.Empty,
+        ChatType = (int)ChatDefine.eChatType.Function,
+        TextType = (int)ChatDefine.eTextColorType.Notification,
+        SendTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+        Function = new FunctionChatInfo { Type = (int)type, Param = param },
+    });
+
+    /// <summary>Sends an Error packet (201 to 205) to the session of a user, or to every logged-in session.</summary>
+    public void SendError(int errorCode, int? userNo = null)
+    {
+        byte[] frame = new byte[ChatPacketWriter.ErrorSize];
+        ChatPacketWriter.WriteFrame(frame, ChatDefine.ePacketID.Error, ChatPacketWriter.WriteError(frame, errorCode));
+        foreach (ChatSession s in LoggedIn(userNo)) s.Send(frame);
+    }
+
+    /// <summary>Writes bytes as they are to every logged-in session (for broken or split frames).</summary>
+    public void SendRaw(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        foreach (ChatSession s in LoggedIn(null)) s.Send(bytes);
+    }
+
+    /// <summary>Closes every connection, as a server going away does.</summary>
+    public void DropConnections()
+    {
+        ChatSession[] open;
+        lock (_lock) open = [.. _connections];
+        foreach (ChatSession s in open) s.Close();
+    }
+
+    private void OnFrame(ChatSession session, ReadOnlySpan<byte> frame)
+    {
+        ChatDefine.ePacketID id = ChatPacketReader.ReadId(frame);
+        if (id == ChatDefine.ePacketID.LoginV2Req)
+        {
+            Login(session, frame);
+            return;
+        }
+        if (session.Ticket == null) return; // nothing counts before a valid login
+        switch (id)
+        {
+            case ChatDefine.ePacketID.PingReq:
+                if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int pingNo)) return;
+                lock (_lock)
+                {
+                    session.PingCount++;
+                    session.LastPingNo = pingNo;
+                }
+                Reply(session, ChatDefine.ePacketID.PingRes, f => ChatPacketWriter.WritePingRes(f, pingNo));
+                break;
+            case ChatDefine.ePacketID.GroupChangeReq:
+                if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int channel)) return;
+                bool valid = channel is >= 1 and <= ChatDefine.MaxChattingGroup;
+                int now;
+                lock (_lock)
+                {
+                    if (valid) session.Channel = channel;
+                    now = session.Channel;
+                }
+                Reply(session, ChatDefine.ePacketID.GroupChangeRes, f => ChatPacketWriter.WriteGroupChangeRes(f, valid ? 1 : 0, now));
+                break;
+            case ChatDefine.ePacketID.GuildNumChangeReq:
+                if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int townGroup)) return;
+                lock (_lock) session.TownGroup = Math.Max(0, townGroup);
+                break;
+            case ChatDefine.ePacketID.UserChatReq:
+            case ChatDefine.ePacketID.UserGuildChatV2Req:
+                if (ChatPacketReader.TryReadChatLine(frame, out _, out _, out ReadOnlySpan<byte> body))
+                    Relay(session, id == ChatDefine.ePacketID.UserGuildChatV2Req, body);
+                break;
+        }
+    }
+
+    private void Login(ChatSession session, ReadOnlySpan<byte> frame)
+    {
+        ChatSession? replaced = null;
+        ChatLoginTicket? ticket = null;
+        if (ChatPacketReader.TryReadLoginV2Req(frame, out ChatLoginRequest request) && request.GameServerId == _options.GameServerId)
+        {
+            lock (_lock)
+            {
+                if (_tickets.TryGetValue(request.LoginKey, out ticket) && session.Ticket == null)
+                {
+                    if (_sessionsByKey.TryGetValue(ticket.LoginKey, out ChatSession? old) && !old.IsClosed) replaced = old;
+                    _sessionsByKey[ticket.LoginKey] = session;
+                    session.Ticket = ticket;
+                    session.ChatUserNo = _nextChatUserNo++;
+                    session.Channel = _options.StartChannel;
+                    session.TownGroup = Math.Max(0, request.ChatGuildNo);
+                    session.LangCode = request.LangCode;
+                    _loginCount++;
+                }
+                else
+                {
+                    ticket = null;
+                }
+            }
+        }
+        if (ticket == null)
+        {
+            SendErrorTo(session, (int)ChatDefine.eErrorType.Invalid);
+            session.Close();
+            return;
+        }
+        if (replaced != null)
+        {
+            // the same player logged in again: the older link is told and closed
+            SendErrorTo(replaced, (int)ChatDefine.eErrorType.SameUserConnection);
+            replaced.Close();
+        }
+        long chatUserNo = session.ChatUserNo;
+        int channel = session.Channel;
+        int town = session.TownGroup;
+        int lang = session.LangCode;
+        Reply(session, ChatDefine.ePacketID.LoginV2Res, f => ChatPacketWriter.WriteLoginV2Res(f, chatUserNo, channel, lang, town));
+    }
+
+    /// <summary>
+    /// Relays a line to the sender's channel (or town group), the sender included, with the sender's
+    /// identity taken from the session. A body that is not a chat record, or a town line without a town
+    /// group, goes nowhere.
+    /// </summary>
+    private void Relay(ChatSession sender, bool town, ReadOnlySpan<byte> body)
+    {
+        ChatMessageInfo? message = ChatBodyCodec.Decode(body, _options.ChatKey, serverNotice: false);
+        if (message == null || sender.Ticket is not { } ticket) return;
+        message.UserNo = ticket.UserNo;
+        message.NickName = ticket.NickName;
+        message.ChannelUID = ticket.AccountId;
+        List<ChatSession> targets = [];
+        lock (_lock)
+        {
+            int group = town ? sender.TownGroup : sender.Channel;
+            if (town && group == 0) return;
+            foreach (ChatSession s in _sessionsByKey.Values)
+                if (!s.IsClosed && (town ? s.TownGroup : s.Channel) == group) targets.Add(s);
+        }
+        byte[] frame = NotifyFrame(town ? ChatDefine.ePacketID.UserGuildChatNotify : ChatDefine.ePacketID.UserChatNotify, message);
+        foreach (ChatSession s in targets) s.Send(frame);
+    }
+
+    private void Broadcast(ChatDefine.ePacketID id, ChatMessageInfo message)
+    {
+        byte[] frame = NotifyFrame(id, message);
+        foreach (ChatSession s in LoggedIn(null)) s.Send(frame);
+    }
+
+    private byte[] NotifyFrame(ChatDefine.ePacketID id, ChatMessageInfo message)
+    {
+        byte[] body = ChatBodyCodec.Encode(message, _options.ChatKey);
+        byte[] frame = new byte[ChatPacketWriter.NotifyHeaderSize + body.Length];
+        ChatPacketWriter.WriteFrame(frame, id, ChatPacketWriter.WriteNotify(frame, body));
+        return frame;
+    }
+
+    private static void Reply(ChatSession session, ChatDefine.ePacketID id, Func<byte[], int> write)
+    {
+        byte[] frame = new byte[ChatDefine.BufferSize];
+        int size = write(frame);
+        ChatPacketWriter.WriteHeader(frame, size, id);
+        session.Send(frame.AsSpan(0, size));
+    }
+
+    private static void SendErrorTo(ChatSession session, int code) =>
+        Reply(session, ChatDefine.ePacketID.Error, f => ChatPacketWriter.WriteError(f, code));
+
+    private List<ChatSession> LoggedIn(int? userNo)
+    {
+        lock (_lock)
+        {
+            var list = new List<ChatSession>();
+            foreach (ChatSession s in _sessionsByKey.Values)
+                if (!s.IsClosed && (userNo == null || s.Ticket?.UserNo == userNo)) list.Add(s);
+            return list;
+        }
+    }
+}

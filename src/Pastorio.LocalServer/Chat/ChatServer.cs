@@ -1,0 +1,193 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// A loopback chat server that speaks the chat protocol exactly: big-endian frames over TCP on 127.0.0.1
+/// and ::1, the login with a key the game server handed out, pings, channel and town-group changes, and
+/// chat lines relayed to the sender's channel or town group, the sender included. The sender's identity
+/// in a relayed line is overwritten from the session, so a client cannot speak as someone else. Test hooks
+/// send server notices, function messages, error packets and raw bytes, and drop every connection.
+/// </summary>
+public sealed partial class ChatServer : IAsyncDisposable
+{
+    /// <summary>Chat user numbers handed out at login start here.</summary>
+    public const long FirstChatUserNo = 900001;
+
+    private readonly ChatServerOptions _options;
+    private readonly List<TcpListener> _listeners;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly object _lock = new();
+    private readonly Dictionary<int, ChatLoginTicket> _tickets = [];
+    private readonly Dictionary<int, ChatSession> _sessionsByKey = [];
+    private readonly List<ChatSession> _connections = [];
+    private readonly List<Task> _running = [];
+    private long _nextChatUserNo = FirstChatUserNo;
+    private int _loginCount;
+    private int _disposed;
+
+    private ChatServer(ChatServerOptions options, List<TcpListener> listeners, int port)
+    {
+        _options = options;
+        _listeners = listeners;
+        Port = port;
+    }
+
+    /// <summary>Starts listening; with port 0 the system picks a free port.</summary>
+    public static Task<ChatServer> StartAsync(ChatServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var listeners = new List<TcpListener>();
+        var v4 = new TcpListener(IPAddress.Loopback, options.Port);
+        v4.Start();
+        listeners.Add(v4);
+        int port = ((IPEndPoint)v4.LocalEndpoint).Port;
+        if (System.Net.Sockets.Socket.OSSupportsIPv6)
+        {
+            var v6 = new TcpListener(IPAddress.IPv6Loopback, port);
+            try
+            {
+                v6.Start();
+                listeners.Add(v6);
+            }
+            catch (SocketException)
+            {
+                v6.Dispose(); // no IPv6 loopback here, or the port is taken on it: IPv4 serves alone
+            }
+        }
+        var server = new ChatServer(options, listeners, port);
+        foreach (TcpListener listener in listeners) server._running.Add(server.AcceptAsync(listener));
+        return Task.FromResult(server);
+    }
+
+    public int Port { get; }
+
+    /// <summary>The address text the chat server record gives the client.</summary>
+    public string Address => "127.0.0.1";
+
+    public int GameServerId => _options.GameServerId;
+
+    /// <summary>How many logins were accepted since the start.</summary>
+    public int LoginCount
+    {
+        get { lock (_lock) return _loginCount; }
+    }
+
+    /// <summary>The logged-in sessions that are still open.</summary>
+    public IReadOnlyList<ChatSessionInfo> Sessions
+    {
+        get
+        {
+            lock (_lock)
+            {
+                var list = new List<ChatSessionInfo>();
+                foreach (ChatSession s in _sessionsByKey.Values)
+                {
+                    if (!s.IsClosed && s.Ticket is { } t)
+                        list.Add(new ChatSessionInfo(t.LoginKey, t.UserNo, s.ChatUserNo, s.Channel, s.TownGroup, s.LangCode, s.PingCount, s.LastPingNo));
+                }
+                return list;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hands out a login key for a player (the game server's chat-server reply carries it). A player who
+    /// already holds a key keeps it, so a client logs in with the same key after every reconnect.
+    /// </summary>
+    public ChatServerInfo IssueLoginKey(int userNo, string? nickName, long accountId)
+    {
+        int key;
+        lock (_lock)
+        {
+            ChatLoginTicket? held = null;
+            foreach (ChatLoginTicket t in _tickets.Values)
+                if (t.UserNo == userNo) held = t;
+            if (held != null)
+            {
+                key = held.LoginKey;
+                _tickets[key] = held with { NickName = nickName ?? string.Empty, AccountId = accountId };
+            }
+            else
+            {
+                do key = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+                while (_tickets.ContainsKey(key));
+                _tickets[key] = new ChatLoginTicket(key, userNo, nickName ?? string.Empty, accountId);
+            }
+        }
+        return new ChatServerInfo
+        {
+            result = 1,
+            message = string.Empty,
+            server_ip = Address,
+            server_dns = "localhost",
+            server_port = Port,
+            game_server_id = _options.GameServerId,
+            login_key = key,
+        };
+    }
+
+    /// <summary>Withdraws every login key: later logins with them are refused.</summary>
+    public void RevokeLoginKeys()
+    {
+        lock (_lock) _tickets.Clear();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
+        await _stop.CancelAsync().ConfigureAwait(false);
+        foreach (TcpListener listener in _listeners) listener.Stop();
+        ChatSession[] open;
+        lock (_lock) open = [.. _connections];
+        foreach (ChatSession session in open) session.Close();
+        Task[] running;
+        lock (_lock) running = [.. _running];
+        try
+        {
+            await Task.WhenAll(running).ConfigureAwait(false);
+        }
+        catch (Exception ex) when (ex is SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+        }
+        _stop.Dispose();
+    }
+
+    private async Task AcceptAsync(TcpListener listener)
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
+            }
+            catch (Exception ex) when (ex is SocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                return;
+            }
+            client.NoDelay = true;
+            var session = new ChatSession(client);
+            lock (_lock)
+            {
+                _connections.Add(session);
+                _running.Add(RunSessionAsync(session));
+            }
+        }
+    }
+
+    private async Task RunSessionAsync(ChatSession session)
+    {
+        await Task.Yield();
+        await session.RunAsync(OnFrame, _stop.Token).ConfigureAwait(false);
+        lock (_lock)
+        {
+            _connections.Remove(session);
+            if (session.Ticket is { } t && _sessionsByKey.TryGetValue(t.LoginKey, out ChatSession? current) && ReferenceEquals(current, session))
+                _sessionsByKey.Remove(t.LoginKey);
+        }
+    }
+}
