@@ -21,6 +21,7 @@ public partial class SocketManager : SingletonMono<SocketManager>
     private readonly ConcurrentQueue<ChatMessageInfo> _queue = new();
     private readonly ConcurrentQueue<ChatLinkEvent> _inbox = new();
     private Socket? _socket;
+    private ChatLinkReader? _reader;
     private volatile bool _isConnect;
 
     protected override void Awake()
@@ -44,23 +45,24 @@ public partial class SocketManager : SingletonMono<SocketManager>
     {
         _socket?.DisconnectServer();
         var socket = new Socket();
+        var reader = new ChatLinkReader(socket, GameConfig.Current.ChatKey, _inbox);
         _socket = socket;
+        _reader = reader;
         Chat chat = GameInfo.Instance!._Chat;
-        if (chat.GetServerInfo() is not { } server || string.IsNullOrEmpty(server.server_ip)) return;
+        ChatServerInfo? server = chat.GetServerInfo();
 
         // Everything the connect and read workers need is taken here, on the main thread.
         byte[] login = NewPacket();
-        int loginSize = ChatPacketWriter.WriteLoginV2Req(login, GetAccountId(), server.game_server_id, server.login_key,
+        int loginSize = ChatPacketWriter.WriteLoginV2Req(login, GetAccountId(), server?.game_server_id ?? 0, server?.login_key ?? 0,
             chat.GetLangCode(), chat.GetMemberInfo()?.ChatGuildNo ?? 0);
         ChatPacketWriter.WriteHeader(login, loginSize, ChatDefine.ePacketID.LoginV2Req);
-        var reader = new ChatLinkReader(socket, GameConfig.Current.ChatKey, _inbox);
 
         socket.OnConnected += () => Connected(socket, login, loginSize);
         socket.OnConnectError += _ => _inbox.Enqueue(new ChatLinkEvent(ChatLinkEvent.eKind.ConnectError, socket));
         socket.OnDisconnected += _ => _inbox.Enqueue(new ChatLinkEvent(ChatLinkEvent.eKind.Dropped, socket));
         socket.OnReceiveData += reader.ReceiveData;
         socket.SendPing += SendPing;
-        socket.ConnectServer(server.server_ip, server.server_port);
+        if (server != null && !string.IsNullOrEmpty(server.server_ip)) socket.ConnectServer(server.server_ip, server.server_port);
     }
 
     /// <summary>Closes the link, stops a pending reconnect and clears the connected flag (leaving to the title, quitting).</summary>
@@ -71,6 +73,15 @@ public partial class SocketManager : SingletonMono<SocketManager>
     }
 
     public void AddTimerAndSendPing() => _socket?.AddTimerAndSendPing();
+
+    /// <summary>The frame splitter of the current link: bytes as the socket delivers them; a null array is ignored.</summary>
+    public void ReceiveData(byte[]? packet, int size) => _reader?.ReceiveData(packet, size);
+
+    /// <summary>Parses one whole frame as if the current link had received it.</summary>
+    public void ChatParser(byte[] packet) => _reader?.ChatParser(packet);
+
+    /// <summary>Bytes of the current link received but not yet a whole frame.</summary>
+    public int GetHeldByteCount() => _reader?.HeldCount ?? 0;
 
     /// <summary>Queues a message for the chat history; a null one is ignored. Any thread.</summary>
     public void AddChatMessage(ChatMessageInfo? info)
