@@ -140,22 +140,25 @@ public partial class Label
                 continue;
             }
             var step = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? 2 : 1;
-            if (maxWidth < float.PositiveInfinity && Measure(measurer, font, size, lineStart, i + step - lineStart) > maxWidth && i > lineStart)
+            if (maxWidth < float.PositiveInfinity && i > lineStart && Measure(measurer, font, size, lineStart, i + step - lineStart) > maxWidth)
             {
-                var cut = lastBreak > lineStart ? lastBreak : i;
+                var cut = CanBreakBefore(text, i) ? i : lastBreak > lineStart ? lastBreak : i;
                 AddLine(measurer, font, size, lineStart, cut - lineStart);
                 lineStart = cut;
                 while (lineStart < text.Length && text[lineStart] == ' ') lineStart++;
                 lastBreak = -1;
-                i = Math.Max(i, lineStart);
+                i = Math.Max(cut, lineStart);
                 continue;
             }
-            // A line may break after a space and before a wide (CJK) character.
-            if (text[i] == ' ') lastBreak = i + 1;
-            else if (i > lineStart && FixedTextMeasurer.IsWide(text[i])) lastBreak = i;
+            // A line may break after a space and before or after a wide (CJK) character.
+            if (text[i] == ' ' || FixedTextMeasurer.IsWide(text[i])) lastBreak = i + step;
+            else if (i > lineStart && CanBreakBefore(text, i)) lastBreak = i;
             i += step;
         }
     }
+
+    private static bool CanBreakBefore(string text, int i) =>
+        text[i] == ' ' || FixedTextMeasurer.IsWide(text[i]) || (i > 0 && (text[i - 1] == ' ' || FixedTextMeasurer.IsWide(text[i - 1])));
 
     private void AddLine(ITextMeasurer measurer, Font? font, float size, int start, int length)
     {

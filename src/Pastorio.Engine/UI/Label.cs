@@ -40,6 +40,7 @@ public partial class Label : Widget
             if (value == _text) return;
             _text = value;
             _parsed = false;
+            ResizeNow();
         }
     }
 
@@ -88,7 +89,11 @@ public partial class Label : Widget
     public LabelOverflow Overflow
     {
         get => _overflow;
-        set => SetLayout(ref _overflow, value);
+        set
+        {
+            SetLayout(ref _overflow, value);
+            ResizeNow();
+        }
     }
 
     /// <summary>0: as many lines as fit.</summary>
@@ -234,6 +239,12 @@ public partial class Label : Widget
     protected override void OnSizeChanged()
     {
         if (!_resizing) _laidOut = false;
+    }
+
+    /// <summary>A resizing label takes its new size at once, so the code that set the text can read it.</summary>
+    private void ResizeNow()
+    {
+        if (_overflow is LabelOverflow.ResizeFreely or LabelOverflow.ResizeHeight && EngineHost.Current is not null) EnsureLayout();
     }
 
     private void SetLayout<T>(ref T field, T value)

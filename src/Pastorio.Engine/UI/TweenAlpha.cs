@@ -1,30 +1,21 @@
 namespace Pastorio.Engine.UI;
 
-/// <summary>Animates the alpha of the object's widget (added as a plain widget when missing, so a container fades with its children).</summary>
-public sealed class TweenAlpha : Tween
+/// <summary>Animates the alpha of the object's widget (a plain widget is added when missing, so a container fades with its children).</summary>
+public sealed class TweenAlpha : ValueTween<float>
 {
-    private Widget? _widget;
-
-    public float From { get; set; } = 1f;
-
-    public float To { get; set; } = 1f;
-
-    public static TweenAlpha Begin(GameObject go, float duration, float to)
+    public TweenAlpha()
     {
-        var t = Prepare<TweenAlpha>(go, duration);
-        t.From = t.Target.Alpha;
-        t.To = to;
-        if (duration <= 0f) t.Finish();
-        return t;
+        From = 1f;
+        To = 1f;
     }
 
-    public Widget Target => _widget.IsAlive() ? _widget! : _widget = GameObject.GetComponent<Widget>() ?? GameObject.AddComponent<Widget>();
-
-    protected override void Apply(float t) => Target.Alpha = From + (To - From) * t;
-
-    internal override void ResetAfterClone()
+    public override float Value
     {
-        base.ResetAfterClone();
-        _widget = null;
+        get => this.TargetWidget().Alpha;
+        set => this.TargetWidget().Alpha = value;
     }
+
+    public static TweenAlpha Begin(GameObject go, float duration, float to) => Begin<TweenAlpha>(go, duration, to);
+
+    protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

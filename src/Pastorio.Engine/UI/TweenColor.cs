@@ -1,30 +1,21 @@
 namespace Pastorio.Engine.UI;
 
-/// <summary>Animates the colour of the object's widget.</summary>
-public sealed class TweenColor : Tween
+/// <summary>Animates the colour of the object's widget (a plain widget is added when missing).</summary>
+public sealed class TweenColor : ValueTween<Color>
 {
-    private Widget? _widget;
-
-    public Color From { get; set; } = Color.White;
-
-    public Color To { get; set; } = Color.White;
-
-    public static TweenColor Begin(GameObject go, float duration, Color to)
+    public TweenColor()
     {
-        var t = Prepare<TweenColor>(go, duration);
-        t.From = t.Target.Color;
-        t.To = to;
-        if (duration <= 0f) t.Finish();
-        return t;
+        From = Color.White;
+        To = Color.White;
     }
 
-    public Widget Target => _widget.IsAlive() ? _widget! : _widget = GameObject.GetComponent<Widget>() ?? GameObject.AddComponent<Widget>();
-
-    protected override void Apply(float t) => Target.Color = Color.Lerp(From, To, t);
-
-    internal override void ResetAfterClone()
+    public override Color Value
     {
-        base.ResetAfterClone();
-        _widget = null;
+        get => this.TargetWidget().Color;
+        set => this.TargetWidget().Color = value;
     }
+
+    public static TweenColor Begin(GameObject go, float duration, Color to) => Begin<TweenColor>(go, duration, to);
+
+    protected override Color Lerp(Color a, Color b, float t) => Color.Lerp(a, b, t);
 }

@@ -3,21 +3,16 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>Animates the local position.</summary>
-public sealed class TweenPosition : Tween
+public sealed class TweenPosition : ValueTween<Vector3>
 {
-    public Vector3 From { get; set; }
-
-    public Vector3 To { get; set; }
-
-    /// <summary>Moves <paramref name="go"/> from where it is to <paramref name="to"/>.</summary>
-    public static TweenPosition Begin(GameObject go, float duration, Vector3 to)
+    public override Vector3 Value
     {
-        var t = Prepare<TweenPosition>(go, duration);
-        t.From = go.Transform.LocalPosition;
-        t.To = to;
-        if (duration <= 0f) t.Finish();
-        return t;
+        get => Transform.LocalPosition;
+        set => Transform.LocalPosition = value;
     }
 
-    protected override void Apply(float t) => Transform.LocalPosition = Vector3.Lerp(From, To, t);
+    /// <summary>Moves <paramref name="go"/> from where it is to <paramref name="to"/>.</summary>
+    public static TweenPosition Begin(GameObject go, float duration, Vector3 to) => Begin<TweenPosition>(go, duration, to);
+
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
 }

@@ -2,21 +2,16 @@ using System.Numerics;
 
 namespace Pastorio.Engine.UI;
 
-/// <summary>Animates the local rotation (Euler angles in degrees, interpolated as numbers).</summary>
-public sealed class TweenRotation : Tween
+/// <summary>Animates the local rotation (Euler angles in degrees, interpolated as numbers, so 0 to 360 turns once).</summary>
+public sealed class TweenRotation : ValueTween<Vector3>
 {
-    public Vector3 From { get; set; }
-
-    public Vector3 To { get; set; }
-
-    public static TweenRotation Begin(GameObject go, float duration, Vector3 to)
+    public override Vector3 Value
     {
-        var t = Prepare<TweenRotation>(go, duration);
-        t.From = go.Transform.LocalEulerAngles;
-        t.To = to;
-        if (duration <= 0f) t.Finish();
-        return t;
+        get => Transform.LocalEulerAngles;
+        set => Transform.LocalEulerAngles = value;
     }
 
-    protected override void Apply(float t) => Transform.LocalEulerAngles = Vector3.Lerp(From, To, t);
+    public static TweenRotation Begin(GameObject go, float duration, Vector3 to) => Begin<TweenRotation>(go, duration, to);
+
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
 }

@@ -3,20 +3,21 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>Animates the local scale.</summary>
-public sealed class TweenScale : Tween
+public sealed class TweenScale : ValueTween<Vector3>
 {
-    public Vector3 From { get; set; } = Vector3.One;
-
-    public Vector3 To { get; set; } = Vector3.One;
-
-    public static TweenScale Begin(GameObject go, float duration, Vector3 to)
+    public TweenScale()
     {
-        var t = Prepare<TweenScale>(go, duration);
-        t.From = go.Transform.LocalScale;
-        t.To = to;
-        if (duration <= 0f) t.Finish();
-        return t;
+        From = Vector3.One;
+        To = Vector3.One;
     }
 
-    protected override void Apply(float t) => Transform.LocalScale = Vector3.Lerp(From, To, t);
+    public override Vector3 Value
+    {
+        get => Transform.LocalScale;
+        set => Transform.LocalScale = value;
+    }
+
+    public static TweenScale Begin(GameObject go, float duration, Vector3 to) => Begin<TweenScale>(go, duration, to);
+
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
 }

@@ -14,33 +14,26 @@ namespace Pastorio.Engine.UI;
 public static class UIBuild
 {
     /// <summary>A child object under <paramref name="parent"/> with a component of type T.</summary>
-    public static T Add<T>(Component parent, string name) where T : Component, new() => Add<T>(parent.Transform, name);
-
-    public static T Add<T>(Transform parent, string name) where T : Component, new()
-    {
-        var go = new GameObject(name) { Layer = UIRoot.UILayer };
-        go.Transform.SetParent(parent, keepWorld: false);
-        return go.AddComponent<T>();
-    }
+    public static T Add<T>(UIParent parent, string name) where T : Component, new() => Node(parent, name).AddComponent<T>();
 
     /// <summary>A plain container object (no widget), such as "Root".</summary>
-    public static GameObject Node(Component parent, string name)
+    public static GameObject Node(UIParent parent, string name)
     {
         var go = new GameObject(name) { Layer = UIRoot.UILayer };
         go.Transform.SetParent(parent.Transform, keepWorld: false);
         return go;
     }
 
-    public static Widget Widget(Component parent, string name, Vector2 size) => Add<Widget>(parent, name).Sized(size);
+    public static Widget Widget(UIParent parent, string name, Vector2 size) => Add<Widget>(parent, name).Sized(size);
 
-    public static Panel Panel(Component parent, string name, int depth)
+    public static Panel Panel(UIParent parent, string name, int depth)
     {
         var p = Add<Panel>(parent, name);
         p.Depth = depth;
         return p;
     }
 
-    public static UISprite Sprite(Component parent, string name, string atlas, string sprite, Vector2? size = null)
+    public static UISprite Sprite(UIParent parent, string name, string atlas, string sprite, Vector2? size = null)
     {
         var s = Add<UISprite>(parent, name).Set(atlas, sprite);
         if (size is { } sz) s.Size = sz;
@@ -48,7 +41,7 @@ public static class UIBuild
         return s;
     }
 
-    public static UITexture Texture(Component parent, string name, string texture, Vector2 size)
+    public static UITexture Texture(UIParent parent, string name, string texture, Vector2 size)
     {
         var t = Add<UITexture>(parent, name);
         t.TextureName = texture;
@@ -56,7 +49,7 @@ public static class UIBuild
         return t;
     }
 
-    public static Label Label(Component parent, string name, string text, float fontSize = 24f, Vector2? size = null)
+    public static Label Label(UIParent parent, string name, string text, float fontSize = 24f, Vector2? size = null)
     {
         var l = Add<Label>(parent, name);
         l.FontSize = fontSize;
@@ -67,7 +60,7 @@ public static class UIBuild
     }
 
     /// <summary>A button: a sprite that takes the pointer, with a centred caption label named "Label" when <paramref name="caption"/> is given.</summary>
-    public static Button Button(Component parent, string name, string atlas, string sprite, Vector2 size, string? caption = null, Action? onClick = null)
+    public static Button Button(UIParent parent, string name, string atlas, string sprite, Vector2 size, string? caption = null, Action? onClick = null)
     {
         var bg = Sprite(parent, name, atlas, sprite, size);
         bg.Type = SpriteType.Sliced;
@@ -81,7 +74,7 @@ public static class UIBuild
         return button;
     }
 
-    public static Toggle Toggle(Component parent, string name, string atlas, string sprite, string checkSprite, Vector2 size, int group = 0)
+    public static Toggle Toggle(UIParent parent, string name, string atlas, string sprite, string checkSprite, Vector2 size, int group = 0)
     {
         var bg = Sprite(parent, name, atlas, sprite, size);
         var check = Sprite(bg, "Checkmark", atlas, checkSprite, size * 0.7f);
@@ -94,7 +87,7 @@ public static class UIBuild
     }
 
     /// <summary>An input field: a background sprite with a left-aligned label named "Label".</summary>
-    public static InputField Input(Component parent, string name, string atlas, string sprite, Vector2 size, int limit = 0)
+    public static InputField Input(UIParent parent, string name, string atlas, string sprite, Vector2 size, int limit = 0)
     {
         var bg = Sprite(parent, name, atlas, sprite, size);
         var field = bg.GameObject.AddComponent<InputField>();
@@ -112,7 +105,7 @@ public static class UIBuild
     /// A clipping panel with a scroll view and, under it, a recycled list named "Grid" of
     /// <paramref name="itemCount"/> items made by <paramref name="makeItem"/> (given the parent and the item's name).
     /// </summary>
-    public static WrapContent List(Component parent, string name, int depth, Vector2 clipSize, float itemSize, int itemCount, Func<Component, string, Component> makeItem, bool horizontal = false)
+    public static WrapContent List(UIParent parent, string name, int depth, Vector2 clipSize, float itemSize, int itemCount, Func<UIParent, string, Component> makeItem, bool horizontal = false)
     {
         var panel = Panel(parent, name, depth);
         panel.SetClip(Vector2.Zero, clipSize);

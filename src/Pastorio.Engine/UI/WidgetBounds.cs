@@ -8,7 +8,7 @@ public static class WidgetBounds
     /// <summary>
     /// The union of the rectangles of every active widget on <paramref name="content"/> and below it,
     /// in <paramref name="relativeTo"/>'s space; false when there is none. Panels count only for
-    /// their children.
+    /// their children; a widget of no size (a carrier of alpha) does not count.
     /// </summary>
     public static bool TryRelative(Transform relativeTo, Transform content, out Rect bounds)
     {
@@ -32,7 +32,7 @@ public static class WidgetBounds
         var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Widget w || w is Panel || !w.Enabled) continue;
+            if (components[i] is not Widget w || w is Panel || !w.Enabled || (w.Width == 0f && w.Height == 0f)) continue;
             var m = t.LocalToWorld;
             var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
             var r = Widget.Bounds(w.LocalRect, world * inv);

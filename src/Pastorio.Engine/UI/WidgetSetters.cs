@@ -51,6 +51,16 @@ public static class WidgetSetters
         return w;
     }
 
+    /// <summary>The widget of a component's object, a plain one added when there is none (what alpha and colour tweens drive).</summary>
+    internal static Widget TargetWidget(this Component c)
+    {
+        var w = c.GameObject.GetComponent<Widget>();
+        if (w is not null) return w;
+        w = c.GameObject.AddComponent<Widget>();
+        w.Size = System.Numerics.Vector2.Zero;
+        return w;
+    }
+
     /// <summary>The widget of a component's object (a button's sprite).</summary>
     public static Widget Widget(this Component c) =>
         c as Widget ?? c.GameObject.GetComponent<Widget>() ?? throw new InvalidOperationException($"'{c.Name}' has no widget.");
