@@ -3,59 +3,36 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>
-/// Where widgets get pictures: the engine sprite for an (atlas, sprite) name, the sprite for a
-/// texture name, and whether an atlas holds a name. The art layer sets <see cref="SpriteResolver"/>
-/// and <see cref="TextureResolver"/>; without them every name resolves to a generated placeholder
-/// (a colour from the name, the name on it, 64 × 64).
+/// Where widgets get pictures: the engine sprite for an (atlas, sprite) name and for a texture name,
+/// and whether an atlas holds a name. By default every name comes from the shared placeholder
+/// catalogue (so an atlas "holds" every name not marked missing); the art layer may set its own
+/// resolvers. A widget's natural size is the picture's size in pixels (one canvas unit per pixel
+/// at 720 lines).
 /// </summary>
 public static class UIArt
 {
-    public const int PlaceholderSize = 64;
+    public static Func<string, string, Sprite?> SpriteResolver { get; set; } = DefaultSprite;
 
-    private static readonly Dictionary<(string, string), Sprite> s_placeholders = new();
+    public static Func<string, Sprite?> TextureResolver { get; set; } = static name => PlaceholderCatalog.Shared.GetSprite(name);
 
-    public static Func<string, string, Sprite?>? SpriteResolver { get; set; }
+    public static Func<string, string, bool> SpriteExists { get; set; } = DefaultExists;
 
-    public static Func<string, Sprite?>? TextureResolver { get; set; }
+    public static bool HasSprite(string atlas, string sprite) => !string.IsNullOrEmpty(sprite) && SpriteExists(atlas, sprite);
 
-    /// <summary>Whether an atlas holds a sprite (none: every name exists).</summary>
-    public static Func<string, string, bool>? SpriteExists { get; set; }
+    public static Sprite? ResolveSprite(string atlas, string sprite) => string.IsNullOrEmpty(sprite) ? null : SpriteResolver(atlas, sprite);
 
-    public static bool HasSprite(string atlas, string sprite) =>
-        !string.IsNullOrEmpty(sprite) && (SpriteExists?.Invoke(atlas, sprite) ?? true);
+    public static Sprite? ResolveTexture(string texture) => string.IsNullOrEmpty(texture) ? null : TextureResolver(texture);
 
-    public static Sprite? ResolveSprite(string atlas, string sprite)
-    {
-        if (string.IsNullOrEmpty(sprite)) return null;
-        return SpriteResolver?.Invoke(atlas, sprite) ?? Placeholder(atlas, sprite);
-    }
-
-    public static Sprite? ResolveTexture(string texture)
-    {
-        if (string.IsNullOrEmpty(texture)) return null;
-        return TextureResolver?.Invoke(texture) ?? Placeholder(string.Empty, texture);
-    }
-
-    /// <summary>The natural size of a sprite in canvas units (one pixel per unit).</summary>
+    /// <summary>The natural size of a sprite in canvas units (zero when there is none).</summary>
     public static Vector2 SpriteSize(string atlas, string sprite) => PixelSize(ResolveSprite(atlas, sprite));
 
     public static Vector2 TextureSize(string texture) => PixelSize(ResolveTexture(texture));
 
-    private static Vector2 PixelSize(Sprite? sprite) =>
-        sprite is null ? new Vector2(PlaceholderSize) : new Vector2(sprite.Region.Width, sprite.Region.Height);
+    private static Vector2 PixelSize(Sprite? sprite) => sprite is null ? Vector2.Zero : new Vector2(sprite.Region.Width, sprite.Region.Height);
 
-    private static Sprite Placeholder(string atlas, string name)
-    {
-        if (s_placeholders.TryGetValue((atlas, name), out var s)) return s;
-        // A stable hash (string hashes change from run to run) gives each name its own colour.
-        var h = 2166136261u;
-        foreach (var ch in name)
-        {
-            h = (h ^ ch) * 16777619u;
-        }
-        var fill = Color.FromBytes((byte)(96 + (h & 0x7F)), (byte)(96 + ((h >> 8) & 0x7F)), (byte)(96 + ((h >> 16) & 0x7F)));
-        s = Sprite.CreatePlaceholder(name, PlaceholderSize, PlaceholderSize, fill, name);
-        s_placeholders[(atlas, name)] = s;
-        return s;
-    }
+    private static Sprite? DefaultSprite(string atlas, string sprite) =>
+        string.IsNullOrEmpty(atlas) ? PlaceholderCatalog.Shared.GetSprite(sprite) : PlaceholderCatalog.Shared.GetAtlas(atlas)?.GetSprite(sprite);
+
+    private static bool DefaultExists(string atlas, string sprite) =>
+        string.IsNullOrEmpty(atlas) ? !PlaceholderCatalog.Shared.IsMissing(sprite) : PlaceholderCatalog.Shared.GetAtlas(atlas)?.HasSprite(sprite) ?? false;
 }

@@ -1,0 +1,171 @@
+using System.Numerics;
+
+namespace Pastorio.Engine;
+
+/// <summary>
+/// The skeletal animation stand-in: it plays named animations of its <see cref="SkeletonData"/> on
+/// tracks and draws a placeholder body. <see cref="SetAnimation"/> switches at once (no cross-fade)
+/// and starts at time 0; <see cref="AddAnimation"/> queues an entry after the last one. Entries
+/// raise start, complete (at the end of every pass; <see cref="TrackEntry.IsComplete"/> stays true)
+/// and end (when taken off the track). The clock advances once per frame after pointer dispatch and
+/// before the components' updates, scaled by <see cref="TimeScale"/>.
+/// </summary>
+public sealed partial class SkeletonAnimator : Renderer
+{
+    private List<TrackEntry?> _tracks = new();
+    private SkeletonData? _data;
+    private string _skin = "default";
+    private bool _initialized;
+
+    public SkeletonData? Data
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            _initialized = false;
+            Initialize(overwrite: true);
+        }
+    }
+
+    public float TimeScale { get; set; } = 1f;
+
+    public Color Tint { get; set; } = Color.White;
+
+    public string Skin => _skin;
+
+    /// <summary>The animation on track 0, or none.</summary>
+    public string? AnimationName => GetCurrent(0)?.Animation.Name;
+
+    public event Action<TrackEntry>? AnimationStart;
+
+    public event Action<TrackEntry>? AnimationComplete;
+
+    public event Action<TrackEntry>? AnimationEnd;
+
+    public override Rect Bounds
+    {
+        get
+        {
+            var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
+            var m = WorldMatrix2D();
+            var a = Vector2.Transform(local.Min, m);
+            var b = Vector2.Transform(local.Max, m);
+            return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>Sets up the tracks; without <paramref name="overwrite"/> an animator already set up is left as it is.</summary>
+    public void Initialize(bool overwrite)
+    {
+        if (_initialized && !overwrite) return;
+        _initialized = true;
+        ClearTracks();
+    }
+
+    public bool HasAnimation(string? name) => _data?.FindAnimation(name) is not null;
+
+    /// <summary>Switches skin; answers false (and keeps the skin) when the data has no such skin.</summary>
+    public bool SetSkin(string name)
+    {
+        if (_data is null || !_data.HasSkin(name)) return false;
+        _skin = name;
+        return true;
+    }
+
+    public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
+
+    /// <summary>Plays <paramref name="name"/> on a track from time 0 in place of whatever played there; none (logged) for an unknown name.</summary>
+    public TrackEntry? SetAnimation(int track, string name, bool loop)
+    {
+        var animation = Find(name);
+        if (animation is null || track < 0) return null;
+        Initialize(overwrite: false);
+        var entry = new TrackEntry(track, animation, loop, 0f);
+        var old = GetCurrent(track);
+        Put(track, entry);
+        if (old is not null) EndChain(old);
+        BeginEntry(entry);
+        return entry;
+    }
+
+    /// <summary>
+    /// Queues <paramref name="name"/> after the last entry of the track; it starts when that entry has
+    /// played <paramref name="delay"/> seconds, where a delay of zero or less counts from that entry's
+    /// duration. On an empty track it starts after the delay.
+    /// </summary>
+    public TrackEntry? AddAnimation(int track, string name, bool loop, float delay)
+    {
+        var animation = Find(name);
+        if (animation is null || track < 0) return null;
+        Initialize(overwrite: false);
+        var last = GetCurrent(track);
+        if (last is null)
+        {
+            var first = new TrackEntry(track, animation, loop, MathF.Max(0f, delay));
+            Put(track, first);
+            if (first.Delay <= 0f) BeginEntry(first);
+            return first;
+        }
+        while (last.Next is not null) last = last.Next;
+        var entry = new TrackEntry(track, animation, loop, delay <= 0f ? MathF.Max(0f, last.Animation.Duration + delay) : delay);
+        last.Next = entry;
+        return entry;
+    }
+
+    public void ClearTrack(int track)
+    {
+        var old = GetCurrent(track);
+        if (old is null) return;
+        _tracks[track] = null;
+        EndChain(old);
+    }
+
+    public void ClearTracks()
+    {
+        for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
+    }
+
+    /// <summary>A bone's position in skeleton space, or none.</summary>
+    public Vector2? FindBone(string name) => _data?.FindBone(name);
+
+    /// <summary>A bone's position in the world (through the object's transform), or none.</summary>
+    public Vector3? BoneWorldPosition(string name) =>
+        FindBone(name) is { } p ? Transform.TransformPoint(new Vector3(p, 0f)) : null;
+
+    /// <summary>Moves every track on by <paramref name="dt"/> seconds (before <see cref="TimeScale"/>).</summary>
+    public void Advance(float dt)
+    {
+        if (dt <= 0f) return;
+        for (var i = 0; i < _tracks.Count; i++)
+        {
+            var entry = _tracks[i];
+            if (entry is not null) AdvanceTrack(i, entry, dt * TimeScale);
+        }
+    }
+
+    protected override void OnEnable() => SkeletonClock.Of(GameObject.Host).Add(this);
+
+    protected override void OnDisable() => SkeletonClock.Of(GameObject.Host).Remove(this);
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        // The copy starts with empty tracks of its own.
+        _tracks = new List<TrackEntry?>();
+        _initialized = false;
+    }
+
+    private SkeletonAnimation? Find(string name)
+    {
+        var animation = _data?.FindAnimation(name);
+        if (animation is null) Log.Warning($"Skeleton '{_data?.Name ?? "(none)"}' on '{Name}' has no animation '{name}'.");
+        return animation;
+    }
+
+    private void Put(int track, TrackEntry entry)
+    {
+        while (_tracks.Count <= track) _tracks.Add(null);
+        _tracks[track] = entry;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Pastorio.Engine;
+
+/// <summary>Advances the enabled skeleton animators once per frame, after pointer dispatch and before the components' updates.</summary>
+internal sealed class SkeletonClock
+{
+    private readonly List<SkeletonAnimator?> _animators = new();
+    private bool _walking;
+    private bool _holes;
+
+    private SkeletonClock(EngineHost host) => host.AddFrameHandler(FramePhase.Pointer, Tick);
+
+    public static SkeletonClock Of(EngineHost host)
+    {
+        var clock = host.GetService<SkeletonClock>();
+        if (clock is null)
+        {
+            clock = new SkeletonClock(host);
+            host.SetService(clock);
+        }
+        return clock;
+    }
+
+    public void Add(SkeletonAnimator animator)
+    {
+        if (!_animators.Contains(animator)) _animators.Add(animator);
+    }
+
+    public void Remove(SkeletonAnimator animator)
+    {
+        var i = _animators.IndexOf(animator);
+        if (i < 0) return;
+        // While walking, leave a hole so the walk's indices stay valid.
+        if (_walking)
+        {
+            _animators[i] = null;
+            _holes = true;
+        }
+        else
+        {
+            _animators.RemoveAt(i);
+        }
+    }
+
+    private void Tick()
+    {
+        var dt = Time.DeltaTime;
+        _walking = true;
+        try
+        {
+            var count = _animators.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var a = _animators[i];
+                if (a is null || !a.IsActiveAndEnabled) continue;
+                try
+                {
+                    a.Advance(dt);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"Skeleton animator '{a.Name}' failed");
+                }
+            }
+        }
+        finally
+        {
+            _walking = false;
+        }
+        if (!_holes) return;
+        _animators.RemoveAll(static a => a is null);
+        _holes = false;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+
+namespace Pastorio.Engine.Tests.Skeleton;
+
+[Collection(EngineCollection.Name)]
+public sealed class SkeletonAnimatorTests
+{
+    private static SkeletonAnimator Make(EngineHost host)
+    {
+        var data = new SkeletonData("sheep", new Rect(-1, 0, 2, 1.5f))
+            .AddAnimation("idle", 1f).AddAnimation("eat", 0.5f).AddAnimation("walk", 0.25f)
+            .AddSkin("default", 3).AddSkin("empty", 0)
+            .AddBone("idle_point", new Vector2(0, 1.6f));
+        var go = new GameObject("Sheep");
+        var animator = go.AddComponent<SkeletonAnimator>();
+        animator.Data = data;
+        return animator;
+    }
+
+    [Fact]
+    public void Set_animation_switches_at_once_and_complete_stays_true_on_a_loop()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var a = Make(host);
+        var log = new List<string>();
+        a.AnimationStart += e => log.Add("start " + e.Animation.Name);
+        a.AnimationComplete += e => log.Add("complete " + e.Animation.Name);
+        a.AnimationEnd += e => log.Add("end " + e.Animation.Name);
+        var walk = a.SetAnimation(0, "walk", loop: true)!;
+        host.Run(10, 0.05f);
+        Assert.True(walk.IsComplete);
+        Assert.Equal(["start walk", "complete walk", "complete walk"], log);
+        var eat = a.SetAnimation(0, "eat", loop: false)!;
+        Assert.Equal("eat", a.AnimationName);
+        Assert.Equal(0f, eat.TrackTime);
+        Assert.False(eat.IsComplete);
+        Assert.True(walk.IsEnded);
+        host.Run(20, 0.05f);
+        Assert.True(eat.IsComplete);
+        Assert.Equal(["start walk", "complete walk", "complete walk", "end walk", "start eat", "complete eat"], log);
+        Assert.Equal(0.5f, eat.AnimationTime);
+    }
+
+    [Fact]
+    public void Queued_animations_follow_the_last_entry_and_a_time_scale_speeds_everything()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var a = Make(host);
+        a.SetAnimation(0, "eat", loop: false);
+        var idle = a.AddAnimation(0, "idle", loop: true, delay: 0f)!;
+        Assert.Equal("eat", a.AnimationName);
+        a.TimeScale = 2f;
+        host.Run(5, 0.05f);
+        Assert.Equal("idle", a.AnimationName);
+        Assert.True(idle.IsStarted);
+        Assert.Equal(0f, idle.TrackTime, 3);
+        var delayed = Make(host);
+        var late = delayed.AddAnimation(0, "walk", loop: false, delay: 0.3f)!;
+        host.Run(5, 0.05f);
+        Assert.False(late.IsStarted);
+        host.Run(2, 0.05f);
+        Assert.True(late.IsStarted);
+    }
+
+    [Fact]
+    public void Unknown_names_answer_none_and_skins_bones_and_bounds_come_from_the_data()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var a = Make(host);
+        Assert.True(a.HasAnimation("idle"));
+        Assert.False(a.HasAnimation("fly"));
+        Assert.Null(a.SetAnimation(0, "fly", loop: true));
+        Assert.Null(a.AnimationName);
+        Assert.False(a.SetSkin("empty"));
+        Assert.True(a.SetSkin("default"));
+        a.Transform.LocalPosition = new Vector3(10, 5, 0);
+        Assert.Equal(new Vector3(10, 6.6f, 0), a.BoneWorldPosition("idle_point"));
+        Assert.Null(a.BoneWorldPosition("eat_point"));
+        Assert.Equal(new Rect(9, 5, 2, 1.5f), a.Bounds);
+    }
+
+    [Fact]
+    public void Skeleton_data_reads_its_json_and_refuses_text_that_is_not_one()
+    {
+        const string json = """{"bounds":[-1,0,2,2],"animations":{"idle":1.5,"touch":0},"skins":{"snow":2},"bones":{"idle_point":[0.5,2]}}""";
+        var data = SkeletonData.FromJson("cow", Encoding.UTF8.GetBytes(json))!;
+        Assert.Equal(1.5f, data.FindAnimation("idle")!.Duration);
+        Assert.True(data.FindAnimation("touch")!.Duration > 0f);
+        Assert.True(data.HasSkin("snow"));
+        Assert.Equal(new Vector2(0.5f, 2), data.FindBone("idle_point"));
+        Assert.Null(SkeletonData.FromJson("bad", Encoding.UTF8.GetBytes("{\"animations\":[1,2]")));
+        Assert.Null(SkeletonData.FromJson("bad", Encoding.UTF8.GetBytes("{\"bones\":{\"x\":[]}}")));
+    }
+
+    [Fact]
+    public void It_draws_a_tinted_placeholder_body_through_the_world_camera()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        var a = Make(host);
+        a.Tint = new Color(1, 1, 1, 0.5f);
+        a.SetAnimation(0, "idle", loop: true);
+        host.Step(1f / 60f);
+        var body = Graphics.DisplayList!.Items.Where(i => i.Kind == DrawKind.Ellipse).ToList();
+        Assert.Equal(3, body.Count);
+        Assert.All(body, i => Assert.Equal(0.5f, i.Color.A, 2));
+    }
+}
