@@ -86,7 +86,7 @@ public sealed partial class SkeletonAnimator
     }
 
     /// <summary>The placeholder body: a tinted body and head over the bounds, bobbing with the animation, an eye on the facing side.</summary>
-    protected internal override void Draw(IRenderBackend backend)
+    protected override void Draw(IRenderBackend backend)
     {
         var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
         var m = WorldMatrix2D();
