@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Pastorio.Content.Packages;
 
 /// <summary>
-/// Writes a data package: a ZIP archive with one entry per text asset, named exactly as the asset,
+/// Writes a data package: a ZIP archive with one stored (uncompressed) entry per text asset, named exactly as the asset,
 /// and a manifest entry listing the assets and their kind. Entries carry a fixed time stamp, so the
 /// same assets always give the same bytes.
 /// </summary>
@@ -45,7 +45,7 @@ public static class DataPackageWriter
 
     private static void AddEntry(ZipArchive archive, string name, string text)
     {
-        var entry = archive.CreateEntry(name, CompressionLevel.Optimal);
+        var entry = archive.CreateEntry(name, CompressionLevel.NoCompression);
         entry.LastWriteTime = FixedTime;
         using var writer = new StreamWriter(entry.Open(), new UTF8Encoding(false));
         writer.Write(text);

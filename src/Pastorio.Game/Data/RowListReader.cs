@@ -28,6 +28,7 @@ internal static class RowListReader
         CheckSize(size, items.Length);
         var elements = items.GetArray();
         var rows = new List<TRow>(size);
+        string?[]? names = null;
         for (var i = 0; i < size; i++)
         {
             if (elements[i] is not ClassRecord record)
@@ -35,7 +36,25 @@ internal static class RowListReader
                 throw new InvalidDataException($"Entry {i} of the list of '{map.ClassName}' rows is not a row.");
             }
 
-            rows.Add(map.Read(record));
+            // Rows written by class id share the first row's members; a row with its own metadata is resolved again.
+            if (names is null || record.RecordType != SerializationRecordType.ClassWithId)
+            {
+                names = map.ResolveMembers(record);
+            }
+
+            TRow row;
+            try
+            {
+                row = map.Read(record, names);
+            }
+            catch (KeyNotFoundException)
+            {
+                // A row by class id of other metadata than the row before it.
+                names = map.ResolveMembers(record);
+                row = map.Read(record, names);
+            }
+
+            rows.Add(row);
         }
 
         return rows;

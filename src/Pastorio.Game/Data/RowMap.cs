@@ -53,7 +53,29 @@ public sealed class RowMap<TRow> where TRow : class, new()
     }
 
     /// <summary>Builds one row from a class record after checking that the record is of this row class.</summary>
-    public TRow Read(ClassRecord record)
+    public TRow Read(ClassRecord record) => Read(record, ResolveMembers(record));
+
+    /// <summary>
+    /// The stored name of each column in records laid out like this one (null for a column the record
+    /// lacks, which keeps its default). Rows that share class metadata share the answer.
+    /// </summary>
+    internal string?[] ResolveMembers(ClassRecord record)
+    {
+        var names = new string?[_columns.Count];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = _columns[i].FindMember(record);
+            if (names[i] is null)
+            {
+                TableLoadLog.MissingMember(ClassName, _columns[i].Name);
+            }
+        }
+
+        return names;
+    }
+
+    /// <summary>Builds one row with member names resolved before (see <see cref="ResolveMembers"/>).</summary>
+    internal TRow Read(ClassRecord record, string?[] names)
     {
         if (!CustomizedDataBinder.IsRowClass(record.TypeName, ClassName))
         {
@@ -61,22 +83,21 @@ public sealed class RowMap<TRow> where TRow : class, new()
         }
 
         var row = new TRow();
-        foreach (var column in _columns)
+        for (var i = 0; i < names.Length; i++)
         {
-            var member = column.FindMember(record);
+            var member = names[i];
             if (member is null)
             {
-                TableLoadLog.MissingMember(ClassName, column.Name);
                 continue;
             }
 
             try
             {
-                column.Read(row, record, member);
+                _columns[i].Read(row, record, member);
             }
             catch (Exception ex) when (ex is InvalidOperationException or InvalidCastException)
             {
-                throw new InvalidDataException($"Member '{member}' of '{ClassName}' does not hold a value of kind {column.Kind}.", ex);
+                throw new InvalidDataException($"Member '{member}' of '{ClassName}' does not hold a value of kind {_columns[i].Kind}.", ex);
             }
         }
 

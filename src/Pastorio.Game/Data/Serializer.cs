@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
@@ -18,6 +20,8 @@ public static class Serializer
     public const string TextPackage = "text";
     public const string ResourceTextFolder = "Text";
 
+    private static readonly SearchValues<byte> Whitespace = SearchValues.Create(" \t\r\n"u8);
+
     /// <summary>The rows of a design table from the package <c>dbdata</c>.</summary>
     public static List<TRow> Load<TRow>(string assetName) where TRow : class, IRowRecord<TRow>, new() =>
         LoadData<TRow>(TablePackage, assetName);
@@ -32,10 +36,10 @@ public static class Serializer
             return result;
         }
 
-        string? text;
+        PooledBytes? asset;
         try
         {
-            text = DataPackageFile.ReadTextAsset(GetPackagePath(packageName), assetName);
+            asset = DataPackageFile.ReadAsset(GetPackagePath(packageName), assetName);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -43,7 +47,15 @@ public static class Serializer
             return result;
         }
 
-        return text is null ? result : Decode<TRow>(text);
+        if (asset is null)
+        {
+            return result;
+        }
+
+        using (asset)
+        {
+            return DecodeBase64InPlace<TRow>(asset);
+        }
     }
 
     /// <summary>The rows of a built-in resource in the resource folder <c>Text</c>.</summary>
@@ -92,13 +104,32 @@ public static class Serializer
         return DecodeStream<TRow>(bytes);
     }
 
+    /// <summary>Decodes Base64 text held as bytes in place, then the row-list stream it encodes.</summary>
+    private static List<TRow> DecodeBase64InPlace<TRow>(PooledBytes text) where TRow : class, IRowRecord<TRow>, new()
+    {
+        if (text.Bytes.IndexOfAny(Whitespace) >= 0)
+        {
+            // Text with line breaks or blanks, which the strict decoder refuses, takes the lenient road.
+            return Decode<TRow>(Encoding.UTF8.GetString(text.Bytes));
+        }
+
+        if (Base64.DecodeFromUtf8InPlace(text.WritableBytes, out var written) != OperationStatus.Done)
+        {
+            throw new InvalidDataException($"Table data of '{TRow.RowMap.ClassName}' is not valid Base64.");
+        }
+
+        return DecodeStream<TRow>(text.Buffer, text.Offset, written);
+    }
+
     /// <summary>Decodes a row-list stream into rows of the expected record.</summary>
-    public static List<TRow> DecodeStream<TRow>(byte[] bytes) where TRow : class, IRowRecord<TRow>, new()
+    public static List<TRow> DecodeStream<TRow>(byte[] bytes) where TRow : class, IRowRecord<TRow>, new() => DecodeStream<TRow>(bytes, 0, bytes.Length);
+
+    private static List<TRow> DecodeStream<TRow>(byte[] bytes, int offset, int length) where TRow : class, IRowRecord<TRow>, new()
     {
         SerializationRecord root;
         try
         {
-            using var stream = new MemoryStream(bytes, writable: false);
+            using var stream = new MemoryStream(bytes, offset, length, writable: false);
             root = NrbfDecoder.Decode(stream);
         }
         catch (Exception ex) when (ex is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException or ArgumentException or OverflowException)

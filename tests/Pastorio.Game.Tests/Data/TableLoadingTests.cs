@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Pastorio.Data;
 using Pastorio.Engine;
 using DataForm = Pastorio.Data.DataForm;
@@ -54,6 +55,38 @@ public sealed class TableLoadingTests : IDisposable
         File.WriteAllText(Path.Combine(DataFolders.DataFolder, Serializer.TablePackage), "not an archive");
 
         Assert.Empty(Serializer.Load<DataForm.SoundData>("SoundData"));
+    }
+
+    [Theory]
+    [InlineData(CompressionLevel.Optimal, null, false)]
+    [InlineData(CompressionLevel.NoCompression, "a comment at the end of the archive", false)]
+    [InlineData(CompressionLevel.SmallestSize, null, true)]
+    public void Packages_from_other_archivers_read_the_same(CompressionLevel level, string? comment, bool lineBreaks)
+    {
+        var text = Sounds(4, 5, 6);
+        if (lineBreaks)
+        {
+            text = string.Join("\r\n", text.Chunk(76).Select(chunk => new string(chunk)));
+        }
+
+        Directory.CreateDirectory(DataFolders.DataFolder);
+        using (var archive = ZipFile.Open(Path.Combine(DataFolders.DataFolder, Serializer.TablePackage), ZipArchiveMode.Create))
+        {
+            foreach (var name in new[] { "Other", "SoundData", "More" })
+            {
+                var entry = archive.CreateEntry(name, level);
+                using var writer = new StreamWriter(entry.Open());
+                writer.Write(name == "SoundData" ? text : Sounds(1));
+            }
+
+            if (comment is not null)
+            {
+                archive.Comment = comment;
+            }
+        }
+
+        Assert.Equal(new[] { 4, 5, 6 }, Serializer.Load<DataForm.SoundData>("SoundData").Select(r => r.SoundNo));
+        Assert.Empty(Serializer.Load<DataForm.SoundData>("Missing"));
     }
 
     [Fact]
