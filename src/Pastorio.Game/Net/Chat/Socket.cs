@@ -41,6 +41,9 @@ public sealed class Socket : ITimer
     /// <summary>Seconds counted towards the next ping.</summary>
     public int PingTime => _pingTime;
 
+    /// <summary>True once <see cref="DisconnectServer"/> has run.</summary>
+    public bool IsClosed => _closed;
+
     /// <summary>True from the connection until it is closed or found dead.</summary>
     public bool IsConnected => !_closed && _dropReported == 0 && _stream != null && (_client?.Connected ?? false);
 

@@ -22,6 +22,7 @@ public partial class SocketManager : SingletonMono<SocketManager>
     private readonly ConcurrentQueue<ChatLinkEvent> _inbox = new();
     private Socket? _socket;
     private ChatLinkReader? _reader;
+    private readonly object _linkLock = new();
     private volatile bool _isConnect;
 
     protected override void Awake()
@@ -43,11 +44,15 @@ public partial class SocketManager : SingletonMono<SocketManager>
     /// <summary>Opens a new link to the chat server of the chat state.</summary>
     public void ConnectServer()
     {
-        _socket?.DisconnectServer();
         var socket = new Socket();
         var reader = new ChatLinkReader(socket, GameConfig.Current.ChatKey, _inbox);
-        _socket = socket;
-        _reader = reader;
+        lock (_linkLock)
+        {
+            _socket?.DisconnectServer();
+            _isConnect = false;
+            _socket = socket;
+            _reader = reader;
+        }
         Chat chat = GameInfo.Instance!._Chat;
         ChatServerInfo? server = chat.GetServerInfo();
 
@@ -166,17 +171,27 @@ public partial class SocketManager : SingletonMono<SocketManager>
         }
     }
 
+    /// <summary>A manager that goes away takes its link with it, so no worker outlives it.</summary>
+    protected override void OnDestroy() => CloseLink();
+
     private void CloseLink()
     {
-        _socket?.DisconnectServer();
-        _isConnect = false;
+        lock (_linkLock)
+        {
+            _socket?.DisconnectServer();
+            _isConnect = false;
+        }
     }
 
-    // On the connect worker: the login goes out before any read, then the link counts as up.
+    // On the connect worker: the login goes out before any read, then the link counts as up, unless the
+    // main thread has closed it meanwhile.
     private void Connected(Socket socket, byte[] login, int loginSize)
     {
         if (!socket.SendPacket(login, loginSize)) return;
-        if (ReferenceEquals(socket, _socket)) _isConnect = true;
+        lock (_linkLock)
+        {
+            if (ReferenceEquals(socket, _socket) && !socket.IsClosed) _isConnect = true;
+        }
     }
 
     private void OnLogin(in ChatLinkEvent e)

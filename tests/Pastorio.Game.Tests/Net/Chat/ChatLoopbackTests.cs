@@ -94,6 +94,31 @@ public sealed class ChatLoopbackTests
         Assert.DoesNotContain(Lines, l => l._contents._message == "hear ye");
     }
 
+    [Fact]
+    public void Pings_go_out_on_the_first_tick_then_every_10_counted_seconds_and_a_same_channel_change_sends_nothing()
+    {
+        using RoadHarness road = LoggedIn();
+        Socket socket = Link.CurrentSocket!;
+        Link.AddTimerAndSendPing();
+        var counted = new List<int>();
+        foreach ((int seconds, int pings) in new[] { (1, 1), (8, 1), (3, 2), (9, 2), (1, 3) })
+        {
+            UITimer.Instance.Tick(seconds);
+            counted.Add(socket.PingTime);
+            road.PumpUntil(() => Session(road).PingCount >= pings);
+        }
+        Assert.Equal([0, 8, 0, 9, 0], counted);
+        road.Host.Run(20);
+        Thread.Sleep(50);
+        Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
+
+        int channelNotices = Lines.Count(l => IsNotice(l, 4));
+        Link.ChangeChatGroup(1); // the channel in force: nothing is sent
+        Link.ChangeChatGroup(3); // answered in order after anything sent before it
+        road.PumpUntil(() => ChatState.GetServerStatus()!._groupNo == 3);
+        Assert.Equal(channelNotices + 1, Lines.Count(l => IsNotice(l, 4)));
+    }
+
     /// <summary>What the server does, the notice the client shows, whether it logs in again 10 seconds later.</summary>
     [Theory]
     [InlineData("drop", 205, true)]
