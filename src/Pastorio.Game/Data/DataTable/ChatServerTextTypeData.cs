@@ -1,10 +1,12 @@
+using Pastorio.Protocol;
+
 namespace Pastorio.Data.DataTable;
 
 /// <summary>The colour of each kind of chat line, as a colour tag of the label markup.</summary>
 public sealed class ChatServerTextTypeData : DataTableBase<DataForm.ChatServerTextTypeData>
 {
     /// <summary>The text type whose row stands in for a type without one.</summary>
-    public const int DefaultTextType = 10000;
+    public const int DefaultTextType = (int)ChatDefine.eTextColorType.Default;
 
     /// <summary>The tag used when neither the type nor the default type has a row.</summary>
     public const string WhiteColorTag = "[FFFFFFFF]";
@@ -23,4 +25,7 @@ public sealed class ChatServerTextTypeData : DataTableBase<DataForm.ChatServerTe
             ? WhiteColorTag
             : string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0:X2}{1:X2}{2:X2}{3:X2}]", row.Red, row.Green, row.Blue, row.Alpha);
     }
+
+    /// <summary>The colour tag of that kind of chat line.</summary>
+    public string GetChatTextColor(ChatDefine.eTextColorType type) => GetChatTextColor((int)type);
 }

@@ -1,3 +1,4 @@
+using Pastorio.Protocol;
 using DataForm = Pastorio.Data.DataForm;
 using DataTable = Pastorio.Data.DataTable;
 
@@ -24,6 +25,13 @@ public class GiftAndChatColourTests
     [InlineData(10000, "[01020304]")]
     public void A_chat_line_colour_is_its_rows_components_in_hexadecimal(int type, string tag) =>
         Assert.Equal(tag, Colours.GetChatTextColor(type));
+
+    [Fact]
+    public void A_colour_type_reads_the_row_of_its_number()
+    {
+        Assert.Equal("[FF8000FF]", Colours.GetChatTextColor(ChatDefine.eTextColorType.Channel));
+        Assert.Equal("[01020304]", Colours.GetChatTextColor(ChatDefine.eTextColorType.TownChatHistory));
+    }
 
     [Fact]
     public void Without_the_type_and_the_default_rows_the_colour_is_white()
