@@ -1,6 +1,6 @@
 namespace Pastorio.UI.Framework;
 
-/// <summary>Parameters of the two-button question popup.</summary>
+/// <summary>Parameters of the two-button question.</summary>
 public class UIPopupQuestionData : UIBaseData
 {
     public UIPopupButton? _okButton;

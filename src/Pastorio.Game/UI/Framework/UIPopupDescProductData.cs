@@ -1,6 +1,6 @@
 namespace Pastorio.UI.Framework;
 
-/// <summary>Parameters of the product-description popup.</summary>
+/// <summary>Parameters of the product descriptions.</summary>
 public class UIPopupDescProductData : UIBaseData
 {
     public UIPopupButton? _button1;

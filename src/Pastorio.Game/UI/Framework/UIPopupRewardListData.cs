@@ -1,6 +1,6 @@
 namespace Pastorio.UI.Framework;
 
-/// <summary>Parameters of the reward-list popup.</summary>
+/// <summary>Parameters of the reward list and the get-reward popup.</summary>
 public class UIPopupRewardListData : UIBaseData
 {
     public List<GoodsBase>? _rewards;

@@ -1,6 +1,6 @@
 namespace Pastorio.UI.Framework;
 
-/// <summary>Parameters of the maintenance popup: <see cref="UIBaseData._message"/> holds the notice.</summary>
+/// <summary>Parameters of the maintenance popup: the notice in _message.</summary>
 public class UIPopupMaintenanceData : UIBaseData
 {
     /// <summary>Seconds until the maintenance ends.</summary>

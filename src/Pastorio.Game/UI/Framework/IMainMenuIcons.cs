@@ -1,0 +1,11 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>The main menu's badges and icons that the player-state objects set through the screen manager.</summary>
+public interface IMainMenuIcons
+{
+    void SetMenuNewIcon(eMainMenuType menu, bool show);
+
+    void SetMenuIconActive(eMainMenuType menu, bool show);
+
+    void SetTownMenuIcon(int symbolNo);
+}

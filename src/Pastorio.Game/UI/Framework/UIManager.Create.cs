@@ -1,0 +1,63 @@
+namespace Pastorio.UI.Framework;
+
+public partial class UIManager
+{
+    /// <summary>
+    /// Creates the screen's object from its package under the screen parent and runs its set-up; null when
+    /// the package or template is missing, when the screen refused its record, or when its set-up failed.
+    /// </summary>
+    private UIBase? CreateUI(eUIType type, UIBaseData? data)
+    {
+        GameObject? go = CreateUIObject(type, UIPool?.Transform);
+        if (go is null) return null;
+        UIBase screen = go.GetComponent<UIBase>() ?? go.AddComponent<UIBase>();
+        try
+        {
+            screen.Setup(type, data);
+        }
+#pragma warning disable CA1031 // a screen that cannot set itself up stays closed; the caller goes on
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            Log.Exception(ex, "Screen " + type + " failed to set up and stays closed");
+            screen.DestroyUI();
+            return null;
+        }
+        if (!screen.IsRejected) return screen;
+        screen.DestroyUI();
+        return null;
+    }
+
+    /// <summary>A new copy of the kind's template from its package, put under the parent; null when either is missing.</summary>
+    private static GameObject? CreateUIObject(eUIType type, Transform? parent)
+    {
+        GameObject? go = ScreenTemplates.CreateObjectFromFile(GetUIBundleName(type), GetUIAssetName(type));
+        if (go is null) return null;
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>Finds the screen parent: the first active node named "UIPool" under the scene's "UI Root".</summary>
+    private void FindScreenParent()
+    {
+        GameObject? root = GameObject.FindInScene("UI Root");
+        _uiPool = root is null ? null : Search(root, "UIPool");
+    }
+
+    /// <summary>Depth-first from the node itself: the first node active in the hierarchy with the name.</summary>
+    private static GameObject? Search(GameObject node, string name)
+    {
+        if (node.ActiveInHierarchy && string.Equals(node.Name, name, StringComparison.Ordinal)) return node;
+        Transform t = node.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            GameObject? found = Search(t.GetChild(i).GameObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static void LoadDefaultAsset()
+    {
+    }
+}

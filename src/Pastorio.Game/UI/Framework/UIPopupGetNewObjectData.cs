@@ -1,0 +1,7 @@
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of the new object popup.</summary>
+public class UIPopupGetNewObjectData : UIBaseData
+{
+    public UIPopupButton? _button;
+}
