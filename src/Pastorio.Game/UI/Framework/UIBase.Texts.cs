@@ -60,7 +60,5 @@ public partial class UIBase
     }
 
     /// <summary>The localised text at an address; the empty text when there is none.</summary>
-    public static string GetText(eTextCategory category, int keyNo, int type) => TextLookupStub(category, keyNo, type);
-
-    private static string TextLookupStub(eTextCategory category, int keyNo, int type) => string.Empty;
+    public static string GetText(eTextCategory category, int keyNo, int type) => TextData.GetText(category, keyNo, type);
 }

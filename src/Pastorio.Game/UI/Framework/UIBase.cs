@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Framework;
 
 /// <summary>
@@ -9,6 +11,7 @@ namespace Pastorio.UI.Framework;
 public partial class UIBase : Behaviour
 {
     private bool _rejected;
+    private int _depth;
 
     /// <summary>The kind the screen was opened as; the manager finds and closes screens by it.</summary>
     public eUIType _Type { get; set; } = eUIType.None;
@@ -17,6 +20,20 @@ public partial class UIBase : Behaviour
     public bool IsRejected => _rejected;
 
     public void SetType(eUIType type) => _Type = type;
+
+    /// <summary>The base depth the manager gave the screen's panels when it opened.</summary>
+    public int Depth => _depth;
+
+    /// <summary>Raises every panel of the screen by the base depth (panels are built relative to 0).</summary>
+    internal void SetDepth(int depth)
+    {
+        int change = depth - _depth;
+        _depth = depth;
+        if (change == 0) return;
+        var panels = new List<Panel>();
+        GameObject.GetComponentsInChildren(panels, true);
+        for (int i = 0; i < panels.Count; i++) panels[i].Depth += change;
+    }
 
     /// <summary>Runs the set-up steps in order; a screen that refused its record stops after the first.</summary>
     public void Setup(eUIType type, UIBaseData? data)

@@ -8,9 +8,12 @@ public partial class UIManager
     /// </summary>
     private UIBase? CreateUI(eUIType type, UIBaseData? data)
     {
+        if (UIPool is null) FindScreenParent();
         GameObject? go = CreateUIObject(type, UIPool?.Transform);
         if (go is null) return null;
         UIBase screen = go.GetComponent<UIBase>() ?? go.AddComponent<UIBase>();
+        screen.SetDepth(UIDepth.Next(type, HighestStackedDepth()));
+        _settingUp.Add(screen);
         try
         {
             screen.Setup(type, data);
@@ -23,10 +26,26 @@ public partial class UIManager
             screen.DestroyUI();
             return null;
         }
+        finally
+        {
+            _settingUp.Remove(screen);
+        }
         if (!screen.IsRejected) return screen;
         screen.DestroyUI();
         return null;
     }
+
+    /// <summary>The highest base depth among the stacked screens open or being set up; 0 when there is none.</summary>
+    private int HighestStackedDepth()
+    {
+        int highest = 0;
+        for (int i = 0; i < _uiList.Count; i++) highest = StackedMax(highest, _uiList[i]._base);
+        for (int i = 0; i < _settingUp.Count; i++) highest = StackedMax(highest, _settingUp[i]);
+        return highest;
+    }
+
+    private static int StackedMax(int highest, UIBase screen) =>
+        screen.Depth >= UIDepth.Stacked && screen.Depth <= UIDepth.StackedTop && screen.IsAlive() ? Math.Max(highest, screen.Depth) : highest;
 
     /// <summary>A new copy of the kind's template from its package, put under the parent; null when either is missing.</summary>
     private static GameObject? CreateUIObject(eUIType type, Transform? parent)
@@ -57,7 +76,12 @@ public partial class UIManager
         return null;
     }
 
+    /// <summary>Releases every pooled package, then opens the fonts, the common atlas and the common screens.</summary>
     private static void LoadDefaultAsset()
     {
+        ScreenTemplates.RemoveAllBundle();
+        ScreenTemplates.LoadBundle("font_new");
+        ScreenTemplates.LoadBundle("commonatlas");
+        ScreenTemplates.LoadBundle("ui_common");
     }
 }

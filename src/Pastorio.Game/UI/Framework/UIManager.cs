@@ -16,6 +16,7 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
     private readonly List<UIInfo> _uiList = [];
     private readonly List<UIPopupNonFunctionData> _nonFunctionList = [];
     private readonly List<WaitEmptyPopupUIInfo> _waitPopupList = [];
+    private readonly List<UIBase> _settingUp = [];
 
     /// <summary>The screen manager, created on first use; never null while the game runs.</summary>
     public static new UIManager Instance =>
@@ -35,6 +36,8 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
 
     /// <summary>The node new screens are created under; null until a screen layer exists.</summary>
     public GameObject? UIPool => _uiPool is { IsDestroyed: false } pool ? pool : null;
+
+    protected override void Awake() => ScreenCatalog.RegisterDefaults();
 
     /// <summary>
     /// Binds the manager to the current scene's screen layer: makes the saved-screen store, finds and fits
