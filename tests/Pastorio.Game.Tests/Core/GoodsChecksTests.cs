@@ -1,6 +1,7 @@
 using Pastorio.Core;
 using Pastorio.Data;
 using Pastorio.Engine;
+using Pastorio.Game.Tests.UI;
 using Pastorio.State;
 using Pastorio.UI.Framework;
 using Pastorio.World.Units;
@@ -17,6 +18,7 @@ public sealed class GoodsChecksTests : IDisposable
     private const int NoRowBuilding = 25555;
 
     private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public GoodsChecksTests()
     {
@@ -52,6 +54,7 @@ public sealed class GoodsChecksTests : IDisposable
 
     public void Dispose()
     {
+        _screens.Dispose();
         CharInfo.Release();
         UnitManager.Release();
         UIManager.Release();
@@ -236,11 +239,11 @@ public sealed class GoodsChecksTests : IDisposable
         Utils.OpenGetRewardPopup(new GoodsBase(), _ => ran = true);
         Utils.OpenGetRewardPopup((List<GoodsBase>?)null, _ => ran = true);
 
-        Assert.Empty(UIManager.Instance.OpenScreens);
+        Assert.Empty(ScreenProbe.OpenScreens);
         Assert.False(ran);
 
         Utils.OpenGetRewardPopup(new GoodsBase { _gold = 5, _love = 1 }, null);
-        var opened = Assert.Single(UIManager.Instance.OpenScreens);
+        var opened = Assert.Single(ScreenProbe.OpenScreens);
         Assert.Equal(eUIType.Popup_Get_Reward, opened.Type);
         Assert.Equal(2, Assert.IsType<UIPopupRewardListData>(opened.Data)._rewards!.Count);
     }
@@ -250,11 +253,11 @@ public sealed class GoodsChecksTests : IDisposable
     {
         CharInfo.Instance._Goods.Gold = 10;
         Utils.OpenNotEnougnGoodsPopup(new GoodsBase());
-        Assert.Empty(UIManager.Instance.OpenScreens);
+        Assert.Empty(ScreenProbe.OpenScreens);
 
         Utils.OpenNotEnougnGoodsPopup(new GoodsBase { _gold = 11, _productNo = 5 });
 
-        var opened = Assert.Single(UIManager.Instance.OpenScreens);
+        var opened = Assert.Single(ScreenProbe.OpenScreens);
         Assert.Equal(eUIType.Popup_Alert, opened.Type);
     }
 }

@@ -85,10 +85,10 @@ public sealed class LocalFilesTests : IDisposable
     public void Seasonal_screens_follow_the_local_month()
     {
         _clock.Advance(TimeSpan.FromDays(31));
-        Assert.Equal(UI.Framework.eUIType.Loading_Winter, Utils.GetLoadingType());
-        Assert.Equal(UI.Framework.eUIType.Title_BackGround_Winter, Utils.GetTitleBackgroundType());
+        Assert.Equal(Pastorio.UI.Framework.eUIType.Loading_Winter, Utils.GetLoadingType());
+        Assert.Equal(Pastorio.UI.Framework.eUIType.Title_BackGround_Winter, Utils.GetTitleBackgroundType());
         _clock.Advance(TimeSpan.FromDays(28));
-        Assert.Equal(UI.Framework.eUIType.Loading_Spring, Utils.GetLoadingType());
+        Assert.Equal(Pastorio.UI.Framework.eUIType.Loading_Spring, Utils.GetLoadingType());
     }
 
     [Fact]

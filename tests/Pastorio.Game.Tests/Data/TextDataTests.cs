@@ -1,6 +1,7 @@
 using Pastorio.Core;
 using Pastorio.Data;
 using Pastorio.Engine;
+using Pastorio.Game.Tests.UI;
 using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Data;
@@ -9,6 +10,7 @@ namespace Pastorio.Game.Tests.Data;
 public sealed class TextDataTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public TextDataTests()
     {
@@ -19,6 +21,7 @@ public sealed class TextDataTests : IDisposable
 
     public void Dispose()
     {
+        _screens.Dispose();
         UIManager.Release();
         _host.Dispose();
     }
@@ -136,10 +139,10 @@ public sealed class TextDataTests : IDisposable
         LoadProhibited("bad");
 
         Assert.True(TextData.CheckProhibit("a good name"));
-        Assert.Empty(UIManager.Instance.OpenScreens);
+        Assert.Empty(ScreenProbe.OpenScreens);
 
         Assert.False(TextData.CheckProhibit("my BADname"));
-        var alert = Assert.IsType<UIPopupAlertData>(Assert.Single(UIManager.Instance.OpenScreens).Data);
+        var alert = Assert.IsType<UIPopupAlertData>(Assert.Single(ScreenProbe.OpenScreens).Data);
         Assert.Equal(("Not allowed", "\"bad\" cannot be used.", "OK"), (alert._title, alert._message, alert._button?._name));
     }
 
@@ -150,7 +153,7 @@ public sealed class TextDataTests : IDisposable
 
         Utils.OpenAlertPopup(40, "x", null);
 
-        var alert = Assert.IsType<UIPopupAlertData>(Assert.Single(UIManager.Instance.OpenScreens).Data);
+        var alert = Assert.IsType<UIPopupAlertData>(Assert.Single(ScreenProbe.OpenScreens).Data);
         Assert.Equal("Broken {0 pattern", alert._message);
     }
 }

@@ -1,5 +1,6 @@
 using Pastorio.Core;
 using Pastorio.LocalServer;
+using Pastorio.Game.Tests.UI;
 using Pastorio.Net;
 using Pastorio.Protocol;
 using Pastorio.State;
@@ -91,17 +92,14 @@ public sealed class HttpRoadTests
     [Fact]
     public void The_busy_popup_shows_per_call_unless_the_call_asks_not_to()
     {
-        using var road = new RoadHarness();
-        var events = new List<string>();
-        road.UI.Opened += (type, _) => { if (type == eUIType.Connect) events.Add("open"); };
-        road.UI.Closed += type => { if (type == eUIType.Connect) events.Add("close"); };
+        using var road = new RoadHarness(recorded: eUIType.Connect);
         bool busyDuringQuietCall = true;
         road.Http.Request(Login("a"), _ => road.Http.Request(Login("c"), _ => { }));
         road.Http.Request(Login("b", exceptConnect: true), _ => busyDuringQuietCall = road.UI.IsExistUI(eUIType.Connect));
         road.PumpUntilIdle();
 
         Assert.False(busyDuringQuietCall);
-        Assert.Equal(["open", "close", "open", "close"], events);
+        Assert.Equal(["open", "close", "open", "close"], road.Screens.Events.Where(e => e.Type == eUIType.Connect).Select(e => e.Event));
         Assert.Equal(["False", "True", "False"], road.Server.ReceivedRequests.Select(r => r.Fields!.GetString("ExceptConnect")));
     }
 
@@ -131,7 +129,7 @@ public sealed class HttpRoadTests
             road.Host.Run(5);
             Assert.Equal(2, road.Http.GetRequestCount());
 
-            var alert = (UIPopupAlertData)road.UI.GetOpenData(eUIType.Popup_Alert)!;
+            var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
             alert._button!._action!(alert);
             road.Host.Step(1f / 60f);
             Assert.True(road.Host.HasQuit);
@@ -184,7 +182,7 @@ public sealed class HttpRoadTests
         road.PumpUntilIdle();
 
         Assert.Null(reply);
-        var alert = (UIPopupAlertData)road.UI.GetOpenData(eUIType.Popup_Alert)!;
+        var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
         Assert.Equal("Error", alert._title);
         Assert.Null(alert._button!._action); // the player goes on
         Assert.Contains(road.LogLines, l => l.Contains("Response_Login " + reason, StringComparison.Ordinal));

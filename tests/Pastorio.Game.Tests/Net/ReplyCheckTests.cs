@@ -1,6 +1,7 @@
 using Pastorio.Core;
 using Pastorio.Data;
 using Pastorio.Game.Tests.Data;
+using Pastorio.Game.Tests.UI;
 using Pastorio.Engine;
 using Pastorio.Net;
 using Pastorio.Protocol;
@@ -16,10 +17,12 @@ public sealed class ReplyCheckTests : IDisposable
     private readonly GameConfig _previousConfig = GameConfig.Current;
     private readonly ManualClock _clock = new(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123));
     private readonly EngineHost _host;
+    private readonly ScreenProbe _screens;
 
     public ReplyCheckTests()
     {
         _host = EngineHost.CreateHeadless(clock: _clock);
+        _screens = ScreenProbe.Install();
         GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
             new Language((int)eTextCategory.ServerError, 0, 77, 0, 0, 0, 0, "Server error 77"),
@@ -31,6 +34,7 @@ public sealed class ReplyCheckTests : IDisposable
     public void Dispose()
     {
         GameConfig.Current = _previousConfig;
+        _screens.Dispose();
         _host.Dispose();
     }
 
@@ -53,10 +57,10 @@ public sealed class ReplyCheckTests : IDisposable
         Assert.Null(Utils.ParsingToData<Response_GetMemberData>(Encrypt(json)));
         if (popup == eUIType.None)
         {
-            Assert.Empty(UI.OpenScreens);
+            Assert.Empty(ScreenProbe.OpenScreens);
             return;
         }
-        UIBaseData data = Assert.Single(UI.OpenScreens, s => s.Type == popup).Data!;
+        UIBaseData data = Assert.Single(ScreenProbe.OpenScreens, s => s.Type == popup).Data!;
         if (productNo >= 0) Assert.Equal(productNo, data._productNo);
         if (productNo < 0) Assert.Equal(("Error", "Server error 77"), (data._title, data._message));
         if (popup == eUIType.Popup_Maintenance)
@@ -91,7 +95,7 @@ public sealed class ReplyCheckTests : IDisposable
         {
             Utils.TitleLoginSignOut = null;
         }
-        Assert.Equal("d1..d2 (cheating)", UI.GetOpenData(eUIType.Popup_Alert)!._message);
+        Assert.Equal("d1..d2 (cheating)", ScreenProbe.GetOpenData(eUIType.Popup_Alert)!._message);
         Assert.Equal(loginScreenOpen ? 1 : 0, signOuts);
     }
 
@@ -103,7 +107,7 @@ public sealed class ReplyCheckTests : IDisposable
         Response_GetMemberData reply = Utils.ParsingToData<Response_GetMemberData>(noisy)!;
         Assert.Equal((5, 12345678901L), (reply.MemberData!.UserNo, reply.MemberData.Gold));
         Assert.Equal(1_700_000_000_123, reply.ClientTimeStamp);
-        Assert.Empty(UI.OpenScreens);
+        Assert.Empty(ScreenProbe.OpenScreens);
     }
 
     [Theory]
@@ -113,7 +117,7 @@ public sealed class ReplyCheckTests : IDisposable
     public void A_success_that_does_not_fit_its_record_yields_nothing_with_a_non_fatal_alert(string json)
     {
         Assert.Null(Utils.ParsingToData<Response_GetMemberData>(Encrypt(json)));
-        Assert.Equal("Error", UI.GetOpenData(eUIType.Popup_Alert)!._title);
+        Assert.Equal("Error", ScreenProbe.GetOpenData(eUIType.Popup_Alert)!._title);
     }
 
     private sealed class RecordingTarget : ICommonPacketTarget

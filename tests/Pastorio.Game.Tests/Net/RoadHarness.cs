@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
+using Pastorio.Game.Tests.UI;
 using Pastorio.Net;
 using Pastorio.UI.Framework;
 
@@ -15,10 +16,11 @@ internal sealed class RoadHarness : IDisposable
     private readonly GameConfig _previousConfig = GameConfig.Current;
     private readonly List<string> _log = [];
 
-    public RoadHarness(LocalServerOptions? options = null, ManualClock? clock = null)
+    public RoadHarness(LocalServerOptions? options = null, ManualClock? clock = null, params eUIType[] recorded)
     {
         Clock = clock ?? new ManualClock();
         Host = EngineHost.CreateHeadless(clock: Clock);
+        Screens = ScreenProbe.Install(recorded);
         Server = LocalServer.LocalServer.StartAsync(options).GetAwaiter().GetResult();
         GameConfig.Current = new GameConfig
         {
@@ -36,6 +38,8 @@ internal sealed class RoadHarness : IDisposable
     public EngineHost Host { get; }
 
     public RunningLocalServer Server { get; }
+
+    public ScreenProbe Screens { get; }
 
     public HttpManager Http => HttpManager.Instance!;
 
@@ -66,6 +70,7 @@ internal sealed class RoadHarness : IDisposable
         Log.MessageLogged -= OnLog;
         GameConfig.Current = _previousConfig;
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Screens.Dispose();
         Host.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using Pastorio.Boot;
 using Pastorio.Core;
 using Pastorio.Engine;
+using Pastorio.Game.Tests.UI;
 using Pastorio.Protocol;
 using Pastorio.State;
 using Pastorio.UI.Framework;
@@ -11,8 +12,20 @@ namespace Pastorio.Game.Tests.State;
 public sealed class CharInfoTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreenProbe _screens = ScreenProbe.Install();
 
-    public void Dispose() => _host.Dispose();
+    public CharInfoTests()
+    {
+        // The bars and the menu the record refreshes are open, as on the farm.
+        UIManager.Instance.OpenPopup(eUIType.BottomBar);
+        UIManager.Instance.OpenPopup(eUIType.MainMenu_New);
+    }
+
+    public void Dispose()
+    {
+        _screens.Dispose();
+        _host.Dispose();
+    }
 
     private static MemberData Member() => new()
     {
@@ -48,14 +61,14 @@ public sealed class CharInfoTests : IDisposable
     {
         CharInfo info = CharInfo.Instance;
         info.UpdateCharInfo(null); // ignored
-        Assert.Equal(0, UIManager.Instance.BottomBarRefreshes[(int)eChangeStatusBarType.all]);
+        Assert.Equal(0, _screens.BottomBarRefreshes[(int)eChangeStatusBarType.all]);
         info.UpdateCharInfo(Member());
         info.UpdateCharInfo(Member());
         Assert.Equal((5, "Meadow", 3), (info._Status.UserNo, info._Status.NickName, info._Status.Lv));
         Assert.Equal((9_000_000_000L, 5), (info._Goods.Gold, info._Goods.Cash));
         Assert.Equal(("u", "d"), (info._Lumo.UniqueUserID, info._Lumo.UniqueDeviceID));
-        Assert.Equal(2, UIManager.Instance.BottomBarRefreshes[(int)eChangeStatusBarType.all]);
-        Assert.True(UIManager.Instance.MainMenuNewIcons[eMainMenuType.Giftbox]);
+        Assert.Equal(2, _screens.BottomBarRefreshes[(int)eChangeStatusBarType.all]);
+        Assert.True(_screens.MainMenuNewIcons[eMainMenuType.Giftbox]);
         Assert.Equal(1, UITimer.Instance.Count); // registered once
     }
 
@@ -79,7 +92,7 @@ public sealed class CharInfoTests : IDisposable
         {
             CharInfo.RefreshBuffsAfterLevelUp = null;
         }
-        Assert.Equal(popup, UIManager.Instance.WaitingPopups.Any(p => p.Type == eUIType.Popup_Level_Up));
+        Assert.Equal(popup, UIManager.Instance.IsExistWaitUI(eUIType.Popup_Level_Up));
         Assert.Equal(popup ? 1 : 0, buffRefreshes);
     }
 
@@ -94,10 +107,10 @@ public sealed class CharInfoTests : IDisposable
         Assert.Equal((5, 120), (info._Goods.Love, info._Status.LoveRefillInterval));
 
         info._Goods.Love = info._Goods.MaxLove;
-        int refreshes = UIManager.Instance.BottomBarRefreshes[(int)eChangeStatusBarType.love];
+        int refreshes = _screens.BottomBarRefreshes[(int)eChangeStatusBarType.love];
         info.OnUpdate(30);
         Assert.Equal(120, info._Status.LoveRefillInterval);
-        Assert.Equal(refreshes, UIManager.Instance.BottomBarRefreshes[(int)eChangeStatusBarType.love]);
+        Assert.Equal(refreshes, _screens.BottomBarRefreshes[(int)eChangeStatusBarType.love]);
     }
 
     [Fact]

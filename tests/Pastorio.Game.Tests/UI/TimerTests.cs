@@ -90,9 +90,9 @@ public sealed class TimerTests : IDisposable
         UITimer.Instance.AddTimer(removed);
         UITimer.Instance.AddTimer(first); // registered once
         _host.Run(11, 0.1f);
-        Assert.Equal(([1], [1], 0), (first.Seconds, removed.Seconds, late.Seconds.Count));
+        Assert.Equal((1, 1, 0), (first.Seconds.Count, removed.Seconds.Count, late.Seconds.Count));
         _host.Run(10, 0.1f);
-        Assert.Equal(([1, 1], [1], 1), (first.Seconds, removed.Seconds, late.Seconds.Count));
+        Assert.Equal((2, 1, 1), (first.Seconds.Count, removed.Seconds.Count, late.Seconds.Count));
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public partial class UIBase
             eGoodsType.TownCoupon => GetGoodsText(goods._townCoupon, 0, 0, addmark),
             eGoodsType.TownScore => GetGoodsText(goods._townScore, 0, 0, addmark),
             eGoodsType.Cash_Free => GetGoodsText(goods._cash_free, 0, 0, addmark),
-            eGoodsType.Product when Utils.GetCashType(goods._productNo) == eCashType.Buff => GetMinuteIntervalString(goods._amount),
+            eGoodsType.Product when Utils.GetCashType(goods._productNo) == (int)eCashType.Buff => GetMinuteIntervalString(goods._amount),
             eGoodsType.Product => GetGoodsText(goods._amount, goods._maxAmount, 0, addmark),
             _ => string.Empty,
         };
