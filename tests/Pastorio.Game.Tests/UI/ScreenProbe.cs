@@ -46,6 +46,16 @@ internal sealed class ScreenProbe : IDisposable
     /// <summary>Only the packages: no kind records, and kinds without a template open nothing.</summary>
     public static ScreenProbe PackagesOnly() => new(false, []);
 
+    /// <summary>Gives a kind a template of the test's own and lists it in its package.</summary>
+    public void Use(eUIType type, Func<GameObject> build)
+    {
+        string package = UIManager.GetUIBundleName(type);
+        string template = UIManager.GetUIAssetName(type);
+        TemplateCatalog.Shared.Register(package, template, build);
+        _recorded.Add((package, template));
+        WritePackages();
+    }
+
     public static IReadOnlyList<(eUIType Type, UIBaseData? Data)> OpenScreens
     {
         get

@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Framework;
 
 public partial class UIManager
@@ -56,11 +58,25 @@ public partial class UIManager
         return go;
     }
 
-    /// <summary>Finds the screen parent: the first active node named "UIPool" under the scene's "UI Root".</summary>
+    /// <summary>
+    /// Finds the screen parent (the first active node named "UIPool" under the scene's "UI Root") and fits it
+    /// to the safe area: shrunk to the safe height and lifted by half the inset.
+    /// </summary>
     private void FindScreenParent()
     {
-        GameObject? root = GameObject.FindInScene("UI Root");
-        _uiPool = root is null ? null : Search(root, "UIPool");
+        GameObject? rootObject = GameObject.FindInScene("UI Root");
+        _uiPool = rootObject is null ? null : Search(rootObject, "UIPool");
+        if (_uiPool is null || rootObject!.GetComponent<UIRoot>() is not { } root) return;
+        Rect safe = ScreenSafeArea.SafeArea;
+        float screenHeight = root.ScreenHeight;
+        // An unknown safe area (all zero) counts as the whole screen.
+        float safeHeight = safe == default ? screenHeight : safe.Height;
+        (float lift, float scaleY) = ScreenSafeArea.FitScreenParent(safeHeight, screenHeight, UIRoot.ManualHeight, root.ActiveHeight);
+        Transform pool = _uiPool.Transform;
+        Vector3 position = pool.LocalPosition;
+        if (lift > 0f) pool.LocalPosition = new Vector3(position.X, position.Y + lift, position.Z);
+        // The depth scale stays 1: the screen layer is flat, and a zero scale would leave no inverse for hit tests.
+        pool.LocalScale = new Vector3(1f, scaleY, 1f);
     }
 
     /// <summary>Depth-first from the node itself: the first node active in the hierarchy with the name.</summary>
