@@ -111,7 +111,7 @@ public static class UILayoutKit
     /// A list of recycled rows in a clipping panel ("ScrollView") with its recycled list ("Grid"): as many
     /// rows as the view shows plus two, each made by <paramref name="makeRow"/> (given its parent and name).
     /// </summary>
-    public static WrapContent List(Component parent, Vector2 clipSize, float rowSize, Func<Component, string, Component> makeRow, bool horizontal = false, int depth = 2)
+    public static WrapContent List(Component parent, Vector2 clipSize, float rowSize, Func<UIParent, string, Component> makeRow, bool horizontal = false, int depth = 2)
     {
         int rows = (int)MathF.Ceiling((horizontal ? clipSize.X : clipSize.Y) / rowSize) + 2;
         return UIBuild.List(parent, "ScrollView", depth, clipSize, rowSize, rows, makeRow, horizontal);

@@ -42,32 +42,12 @@ public class UIPress : SingletonMono<UIPress>
         {
             _execList.Clear();
             _execList.AddRange(_list);
-            for (int i = 0; i < _execList.Count; i++) Press(_execList[i], _accumulator);
+            for (int i = 0; i < _execList.Count; i++) TickTargets.Call(_execList[i], _accumulator, static (t, d) => t.OnPress(d), _missingList, "Press ticker");
             _execList.Clear();
             for (int i = 0; i < _missingList.Count; i++) Remove(_missingList[i]);
             _missingList.Clear();
             _accumulator = 0f;
         }
         _accumulator += Time.DeltaTime;
-    }
-
-    private void Press(IPress target, float delta)
-    {
-        if (target is EngineObject { IsDestroyed: true })
-        {
-            _missingList.Add(target);
-            return;
-        }
-        try
-        {
-            target.OnPress(delta);
-        }
-#pragma warning disable CA1031 // one failing target must not stop the others
-        catch (Exception ex)
-#pragma warning restore CA1031
-        {
-            Log.Exception(ex, "Press ticker target " + target.GetType().Name + " failed and is dropped");
-            _missingList.Add(target);
-        }
     }
 }

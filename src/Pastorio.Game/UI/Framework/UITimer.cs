@@ -62,6 +62,13 @@ public class UITimer : SingletonMono<UITimer>
         _accumulator += Time.DeltaTime;
     }
 
+    /// <summary>Runs one tick now with the given seconds (tests drive the targets with it).</summary>
+    internal void Tick(int second)
+    {
+        UpdateItem(second);
+        RemoveMissingItem();
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
@@ -79,26 +86,7 @@ public class UITimer : SingletonMono<UITimer>
     {
         _execList.Clear();
         _execList.AddRange(_list);
-        for (int i = 0; i < _execList.Count; i++)
-        {
-            ITimer target = _execList[i];
-            if (target is EngineObject { IsDestroyed: true })
-            {
-                _missingList.Add(target);
-                continue;
-            }
-            try
-            {
-                target.OnUpdate(second);
-            }
-#pragma warning disable CA1031 // one failing target must not stop the others
-            catch (Exception ex)
-#pragma warning restore CA1031
-            {
-                Log.Exception(ex, "Screen timer target " + target.GetType().Name + " failed and is dropped");
-                _missingList.Add(target);
-            }
-        }
+        for (int i = 0; i < _execList.Count; i++) TickTargets.Call(_execList[i], second, static (t, s) => t.OnUpdate(s), _missingList, "Screen timer");
         _execList.Clear();
     }
 
