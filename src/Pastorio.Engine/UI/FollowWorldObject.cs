@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Pastorio.Engine.UI;
+
+/// <summary>
+/// Keeps a widget over a world object (a unit's HUD): every frame after the updates, the target's
+/// world position (plus <see cref="WorldOffset"/>) goes through the world camera to the screen and
+/// through the UI root onto the canvas, where the widget is placed (plus <see cref="CanvasOffset"/>).
+/// With <see cref="HideOffScreen"/> the widget's object is hidden while the point is off the screen.
+/// </summary>
+public sealed class FollowWorldObject : Behaviour
+{
+    private GameObject? _hidden;
+
+    public Transform? Target { get; set; }
+
+    /// <summary>The world camera (none: the main camera).</summary>
+    public Camera? WorldCamera { get; set; }
+
+    public Vector3 WorldOffset { get; set; }
+
+    public Vector2 CanvasOffset { get; set; }
+
+    public bool HideOffScreen { get; set; }
+
+    /// <summary>Places the widget now.</summary>
+    public void Follow()
+    {
+        if (Target is null || Target.GameObject.IsDestroyed) return;
+        var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
+        var root = GameObject.GetComponentInParent<UIRoot>();
+        if (camera is null || root is null) return;
+        var screen = camera.WorldToScreenPoint(Target.Position + WorldOffset);
+        var canvas = root.ScreenToCanvas(new Vector2(screen.X, screen.Y)) + CanvasOffset;
+        var parent = Transform.Parent;
+        var local = parent is null ? canvas : ToLocal(parent, root, canvas);
+        Transform.LocalPosition = new Vector3(local, Transform.LocalPosition.Z);
+        if (!HideOffScreen) return;
+        var visible = root.CanvasRect.Contains(canvas);
+        var content = ContentObject();
+        if (content is not null && content.ActiveSelf != visible) content.SetActive(visible);
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        _hidden = null;
+    }
+
+    /// <summary>What is hidden off the screen: the first child (the follower itself must stay active to keep following).</summary>
+    private GameObject? ContentObject()
+    {
+        if (_hidden.IsAlive()) return _hidden;
+        _hidden = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+        return _hidden;
+    }
+
+    private static Vector2 ToLocal(Transform parent, UIRoot root, Vector2 canvas)
+    {
+        var m = parent.LocalToWorld;
+        var toCanvas = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * root.CanvasFromWorld;
+        return Matrix3x2.Invert(toCanvas, out var inv) ? Vector2.Transform(canvas, inv) : canvas;
+    }
+}
