@@ -47,6 +47,8 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
 
     public bool IsSelected => Focused == this;
 
+    internal static void ClearFocus() => Focused = null;
+
     public string Text
     {
         get => _text;
@@ -130,6 +132,21 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
             default:
                 return false;
         }
+    }
+
+    protected internal override bool Draws => IsSelected && Label is not null && !Label.IsDestroyed;
+
+    /// <summary>The caret (blinking twice a second) over the label while selected; the caret shows after the part of the text that fits.</summary>
+    protected internal override void Draw(UIDrawContext context)
+    {
+        var label = Label!;
+        if (label.Text != _text) return;
+        if ((int)(Time.RealtimeSinceStartup * 2.0) % 2 == 1) return;
+        var (top, height) = label.CaretAt(_caret);
+        Span<System.Numerics.Vector2> line = stackalloc System.Numerics.Vector2[2];
+        line[0] = label.LocalToCanvas(top);
+        line[1] = label.LocalToCanvas(top - new System.Numerics.Vector2(0f, height));
+        context.Backend.DrawLines(line, false, 2f, label.Color.WithAlpha(FinalAlpha));
     }
 
     public void OnHover(bool over)

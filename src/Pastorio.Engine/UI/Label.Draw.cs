@@ -17,6 +17,31 @@ public partial class Label
         return null;
     }
 
+    /// <summary>The top of the caret before visible character <paramref name="index"/> of the first line, in the label's space, and the line height.</summary>
+    internal (Vector2 Top, float Height) CaretAt(int index)
+    {
+        EnsureLayout();
+        var measurer = Graphics.TextMeasurer;
+        var font = _resolvedFont ?? _font;
+        var rect = LocalRect;
+        var height = measurer.LineHeight(font, _finalSize);
+        var line = _lines.Count > 0 ? _lines[0] : default;
+        var x = _alignment switch
+        {
+            TextAlignment.Left => rect.XMin,
+            TextAlignment.Right => rect.XMax - line.Width,
+            _ => rect.Center.X - line.Width * 0.5f,
+        };
+        var top = _verticalAlignment switch
+        {
+            VerticalAlignment.Top => rect.YMax,
+            VerticalAlignment.Bottom => rect.YMin + height,
+            _ => rect.Center.Y + height * 0.5f,
+        };
+        var upTo = Math.Clamp(index, 0, line.Length);
+        return (new Vector2(x + Measure(measurer, font, _finalSize, line.Start, upTo), top), height);
+    }
+
     protected internal override void Draw(UIDrawContext context)
     {
         EnsureLayout();

@@ -12,12 +12,21 @@ public class Toggle : Behaviour, IUIPointerHandler
     private int _group;
     private bool _inChange;
     private bool _refused;
+    private Widget? _checkmark;
 
     /// <summary>Raised with the toggle after its value changed by a tap (or by <see cref="Set"/> with notify).</summary>
     public event Action<Toggle>? Changed;
 
     /// <summary>Shown while on (none: nothing is shown or hidden).</summary>
-    public Widget? Checkmark { get; set; }
+    public Widget? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     /// <summary>
     /// Toggles with the same non-zero group number exclude each other: at most one

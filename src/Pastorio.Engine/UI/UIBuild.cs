@@ -97,6 +97,7 @@ public static class UIBuild
         label.Overflow = LabelOverflow.ClampContent;
         label.Depth = bg.Depth + 1;
         field.Label = label;
+        field.Depth = label.Depth + 1;
         field.CharacterLimit = limit;
         return field;
     }

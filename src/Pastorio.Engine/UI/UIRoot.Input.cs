@@ -130,6 +130,7 @@ public sealed partial class UIRoot
     {
         s_hovered = null;
         Selected = null;
+        InputField.ClearFocus();
         s_roots.Clear();
     }
 }

@@ -61,7 +61,15 @@ public static class WidgetSetters
         return w;
     }
 
-    /// <summary>The widget of a component's object (a button's sprite).</summary>
-    public static Widget Widget(this Component c) =>
-        c as Widget ?? c.GameObject.GetComponent<Widget>() ?? throw new InvalidOperationException($"'{c.Name}' has no widget.");
+    /// <summary>The widget that shows a component's object: the component itself when it draws, else the first drawing widget there (a button's or an input field's sprite), else any widget.</summary>
+    public static Widget Widget(this Component c)
+    {
+        if (c is Widget { Draws: true } self) return self;
+        var components = c.GameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Widget { Draws: true } w) return w;
+        }
+        return c as Widget ?? c.GameObject.GetComponent<Widget>() ?? throw new InvalidOperationException($"'{c.Name}' has no widget.");
+    }
 }

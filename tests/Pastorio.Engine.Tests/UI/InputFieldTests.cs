@@ -120,4 +120,19 @@ public sealed class InputFieldTests
         Assert.Equal("", field.Text);
         Assert.Equal("닉네임ab", UIClipboard.Get());
     }
+
+    [Fact]
+    public void A_selected_field_draws_its_caret_after_the_text()
+    {
+        using var ui = new UITestScene();
+        var field = UIBuild.Input(ui.Root, "Name", "a", "bg", new(300, 40));
+        field.Text = "abc";
+        ui.Step();
+        Assert.DoesNotContain(ui.Display.Items, i => i.Kind == DrawKind.Lines);
+        field.Focus();
+        ui.Step();
+        var caret = Assert.Single(ui.Display.Items, i => i.Kind == DrawKind.Lines);
+        var text = ui.Display.Find("abc")!.Value.Bounds;
+        Assert.Equal(text.XMax, caret.Bounds.X, 1);
+    }
 }
