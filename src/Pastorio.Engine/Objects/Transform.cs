@@ -190,8 +190,12 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>Changes whenever this transform's world values may have changed (its own or an ancestor's local values, its parent).</summary>
+    internal int Version { get; private set; }
+
     private void MarkDirty()
     {
+        Version++;
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -10,7 +10,8 @@ namespace Pastorio.Engine;
 public abstract class Collider2D : Behaviour
 {
     private Vector2 _offset;
-    private Matrix3x2 _cachedMatrix;
+    private Transform? _cachedTransform;
+    private int _cachedTransformVersion;
     private int _cachedVersion = -1;
     private Rect _worldBounds;
 
@@ -51,12 +52,13 @@ public abstract class Collider2D : Behaviour
     /// <summary>Re-derives the world shape when the transform or the shape changed.</summary>
     internal void Refresh()
     {
-        var m = Transform.LocalToWorld;
-        var m2 = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        if (_cachedVersion == ShapeVersion && m2 == _cachedMatrix) return;
-        _cachedMatrix = m2;
+        var t = Transform;
+        if (_cachedVersion == ShapeVersion && _cachedTransformVersion == t.Version && _cachedTransform == t) return;
+        var m = t.LocalToWorld;
+        _cachedTransform = t;
+        _cachedTransformVersion = t.Version;
         _cachedVersion = ShapeVersion;
-        _worldBounds = BuildWorld(m2);
+        _worldBounds = BuildWorld(new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42));
     }
 
     /// <summary>Rebuilds the world shape for the matrix and answers its bounds.</summary>

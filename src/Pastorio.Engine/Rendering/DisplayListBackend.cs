@@ -119,7 +119,12 @@ public sealed class DisplayListBackend : IRenderBackend
     private void Add(DrawKind kind, string name, Rect bounds, Color color, Sprite? sprite, Quad quad) =>
         _items.Add(new DrawItem(_items.Count, _pass, kind, name, bounds, ToScreen(bounds), color, CurrentClip, Owner, sprite, quad));
 
-    private Rect ToScreen(Rect r) => Rect.FromMinMax(_view.WorldToScreen(r.Min), _view.WorldToScreen(r.Max));
+    private Rect ToScreen(Rect r)
+    {
+        var ppu = _view.PixelsPerUnit;
+        var origin = _view.PixelRect.Center;
+        return new Rect((r.X - _view.Position.X) * ppu + origin.X, (r.Y - _view.Position.Y) * ppu + origin.Y, r.Width * ppu, r.Height * ppu);
+    }
 
     private static Rect BoundsOf(ReadOnlySpan<Vector2> points)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pastorio.Engine;
 
 /// <summary>
@@ -13,7 +11,11 @@ public sealed class RenderSystem
     private readonly EngineHost _host;
     private readonly List<Camera> _cameras = new();
     private readonly List<ICameraDrawer> _drawers = new();
-    private readonly List<RenderEntry> _entries = new();
+    private List<RenderEntry> _entries = new();
+    private List<RenderEntry> _sorted = new();
+    private long[] _keys = new long[64];
+    private long[] _secondary = new long[64];
+    private int[] _order = new int[64];
     private readonly DrawRanks _ranks = new();
     private IRenderBackend _backend = new DisplayListBackend();
     private int _tree;
@@ -121,7 +123,7 @@ public sealed class RenderSystem
         _tree = 0;
         var roots = _host.Objects.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
-        CollectionsMarshal.AsSpan(_entries).Sort(new RenderEntry.DrawOrder());
+        SortEntries();
     }
 
     private void DrawRenderers(Camera camera, Rect view, IRenderBackend backend, DisplayListBackend? displayList)
@@ -132,7 +134,7 @@ public sealed class RenderSystem
             if (!camera.ShowsLayer(r.GameObject.Layer)) continue;
             try
             {
-                if (r.CullByBounds && !view.Overlaps(r.Bounds)) continue;
+                if (!r.PrepareFor(view)) continue;
                 if (displayList is not null) displayList.Owner = r.GameObject;
                 r.DrawTo(backend);
             }
@@ -169,6 +171,39 @@ public sealed class RenderSystem
         }
         var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, group, groupTree);
+    }
+
+    /// <summary>Sorts by the packed primary key, then each run of equal keys by the secondary key.</summary>
+    private void SortEntries()
+    {
+        var n = _entries.Count;
+        if (_keys.Length < n)
+        {
+            var size = Math.Max(n, _keys.Length * 2);
+            _keys = new long[size];
+            _secondary = new long[size];
+            _order = new int[size];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            _keys[i] = _entries[i].PrimaryKey;
+            _order[i] = i;
+        }
+        Array.Sort(_keys, _order, 0, n);
+        for (var start = 0; start < n;)
+        {
+            var end = start + 1;
+            while (end < n && _keys[end] == _keys[start]) end++;
+            if (end - start > 1)
+            {
+                for (var k = start; k < end; k++) _secondary[k] = _entries[_order[k]].SecondaryKey;
+                Array.Sort(_secondary, _order, start, end - start);
+            }
+            start = end;
+        }
+        _sorted.Clear();
+        for (var i = 0; i < n; i++) _sorted.Add(_entries[_order[i]]);
+        (_entries, _sorted) = (_sorted, _entries);
     }
 
     private void SortCamerasByDepth()

@@ -37,6 +37,9 @@ public abstract class Renderer : Behaviour
 
     internal void DrawTo(IRenderBackend backend) => Draw(backend);
 
+    /// <summary>Whether this renderer shows in a camera's view; a renderer may keep what it computed for the draw that follows.</summary>
+    internal virtual bool PrepareFor(Rect view) => !CullByBounds || view.Overlaps(Bounds);
+
     /// <summary>The object's world matrix flattened onto the xy plane (a 180° turn about y becomes a mirror in x).</summary>
     protected Matrix3x2 WorldMatrix2D()
     {

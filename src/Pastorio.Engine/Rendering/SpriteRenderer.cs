@@ -8,6 +8,9 @@ namespace Pastorio.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
+    private Quad _quad;
+    private bool _prepared;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -32,8 +35,19 @@ public sealed class SpriteRenderer : Renderer
     protected override void Draw(IRenderBackend backend)
     {
         var sprite = Sprite;
+        var prepared = _prepared;
+        _prepared = false;
         if (sprite is null || Color.A8 == 0) return;
-        backend.DrawSprite(sprite, Rect.Unit, BuildQuad(sprite), Color);
+        backend.DrawSprite(sprite, Rect.Unit, prepared ? _quad : BuildQuad(sprite), Color);
+    }
+
+    internal override bool PrepareFor(Rect view)
+    {
+        var sprite = Sprite;
+        if (sprite is null) return false;
+        _quad = BuildQuad(sprite);
+        _prepared = true;
+        return view.Overlaps(_quad.Bounds);
     }
 
     private Quad BuildQuad(Sprite sprite)
