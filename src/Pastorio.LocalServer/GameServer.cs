@@ -93,6 +93,7 @@ internal sealed class GameServer
         lock (_stateLock)
         {
             ResponseParam reply = handler(context);
+            player?.Progress.AttachCommonBlocks(reply);
             reply.Protocol = kindName;
             reply.Result ??= "Success";
             reply.ServTimeStamp = NowMilliseconds();

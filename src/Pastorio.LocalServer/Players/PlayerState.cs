@@ -21,4 +21,7 @@ public sealed class PlayerState
 
     /// <summary>The member record answered to the client; handlers change it in place.</summary>
     public MemberData Member { get; }
+
+    /// <summary>The player's quests, achievements, season pass and collections.</summary>
+    public PlayerProgress Progress { get; } = new();
 }

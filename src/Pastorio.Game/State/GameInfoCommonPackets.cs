@@ -1,0 +1,35 @@
+using Pastorio.Net;
+using Pastorio.Protocol;
+
+namespace Pastorio.State;
+
+/// <summary>
+/// Hands every reply's common blocks to the domain objects of <see cref="GameInfo"/> that own them; the
+/// blocks whose owners do not exist yet still go to the stub.
+/// </summary>
+public sealed class GameInfoCommonPackets : ICommonPacketTarget
+{
+    private readonly GameInfo _info;
+
+    public GameInfoCommonPackets(GameInfo info) => _info = info;
+
+    public void QuestUpdate(List<QuestServerInfo>? list) => _info._Quest.Update(list);
+
+    public void SpecialQuestUpdate(List<SpecialQuestInfo>? list) => _info._SpecialQuest.Update(list);
+
+    public void FunctionalObjectUpdate(List<FunctionalObjectData>? list) => CommonPacketStub.Instance.FunctionalObjectUpdate(list);
+
+    public void RestRoomUpdateMission(List<RestRoomMissionInfo>? list) => CommonPacketStub.Instance.RestRoomUpdateMission(list);
+
+    public void SeasonPassUpdate(List<SeasonPassMissionInfo>? list) => _info._SeasonPass.Update(list);
+
+    public void ADChanceUpdate(List<ADChanceInfo>? list) => CommonPacketStub.Instance.ADChanceUpdate(list);
+
+    public void PackageUpdateSurprisePackageInfo(SurprisePackageInfo? info) => CommonPacketStub.Instance.PackageUpdateSurprisePackageInfo(info);
+
+    public void AchievementComplete(List<AchievementCompletePopupList>? list) => _info._Achievement.Complete(list);
+
+    public void AnimalMasteryCompleteCollection(List<AnimalCollectionRewardInfo>? list) => _info._AnimalMastery.CompleteCollection(list);
+
+    public void TownUpdateTownMisisonInfo(TownScoreInfo? info) => CommonPacketStub.Instance.TownUpdateTownMisisonInfo(info);
+}

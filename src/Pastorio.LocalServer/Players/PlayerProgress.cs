@@ -1,0 +1,216 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// One player's progression as the local server keeps it: quests, special quests, achievements, the
+/// season pass and the collections. Progress made through <see cref="AdvanceQuest"/> and its siblings is
+/// reported to the client as the common blocks of the player's next reply. Thread-safe; every record
+/// handed out is a copy.
+/// </summary>
+public sealed class PlayerProgress
+{
+    private readonly object _lock = new();
+    private readonly List<QuestServerInfo> _quests =
+    [
+        new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = 1003, MaxActionCount = 1 },
+        new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = 1003, MaxActionCount = 3 },
+    ];
+    private readonly List<SpecialQuestInfo> _specialQuests = [];
+    private readonly List<AchievementInfo> _achievements = [];
+    private readonly List<SeasonPassMissionInfo> _seasonMissions = [];
+    private readonly List<SeasonPassStepInfo> _seasonSteps = [];
+    private readonly List<SeasonPassStampInfo> _seasonStamps = [];
+    private readonly HashSet<int> _rewardedObjectCollections = [];
+    private readonly List<int> _objects = [];
+    private readonly List<int> _eggDecorations = [];
+    private readonly List<int> _eggDecorationRewards = [];
+    private bool _questsChanged;
+    private bool _specialQuestsChanged;
+    private readonly List<SeasonPassMissionInfo> _changedMissions = [];
+    private readonly List<AchievementCompletePopupList> _completedAchievements = [];
+    private readonly List<AnimalCollectionRewardInfo> _animalCollectionRewards = [];
+
+    /// <summary>The current special quest chapter; null switches the feature off.</summary>
+    public SpecialQuestChapterInfo? SpecialQuestChapter { get; set; }
+
+    /// <summary>The running season; null when none runs.</summary>
+    public SeasonPassMemberInfo? Season { get; set; }
+
+    /// <summary>What completing any object collection pays.</summary>
+    public ObjectCollectionCompleteRewardInfo ObjectCollectionReward { get; set; } = new() { RewardGold = 1000, RewardExp = 50 };
+
+    public QuestRefreshInfo QuestRefresh { get; set; } = new() { NeedGold = 500, NeedCash = 5, NextRefreshCount = 3 };
+
+    public AchievementResetInfo AchievementReset { get; set; } = new() { RemainDailyResetTime = 3600, RemainWeeklyResetTime = 86400 };
+
+    /// <summary>Puts a quest in place of the one with its number (or adds it); reported with the next reply.</summary>
+    public void SetQuest(QuestServerInfo quest) => Change(() =>
+    {
+        Replace(_quests, quest, q => q.QuestNo == quest.QuestNo);
+        _questsChanged = true;
+    });
+
+    /// <summary>Adds actions to a quest; the whole quest list goes with the next reply.</summary>
+    public void AdvanceQuest(int questNo, int count) => Change(() =>
+    {
+        var quest = _quests.Find(q => q.QuestNo == questNo) ?? throw new ArgumentException("No quest " + questNo, nameof(questNo));
+        quest.ActionCount = Math.Min(quest.MaxActionCount, quest.ActionCount + count);
+        quest.Complete = quest.ActionCount >= quest.MaxActionCount ? 1 : 0;
+        _questsChanged = true;
+    });
+
+    public void SetSpecialQuest(SpecialQuestInfo quest) => Change(() => Replace(_specialQuests, quest, q => q.QuestNo == quest.QuestNo));
+
+    /// <summary>Adds actions to a special quest; the special quest list goes with the next reply.</summary>
+    public void AdvanceSpecialQuest(int questNo, int count) => Change(() =>
+    {
+        var quest = _specialQuests.Find(q => q.QuestNo == questNo) ?? throw new ArgumentException("No special quest " + questNo, nameof(questNo));
+        quest.ActionCount = Math.Min(quest.MaxActionCount, quest.ActionCount + count);
+        quest.Complete = quest.ActionCount >= quest.MaxActionCount ? 1 : 0;
+        _specialQuestsChanged = true;
+    });
+
+    public void SetAchievement(AchievementInfo achievement) => Change(() => Replace(_achievements, achievement, a => a.AchievementNo == achievement.AchievementNo));
+
+    /// <summary>Marks an achievement achieved and reports its completion with the next reply.</summary>
+    public void CompleteAchievement(int achievementNo) => Change(() =>
+    {
+        var achievement = _achievements.Find(a => a.AchievementNo == achievementNo);
+        if (achievement == null) _achievements.Add(achievement = new AchievementInfo { AchievementNo = achievementNo, MaxActionCount = 1 });
+        achievement.ActionCount = achievement.MaxActionCount;
+        achievement.Complete = 1;
+        _completedAchievements.Add(new AchievementCompletePopupList { AchievementNo = achievementNo });
+    });
+
+    public void SetSeasonMission(SeasonPassMissionInfo mission) => Change(() => Replace(_seasonMissions, mission, m => m.SeasonMissionNo == mission.SeasonMissionNo));
+
+    public void SetSeasonSteps(IEnumerable<SeasonPassStepInfo> steps) => Change(() =>
+    {
+        _seasonSteps.Clear();
+        _seasonSteps.AddRange(steps);
+    });
+
+    /// <summary>Adds actions to a season mission; the changed mission goes with the next reply.</summary>
+    public void AdvanceSeasonMission(int missionNo, int count) => Change(() =>
+    {
+        var mission = _seasonMissions.Find(m => m.SeasonMissionNo == missionNo) ?? throw new ArgumentException("No mission " + missionNo, nameof(missionNo));
+        mission.ActionCount = Math.Min(mission.MaxActionCount, mission.ActionCount + count);
+        mission.Complete = mission.ActionCount >= mission.MaxActionCount ? 1 : 0;
+        _changedMissions.Remove(mission);
+        _changedMissions.Add(mission);
+    });
+
+    /// <summary>Reports a completed animal collection step with the next reply.</summary>
+    public void CompleteAnimalCollection(AnimalCollectionRewardInfo reward) => Change(() => _animalCollectionRewards.Add(reward));
+
+    /// <summary>Registers objects and egg decorations the player has placed.</summary>
+    public void RegisterObjects(params int[] objectNos) => Change(() => _objects.AddRange(objectNos));
+
+    public void RegisterEggDecorations(params int[] decorationNos) => Change(() => _eggDecorations.AddRange(decorationNos));
+
+    public bool IsObjectCollectionRewarded(int collectionNo)
+    {
+        lock (_lock) return _rewardedObjectCollections.Contains(collectionNo);
+    }
+
+    /// <summary>Moves the progress made since the last reply into the reply's common blocks.</summary>
+    public void AttachCommonBlocks(ResponseParam reply)
+    {
+        lock (_lock)
+        {
+            if (_questsChanged) reply.QuestResultList = Copies(_quests);
+            if (_specialQuestsChanged) reply.SpecialQuestList = Copies(_specialQuests);
+            if (_changedMissions.Count > 0) reply.SeasonPassMissionInfo = Copies(_changedMissions);
+            if (_completedAchievements.Count > 0) reply.AchievementCompletePopupList = Copies(_completedAchievements);
+            if (_animalCollectionRewards.Count > 0) reply.AnimalCollectionReward = Copies(_animalCollectionRewards);
+            _questsChanged = _specialQuestsChanged = false;
+            _changedMissions.Clear();
+            _completedAchievements.Clear();
+            _animalCollectionRewards.Clear();
+        }
+    }
+
+    internal Response_GetQuestList GetQuestList()
+    {
+        lock (_lock) return new() { QuestList = Copies(_quests), NextRefreshInfo = Copy(QuestRefresh) };
+    }
+
+    /// <summary>The chapter record; the special quests ride in the reply's common block, as on every reply.</summary>
+    internal Response_GetSpecialQuestList GetSpecialQuestList()
+    {
+        lock (_lock) return new() { SpecialQuestInfo = SpecialQuestChapter == null ? null : Copy(SpecialQuestChapter), SpecialQuestList = Copies(_specialQuests) };
+    }
+
+    internal Response_GetAchievementList GetAchievementList()
+    {
+        lock (_lock) return new() { AchievementList = Copies(_achievements), ResetInfo = Copy(AchievementReset) };
+    }
+
+    internal Response_TakeSeasonPass TakeSeasonPass(MemberData member)
+    {
+        lock (_lock)
+        {
+            return new()
+            {
+                MemberData = member,
+                MemberSeasonPassData = Season == null ? null : Copy(Season),
+                SeasonPassStepData = Copies(_seasonSteps),
+                MemberSeasonPassStamp = Copies(_seasonStamps),
+                SeasonPassMissionData = Season == null ? [] : Copies(_seasonMissions),
+            };
+        }
+    }
+
+    internal Response_GetObjectCollection GetObjectCollection()
+    {
+        lock (_lock)
+        {
+            return new()
+            {
+                ObjectMastery = _objects.Select(o => new ObjectMasteryInfo { ObjectNo = o }).ToList(),
+                ObjectCollection = _rewardedObjectCollections.Order().Select(c => new ObjectCollectionCompleteInfo { CollectionNo = c }).ToList(),
+            };
+        }
+    }
+
+    /// <summary>Pays a collection once: false when it was rewarded before.</summary>
+    internal bool TryRewardObjectCollection(int collectionNo, out ObjectCollectionCompleteRewardInfo reward)
+    {
+        lock (_lock)
+        {
+            reward = Copy(ObjectCollectionReward);
+            return _rewardedObjectCollections.Add(collectionNo);
+        }
+    }
+
+    /// <summary>The decorations registered and the counts rewarded, the count now reached added.</summary>
+    internal Response_GetEggDecorationCollection RewardEggDecorations()
+    {
+        lock (_lock)
+        {
+            if (!_eggDecorationRewards.Contains(_eggDecorations.Count)) _eggDecorationRewards.Add(_eggDecorations.Count);
+            return new()
+            {
+                EggDecorationMastery = _eggDecorations.Select(e => new EggDecorationMastery { EggDecorationNo = e }).ToList(),
+                EggDecorationCollection = _eggDecorationRewards.Select(c => new EggDecorationCollection { CollectionCount = c }).ToList(),
+            };
+        }
+    }
+
+    private void Change(Action change)
+    {
+        lock (_lock) change();
+    }
+
+    private static void Replace<T>(List<T> list, T record, Predicate<T> sameKey)
+    {
+        int index = list.FindIndex(sameKey);
+        if (index >= 0) list[index] = record;
+        else list.Add(record);
+    }
+
+    private static T Copy<T>(T record) where T : class => ProtocolJson.Deserialize<T>(ProtocolJson.Serialize(record))!;
+
+    private static List<T> Copies<T>(List<T> list) where T : class => list.ConvertAll(Copy);
+}
