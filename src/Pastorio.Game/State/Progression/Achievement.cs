@@ -124,7 +124,7 @@ public class Achievement : ITimer
         var result = new List<AchievementInfo>();
         foreach (var info in _list)
         {
-            if (GetTab(info) == type)
+            if (GetTab(info) is { } tab && tab == type)
             {
                 result.Add(info);
             }
@@ -200,8 +200,9 @@ public class Achievement : ITimer
         return count;
     }
 
-    private static int GetTab(AchievementInfo info) =>
-        DBTableData.GetTable<DataTable.AchievementPrimaryData>().GetData(info.AchievementNo)?.TabType ?? 0;
+    /// <summary>The tab of the achievement's table row; null without a row.</summary>
+    private static int? GetTab(AchievementInfo info) =>
+        DBTableData.GetTable<DataTable.AchievementPrimaryData>().GetData(info.AchievementNo)?.TabType;
 
     private static bool IsNormal(AchievementInfo info) =>
         GetTab(info) is (int)eAchievementType.Normal or (int)eAchievementType.Animal or (int)eAchievementType.Building;

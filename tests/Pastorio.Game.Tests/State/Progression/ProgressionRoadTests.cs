@@ -1,0 +1,142 @@
+using Pastorio.Core;
+using Pastorio.Data;
+using Pastorio.Game.Tests.Data.Groups;
+using Pastorio.Game.Tests.Net;
+using Pastorio.LocalServer;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.State.Progression;
+using Pastorio.UI.Framework;
+
+namespace Pastorio.Game.Tests.State.Progression;
+
+/// <summary>The progression state fed by the local server over the real road, common blocks included.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class ProgressionRoadTests : IDisposable
+{
+    private readonly RoadHarness _road = new();
+
+    public ProgressionRoadTests()
+    {
+        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-9", Zib_did = "d", Zib_sessionkey = "s" }, text =>
+        {
+            var login = Utils.ParsingToData<Response_Login>(text)!;
+            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
+            CharInfo.Instance.SetVisitUserNo(login.MemberData.UserNo);
+            CharInfo.Instance.UpdateCharInfo(login.MemberData);
+        });
+        _road.PumpUntilIdle();
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private PlayerProgress Server => _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!.Progress;
+
+    private static GameInfo Game => GameInfo.Instance!;
+
+    private void Send<TReply>(RequestParam request, Action<TReply>? apply = null) where TReply : ResponseParam
+    {
+        _road.Http.Request(request, text =>
+        {
+            var reply = Utils.ParsingToData<TReply>(text);
+            if (reply != null) apply?.Invoke(reply);
+        });
+        _road.PumpUntilIdle();
+    }
+
+    private void Refresh() => Send<Response_GetMemberData>(new Request_GetMemberData { Protocol = eProtocol.GetMemberData });
+
+    private static void Table<TTable, TRow>(params TRow[] rows)
+        where TTable : DataTableBase<TRow>, new()
+        where TRow : class, IRowRecord<TRow>, new() =>
+        DBTableData.InsertDataTable(typeof(TTable).Name, GroupTables.Of<TTable, TRow>(rows));
+
+    [Fact]
+    public void Login_fetches_fill_the_state_and_progress_arrives_with_the_next_reply_of_any_kind()
+    {
+        Server.SpecialQuestChapter = new SpecialQuestChapterInfo { QuestType = 1, Chapter = 1 };
+        Server.SetSpecialQuest(new SpecialQuestInfo { QuestNo = 7, QuestType = 1, Chapter = 1, MaxActionCount = 2 });
+        Server.Season = new SeasonPassMemberInfo { SeasonEndInterval = 1000 };
+        Server.SetSeasonMission(new SeasonPassMissionInfo { SeasonMissionNo = 1, MissionType = 1, MaxActionCount = 2 });
+
+        Send<Response_GetQuestList>(new Request_GetQuestList { Protocol = eProtocol.GetQuestList }, r => Game._Quest.Init(r.QuestList, r.NextRefreshInfo));
+        Send<Response_GetSpecialQuestList>(new Request_GetSpecialQuestList { Protocol = eProtocol.GetSpecialQuestList }, r => Game._SpecialQuest.Init(r.SpecialQuestInfo, r.SpecialQuestList));
+        Send<Response_TakeSeasonPass>(new Request_TakeSeasonPass { Protocol = eProtocol.TakeSeasonPass }, r =>
+        {
+            Game._SeasonPass.UpdateMemberInfo(r.MemberSeasonPassData);
+            Game._SeasonPass.Update(r.SeasonPassMissionData);
+            Game._SeasonPass.StartTimer();
+        });
+        Assert.Equal([1, 1001], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo));
+        Assert.Equal(0, Game._SpecialQuest.GetQuest(7)!.Complete);
+        Assert.Empty(_road.UI.WaitingPopups);
+
+        Server.AdvanceQuest(1001, 3);
+        Server.AdvanceSpecialQuest(7, 2);
+        Server.AdvanceSeasonMission(1, 2);
+        Server.CompleteAchievement(42);
+        Server.CompleteAnimalCollection(new AnimalCollectionRewardInfo { CollectionNo = 3, StepNo = 3, RewardGold = 10 });
+        Refresh();
+
+        Assert.Equal(eQuestState.Complete, Game._Quest.GetQuestInfo(1001)!._clientInfo._state);
+        Assert.Equal(1, Game._SpecialQuest.GetQuest(7)!.Complete);
+        Assert.Equal(1, Game._SeasonPass.GetMissionInfo(1)!.Complete);
+        Assert.Equal(1001, Game._Quest.GetQuestInfoList()[0]._serverInfo.QuestNo); // finished quests lead
+        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Non_Function);
+        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Reward_Collection);
+
+        UIManager.Release();
+        Refresh(); // the blocks went once
+        Assert.Empty(UIManager.Instance.WaitingPopups);
+    }
+
+    [Fact]
+    public void The_fifth_object_of_a_collection_asks_for_its_reward_once_and_the_reply_pays_it()
+    {
+        Table<Pastorio.Data.DataTable.ObjectCollectionData, Pastorio.Data.DataForm.ObjectCollectionData>(
+            new Pastorio.Data.DataForm.ObjectCollectionData { CollectionNo = 270001, CollectionObjectList = [20001, 20002, 20003, 20004, 20005] });
+        DBTableData.GetTable<Pastorio.Data.DataTable.ObjectCollectionData>().SetObjectList();
+        var objects = Game._ObjectMastery;
+        objects.InitCollectionList();
+        _road.Server.ClearReceivedRequests();
+
+        objects.Update(20001, popup: true, checkReward: true);
+        objects.Update(20001, popup: true, checkReward: true);
+        for (var no = 20002; no <= 20005; no++) objects.Update(no, popup: false, checkReward: true);
+        objects.Update(29999, popup: true, checkReward: true); // no collection lists it
+        _road.PumpUntilIdle();
+
+        var request = Assert.Single(_road.Server.ReceivedRequests);
+        Assert.Equal((eProtocol.ObjectCollectionReward, 270001), (request.Kind, request.Fields!.GetInt("CollectionNo")));
+        Assert.True(objects.IsGetRewardCollection(270001));
+        Assert.True(Server.IsObjectCollectionRewarded(270001));
+        Assert.Equal(6000L, CharInfo.Instance._Goods.Gold);
+        Assert.Equal([20001, 20002, 20003, 20004, 20005], objects.GetList()[0]._registration);
+        Assert.True(objects.IsRegistration(29999));
+        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Complete_Collection && p.Data!._productNo == 270001);
+    }
+
+    [Fact]
+    public void Egg_decoration_rewards_fall_due_only_at_the_counts_the_table_lists()
+    {
+        var decorations = new Pastorio.Data.DataForm.EggDecorationData[10];
+        for (var i = 0; i < 10; i++) decorations[i] = new() { EggDecorationNo = 90001 + i };
+        Table<Pastorio.Data.DataTable.EggDecorationData, Pastorio.Data.DataForm.EggDecorationData>(decorations);
+        Table<Pastorio.Data.DataTable.EggDecorationCollectionData, Pastorio.Data.DataForm.EggDecorationCollectionData>(
+            new() { CollectionCount = 5, RewardCash = 3 }, new() { CollectionCount = 10, RewardCash = 9 });
+        var eggs = Game._EggDecoMastery;
+        eggs.InitCollectionList();
+        Server.RegisterEggDecorations(90001, 90002, 90003, 90004, 90005);
+        _road.Server.ClearReceivedRequests();
+
+        for (var no = 90001; no <= 90005; no++) eggs.Update(no, popup: false, checkReward: true);
+        _road.PumpUntilIdle();
+        Assert.Equal(1, CharInfo.Instance._Status.Present);
+        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Reward_Collection && p.Data!._productID == 5);
+
+        for (var no = 90006; no <= 90009; no++) eggs.Update(no, popup: false, checkReward: true);
+        _road.PumpUntilIdle();
+        Assert.Equal([eProtocol.GetEggDecorationCollection], _road.Server.ReceivedRequests.Select(r => r.Kind));
+        Assert.Equal(9, eggs.GetRegistrationCount());
+    }
+}
