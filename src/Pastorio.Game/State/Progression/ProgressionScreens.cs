@@ -2,7 +2,7 @@ using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Progression;
 
-/// <summary>The progression state's screens through the screen manager.</summary>
+/// <summary>The progression state's screens through the screen manager: notices go to its notice queue.</summary>
 public sealed class ProgressionScreens : IProgressionScreens
 {
     public static readonly ProgressionScreens Instance = new();
@@ -12,30 +12,51 @@ public sealed class ProgressionScreens : IProgressionScreens
     }
 
     public void QueueNotice(string title, string message, string subMessage) =>
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Non_Function, new UIBaseData { _title = title, _message = message });
+        UIManager.Instance.OpenPopup_Non_Function(new UIPopupNonFunctionData
+        {
+            _title = title,
+            _message = message,
+            _subMessage = subMessage,
+            _type = eUIType.Popup_Non_Function,
+            _iconType = eNonFunctionIconType.Normal,
+        });
 
     public void QueueMasteryReward(MasteryRewardInfo reward) =>
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Reward_Mastery, new UIBaseData { _productNo = reward._productNo, _productID = reward._masteryLv });
+        UIManager.Instance.OpenPopup_Non_Function(new UIPopupRewardMasteryData { _rewardInfo = reward, _type = eUIType.Popup_Reward_Mastery });
 
     public void QueueCompleteCollection(int collectionNo, int stepNo, List<int> objectNoList) =>
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Complete_Collection, new UIBaseData { _productNo = collectionNo, _productID = stepNo });
+        UIManager.Instance.OpenPopup_Non_Function(new UIPopupCompleteCollectionData
+        {
+            _productNo = collectionNo,
+            _productID = stepNo,
+            _objectNoList = objectNoList,
+            _type = eUIType.Popup_Complete_Collection,
+            _iconType = eNonFunctionIconType.Normal,
+        });
 
     public void QueueRewardCollection(int productNo, int productId, GoodsBase rewards) =>
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Reward_Collection, new UIBaseData { _productNo = productNo, _productID = productId });
+        UIManager.Instance.OpenPopup_Non_Function(new UIPopupRewardCollectionData
+        {
+            _productNo = productNo,
+            _productID = productId,
+            _rewards = rewards,
+            _type = eUIType.Popup_Reward_Collection,
+            _iconType = eNonFunctionIconType.Fire,
+        });
 
     public void OpenNewObject(int productNo) =>
-        UIManager.Instance.OpenPopup(eUIType.Popup_Get_New_Object, new UIBaseData { _productNo = productNo });
+        UIManager.Instance.OpenPopup(eUIType.Popup_Get_New_Object, new UIPopupGetNewObjectData { _productNo = productNo, _button = new UIPopupButton() });
 
     public void SetMainMenuNewIcon(eMainMenuType menu, bool show) => UIManager.Instance.SetMainMenuNewIcon(menu, show);
 
-    public void SetMainMenuActiveIcon(eMainMenuType menu, bool show)
-    {
-    }
+    public void SetMainMenuActiveIcon(eMainMenuType menu, bool show) => UIManager.Instance.SetMainMenuActiveIcon(menu, show);
 
+    /// <summary>The main menu offers no tutorial marker yet; nothing to show.</summary>
     public void SetQuestTutorialIcon(bool show)
     {
     }
 
+    /// <summary>The world's units do not exist yet; no animal HUD to refresh.</summary>
     public void ChangeAllAnimalHud()
     {
     }

@@ -69,7 +69,7 @@ public sealed class ProgressionRoadTests : IDisposable
         });
         Assert.Equal([1, 1001], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo));
         Assert.Equal(0, Game._SpecialQuest.GetQuest(7)!.Complete);
-        Assert.Empty(_road.UI.WaitingPopups);
+        Assert.Empty(_road.UI.NonFunctionList);
 
         Server.AdvanceQuest(1001, 3);
         Server.AdvanceSpecialQuest(7, 2);
@@ -82,12 +82,14 @@ public sealed class ProgressionRoadTests : IDisposable
         Assert.Equal(1, Game._SpecialQuest.GetQuest(7)!.Complete);
         Assert.Equal(1, Game._SeasonPass.GetMissionInfo(1)!.Complete);
         Assert.Equal(1001, Game._Quest.GetQuestInfoList()[0]._serverInfo.QuestNo); // finished quests lead
-        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Non_Function);
-        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Reward_Collection);
+        // the quest, the special quest, the mission and the achievement in the fixed order of the blocks, then the collection reward
+        Assert.Equal(
+            [eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Reward_Collection],
+            _road.UI.NonFunctionList.Select(n => n._type));
 
-        UIManager.Release();
+        var queued = _road.UI.NonFunctionList.Count;
         Refresh(); // the blocks went once
-        Assert.Empty(UIManager.Instance.WaitingPopups);
+        Assert.Equal(queued, _road.UI.NonFunctionList.Count);
     }
 
     [Fact]
@@ -113,7 +115,11 @@ public sealed class ProgressionRoadTests : IDisposable
         Assert.Equal(6000L, CharInfo.Instance._Goods.Gold);
         Assert.Equal([20001, 20002, 20003, 20004, 20005], objects.GetList()[0]._registration);
         Assert.True(objects.IsRegistration(29999));
-        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Complete_Collection && p.Data!._productNo == 270001);
+        var complete = Assert.IsType<UIPopupCompleteCollectionData>(_road.UI.NonFunctionList[0]);
+        Assert.Equal(270001, complete._productNo);
+        Assert.Equal([20001, 20002, 20003, 20004, 20005], complete._objectNoList!);
+        var reward = Assert.IsType<UIPopupRewardCollectionData>(_road.UI.NonFunctionList[1]);
+        Assert.Equal((1000, 50, 1, eNonFunctionIconType.Fire), (reward._rewards!._gold, reward._rewards._exp, reward._rewards._amount, reward._iconType));
     }
 
     [Fact]
@@ -132,7 +138,8 @@ public sealed class ProgressionRoadTests : IDisposable
         for (var no = 90001; no <= 90005; no++) eggs.Update(no, popup: false, checkReward: true);
         _road.PumpUntilIdle();
         Assert.Equal(1, CharInfo.Instance._Status.Present);
-        Assert.Contains(_road.UI.WaitingPopups, p => p.Type == eUIType.Popup_Reward_Collection && p.Data!._productID == 5);
+        var reward = Assert.IsType<UIPopupRewardCollectionData>(Assert.Single(_road.UI.NonFunctionList));
+        Assert.Equal((0, 5, 3), (reward._productNo, reward._productID, reward._rewards!._cash));
 
         for (var no = 90006; no <= 90009; no++) eggs.Update(no, popup: false, checkReward: true);
         _road.PumpUntilIdle();

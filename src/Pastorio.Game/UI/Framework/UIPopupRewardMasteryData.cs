@@ -1,0 +1,9 @@
+using Pastorio.State.Progression;
+
+namespace Pastorio.UI.Framework;
+
+/// <summary>The notice of a mastery level's reward.</summary>
+public class UIPopupRewardMasteryData : UIPopupNonFunctionData
+{
+    public MasteryRewardInfo? _rewardInfo;
+}
