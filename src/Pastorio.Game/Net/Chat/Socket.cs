@@ -192,7 +192,9 @@ public sealed class Socket : ITimer
                 Deliver(count);
             }
         }
-        catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException or InvalidOperationException)
+#pragma warning disable CA1031 // whatever ends the reading must be reported, or the link would look alive
+        catch (Exception ex)
+#pragma warning restore CA1031
         {
             failure = ex;
         }

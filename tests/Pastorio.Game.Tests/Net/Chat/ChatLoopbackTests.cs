@@ -58,9 +58,11 @@ public sealed class ChatLoopbackTests
         Assert.Equal("notice 4 channel 7", Lines[^1]._contents._message);
 
         Link.Send("hello");
+        Link.Send("say (emo3) now");
         Link.Send("(emo3)");
         road.PumpUntil(() => Lines[^1]._contents._message == "[emoticon 3]");
-        ChatInfo hello = Lines[^2];
+        Assert.Equal("say (emo3) now", Lines[^2]._contents._message); // only a whole code is replaced
+        ChatInfo hello = Lines[^3];
         Assert.Equal(("hello", PlayerStore.FirstUserNo, "Farmer10001", Account), (hello._contents._message, hello._profile._userNo, hello._profile._nickname, hello._profile._zib_uid));
         Assert.Equal(ChatDefine.eChatType.Normal, hello._type._chatType);
 

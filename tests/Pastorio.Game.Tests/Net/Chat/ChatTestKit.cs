@@ -12,7 +12,10 @@ internal static class ChatTestKit
 
     public static readonly int[] NoticeKeys = [4, 7, 8, 11, 16, 201, 202, 203, 204, 205, 206];
 
-    /// <summary>Info 7/t reads "notice t" ({0} and friends appended), Info 500000/i the emoticon codes, 500001/i their texts.</summary>
+    /// <summary>
+    /// Info 7/t reads "notice t" ({0} and friends appended), Info 500000/i the emoticon codes, 500001/i their
+    /// texts; the block and unblock alerts name the user.
+    /// </summary>
     public static void LoadChatTexts()
     {
         var rows = new List<Language>();
@@ -23,6 +26,8 @@ internal static class ChatTestKit
             rows.Add(Text(500000, i, "(emo" + i + ")"));
             rows.Add(Text(500001, i, "[emoticon " + i + "]"));
         }
+        rows.Add(new Language((int)eTextCategory.Popup, 1, TextPopup.Block, 0, 0, 0, 0, "{0} is blocked"));
+        rows.Add(new Language((int)eTextCategory.Popup, 1, TextPopup.UnBlock, 0, 0, 0, 0, "{0} is unblocked"));
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts([.. rows]));
         TextData.LoadTextData(eLanguageType.en);
     }

@@ -1,0 +1,76 @@
+using Pastorio.Engine;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.UI.Framework;
+using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
+
+namespace Pastorio.Game.Tests.Net.Chat;
+
+[Collection(EngineCollection.Name)]
+public sealed class BlockTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly List<string?> _alerts = [];
+    private readonly List<int> _removedFromFriends = [];
+    private readonly Block _block = new();
+
+    public BlockTests()
+    {
+        LoadChatTexts();
+        UIManager.Release();
+        UIManager.Instance.Opened += (_, data) =>
+        {
+            _alerts.Add(data?._message);
+            UIManager.Instance.CloseAllMessagePopup();
+        };
+        Block.RemoveFromFriendLists = _removedFromFriends.Add;
+    }
+
+    public void Dispose()
+    {
+        Block.RemoveFromFriendLists = null;
+        UIManager.Release();
+        _host.Dispose();
+    }
+
+    private static BlockInfo Info(int action, int userNo) => new() { Action = action, UserNo = userNo, NickName = "user" + userNo, zib_uid = "uid" + userNo };
+
+    [Fact]
+    public void Blocking_takes_the_user_out_of_the_friend_lists_and_alerts_once()
+    {
+        _block.Update(Info(1, 42));
+        _block.Update(Info(1, 42)); // already blocked: nothing
+        _block.Update(Info(7, 43)); // neither block nor unblock
+
+        BlockUserInfo entry = Assert.Single(_block.GetBlockUserList());
+        Assert.Equal((42, "uid42", "user42"), (entry.TargetUserNo, entry.zib_uid, entry.NickName));
+        Assert.Equal([42], _removedFromFriends);
+        Assert.Equal(["user42 is blocked"], _alerts);
+        Assert.True(_block.IsBlock(42));
+        Assert.Same(entry, _block.GetBlockUser(42));
+        Assert.Null(_block.GetBlockUser(43));
+    }
+
+    [Fact]
+    public void Unblocking_removes_the_user_and_alerts_only_when_the_user_was_blocked()
+    {
+        _block.Update([new BlockUserInfo { TargetUserNo = 42, NickName = "user42" }, new BlockUserInfo { TargetUserNo = 50 }]);
+        _block.Update(Info(0, 99));
+        Assert.Empty(_alerts);
+
+        _block.Update(Info(0, 42));
+        Assert.Equal(["user42 is unblocked"], _alerts);
+        Assert.Equal([50], _block.GetBlockUserList().Select(b => b.TargetUserNo));
+        _block.Update((List<BlockUserInfo>?)null);
+        Assert.Empty(_block.GetBlockUserList());
+    }
+
+    [Theory]
+    [InlineData(19, true)]
+    [InlineData(20, false)]
+    public void At_most_20_users_can_be_blocked(int blocked, bool enabled)
+    {
+        _block.Update([.. Enumerable.Range(1, blocked).Select(n => new BlockUserInfo { TargetUserNo = n })]);
+        Assert.Equal(enabled, _block.IsEnableBlock());
+    }
+}
