@@ -1,4 +1,5 @@
 using Pastorio.Engine;
+using Pastorio.Game.Tests.UI;
 using Pastorio.Protocol;
 using Pastorio.State;
 using Pastorio.UI.Framework;
@@ -10,6 +11,7 @@ namespace Pastorio.Game.Tests.Net.Chat;
 public sealed class BlockTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreenProbe _screens = ScreenProbe.Install();
     private readonly List<string?> _alerts = [];
     private readonly List<int> _removedFromFriends = [];
     private readonly Block _block = new();
@@ -17,20 +19,23 @@ public sealed class BlockTests : IDisposable
     public BlockTests()
     {
         LoadChatTexts();
-        UIManager.Release();
-        UIManager.Instance.Opened += (_, data) =>
-        {
-            _alerts.Add(data?._message);
-            UIManager.Instance.CloseAllMessagePopup();
-        };
         Block.RemoveFromFriendLists = _removedFromFriends.Add;
     }
 
     public void Dispose()
     {
         Block.RemoveFromFriendLists = null;
-        UIManager.Release();
+        _screens.Dispose();
         _host.Dispose();
+    }
+
+    /// <summary>Applies a block reply and notes the alert it opened, if any, closing it again.</summary>
+    private void Update(BlockInfo info)
+    {
+        _block.Update(info);
+        if (ScreenProbe.GetOpenData(eUIType.Popup_Alert) is not { } alert) return;
+        _alerts.Add(alert._message);
+        UIManager.Instance.ClosePopup(eUIType.Popup_Alert);
     }
 
     private static BlockInfo Info(int action, int userNo) => new() { Action = action, UserNo = userNo, NickName = "user" + userNo, zib_uid = "uid" + userNo };
@@ -38,9 +43,9 @@ public sealed class BlockTests : IDisposable
     [Fact]
     public void Blocking_takes_the_user_out_of_the_friend_lists_and_alerts_once()
     {
-        _block.Update(Info(1, 42));
-        _block.Update(Info(1, 42)); // already blocked: nothing
-        _block.Update(Info(7, 43)); // neither block nor unblock
+        Update(Info(1, 42));
+        Update(Info(1, 42)); // already blocked: nothing
+        Update(Info(7, 43)); // neither block nor unblock
 
         BlockUserInfo entry = Assert.Single(_block.GetBlockUserList());
         Assert.Equal((42, "uid42", "user42"), (entry.TargetUserNo, entry.zib_uid, entry.NickName));
@@ -55,10 +60,10 @@ public sealed class BlockTests : IDisposable
     public void Unblocking_removes_the_user_and_alerts_only_when_the_user_was_blocked()
     {
         _block.Update([new BlockUserInfo { TargetUserNo = 42, NickName = "user42" }, new BlockUserInfo { TargetUserNo = 50 }]);
-        _block.Update(Info(0, 99));
+        Update(Info(0, 99));
         Assert.Empty(_alerts);
 
-        _block.Update(Info(0, 42));
+        Update(Info(0, 42));
         Assert.Equal(["user42 is unblocked"], _alerts);
         Assert.Equal([50], _block.GetBlockUserList().Select(b => b.TargetUserNo));
         _block.Update((List<BlockUserInfo>?)null);
