@@ -131,15 +131,24 @@ public sealed class PlayerProgress
         }
     }
 
+    /// <summary>The whole quest list; it stands in for the pending quest block, which would otherwise reach the client before its login fill.</summary>
     internal Response_GetQuestList GetQuestList()
     {
-        lock (_lock) return new() { QuestList = Copies(_quests), NextRefreshInfo = Copy(QuestRefresh) };
+        lock (_lock)
+        {
+            _questsChanged = false;
+            return new() { QuestList = Copies(_quests), NextRefreshInfo = Copy(QuestRefresh) };
+        }
     }
 
     /// <summary>The chapter record; the special quests ride in the reply's common block, as on every reply.</summary>
     internal Response_GetSpecialQuestList GetSpecialQuestList()
     {
-        lock (_lock) return new() { SpecialQuestInfo = SpecialQuestChapter == null ? null : Copy(SpecialQuestChapter), SpecialQuestList = Copies(_specialQuests) };
+        lock (_lock)
+        {
+            _specialQuestsChanged = false;
+            return new() { SpecialQuestInfo = SpecialQuestChapter == null ? null : Copy(SpecialQuestChapter), SpecialQuestList = Copies(_specialQuests) };
+        }
     }
 
     internal Response_GetAchievementList GetAchievementList()
@@ -151,6 +160,7 @@ public sealed class PlayerProgress
     {
         lock (_lock)
         {
+            _changedMissions.Clear();
             return new()
             {
                 MemberData = member,

@@ -58,6 +58,7 @@ public sealed class ProgressionRoadTests : IDisposable
         Server.SetSpecialQuest(new SpecialQuestInfo { QuestNo = 7, QuestType = 1, Chapter = 1, MaxActionCount = 2 });
         Server.Season = new SeasonPassMemberInfo { SeasonEndInterval = 1000 };
         Server.SetSeasonMission(new SeasonPassMissionInfo { SeasonMissionNo = 1, MissionType = 1, MaxActionCount = 2 });
+        Server.AdvanceQuest(1, 1); // finished while the player was away: no notice at login
 
         Send<Response_GetQuestList>(new Request_GetQuestList { Protocol = eProtocol.GetQuestList }, r => Game._Quest.Init(r.QuestList, r.NextRefreshInfo));
         Send<Response_GetSpecialQuestList>(new Request_GetSpecialQuestList { Protocol = eProtocol.GetSpecialQuestList }, r => Game._SpecialQuest.Init(r.SpecialQuestInfo, r.SpecialQuestList));
@@ -69,6 +70,7 @@ public sealed class ProgressionRoadTests : IDisposable
         });
         Assert.Equal([1, 1001], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo));
         Assert.Equal(0, Game._SpecialQuest.GetQuest(7)!.Complete);
+        Assert.Equal(eQuestState.Complete, Game._Quest.GetQuestInfo(1)!._clientInfo._state);
         Assert.Empty(_road.UI.NonFunctionList);
 
         Server.AdvanceQuest(1001, 3);
@@ -81,7 +83,7 @@ public sealed class ProgressionRoadTests : IDisposable
         Assert.Equal(eQuestState.Complete, Game._Quest.GetQuestInfo(1001)!._clientInfo._state);
         Assert.Equal(1, Game._SpecialQuest.GetQuest(7)!.Complete);
         Assert.Equal(1, Game._SeasonPass.GetMissionInfo(1)!.Complete);
-        Assert.Equal(1001, Game._Quest.GetQuestInfoList()[0]._serverInfo.QuestNo); // finished quests lead
+        Assert.Equal([1, 1001], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo)); // both finished: by number
         // the quest, the special quest, the mission and the achievement in the fixed order of the blocks, then the collection reward
         Assert.Equal(
             [eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Reward_Collection],
