@@ -9,7 +9,7 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public sealed class Grid : LayoutGroup
 {
-    private readonly List<Transform> _ownChildren = new();
+    private List<Transform> _ownChildren = new();
 
     public float CellWidth { get; set; } = 100f;
 
@@ -22,6 +22,12 @@ public sealed class Grid : LayoutGroup
     public bool Centered { get; set; }
 
     public IReadOnlyList<Transform> LaidOut => _ownChildren;
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        _ownChildren = new List<Transform>();
+    }
 
     protected override void Lay(List<Transform> children)
     {

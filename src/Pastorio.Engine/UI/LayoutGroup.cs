@@ -7,7 +7,7 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    private readonly List<Transform> _children = new();
+    private List<Transform> _children = new();
     private bool _pending = true;
 
     public bool SortByName { get; set; } = true;
@@ -55,6 +55,7 @@ public abstract class LayoutGroup : Behaviour
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
+        _children = new List<Transform>();
         _pending = true;
     }
 }

@@ -57,8 +57,10 @@ public static class Markup
             if (text.Length > 0) runs.Add(new TextRun(0, text.Length, Color.White, false, false, TextStyle.None, null));
             return text;
         }
-        var state = new ParseState();
-        var sb = new StringBuilder(text.Length);
+        var state = t_state ??= new ParseState();
+        state.Reset();
+        var sb = t_builder ??= new StringBuilder();
+        sb.Clear();
         var i = 0;
         while (i < text.Length)
         {
@@ -74,6 +76,12 @@ public static class Markup
         }
         return sb.ToString();
     }
+
+    [ThreadStatic]
+    private static ParseState? t_state;
+
+    [ThreadStatic]
+    private static StringBuilder? t_builder;
 
     private enum TagKind
     {
@@ -143,6 +151,15 @@ public static class Markup
         private readonly int[] _styleCounts = new int[6];
         private int _ignoreTint;
         private bool _dirty = true;
+
+        public void Reset()
+        {
+            _colors.Clear();
+            _urls.Clear();
+            Array.Clear(_styleCounts);
+            _ignoreTint = 0;
+            _dirty = true;
+        }
 
         public void Apply(in Tag tag, string text, int at)
         {

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Pastorio.Engine.UI;
 
-public enum ScrollMovement
-{
-    Horizontal,
-    Vertical,
-    Unrestricted,
-}
-
 /// <summary>
 /// Drags the content of a clipping panel (the panel on the same object; the content is its
 /// children). Moving by d moves the panel by +d and its clip offset by -d, so the clip area stays on

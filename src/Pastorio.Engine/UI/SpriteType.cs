@@ -14,18 +14,3 @@ public enum SpriteType
     /// <summary>The picture repeated at its own size.</summary>
     Tiled,
 }
-
-public enum FillDirection
-{
-    Horizontal,
-    Vertical,
-    Radial360,
-}
-
-/// <summary>Which side follows when the other is set: free, the height follows the width, or the width follows the height.</summary>
-public enum AspectLock
-{
-    Free,
-    BasedOnWidth,
-    BasedOnHeight,
-}

@@ -9,12 +9,19 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public sealed class Table : LayoutGroup
 {
-    private readonly List<Rect> _bounds = new();
+    private List<Rect> _bounds = new();
     private float[] _colWidths = [];
 
     public int Columns { get; set; }
 
     public Vector2 Padding { get; set; }
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        _bounds = new List<Rect>();
+        _colWidths = [];
+    }
 
     protected override void Lay(List<Transform> children)
     {

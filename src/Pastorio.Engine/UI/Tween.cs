@@ -1,20 +1,5 @@
 namespace Pastorio.Engine.UI;
 
-public enum TweenStyle
-{
-    Once,
-    Loop,
-    PingPong,
-}
-
-public enum TweenEase
-{
-    Linear,
-    EaseIn,
-    EaseOut,
-    EaseInOut,
-}
-
 /// <summary>
 /// A value animated from <c>From</c> to <c>To</c> over <see cref="Duration"/> seconds after
 /// <see cref="Delay"/>. It plays while enabled (enabling plays it on from where it stands); a

@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Pastorio.Engine.UI;
 
-public enum AnchorKind
-{
-    None,
-
-    /// <summary>Each edge at an offset from the matching edge of the target.</summary>
-    Stretch,
-
-    /// <summary>The pivot at a relative point of the target plus an offset; the size stays.</summary>
-    Pin,
-}
-
 /// <summary>How a widget follows a target rectangle; applied in every layout pass.</summary>
 public readonly record struct WidgetAnchor(AnchorKind Kind, float Left, float Bottom, float Right, float Top, Vector2 RelativePoint)
 {

@@ -13,7 +13,7 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public sealed class WrapContent : Behaviour
 {
-    private readonly List<Transform> _items = new();
+    private List<Transform> _items = new();
     private ScrollView? _scrollView;
     private Vector3 _lastPanelPosition = new(float.NaN);
     private Vector2 _lastClipOffset;
@@ -146,6 +146,7 @@ public sealed class WrapContent : Behaviour
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
+        _items = new List<Transform>();
         _scrollView = null;
         _lastPanelPosition = new Vector3(float.NaN);
     }

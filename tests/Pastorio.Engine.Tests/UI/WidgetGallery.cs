@@ -114,8 +114,3 @@ internal sealed class WidgetGallery
         return g;
     }
 }
-
-internal static class GalleryExtensions
-{
-    public static T GetComponentInChild<T>(this Component c) where T : class => c.GameObject.GetComponentInChildren<T>()!;
-}

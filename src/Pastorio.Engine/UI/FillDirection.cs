@@ -1,0 +1,8 @@
+namespace Pastorio.Engine.UI;
+
+public enum FillDirection
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Engine.UI;
+
+public enum ScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}

@@ -1,0 +1,9 @@
+namespace Pastorio.Engine.UI;
+
+public enum TweenEase
+{
+    Linear,
+    EaseIn,
+    EaseOut,
+    EaseInOut,
+}

@@ -1,0 +1,8 @@
+namespace Pastorio.Engine.UI;
+
+public enum TweenStyle
+{
+    Once,
+    Loop,
+    PingPong,
+}
