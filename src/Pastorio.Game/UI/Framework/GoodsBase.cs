@@ -6,6 +6,9 @@ namespace Pastorio.UI.Framework;
 /// </summary>
 public class GoodsBase
 {
+    /// <summary>In a price field: this way of paying is not offered.</summary>
+    public const int NotOffered = -100;
+
     public int _cash;
     public int _cash_free;
     public int _maxCash;

@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 using Pastorio.State;
 
 namespace Pastorio.UI.Framework;
@@ -83,6 +84,18 @@ public partial class UIManager
 
     /// <summary>True when the field state lets the camera zoom: outside the normal state always, else when no popup is in the way.</summary>
     public bool IsEnableZoom() => FieldState() != 0 || IsEmptyPopup();
+
+    /// <summary>True when the scene may show: the field waits for the loading screen to allow it.</summary>
+    public bool IsEnableShowScene(eSceneName scene) => scene != eSceneName.Field || IsEnableShowFieldScene();
+
+    /// <summary>True when the seasonal loading screen is not open, or is open and allows the field.</summary>
+    public bool IsEnableShowFieldScene() => GetUI(Utils.GetLoadingType()) is not ILoadingScreen loading || loading.IsAllowField;
+
+    /// <summary>Passes a loading step to the open seasonal loading screen; nothing when it is not open.</summary>
+    public void SetLoadingState(int state)
+    {
+        if (GetUI(Utils.GetLoadingType()) is ILoadingScreen loading) loading.SetProgress(state);
+    }
 
     /// <summary>The group member of a kind: its value rounded down to a whole hundred.</summary>
     public static eUIType GetGroup(eUIType type) => (eUIType)((int)type / 100 * 100);

@@ -1,0 +1,9 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of a cooking reward, with the cooking mastery reward it came with.</summary>
+public class UIPopupCookData : UIPopupRewardData
+{
+    public CookingMasteryRewardInfo? _rewardInfo;
+}
