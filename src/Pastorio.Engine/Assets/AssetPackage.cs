@@ -89,11 +89,15 @@ public sealed class AssetPackage
     /// Loads a named asset as <typeparamref name="T"/>: <see cref="TextAsset"/> (text or skeleton),
     /// <see cref="Texture2D"/>, <see cref="Sprite"/> (a texture, or a sheet's first frame),
     /// <see cref="Font"/>, <see cref="AudioClip"/> or <see cref="ObjectTemplate"/>. None when the
-    /// package lacks it or it is of another kind.
+    /// package lacks it (one log line; ask <see cref="Contains"/> to probe) or it is of another kind.
     /// </summary>
     public T? LoadAsset<T>(string name) where T : class
     {
-        if (!_manifest.Assets.TryGetValue(name, out var entry)) return null;
+        if (!_manifest.Assets.TryGetValue(name, out var entry))
+        {
+            Log.Warning($"Package '{Name}' holds no asset '{name}'.");
+            return null;
+        }
         if (typeof(T) == typeof(Sprite))
         {
             if (entry.Kind == AssetKind.SpriteSheet) return LoadSprites(name) is { Count: > 0 } frames ? (T)(object)frames[0] : null;

@@ -101,9 +101,13 @@ public sealed class AssetPackageTests : IDisposable
         Assert.Equal("unitAnimal", made.Name);
         Assert.NotNull(made.Find("graphic"));
 
-        // Wrong kinds and unknown names give none.
+        // Wrong kinds and unknown names give none; an unknown name says so once.
         Assert.Null(package.LoadAsset<Texture2D>("greeting"));
-        Assert.Null(package.LoadAsset<TextAsset>("nothing"));
+        using (var log = new LogCapture())
+        {
+            Assert.Null(package.LoadAsset<TextAsset>("nothing"));
+            Assert.Single(log.Lines);
+        }
         Assert.Empty(package.LoadSprites("icon"));
     }
 

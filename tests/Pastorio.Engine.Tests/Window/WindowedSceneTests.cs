@@ -1,5 +1,6 @@
 using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
+using Pastorio.Engine.Tests.Assets;
 using Xunit.Abstractions;
 using RL = Raylib_cs.Raylib;
 
@@ -22,7 +23,13 @@ public sealed class WindowedSceneTests(ITestOutputHelper output)
         using var host = EngineHost.CreateHeadless();
         var scene = BuildScene();
 
-        var exit = RaylibWindow.Run(host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Engine test scene", Frames = 30, ScreenshotPath = shot });
+        int exit;
+        using (var log = new LogCapture())
+        {
+            exit = RaylibWindow.Run(host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Engine test scene", Frames = 30, ScreenshotPath = shot });
+            // The caption's broken packaged font falls back to the machine's font with one log line.
+            Assert.Single(log.Lines, l => l.Contains("Broken Font", StringComparison.Ordinal));
+        }
 
         output.WriteLine("Screenshot: " + shot);
         Assert.Equal(0, exit);
@@ -113,6 +120,8 @@ public sealed class WindowedSceneTests(ITestOutputHelper output)
 
     private sealed class Caption(Camera ui) : ICameraDrawer
     {
+        private static readonly Font Broken = new("Broken Font", [0, 1, 2, 3, 4, 5, 6, 7]);
+
         public void DrawCamera(Camera camera, IRenderBackend backend)
         {
             if (camera != ui) return;
@@ -120,7 +129,7 @@ public sealed class WindowedSceneTests(ITestOutputHelper output)
             var top = new Vector2(-w / 2f + 16f, 344f);
             var box = new Rect(top.X - 8f, top.Y - 64f, 560f, 72f);
             backend.FillQuad(Quad.FromRect(box), Color.FromBytes(0, 0, 0, 150));
-            backend.DrawText("Engine test scene: 2,500 tiles, 200 units", null, 28f, top, Color.White);
+            backend.DrawText("Engine test scene: 2,500 tiles, 200 units", Broken, 28f, top, Color.White);
             backend.DrawText("농장 · 牧場 · drag and wheel by injected input", null, 22f, top - new Vector2(0f, 34f), Color.FromBytes(255, 214, 90));
         }
     }
