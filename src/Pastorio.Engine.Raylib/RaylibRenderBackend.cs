@@ -90,13 +90,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint)
     {
         var texture = sprite.Texture;
-        var gpu = _textures.Get(texture);
+        var (gpu, su0, sv0, su1, sv1) = _textures.Get(texture);
         var r = sprite.Region;
         float tw = texture.Width, th = texture.Height;
-        var u0 = (r.X + part.X * r.Width) / tw;
-        var u1 = (r.X + part.XMax * r.Width) / tw;
-        var vBottom = (r.Y + r.Height - part.Y * r.Height) / th;
-        var vTop = (r.Y + r.Height - part.YMax * r.Height) / th;
+        float du = su1 - su0, dv = sv1 - sv0;
+        var u0 = su0 + (r.X + part.X * r.Width) / tw * du;
+        var u1 = su0 + (r.X + part.XMax * r.Width) / tw * du;
+        var vBottom = sv0 + (r.Y + r.Height - part.Y * r.Height) / th * dv;
+        var vTop = sv0 + (r.Y + r.Height - part.YMax * r.Height) / th * dv;
         // A placeholder's label stays readable on a mirrored sprite.
         if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
         Emit(gpu.Id, quad, u0, u1, vBottom, vTop, tint);

@@ -8,28 +8,46 @@ namespace Pastorio.Engine.Raylib;
 /// Uploads engine textures on first use and keeps the GPU copy in the texture's backend slot:
 /// encoded images are decoded, raw pixels copied, and placeholders painted (fill, rim and the
 /// label centred). An image that cannot be decoded is drawn as a placeholder of its name, with one
-/// log line.
+/// log line. Placeholders are packed into shared pages so that they batch.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
     private readonly List<Raylib_cs.Texture2D> _loaded = new();
     private readonly RaylibText _text;
+    private readonly PlaceholderPages _pages = new();
 
     public RaylibTextures(RaylibText text) => _text = text;
 
-    public Raylib_cs.Texture2D Get(Texture2D texture)
+    /// <summary>
+    /// The GPU texture of <paramref name="texture"/> and where in it the texture's pixels lie (0–1;
+    /// a placeholder sits in a shared page).
+    /// </summary>
+    public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1) Get(Texture2D texture)
     {
-        if (texture.BackendData is Slot slot && slot.Owner == this) return slot.Texture;
-        var gpu = Upload(texture);
-        texture.BackendData = new Slot(this, gpu);
-        _loaded.Add(gpu);
-        return gpu;
+        if (texture.BackendData is Slot slot && slot.Owner == this) return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
+        if (texture.IsPlaceholder && PlaceholderPages.Fits(texture.Width, texture.Height))
+        {
+            var image = Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel);
+            var (page, place) = _pages.Add(image);
+            RL.UnloadImage(image);
+            const float size = PlaceholderPages.PageSize;
+            slot = new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
+        }
+        else
+        {
+            var gpu = Upload(texture);
+            _loaded.Add(gpu);
+            slot = new Slot(this, gpu, 0f, 0f, 1f, 1f);
+        }
+        texture.BackendData = slot;
+        return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
     }
 
     public void Dispose()
     {
         foreach (var t in _loaded) RL.UnloadTexture(t);
         _loaded.Clear();
+        _pages.Dispose();
     }
 
     private Raylib_cs.Texture2D Upload(Texture2D texture)
@@ -39,7 +57,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var image = RL.LoadImageFromMemory(".png", bytes);
             if (RL.IsImageValid(image)) return FromImage(image);
             Log.Warning($"Texture '{texture.Name}' could not be decoded; drawing a placeholder.");
-            return Paint(texture.Width, texture.Height, new Color(1f, 0f, 1f), texture.Name);
+            return FromImage(Paint(texture.Width, texture.Height, new Color(1f, 0f, 1f), texture.Name));
         }
         if (texture.Pixels is { } pixels)
         {
@@ -51,10 +69,10 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 return gpu;
             }
         }
-        return Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel);
+        return FromImage(Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel));
     }
 
-    private Raylib_cs.Texture2D Paint(int width, int height, Color fill, string label)
+    private Image Paint(int width, int height, Color fill, string label)
     {
         var image = RL.GenImageColor(width, height, RaylibRenderBackend.ToRaylib(fill));
         var rim = RaylibRenderBackend.ToRaylib(new Color(fill.R * 0.55f, fill.G * 0.55f, fill.B * 0.55f, fill.A));
@@ -71,7 +89,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var at = new Vector2(MathF.Max(thickness, (width - measured.X) / 2f), (height - measured.Y) / 2f);
             RL.ImageDrawTextEx(ref image, font, label, at, size, 0f, ink);
         }
-        return FromImage(image);
+        return image;
     }
 
     private Raylib_cs.Font TextFont(int size, int[] cps) => _text.FontForImage(size, cps);
@@ -84,5 +102,5 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return gpu;
     }
 
-    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture);
+    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1);
 }
