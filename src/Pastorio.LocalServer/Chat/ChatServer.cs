@@ -59,7 +59,10 @@ public sealed partial class ChatServer : IAsyncDisposable
             }
         }
         var server = new ChatServer(options, listeners, port);
-        foreach (TcpListener listener in listeners) server._running.Add(server.AcceptAsync(listener));
+        lock (server._lock)
+        {
+            foreach (TcpListener listener in listeners) server._running.Add(server.AcceptAsync(listener));
+        }
         return Task.FromResult(server);
     }
 
@@ -174,6 +177,7 @@ public sealed partial class ChatServer : IAsyncDisposable
             lock (_lock)
             {
                 _connections.Add(session);
+                _running.RemoveAll(static t => t.IsCompleted);
                 _running.Add(RunSessionAsync(session));
             }
         }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Pastorio.Data.Constants;
 using Pastorio.Protocol;
 using Pastorio.State;
@@ -96,7 +97,16 @@ public partial class SocketManager
     {
         // No chat user number before the chat login: the server could not place the line.
         if (GameInfo.Instance!._Chat.GetServerStatus() == null) return;
-        byte[] body = ChatBodyCodec.Encode(message, GameConfig.Current.ChatKey);
+        byte[] body;
+        try
+        {
+            body = ChatBodyCodec.Encode(message, GameConfig.Current.ChatKey);
+        }
+        catch (CryptographicException)
+        {
+            Log.Error("Chat: the configured chat key is not a usable AES key; the line is not sent.");
+            return;
+        }
         bool town = packetID == ChatDefine.ePacketID.UserGuildChatV2Req;
         if (body.Length > (town ? ChatPacketWriter.MaxGuildChatBody : ChatPacketWriter.MaxUserChatBody))
         {

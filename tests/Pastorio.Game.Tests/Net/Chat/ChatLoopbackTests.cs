@@ -101,7 +101,7 @@ public sealed class ChatLoopbackTests
     {
         using RoadHarness road = LoggedIn();
         Socket socket = Link.CurrentSocket!;
-        Link.AddTimerAndSendPing();
+        Link.ConnectChatServer(); // with the link up (a map load): a ping at the next tick, no new login
         var counted = new List<int>();
         foreach ((int seconds, int pings) in new[] { (1, 1), (8, 1), (3, 2), (9, 2), (1, 3) })
         {
@@ -113,6 +113,8 @@ public sealed class ChatLoopbackTests
         road.Host.Run(20);
         Thread.Sleep(50);
         Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
+        Assert.Equal(1, road.Server.Chat!.LoginCount);
+        Assert.Same(socket, Link.CurrentSocket);
 
         int channelNotices = Lines.Count(l => IsNotice(l, 4));
         Link.ChangeChatGroup(1); // the channel in force: nothing is sent
