@@ -68,9 +68,6 @@ public partial class UIBase : Behaviour
     /// <summary>Called when a kept hidden screen is shown again, in place of a new set-up.</summary>
     public virtual void RefreshScrollViewList() { }
 
-    /// <summary>Closes the screen through the manager, by its own kind.</summary>
-    public void Close() => UIManager.Instance.ClosePopup(_Type);
-
     /// <summary>
     /// The record as the screen's own record class. A missing record or one of another class is logged and
     /// the screen closes once its set-up ends, instead of failing on the first field it reads.

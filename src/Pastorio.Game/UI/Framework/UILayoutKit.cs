@@ -117,6 +117,30 @@ public static class UILayoutKit
         return UIBuild.List(parent, "ScrollView", depth, clipSize, rowSize, rows, makeRow, horizontal);
     }
 
+    /// <summary>
+    /// Shows <paramref name="count"/> entries in a downward list: real indices from min(0, 1 − count) to 0, each
+    /// item given the entry at |real index| (none past the end), then re-laid from the top; the rows left below
+    /// the last entry are given none too, so the screen hides them.
+    /// </summary>
+    public static void ShowDownward<T>(WrapContent list, IReadOnlyList<T> entries, Action<GameObject, T?> fill) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(entries);
+        list.MinIndex = Math.Min(0, 1 - entries.Count);
+        list.MaxIndex = 0;
+        list.ItemCallback = (item, _, realIndex) =>
+        {
+            int index = Math.Abs(realIndex);
+            fill(item, index < entries.Count ? entries[index] : null);
+        };
+        list.SortAndReposition();
+        for (int i = 0; i < list.Items.Count; i++)
+        {
+            int realIndex = list.RealIndexOf(list.Items[i]);
+            if (realIndex < list.MinIndex || realIndex > list.MaxIndex) fill(list.Items[i].GameObject, null);
+        }
+    }
+
     private static Widget GetOrAddWidget(this Transform node) => node.GameObject.GetComponent<Widget>() ?? node.GameObject.AddComponent<Widget>();
 
     /// <summary>The pieces of a popup frame.</summary>
