@@ -1,6 +1,7 @@
 using Pastorio.Core;
 using Pastorio.Data;
 using Pastorio.Engine;
+using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
 using Pastorio.State;
 using Pastorio.UI.Framework;
@@ -17,13 +18,11 @@ public sealed class GoodsChecksTests : IDisposable
     private const int Bakery = 20201;
     private const int NoRowBuilding = 25555;
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public GoodsChecksTests()
     {
-        SceneManager.Register("Empty", () => new DelegateScene(() => { }));
-        SceneManager.Load("Empty");
         CharInfo.Release();
         UnitManager.Release();
         UIManager.Release();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pastorio.Core;
+using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Core;
 
@@ -68,8 +69,10 @@ public class UtilsNumberTests
     {
         Assert.Equal("[FF8000]", Utils.ColorToHex(255, 128, 0));
         Assert.Equal("#ff8000", Utils.ColorToHexSharp(255, 128, 0));
-        Assert.Equal(new Vector4(1f, 128 / 255f, 0f, 1f), Utils.HexToColor("0xFF8000"));
-        Assert.Equal(new Vector4(1f, 128 / 255f, 0f, 0f), Utils.HexToColorRGBA("FF800000", true));
+        Assert.Equal(new Color(1f, 128 / 255f, 0f, 1f), Utils.HexToColor("0xFF8000"));
+        Assert.Equal(new Color(1f, 128 / 255f, 0f, 0f), Utils.HexToColorRGBA("FF800000", true));
+        Assert.Equal("[FF8000]", Utils.ColorToHex(Utils.HexToColor("FF8000")));
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), Utils.ToColor(255, 0, 0, 0.5f));
         Assert.Throws<FormatException>(() => Utils.HexToColor("FF80"));
     }
 

@@ -10,13 +10,11 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class SampleContentTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly ContentBuildResult _built;
 
     public SampleContentTests()
     {
-        SceneManager.Register("Empty", () => new DelegateScene(() => { }));
-        SceneManager.Load("Empty");
         var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
         _built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
     }

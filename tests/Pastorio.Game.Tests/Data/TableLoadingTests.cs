@@ -9,13 +9,7 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class TableLoadingTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
-    public TableLoadingTests()
-    {
-        SceneManager.Register("Empty", () => new DelegateScene(() => { }));
-        SceneManager.Load("Empty");
-    }
+    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
 
     public void Dispose() => _host.Dispose();
 

@@ -9,13 +9,11 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class TextDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public TextDataTests()
     {
-        SceneManager.Register("Empty", () => new DelegateScene(() => { }));
-        SceneManager.Load("Empty");
         UIManager.Release();
     }
 
