@@ -83,4 +83,14 @@ public static partial class Utils
             Collect(child.GameObject, key, match, result);
         }
     }
+
+    /// <summary>Sets the animator up without overwriting one already set up; animations switch without cross-fading.</summary>
+    public static void InitSkeletonAnimation(SkeletonAnimator animation)
+    {
+        animation.Initialize(false);
+        if (animation.Data is { } data)
+        {
+            data.DefaultMix = 0f;
+        }
+    }
 }
