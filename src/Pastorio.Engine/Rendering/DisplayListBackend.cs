@@ -11,6 +11,7 @@ public sealed class DisplayListBackend : IRenderBackend
 {
     private readonly List<DrawItem> _items = new();
     private readonly Stack<Rect> _clips = new();
+    private readonly List<string> _passNames = new();
     private CameraView _view = new(Vector2.Zero, 1f, new Rect(0f, 0f, 2f, 2f));
     private string _pass = string.Empty;
 
@@ -25,9 +26,8 @@ public sealed class DisplayListBackend : IRenderBackend
 
     public int FrameCount { get; private set; }
 
+    /// <summary>The camera passes of the last frame, in order.</summary>
     public IReadOnlyList<string> PassNames => _passNames;
-
-    private readonly List<string> _passNames = new();
 
     /// <summary>The texts drawn, in draw order.</summary>
     public List<string> Texts()

@@ -48,13 +48,29 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    public void Play()
+    /// <summary>Starts from the beginning, with the effects on the children too unless told otherwise.</summary>
+    public void Play(bool withChildren = true)
     {
         _time = 0f;
         IsPlaying = true;
+        if (withChildren) ForChildren(static e => e.Play(withChildren: false));
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop(bool withChildren = true)
+    {
+        IsPlaying = false;
+        if (withChildren) ForChildren(static e => e.Stop(withChildren: false));
+    }
+
+    private void ForChildren(Action<ParticleEffect> action)
+    {
+        var found = new List<ParticleEffect>();
+        GameObject.GetComponentsInChildren(found, includeInactive: true);
+        foreach (var e in found)
+        {
+            if (e != this) action(e);
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -48,9 +48,6 @@ public sealed class RenderSystem
     /// <summary>Enabled cameras in drawing order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>Renderers drawn in the last frame's sort (all cameras), for tests and tools.</summary>
-    public int SortedRendererCount => _entries.Count;
-
     public void AddCameraDrawer(ICameraDrawer drawer)
     {
         ArgumentNullException.ThrowIfNull(drawer);
@@ -100,12 +97,6 @@ public sealed class RenderSystem
             backend.EndPass();
         }
         backend.EndFrame();
-    }
-
-    /// <summary>The renderers in drawing order as sorted for the last frame.</summary>
-    public void GetSortedRenderers(List<Renderer> results)
-    {
-        for (var i = 0; i < _entries.Count; i++) results.Add(_entries[i].Renderer);
     }
 
     /// <summary>The draw order of the scene as it stands now (a fresh sort), for picking.</summary>

@@ -74,7 +74,12 @@ public sealed class AnimationTests : IDisposable
         Assert.DoesNotContain(Graphics.DisplayList!.Items, i => i.Kind == DrawKind.Polygon);
 
         effect.Loop = true;
+        var child = new GameObject("ring");
+        child.Transform.SetParent(effect.Transform);
+        var ring = child.AddComponent<ParticleEffect>();
+        ring.PlayOnEnable = false;
         effect.Play();
+        Assert.True(ring.IsPlaying);
         _host.Run(20, 0.1f);
         Assert.True(effect.IsPlaying);
         Assert.Equal(1, finished);

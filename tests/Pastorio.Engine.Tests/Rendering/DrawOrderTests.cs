@@ -111,6 +111,13 @@ public sealed class DrawOrderTests : IDisposable
         Assert.True(after.IsMirrored);
         Assert.Equal(1f, after.Bounds.X, 4);
         Assert.Equal(2f, after.Bounds.XMax, 4);
+
+        // Flipping on top of the turn mirrors back, still about the origin.
+        r.FlipX = true;
+        DrawnSprites();
+        var flipped = plain.Find("u")!.Value;
+        Assert.False(flipped.IsMirrored);
+        Assert.Equal(new Rect(2f, 1f, 1f, 0.5f), flipped.Bounds);
     }
 
     [Fact]
