@@ -130,4 +130,23 @@ public sealed class ScreenBaseTests : IDisposable
         UIBase.SetNonExcuteLabel(null);
         Assert.Equal(("Cancel", "kept"), (label.Text, plain.Text));
     }
+
+    [Theory]
+    [InlineData(10001, true, "object_image_10000/10001")]
+    [InlineData(10002, true, "object_image_0/0")]    // missing: the default image
+    [InlineData(10002, false, "object_image_0/1")]   // missing: the blank image
+    public void A_product_image_replaces_the_sprite_never_fully_opaque_with_its_fallbacks(int productNo, bool defaultImage, string expected)
+    {
+        string folder = Path.Combine(Application.PersistentDataPath, "Data");
+        new Pastorio.Content.Packages.AssetPackageWriter("object_image_10000").AddTexture("10001", null, 128, 128).Save(Path.Combine(folder, "object_image_10000"));
+        new Pastorio.Content.Packages.AssetPackageWriter("object_image_0").AddTexture("0", null, 128, 128).AddTexture("1", null, 128, 128).Save(Path.Combine(folder, "object_image_0"));
+        Panel panel = UILayoutKit.Screen("Images");
+        UISprite sprite = UIBuild.Sprite(panel, "Icon", "atlas", "icon", new System.Numerics.Vector2(80f, 80f));
+        _screen.DrawObject(sprite, productNo, 1f, 1, defaultImage);
+        UITexture texture = sprite.GameObject.FindAny("Texture")!.GetComponent<UITexture>()!;
+        Assert.Equal(expected, texture.TextureName);
+        Assert.Equal(0.999f, texture.Color.A, 4);
+        Assert.False(sprite.Enabled);
+        Assert.Equal(80f, texture.Height, 1);
+    }
 }

@@ -1,0 +1,10 @@
+using Pastorio.State.Progression;
+
+namespace Pastorio.UI.Framework;
+
+/// <summary>Parameters of the list of mastery rewards.</summary>
+public class UIPopupRewardMasteryListData : UIBaseData
+{
+    public List<MasteryRewardInfo>? _rewardInfoList;
+    public UIPopupButton? _button;
+}
