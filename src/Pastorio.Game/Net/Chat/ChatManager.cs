@@ -116,14 +116,15 @@ public class ChatManager : SingletonMono<ChatManager>
 
     /// <summary>
     /// A deport notice naming the player can be sent by anyone on the link, so it is acted on only when the
-    /// game server's own town record (GetTown) shows the player without a town or in another town.
+    /// game server's own town record (GetTown) shows the player without a town or in another town. The check
+    /// runs in the background, without the busy popup.
     /// </summary>
     private static void CheckDeportTown(ChatInfo info)
     {
         if (TownTarget is not { } town || info._function._param != CharInfo.Instance._Status.UserNo) return;
         int townNo = town.GetTownNo();
         if (townNo <= 0 || HttpManager.Instance is not { } http) return;
-        http.Request(new Request_GetTown { Protocol = eProtocol.GetTown }, text =>
+        http.Request(new Request_GetTown { Protocol = eProtocol.GetTown, ExceptConnect = true }, text =>
         {
             Response_GetTown? reply = Utils.ParsingToData<Response_GetTown>(text);
             if (reply == null || TownTarget is not { } current || current.GetTownNo() != townNo) return;
