@@ -109,7 +109,8 @@ public sealed class RoutineTests : IDisposable
     public void A_routine_that_throws_is_logged_and_dropped()
     {
         var errors = 0;
-        void OnLog(LogLevel level, string _) => errors += level == LogLevel.Error ? 1 : 0;
+        // Other test classes log in parallel: count only this routine's failure.
+        void OnLog(LogLevel level, string text) => errors += level == LogLevel.Error && text.StartsWith("Routine on 'runner' failed", StringComparison.Ordinal) ? 1 : 0;
         Log.MessageLogged += OnLog;
         try
         {

@@ -69,7 +69,8 @@ public sealed class SingletonTests : IDisposable
         var warnings = new List<string>();
         void OnLog(LogLevel level, string text)
         {
-            if (level == LogLevel.Warning) warnings.Add(text);
+            // Other test classes log in parallel: keep only this base's lines.
+            if (level == LogLevel.Warning && text.StartsWith("[Singleton]", StringComparison.Ordinal)) warnings.Add(text);
         }
         Log.MessageLogged += OnLog;
         try
