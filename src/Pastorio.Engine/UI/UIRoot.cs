@@ -62,20 +62,8 @@ public sealed partial class UIRoot : Behaviour
 
     internal Matrix3x2 CanvasFromWorld { get; private set; } = Matrix3x2.Identity;
 
-    /// <summary>Makes a root object named <paramref name="name"/> with its root panel and its UI camera ("Camera", depth <see cref="CameraDepth"/>).</summary>
-    public static UIRoot Create(string name = "UI Root")
-    {
-        var go = new GameObject(name) { Layer = UILayer };
-        var root = go.AddComponent<UIRoot>();
-        var cameraObject = new GameObject("Camera") { Layer = UILayer };
-        cameraObject.Transform.SetParent(go.Transform, keepWorld: false);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = ManualHeight / 2f;
-        camera.Depth = CameraDepth;
-        camera.CullingMask = 1 << UILayer;
-        root.Camera = camera;
-        return root;
-    }
+    /// <summary>Makes a root object named <paramref name="name"/> on the UI layer, with its root panel and its UI camera.</summary>
+    public static UIRoot Create(string name = "UI Root") => new GameObject(name) { Layer = UILayer }.AddComponent<UIRoot>();
 
     /// <summary>A point in window pixels (origin bottom-left) as a canvas point.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) =>
@@ -118,7 +106,19 @@ public sealed partial class UIRoot : Behaviour
         return null;
     }
 
-    protected override void Awake() => _ = RootPanel;
+    /// <summary>Takes the root panel and, when the root has no camera under it, makes its UI camera ("Camera", depth <see cref="CameraDepth"/>, showing the UI layer).</summary>
+    protected override void Awake()
+    {
+        _ = RootPanel;
+        if (Camera is not null) return;
+        var cameraObject = new GameObject("Camera") { Layer = UILayer };
+        cameraObject.Transform.SetParent(Transform, keepWorld: false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ManualHeight / 2f;
+        camera.Depth = CameraDepth;
+        camera.CullingMask = 1 << UILayer;
+        Camera = camera;
+    }
 
     protected override void OnEnable()
     {
