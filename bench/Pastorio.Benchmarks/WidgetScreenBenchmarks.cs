@@ -55,4 +55,8 @@ public class WidgetScreenBenchmarks
         _root.DrawAll(_backend);
         return _backend.Items.Count;
     }
+
+    /// <summary>A whole engine frame with the screen up: input, pointer layer, updates, layout and drawing through the camera pass.</summary>
+    [Benchmark]
+    public void Frame() => _host.Step(1f / 60f);
 }

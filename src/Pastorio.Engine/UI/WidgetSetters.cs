@@ -51,6 +51,9 @@ public static class WidgetSetters
         return w;
     }
 
+    /// <summary>The component of type T on the first descendant named <paramref name="name"/> (inactive ones included), or none: "click the button named OK".</summary>
+    public static T? FindChild<T>(this Component c, string name) where T : class => c.GameObject.FindAny(name)?.GetComponent<T>();
+
     /// <summary>The widget of a component's object, a plain one added when there is none (what alpha and colour tweens drive).</summary>
     internal static Widget TargetWidget(this Component c)
     {

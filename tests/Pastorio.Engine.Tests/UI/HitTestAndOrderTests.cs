@@ -156,4 +156,42 @@ public sealed class HitTestAndOrderTests
         Assert.Equal(0.25f, ui.Display.Find("icon")!.Value.Color.A, 2);
         Assert.Null(ui.Display.Find("hidden"));
     }
+
+    [Theory]
+    [InlineData(AspectLock.Free, 300f, 50f, 300f, 50f)]
+    [InlineData(AspectLock.BasedOnWidth, 300f, 50f, 300f, 150f)]
+    [InlineData(AspectLock.BasedOnHeight, 300f, 50f, 100f, 50f)]
+    public void An_aspect_lock_keeps_the_picture_s_shape_whichever_side_is_set(AspectLock aspectLock, float width, float height, float expectedWidth, float expectedHeight)
+    {
+        using var ui = new UITestScene();
+        // A 128 x 128 placeholder made pixel-perfect, then sized 200 x 100 and locked at 2:1.
+        var sprite = UIBuild.Sprite(ui.Root, "Product", "", "135001_001");
+        Assert.Equal(new Vector2(128, 128), sprite.Size);
+        sprite.Size = new Vector2(200, 100);
+        sprite.AspectLock = aspectLock;
+        sprite.Width = width;
+        sprite.Height = height;
+        Assert.Equal(new Vector2(expectedWidth, expectedHeight), sprite.Size);
+    }
+
+    [Fact]
+    public void An_atlas_holds_every_name_but_those_marked_missing()
+    {
+        using var ui = new UITestScene();
+        var sprite = UIBuild.Sprite(ui.Root, "Mark", "UICommonIconAtlas", "icon_gold_0");
+        Assert.True(sprite.HasSprite);
+        Assert.Equal(new Vector2(64, 64), sprite.Size);
+        PlaceholderCatalog.Shared.MarkMissing("icon_nothing");
+        try
+        {
+            sprite.SpriteName = "icon_nothing";
+            Assert.False(sprite.HasSprite);
+            ui.Step();
+            Assert.Null(ui.Display.Find("icon_nothing"));
+        }
+        finally
+        {
+            PlaceholderCatalog.Shared.ClearMissing();
+        }
+    }
 }

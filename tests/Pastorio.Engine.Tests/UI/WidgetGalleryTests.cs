@@ -34,7 +34,8 @@ public sealed class WidgetGalleryTests(ITestOutputHelper output)
         ui.Step();
         ui.TapAt(new Vector2(240, 10 + 175));
         Assert.Equal("Row 201 picked.", g.Status.Text);
-        ui.Tap(g.Cancel);
+        // By node name, as a screen test without the holder would.
+        ui.Tap(ui.Root.FindChild<Button>("Cancel")!);
         Assert.False(g.Popup.GameObject.ActiveSelf);
     }
 
