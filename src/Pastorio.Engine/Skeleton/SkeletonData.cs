@@ -73,6 +73,9 @@ public sealed class SkeletonData
         return data;
     }
 
+    /// <summary>The skeleton a package's skeleton entry holds (loaded as a <see cref="TextAsset"/>), or none.</summary>
+    public static SkeletonData? FromAsset(TextAsset? asset) => asset is null ? null : FromJson(asset.Name, asset.Bytes);
+
     /// <summary>
     /// Reads the JSON of a skeleton asset:
     /// <c>{"bounds":[x,y,w,h],"animations":{"idle":1.0},"skins":{"default":3},"bones":{"idle_point":[0,1.2]}}</c>.
@@ -82,7 +85,8 @@ public sealed class SkeletonData
     {
         try
         {
-            using var doc = JsonDocument.Parse(json.ToArray());
+            var reader = new Utf8JsonReader(json);
+            using var doc = JsonDocument.ParseValue(ref reader);
             var root = doc.RootElement;
             var bounds = new Rect(-0.5f, 0f, 1f, 1f);
             if (root.TryGetProperty("bounds", out var b) && b.GetArrayLength() == 4)

@@ -38,6 +38,9 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
 
     public bool IsEnabled { get; set; } = true;
 
+    /// <summary>The band behind selected text.</summary>
+    public Color SelectionColor { get; set; } = new(0.3f, 0.55f, 1f, 0.35f);
+
     public event Action<InputField>? Changed;
 
     public event Action<InputField>? Submitted;
@@ -141,6 +144,14 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
     {
         var label = Label!;
         if (label.Text != _text) return;
+        if (HasSelection)
+        {
+            // The selection: a light band behind the selected characters.
+            var (from, h) = label.CaretAt(SelectionStart);
+            var (to, _) = label.CaretAt(SelectionEnd);
+            var band = Rects.MinMax(from.X, from.Y - h, to.X, from.Y);
+            context.Backend.FillQuad(UIDrawContext.QuadOf(label, band), SelectionColor.WithAlpha(SelectionColor.A * FinalAlpha));
+        }
         if ((int)(Time.RealtimeSinceStartup * 2.0) % 2 == 1) return;
         var (top, height) = label.CaretAt(_caret);
         Span<System.Numerics.Vector2> line = stackalloc System.Numerics.Vector2[2];

@@ -134,5 +134,9 @@ public sealed class InputFieldTests
         var caret = Assert.Single(ui.Display.Items, i => i.Kind == DrawKind.Lines);
         var text = ui.Display.Find("abc")!.Value.Bounds;
         Assert.Equal(text.XMax, caret.Bounds.X, 1);
+        field.SelectAll();
+        ui.Step();
+        var band = Assert.Single(ui.Display.Items, i => i.Kind == DrawKind.Quad);
+        Assert.Equal((text.X, text.Width), (band.Bounds.X, band.Bounds.Width));
     }
 }
