@@ -19,7 +19,6 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
     private Rect _bounds;
     private int _lastDragFrame = -1;
     private Vector2 _startPosition;
-    private Vector2 _startClipOffset;
     private bool _startTaken;
 
     public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
@@ -130,13 +129,13 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
         else _springing = true;
     }
 
-    /// <summary>Puts the panel back where it was at set-up, clip offset as then (zero for a new panel).</summary>
+    /// <summary>Puts the panel back where it was at set-up and zeroes its clip offset (the list screens' reset).</summary>
     public void ResetPosition()
     {
         TakeStart();
         StopMomentum();
         Panel.LocalPosition = _startPosition;
-        Panel.ClipOffset = _startClipOffset;
+        Panel.ClipOffset = Vector2.Zero;
         _boundsDirty = true;
         RaiseScrollBar();
     }
@@ -196,7 +195,6 @@ public partial class ScrollView : Behaviour, IUIPointerHandler
         var panel = GetComponent<Panel>();
         if (panel is null) return;
         _startPosition = panel.LocalPosition;
-        _startClipOffset = panel.ClipOffset;
         _startTaken = true;
     }
 
