@@ -1,4 +1,7 @@
 using Pastorio.Net;
+using Pastorio.State.Buffs;
+using Pastorio.State.Items;
+using Pastorio.State.Production;
 using Pastorio.State.Progression;
 
 namespace Pastorio.State;
@@ -22,9 +25,30 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly HttpList _HttpList = new();
     public readonly Block _Block = new();
     public readonly Chat _Chat = new();
+    public readonly Inventory _Inventory = new();
+    public readonly FunctionalObject _FunctionalObject = new();
+    public readonly Farm _Farm = new();
+    public readonly Ship _Ship = new();
+    public readonly SquirrelHouse _SquirrelHouse = new();
+    public readonly MagicTree _MagicTree = new();
+    public readonly AssetRefill _AssetRefill = new();
+    public readonly ZooTicketBox _ZooTicketBox = new();
+    public readonly Buff _Buff;
 
-    public GameInfo() => CommonPacketTarget = new GameInfoCommonPackets(this);
+    public GameInfo()
+    {
+        _Buff = new Buff(_AnimalMastery);
+        CommonPacketTarget = new GameInfoCommonPackets(this);
+        CharInfo.RefreshBuffsAfterLevelUp = OnLevelUpBuffs;
+    }
 
     /// <summary>Where the reply check hands the common blocks.</summary>
     public ICommonPacketTarget CommonPacketTarget { get; set; }
+
+    /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>
+    private void OnLevelUpBuffs()
+    {
+        _Buff.Clear();
+        _Buff.RefreshBuff();
+    }
 }

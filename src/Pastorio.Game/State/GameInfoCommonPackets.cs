@@ -17,7 +17,7 @@ public sealed class GameInfoCommonPackets : ICommonPacketTarget
 
     public void SpecialQuestUpdate(List<SpecialQuestInfo>? list) => _info._SpecialQuest.Update(list);
 
-    public void FunctionalObjectUpdate(List<FunctionalObjectData>? list) => CommonPacketStub.Instance.FunctionalObjectUpdate(list);
+    public void FunctionalObjectUpdate(List<FunctionalObjectData>? list) => _info._FunctionalObject.Update(list);
 
     public void RestRoomUpdateMission(List<RestRoomMissionInfo>? list) => CommonPacketStub.Instance.RestRoomUpdateMission(list);
 

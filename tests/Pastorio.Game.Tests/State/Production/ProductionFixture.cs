@@ -1,0 +1,28 @@
+using Pastorio.Data;
+using Pastorio.Engine;
+using Pastorio.Game.Tests.Data.Groups;
+using Pastorio.Game.Tests.Net.Batching;
+using Pastorio.Net.Batching;
+
+namespace Pastorio.Game.Tests.State.Production;
+
+/// <summary>A headless engine, design tables written by the test and a recording unit manager installed as the field's.</summary>
+internal sealed class ProductionFixture : IDisposable
+{
+    public ProductionFixture() => IUnitManager.Current = Units;
+
+    public EngineHost Host { get; } = EngineHost.CreateHeadless();
+
+    public FakeUnitManager Units { get; } = new();
+
+    public void Table<TTable, TRow>(params TRow[] rows)
+        where TTable : DataTableBase<TRow>, new()
+        where TRow : class, IRowRecord<TRow>, new() =>
+        DBTableData.InsertDataTable(typeof(TTable).Name, GroupTables.Of<TTable, TRow>(rows));
+
+    public void Dispose()
+    {
+        IUnitManager.Current = null;
+        Host.Dispose();
+    }
+}
