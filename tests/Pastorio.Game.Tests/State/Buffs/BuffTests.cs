@@ -134,7 +134,7 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(0, _buff.GetInstantlyGrowthCost(1, 7200));
         Assert.Equal(121, normal);
         Assert.Equal(75, _buff.GetAdventureHouseSecond(100));
-        Assert.Equal(8, _buff.GetAdventureHouseSecond(11)); // 2.75 truncated
+        Assert.Equal(9, _buff.GetAdventureHouseSecond(11)); // 11 less 2.75 truncated
     }
 
     [Fact]
