@@ -41,4 +41,7 @@ public sealed class BuildingDetailData : IRowRecord<BuildingDetailData>
     public string? AssetName { get; set; }
     public string? AnimationName { get; set; }
     public int Size { get; set; }
+
+    /// <summary>The footprint in tiles: <see cref="Size"/> is the count along the grid's first axis times 10 plus the count along its second.</summary>
+    public (int X, int Y) GetSize() => (Size / 10, Size % 10);
 }
