@@ -7,65 +7,24 @@ namespace Pastorio.Core;
 /// </summary>
 public abstract class SingletonScene<T> : Behaviour where T : SingletonScene<T>, new()
 {
-    private static T? _instance;
-    private static readonly object _lock = new();
-    private static bool _applicationIsQuitting;
-
-    static SingletonScene()
-    {
-        EngineHost.HostStarted += static _ =>
-        {
-            lock (_lock)
-            {
-                _instance = null;
-                _applicationIsQuitting = false;
-            }
-        };
-        EngineHost.HostQuitting += static _ => _applicationIsQuitting = true;
-    }
-
     public static T? Instance
     {
         get
         {
-            if (_applicationIsQuitting)
+            if (SingletonSlot<T>.IsQuitting)
             {
                 Log.Warning("[Singleton] Instance '" + typeof(T).FullName + "' already destroyed on application quit. Won't create again - returning null.");
                 return null;
             }
-            lock (_lock)
-            {
-                if (!_instance.IsAlive())
-                {
-                    SingletonObject.Create<T>("(SingletonScene) ", keepAcrossScenes: false, static created =>
-                    {
-                        _instance = created;
-                        created.Destroying += created.Forget;
-                    });
-                }
-                return _instance;
-            }
+            return SingletonSlot<T>.Get("(SingletonScene) ", keepAcrossScenes: false);
         }
     }
 
     /// <summary>True when no instance is recorded; creates nothing.</summary>
-    public static bool IsNull => _instance is null;
+    public static bool IsNull => SingletonSlot<T>.IsNull;
 
     /// <summary>Destroys the instance's scene object, if there is one.</summary>
-    public static void Release()
-    {
-        T? instance;
-        lock (_lock) instance = _instance;
-        if (instance is not null) Destroy(instance.GameObject);
-    }
+    public static void Release() => SingletonSlot<T>.Release();
 
-    protected static bool GetApplicationQuit() => _applicationIsQuitting;
-
-    private void Forget()
-    {
-        lock (_lock)
-        {
-            if (ReferenceEquals(_instance, this)) _instance = null;
-        }
-    }
+    protected static bool GetApplicationQuit() => SingletonSlot<T>.IsQuitting;
 }
