@@ -7,25 +7,8 @@ namespace Pastorio.Engine;
 /// when its object is active and it is enabled. Cameras draw the renderers whose object layer is in
 /// their culling mask.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : SortedBehaviour
 {
-    private int _layer = SortingLayers.Default;
-
-    public string SortingLayerName
-    {
-        get => SortingLayers.NameOf(_layer);
-        set => _layer = SortingLayers.ValueOf(value);
-    }
-
-    /// <summary>The sorting layer's place from the bottom (see <see cref="SortingLayers"/>).</summary>
-    public int SortingLayer
-    {
-        get => _layer;
-        set => _layer = Math.Clamp(value, 0, SortingLayers.Names.Count - 1);
-    }
-
-    public int SortingOrder { get; set; }
-
     /// <summary>The world-space area covered, for culling and fitting colliders.</summary>
     public abstract Rect Bounds { get; }
 
