@@ -30,7 +30,8 @@ public sealed class AssetPackageWriter
     public AssetPackageWriter AddSpriteSheet(string name, byte[]? png, IReadOnlyList<SpriteFrame> frames, float pixelsPerUnit = 100f) =>
         Add(new Asset(name, "spritesheet", png is null ? null : "sheets/" + name + ".png", png) { Frames = frames, PixelsPerUnit = pixelsPerUnit });
 
-    public AssetPackageWriter AddFont(string name, byte[] ttf) => Add(new Asset(name, "font", "fonts/" + name + ".ttf", ttf ?? throw new ArgumentNullException(nameof(ttf))));
+    /// <summary>A font from TTF bytes, or (none) a font known only by its name, which the drawing backend matches to a font on the machine.</summary>
+    public AssetPackageWriter AddFont(string name, byte[]? ttf) => Add(new Asset(name, "font", ttf is null ? null : "fonts/" + name + ".ttf", ttf));
 
     /// <summary>A clip from file bytes of <paramref name="format"/> ("wav", "ogg", "mp3"), or (none) a silent clip.</summary>
     public AssetPackageWriter AddAudio(string name, byte[]? data, string format = "wav") =>
