@@ -1,0 +1,35 @@
+namespace Pastorio.Core;
+
+/// <summary>The sound effects played by member; the member name is the clip's name in the package "sfx".</summary>
+public enum eSFXSound
+{
+    None = 0,
+    SND_Click = 1,
+    SND_All_Set = 2,
+    SND_Build = 3,
+    SND_Feed = 4,
+    SND_Breed = 5,
+    SND_Sell = 6,
+    SND_Happiness = 7,
+    Complete_Farm = 8,
+    SND_Farm_harvest = 9,
+    SND_Ship_Harvest = 10,
+    SND_Farm_Touch = 11,
+    SND_Farm_Clean_01 = 12,
+    SND_GetGold = 13,
+    SND_EX = 14,
+    SND_LevelUp = 15,
+    SND_Hatchery = 16,
+    SND_Cook = 17,
+    SND_Shop = 18,
+    SND_Dive_Water = 19,
+    SND_Dive_Healing = 20,
+    SND_QuestBegin = 21,
+    SND_QuestEnd = 22,
+    SND_BD_SeaMarket = 23,
+    SND_BD_SeaOffice = 24,
+    SND_Airplane = 25,
+    SND_Zoocar = 26,
+    SND_Transtation = 27,
+    SND_BD_TurtleHead = 28,
+}
