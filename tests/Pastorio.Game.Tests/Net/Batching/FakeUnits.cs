@@ -231,11 +231,17 @@ internal sealed class FakeUnitManager : IUnitManager
 
     public IUnitBuilding? FindBuildingByFunction(int functionType) => Buildings.Find(b => b.GetFunctionType() == functionType);
 
-    public void DestroyBuilding(int productID) => Log.Add("destroy " + productID);
+    public void DestroyBuilding(int productID) => Remove("destroy ", productID);
 
-    public void TakeInBuildingStorage(int productID) => Log.Add("storage " + productID);
+    public void TakeInBuildingStorage(int productID) => Remove("storage ", productID);
 
-    public void TakeInGreenHouse(int productID) => Log.Add("greenhouse " + productID);
+    public void TakeInGreenHouse(int productID) => Remove("greenhouse ", productID);
+
+    private void Remove(string what, int productID)
+    {
+        Buildings.RemoveAll(b => b._ProductID == productID);
+        Log.Add(what + productID);
+    }
 
     public void ChangeHud(eChangeHudType type, int id) => Log.Add("HUD " + type + " " + id);
 
