@@ -1,0 +1,21 @@
+namespace Pastorio.Core;
+
+/// <summary>The debugger installed in the shipped program: its warnings and box drawings do nothing.</summary>
+public class PhoneDebugger : EditorDebugger
+{
+    public override void LogWarning(Type type, string message)
+    {
+    }
+
+    public override void LogWarning(string message)
+    {
+    }
+
+    public override void LogWarning(string message, EngineObject? context)
+    {
+    }
+
+    public override void DrawBox2DLine(BoxCollider2D collider, Transform owner, Color color)
+    {
+    }
+}

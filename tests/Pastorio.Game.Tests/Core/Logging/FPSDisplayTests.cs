@@ -1,0 +1,25 @@
+using Pastorio.Core;
+using Pastorio.Engine;
+using Pastorio.Engine.UI;
+using Pastorio.Game.Tests.Data;
+
+namespace Pastorio.Game.Tests.Core.Logging;
+
+[Collection(EngineCollection.Name)]
+public sealed class FPSDisplayTests
+{
+    [Fact]
+    public void The_label_shows_the_frame_time_and_rate_once_a_second()
+    {
+        using var host = TestEngine.StartWithEmptyScene();
+        var go = new GameObject("FPS");
+        var label = go.AddComponent<Label>();
+        label.Text = "-";
+        go.AddComponent<FPSDisplay>()._fpsText = label;
+
+        host.Run(30, 1 / 50f);
+        Assert.Equal("-", label.Text);
+        host.Run(25, 1 / 50f);
+        Assert.Equal("20.0 ms (50 fps)", label.Text);
+    }
+}

@@ -1,0 +1,102 @@
+using Pastorio.Core;
+using Pastorio.Engine;
+
+namespace Pastorio.Game.Tests.Core.Logging;
+
+[Collection(EngineCollection.Name)]
+public sealed class NetworkLogTests : IDisposable
+{
+    private readonly List<string> _lines = [];
+
+    public NetworkLogTests() => Log.MessageLogged += Capture;
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= Capture;
+        Utils.NetworkLogEnabled = false;
+        DebugWrapper.Debugger = new PhoneDebugger();
+    }
+
+    /// <summary>Keeps the lines these tests write (other tests may log at the same time).</summary>
+    private void Capture(LogLevel level, string message)
+    {
+        string[] ours = ["Request URL", "Warning! :", "<color=", "Socket Error"];
+        foreach (var marker in ours)
+        {
+            if (message.Contains(marker, StringComparison.Ordinal))
+            {
+                lock (_lines) _lines.Add(message);
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_request_text_has_one_indented_line_per_field_and_nothing_is_written()
+    {
+        var text = Utils.BuildNetworkRequestText("https://host/GetMap", "MapNo=3&PosX=12", "QUJD", redact: false);
+        Assert.Equal("Request URL : https://host/GetMap\nRequest Data : {\n    MapNo=3\n    PosX=12\n}\nEncryptData : QUJD\n", text);
+
+        Utils.LogNetworkRequest("https://host/GetMap", "MapNo=3&PosX=12", "QUJD");
+        Assert.Empty(_lines);
+    }
+
+    [Theory]
+    [InlineData("TimeSignature=0123456789abcdef0123456789abcdef")]
+    [InlineData("Zib_uid=77001234")]
+    [InlineData("Zib_sessionkey=s3cr3t")]
+    [InlineData("receipt=eyJyZWNlaXB0Ijoi")]
+    [InlineData("NickName=Mr%20Sheep")]
+    [InlineData("Msg[]=hello%20there")]
+    public void A_written_request_masks_secrets_and_typed_text(string field)
+    {
+        Utils.NetworkLogEnabled = true;
+        Utils.LogNetworkRequest("https://host/Kind", "MapNo=3&" + field, "QUJDREVG");
+        var value = field[(field.IndexOf('=') + 1)..];
+#if DEBUG
+        var line = Assert.Single(_lines);
+        Assert.DoesNotContain(value, line);
+        Assert.DoesNotContain("QUJDREVG", line);
+        Assert.Contains("MapNo=3", line);
+        Assert.Contains(field[..field.IndexOf('=')] + "=<redacted>", line);
+#else
+        Assert.Empty(_lines);
+#endif
+    }
+
+    [Fact]
+    public void The_reply_text_lists_members_by_kind_and_masks_secrets_when_written()
+    {
+        const string reply = """{"Protocol":"GetFriend","ErrorNo":0,"Name":"Ann","Gone":null,"Data":{"Lv":3},"List":[{"UserNo":1},7],"NickName":"Bo"}""";
+        var text = Utils.BuildNetworkResponseText(reply, redact: false);
+        Assert.StartsWith("Protocol = GetFriend{\n    Protocol = \"GetFriend\"\n    ErrorNo = 0\n    Name = \"Ann\"\n    Gone = null\n", text);
+        Assert.Contains("    Data = {  //Object\n        Lv = 3\n    }\n", text);
+        Assert.Contains("    List = [  //Array\n    {\n        UserNo = 1\n    }\n    {\n        7\n    }\n", text);
+        Assert.EndsWith("NickName = \"Bo\"\n}", text);
+
+        Assert.Contains("NickName = <redacted>", Utils.BuildNetworkResponseText(reply, redact: true));
+        Assert.Equal("Response : not JSON\n", Utils.BuildNetworkResponseText("<html>", redact: false));
+    }
+
+    [Fact]
+    public void Warnings_go_through_the_installed_debugger()
+    {
+        DebugWrapper.LogWarning("careful");
+        Assert.Empty(_lines);
+
+        DebugWrapper.Debugger = new EditorDebugger();
+        DebugWrapper.LogWarning("careful");
+        DebugWrapper.LogWarning(typeof(Utils), "twice");
+        Assert.Equal(["<color=yellow>Warning! : </color>careful", "<color=yellow>Warning! : </color>Utils :: twice"], _lines);
+    }
+
+    [Fact]
+    public void Coloured_and_listed_logs_follow_their_formats()
+    {
+        DebugWrapper.ForcedLogFormat(255, 128, 0, "value {0}", 5);
+        DebugWrapper.LogRed("step", 1, 2);
+        DebugWrapper.LogSocketError("closed");
+        Assert.Equal(["<color=#ff8000>value 5</color>", "<color=red>Important</color> :: step \nresult :: 1, 2", "Socket Error : closed"], _lines);
+        Assert.Throws<InvalidOperationException>(() => DebugWrapper.LogException(new InvalidOperationException("x"), null));
+    }
+}
