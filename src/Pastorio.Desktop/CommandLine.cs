@@ -6,10 +6,12 @@ namespace Pastorio.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--url ADDRESS]\n" +
+        "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
         "  --data DIR         keep settings and downloads under DIR\n" +
+        "  --server HOST      play against the game server at HOST (host or host:port) instead of\n" +
+        "                     the embedded local server; its keys come from pastorio.config.json\n" +
         "  --url ADDRESS      the launch address (a deep link)";
 
     public int Frames { get; private set; }
@@ -19,6 +21,9 @@ public sealed class CommandLine
     public string? DataFolder { get; private set; }
 
     public string? LaunchUrl { get; private set; }
+
+    /// <summary>The game server's host; null starts the embedded local server unless the configuration names one.</summary>
+    public string? Server { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -39,6 +44,11 @@ public sealed class CommandLine
                     break;
                 case "--data":
                     result.DataFolder = Value(args, ref i);
+                    break;
+                case "--server":
+                    result.Server = Value(args, ref i);
+                    if (string.IsNullOrWhiteSpace(result.Server) || result.Server.Contains('/', StringComparison.Ordinal))
+                        throw new ArgumentException("--server needs a host name, optionally with :port.");
                     break;
                 case "--url":
                     result.LaunchUrl = Value(args, ref i);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
+using Pastorio.Net;
 
 namespace Pastorio.Desktop;
 
@@ -26,21 +28,43 @@ public static class Program
         }
 
         var dataRoot = options.DataFolder ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pastorio");
-        using var host = new EngineHost(new EngineOptions
+        var engineOptions = new EngineOptions
         {
             PersistentDataPath = Path.Combine(dataRoot, "data"),
             StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "Data"),
             TemporaryCachePath = Path.Combine(Path.GetTempPath(), "Pastorio"),
             LaunchUrl = options.LaunchUrl,
             UrlOpener = OpenInBrowser,
-        });
-        GameScenes.Register();
-        SceneManager.Load(GameScenes.First);
-        return RaylibWindow.Run(host, new RaylibWindowOptions
+        };
+        DesktopContent.Prepare(engineOptions.StreamingAssetsPath, engineOptions.PersistentDataPath, engineOptions.TemporaryCachePath);
+
+        ServerChoice server;
+        try
         {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-        });
+            server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory).GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            Console.Error.WriteLine("The game server could not be set up: " + ex.Message);
+            return 69;
+        }
+
+        try
+        {
+            GameConfig.Current = server.Config;
+            using var host = new EngineHost(engineOptions);
+            BootScenes.Register();
+            BootScenes.Start();
+            return RaylibWindow.Run(host, new RaylibWindowOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+            });
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     private static void OpenInBrowser(Uri address)

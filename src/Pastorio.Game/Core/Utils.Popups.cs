@@ -194,10 +194,9 @@ public static partial class Utils
     {
         LeavingFarmForTitle?.Invoke();
         UnitShadowManager.Instance.GetBack();
-        var title = eSceneName.Title.ToString();
-        if (SceneManager.IsRegistered(title))
+        if (SceneManager.IsRegistered(eSceneName.Title.ToString()))
         {
-            SceneManager.LoadAsync(title);
+            SceneLoader.Instance.LoadScene(eSceneName.Title);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Pastorio.Boot;
 
-/// <summary>The scenes of the game, in start-up order.</summary>
+/// <summary>The scenes of the game, in start-up order; a scene is loaded by its member name.</summary>
 public enum eSceneName
 {
     GoogleSplash = 0,
@@ -8,4 +8,5 @@ public enum eSceneName
     Title = 2,
     Field = 3,
     Loading = 4,
+    max = 5,
 }

@@ -1,0 +1,70 @@
+using System.Net;
+using Pastorio.LocalServer;
+using Pastorio.Net;
+
+namespace Pastorio.Desktop;
+
+/// <summary>
+/// Chooses the game server: the one named on the command line or in the configuration file, or else an
+/// embedded local server on a free loopback port, whose development keys the client then uses.
+/// </summary>
+public sealed class ServerChoice : IAsyncDisposable
+{
+    private ServerChoice(GameConfig config, RunningLocalServer? embedded)
+    {
+        Config = config;
+        Embedded = embedded;
+    }
+
+    public GameConfig Config { get; }
+
+    /// <summary>The embedded server, when one was started.</summary>
+    public RunningLocalServer? Embedded { get; }
+
+    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder)
+    {
+        var config = GameConfig.Load(configFolder, null);
+        if (serverHost is not null) config.ServerHost = serverHost;
+        if (config.HasServer)
+        {
+            if (IsLoopback(config.ServerHost)) config.SecureTransport = false;
+            return new ServerChoice(config, null);
+        }
+
+        var server = await LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).ConfigureAwait(false);
+        return new ServerChoice(ForLocalServer(server), server);
+    }
+
+    /// <summary>The client settings for a local server: its host, its keys, plain HTTP on loopback.</summary>
+    public static GameConfig ForLocalServer(RunningLocalServer server) => new()
+    {
+        ServerHost = server.Host,
+        SecureTransport = false,
+        BodyKey = server.Keys.BodyKey,
+        ChatKey = server.Keys.ChatKey,
+        SignatureTemplate = server.Keys.SignatureTemplate,
+    };
+
+    /// <summary>True for "localhost" and loopback addresses, with or without a port.</summary>
+    public static bool IsLoopback(string host)
+    {
+        var name = host;
+        if (name.StartsWith('['))
+        {
+            var end = name.IndexOf(']', StringComparison.Ordinal);
+            name = end > 0 ? name[1..end] : name;
+        }
+        else if (name.Count(c => c == ':') == 1)
+        {
+            name = name[..name.IndexOf(':', StringComparison.Ordinal)];
+        }
+
+        if (string.Equals(name, "localhost", StringComparison.OrdinalIgnoreCase)) return true;
+        return IPAddress.TryParse(name, out var address) && IPAddress.IsLoopback(address);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Embedded is not null) await Embedded.DisposeAsync().ConfigureAwait(false);
+    }
+}

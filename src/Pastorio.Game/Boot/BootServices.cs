@@ -1,0 +1,15 @@
+namespace Pastorio.Boot;
+
+/// <summary>The start-up road's plug points, set by the program (or a test) before the first scene; reset for every new host.</summary>
+public static class BootServices
+{
+    static BootServices() => EngineHost.HostStarted += static _ =>
+    {
+        Platform = new DesktopBootPlatform();
+        Title = new TitleServices();
+    };
+
+    public static IBootPlatform Platform { get; set; } = new DesktopBootPlatform();
+
+    public static TitleServices Title { get; set; } = new();
+}

@@ -1,0 +1,26 @@
+namespace Pastorio.Boot;
+
+/// <summary>
+/// The asset packages every installation must have: copied at the first start from the application's
+/// read-only data folder into the folder "Data" under the persistent data folder, when missing there.
+/// </summary>
+public static class DefaultPackages
+{
+    public const string DataFolder = "Data";
+
+    /// <summary>The 14 default packages, in copy order.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        "commonatlas", "font_new", "ui_common", "ui_patch_download", "ui_popup_240310", "ui_title_240313", "ui_notice",
+        "ui_etc", "ui_maintenance", "ui_package_240310", "ui_custom_package1", "ui_option1", "text1", "ui_breed_house_240310",
+    ];
+
+    /// <summary>The package file of that name in the persistent "Data" folder.</summary>
+    public static string GetTargetPath(string name) => Path.Combine(Application.PersistentDataPath, DataFolder, name);
+
+    /// <summary>The source of a default package: the file of its name directly under the read-only data folder.</summary>
+    public static string GetFilePath(string name) => Path.Combine(Application.StreamingAssetsPath, name);
+
+    /// <summary>True when the file of that name exists in the persistent "Data" folder.</summary>
+    public static bool IsExistAsset(string name) => File.Exists(GetTargetPath(name));
+}

@@ -1,0 +1,50 @@
+using Pastorio.Desktop;
+using Pastorio.Net;
+
+namespace Pastorio.EndToEnd.Tests.Road;
+
+public sealed class DesktopCompositionTests
+{
+    [Theory]
+    [InlineData("127.0.0.1:5080", true)]
+    [InlineData("localhost", true)]
+    [InlineData("LOCALHOST:80", true)]
+    [InlineData("[::1]:8080", true)]
+    [InlineData("::1", true)]
+    [InlineData("10.0.0.2:5080", false)]
+    [InlineData("game.example:443", false)]
+    public void Loopback_hosts_are_told_apart(string host, bool loopback) =>
+        Assert.Equal(loopback, ServerChoice.IsLoopback(host));
+
+    [Fact]
+    public void The_server_option_is_kept_and_a_bad_one_refused()
+    {
+        Assert.Equal("10.0.0.2:5080", CommandLine.Parse(["--server", "10.0.0.2:5080", "--data", "d"]).Server);
+        Assert.Null(CommandLine.Parse([]).Server);
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--server", "http://x/"]));
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(["--server"]));
+    }
+
+    [Fact]
+    public async Task Without_a_configured_server_an_embedded_one_is_started_and_its_keys_used()
+    {
+        var folder = Directory.CreateTempSubdirectory("pastorio-config-").FullName;
+        try
+        {
+            await using var choice = await ServerChoice.StartAsync(null, folder);
+            Assert.NotNull(choice.Embedded);
+            Assert.Equal(choice.Embedded.Host, choice.Config.ServerHost);
+            Assert.False(choice.Config.SecureTransport);
+            Assert.Empty(choice.Config.Validate());
+
+            await using var named = await ServerChoice.StartAsync("127.0.0.1:1", folder);
+            Assert.Null(named.Embedded);
+            Assert.False(named.Config.SecureTransport);
+            Assert.Equal("127.0.0.1:1", named.Config.ServerHost);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
