@@ -1,3 +1,5 @@
+using Pastorio.UI.Framework;
+
 namespace Pastorio.Boot;
 
 /// <summary>
@@ -9,11 +11,7 @@ public static class DefaultPackages
     public const string DataFolder = "Data";
 
     /// <summary>The 14 default packages, in copy order.</summary>
-    public static IReadOnlyList<string> Names { get; } =
-    [
-        "commonatlas", "font_new", "ui_common", "ui_patch_download", "ui_popup_240310", "ui_title_240313", "ui_notice",
-        "ui_etc", "ui_maintenance", "ui_package_240310", "ui_custom_package1", "ui_option1", "text1", "ui_breed_house_240310",
-    ];
+    public static IReadOnlyList<string> Names => ScreenCatalog.DefaultPackages;
 
     /// <summary>The package file of that name in the persistent "Data" folder.</summary>
     public static string GetTargetPath(string name) => Path.Combine(Application.PersistentDataPath, DataFolder, name);
