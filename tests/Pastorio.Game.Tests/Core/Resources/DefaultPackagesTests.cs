@@ -1,0 +1,62 @@
+using Pastorio.Content.DefaultPackages;
+using Pastorio.Core;
+using Pastorio.Data;
+using Pastorio.Engine;
+using Pastorio.Game.Tests.Data;
+using Pastorio.UI.Framework;
+
+namespace Pastorio.Game.Tests.Core.Resources;
+
+[Collection(EngineCollection.Name)]
+public sealed class DefaultPackagesTests : IDisposable
+{
+    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+
+    public DefaultPackagesTests()
+    {
+        var entries = new List<DefaultPackageEntry>();
+        foreach (var e in DefaultAssetPackages.Entries()) entries.Add(DefaultPackageEntry.Of(e));
+        DefaultPackageWriter.Write(ResourceManager.BundleFolder, DefaultAssetPackages.Packages, entries);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_default_package_opens_and_lists_the_screen_templates_built_for_it()
+    {
+        foreach (var name in ScreenCatalog.DefaultPackages)
+        {
+            var package = ResourceManager.Instance.LoadBundle(name);
+            Assert.NotNull(package);
+            foreach (var template in ScreenCatalog.TemplatesOf(name)) Assert.Equal(AssetKind.Template, package.KindOf(template));
+        }
+    }
+
+    [Fact]
+    public void The_font_package_names_every_label_font_without_a_file()
+    {
+        var fonts = LabelFontManager.Instance!;
+        fonts.Init();
+        foreach (var language in Enum.GetValues<eLanguageType>())
+        {
+            var font = fonts.GetFont("가", language, true);
+            Assert.Equal(LabelFontManager.GetFontName(language, false), font?.Name);
+            Assert.Null(font!.TrueTypeData);
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(eSFXSound), "sfx", 0.15f)]
+    [InlineData(typeof(eBGMSound), "bgm", 2f)]
+    [InlineData(typeof(eEnvironmentSound), "environment", 2f)]
+    public void Every_named_sound_has_a_generated_tone(Type members, string package, float seconds)
+    {
+        foreach (var name in Enum.GetNames(members))
+        {
+            if (name == "None") continue;
+            var clip = ResourceManager.Instance.LoadFromFile<AudioClip>(package, name);
+            Assert.NotNull(clip);
+            Assert.Equal(seconds, clip.Length, 2);
+        }
+    }
+}
