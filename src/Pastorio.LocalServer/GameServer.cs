@@ -33,6 +33,9 @@ internal sealed class GameServer
 
     public ConcurrentQueue<ReceivedRequest> Requests { get; } = new();
 
+    /// <summary>The stand-in account platform that opened the session keys a platform login carries.</summary>
+    public PlatformAccounts? Platform { get; init; }
+
     public async Task HandleAsync(HttpContext http, string kindName)
     {
         bool known = ProtocolNaming.TryParseKind(kindName, out eProtocol kind);
@@ -88,7 +91,7 @@ internal sealed class GameServer
         if (fault?.Kind == FaultKind.Error)
             return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
 
-        var context = new RequestContext(kind, fields, player, _players, _options);
+        var context = new RequestContext(kind, fields, player, _players, _options, Platform);
         string json;
         lock (_stateLock)
         {

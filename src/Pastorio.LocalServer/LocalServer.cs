@@ -23,12 +23,13 @@ public static class LocalServer
         DevelopmentKeys keys = options.Keys ?? DevelopmentKeys.Generate();
         var players = new PlayerStore(options.StarterProfileJson ?? ReadStarterProfile());
         var faults = new FaultInjector();
+        var platform = new PlatformAccounts();
         HandlerTable handlers = HandlerTable.CreateDefault();
         ChatServer? chat = options.StartChat
             ? await ChatServer.StartAsync(new ChatServerOptions { Port = options.ChatPort, ChatKey = keys.ChatKey }).ConfigureAwait(false)
             : null;
         if (chat != null) ChatHandlers.Register(handlers, chat);
-        var server = new GameServer(options, keys, players, faults, handlers);
+        var server = new GameServer(options, keys, players, faults, handlers) { Platform = platform };
 
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -43,11 +44,12 @@ public static class LocalServer
         });
         WebApplication app = builder.Build();
         app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
+        PlatformService.Map(app, platform);
 
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
-        return new RunningLocalServer(app, server, port, keys, players, faults, handlers, chat);
+        return new RunningLocalServer(app, server, port, keys, players, faults, handlers, chat) { Platform = platform };
     }
 
     /// <summary>The built-in starter profile: the member record of a new player.</summary>

@@ -37,6 +37,12 @@ public sealed class RunningLocalServer : IAsyncDisposable
 
     public PlayerStore Players { get; }
 
+    /// <summary>The stand-in account platform served under "/platform/".</summary>
+    public PlatformAccounts Platform { get; init; } = new();
+
+    /// <summary>"http://127.0.0.1:port/platform/".</summary>
+    public Uri PlatformAddress => new(BaseAddress, PlatformService.Root.TrimStart('/'));
+
     public FaultInjector Faults { get; }
 
     /// <summary>The kinds served; later features register theirs.</summary>

@@ -5,13 +5,14 @@ namespace Pastorio.LocalServer;
 /// <summary>What a kind's handler is given: the request's pairs, the session's player and the server state.</summary>
 public sealed class RequestContext
 {
-    internal RequestContext(eProtocol kind, FormFields fields, PlayerState? player, PlayerStore players, LocalServerOptions options)
+    internal RequestContext(eProtocol kind, FormFields fields, PlayerState? player, PlayerStore players, LocalServerOptions options, PlatformAccounts? platform = null)
     {
         Kind = kind;
         Fields = fields;
         Player = player;
         Players = players;
         Options = options;
+        Platform = platform;
     }
 
     public eProtocol Kind { get; }
@@ -24,6 +25,9 @@ public sealed class RequestContext
     public PlayerStore Players { get; }
 
     public LocalServerOptions Options { get; }
+
+    /// <summary>The stand-in account platform, when the server has one.</summary>
+    public PlatformAccounts? Platform { get; }
 
     /// <summary>Set by the login handlers: the session the reply's cookie carries.</summary>
     public string? NewSessionToken { get; set; }

@@ -27,6 +27,9 @@ internal static class StartupHandlers
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
         if (context.Kind == eProtocol.Zib2LoginMember && !guest && string.IsNullOrEmpty(f.GetString("Zib_sessionkey")))
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
+        if (context.Kind == eProtocol.Zib2LoginMember && !guest && context.Options.CheckPlatformSessions
+            && context.Platform?.IsSession(account, f.GetString("Zib_sessionkey")) != true)
+            throw new RequestRefusedException(ServerErrorNo.BadAccount);
         PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
         context.NewSessionToken = context.Players.OpenSession(player);
         return new Response_Login { MemberData = player.Member };

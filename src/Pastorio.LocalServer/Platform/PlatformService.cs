@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// The stand-in account platform over loopback, beside the game server: sign-in with session keys, guest
+/// accounts, binding, profiles and generated profile pictures. Bodies and replies are JSON objects; every
+/// reply carries "error_code" (0 success).
+/// </summary>
+public static class PlatformService
+{
+    public const string Root = "/platform/";
+
+    // Codes of the platform module's own numbering.
+    private const int InUse = -8;
+    private const int InvalidJson = 1201;
+    private const int AuthFail = 1300;
+    private const int NotExist = -28;
+
+    public static void Map(IEndpointRouteBuilder app, PlatformAccounts accounts)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(accounts);
+        app.MapPost(Root + "{**operation}", (HttpContext http, string operation) => HandleAsync(http, operation, accounts));
+        app.MapGet(Root + "avatar/{uid}.png", (string uid) => Results.Bytes(AvatarPicture.Create(uid), "image/png"));
+    }
+
+    private static async Task HandleAsync(HttpContext http, string operation, PlatformAccounts accounts)
+    {
+        JsonObject? body;
+        try
+        {
+            body = await JsonNode.ParseAsync(http.Request.Body).ConfigureAwait(false) as JsonObject;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            body = null;
+        }
+        var reply = body is null ? Error(InvalidJson) : Answer(operation, body, accounts, PictureRoot(http.Request));
+        http.Response.ContentType = "application/json";
+        await http.Response.WriteAsync(reply.ToJsonString()).ConfigureAwait(false);
+    }
+
+    internal static JsonObject Answer(string operation, JsonObject body, PlatformAccounts accounts, string pictureRoot)
+    {
+        switch (operation)
+        {
+            case "auth":
+            {
+                var account = Text(body, "account");
+                if (account.Length == 0) return Error(AuthFail);
+                var (uid, key) = accounts.SignIn(account);
+                return Ok().With("uid", uid).With("sessionkey", key);
+            }
+            case "logout":
+                accounts.SignOut(Text(body, "sessionkey"));
+                return Ok();
+            case "guest/create":
+                return Ok().With("guest_uid", accounts.CreateGuest());
+            case "guest/auth":
+                return Ok().With("is_auth", accounts.IsGuest(Text(body, "guest_uid")));
+            case "guest/acquire":
+            {
+                var account = Text(body, "account");
+                return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireUid(account));
+            }
+            case "guest/bind":
+                return accounts.Bind(Text(body, "guest_uid"), Text(body, "uid")) ? Ok() : Error(InUse);
+            case "users":
+                return Ok().With("user_list", Users(body, accounts, pictureRoot));
+            case "user/modify_info":
+            {
+                var uid = accounts.FindSession(Text(body, "sessionkey"));
+                if (uid is null) return Error(AuthFail);
+                var comment = Text(body, "comment");
+                accounts.SetComment(uid, comment);
+                return Ok().With("comment", comment);
+            }
+            default:
+                return Error(NotExist);
+        }
+    }
+
+    private static JsonArray Users(JsonObject body, PlatformAccounts accounts, string pictureRoot)
+    {
+        var list = new JsonArray();
+        if (body["uid_list"] is not JsonArray uids) return list;
+        foreach (var item in uids)
+        {
+            var uid = item is JsonValue v && v.TryGetValue(out string? s) ? s : null;
+            if (string.IsNullOrEmpty(uid)) continue;
+            list.Add(new JsonObject
+            {
+                ["uid"] = uid,
+                ["country"] = "US",
+                ["id"] = "player" + uid,
+                ["picture"] = pictureRoot + Uri.EscapeDataString(uid) + ".png",
+                ["comment"] = accounts.GetComment(uid),
+            });
+        }
+        return list;
+    }
+
+    private static string PictureRoot(HttpRequest request) => "http://" + request.Host.Value + Root + "avatar/";
+
+    private static string Text(JsonObject body, string key) =>
+        body[key] is JsonValue v && v.TryGetValue(out string? s) ? s : string.Empty;
+
+    private static JsonObject Ok() => new() { ["error_code"] = 0 };
+
+    private static JsonObject Error(int code) => new() { ["error_code"] = code };
+
+    private static JsonObject With(this JsonObject node, string key, JsonNode? value)
+    {
+        node[key] = value;
+        return node;
+    }
+}

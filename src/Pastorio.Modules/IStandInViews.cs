@@ -1,0 +1,23 @@
+namespace Pastorio.Modules;
+
+/// <summary>
+/// The views the stand-ins show in place of the phone modules' own: terms, sign-in, notice pages, web
+/// dialogs and notification toasts. Each answer comes back through its callback on the main thread.
+/// </summary>
+public interface IStandInViews
+{
+    /// <summary>The terms agreement; the answer is true for agree, false for close.</summary>
+    void ShowTerms(Action<bool> answered);
+
+    /// <summary>Picks an account to sign in with; null means the view was closed.</summary>
+    void ShowSignIn(string suggestedAccount, Action<string?> answered);
+
+    /// <summary>The notice pages of a show type, until closed.</summary>
+    void ShowNotice(int showType, Action closed);
+
+    /// <summary>A platform web dialog at a relative path, until closed.</summary>
+    void ShowDialog(string path, Action closed);
+
+    /// <summary>A local notification that has come due.</summary>
+    void ShowToast(string title, string message);
+}

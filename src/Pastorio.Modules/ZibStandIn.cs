@@ -1,0 +1,194 @@
+using System.Text.Json.Nodes;
+
+namespace Pastorio.Modules;
+
+/// <summary>
+/// The account platform module: sign-in with the configured account (or one picked in the sign-in view),
+/// sign-out, guest accounts, binding, profiles and comment changes, dialogs and social connect. Each call
+/// returns its code at once and answers its callback with one JSON object on a later frame; accounts and
+/// sessions live in the stand-in account platform, reached over loopback. The session key of the signed-in
+/// account stays in this object's memory.
+/// </summary>
+public sealed class ZibStandIn : PhoneClass
+{
+    public const string ClassName = "com.orvane.tamberlind.plugin.ZibController";
+
+    private const int NotSupported = -16;
+    private const int DialogClose = 2001;
+
+    private readonly StandInContext _context;
+    private string? _sessionKey;
+
+    public ZibStandIn(StandInContext context) => _context = context;
+
+    public List<string> Calls { get; } = [];
+
+    public override PhoneObject? Construct(object?[] args) => new Module(this);
+
+    private object? Call(string method, object?[] args)
+    {
+        Calls.Add(method);
+        var result = _context.Options.CallResult(method);
+        if (result != 0) return result;
+        switch (method)
+        {
+            case "InitializeEx":
+                return 0;
+            case "Auth":
+                Auth(Args.Text(args, 0), Args.Text(args, 1));
+                return 0;
+            case "Logout":
+                Logout(Args.Text(args, 0), Args.Text(args, 1));
+                return 0;
+            case "GuestAcquireUid":
+                AcquireUid(Args.Text(args, 0), Args.Text(args, 1));
+                return 0;
+            case "GuestBind":
+                Forward("GuestBind", "guest/bind", new JsonObject { ["guest_uid"] = Args.Text(args, 0), ["uid"] = Args.Text(args, 1) },
+                    Args.Text(args, 2), Args.Text(args, 3), static (_, answer) => answer);
+                return 0;
+            case "ShowDialog":
+                ShowDialog(Args.Text(args, 0), Args.Text(args, 1), Args.Text(args, 2));
+                return 0;
+            case "AsyncRequest":
+                return AsyncRequest(Args.Text(args, 0), Args.Text(args, 1), Args.Text(args, 2), Args.Text(args, 3));
+            case "SocialRequest":
+                return SocialRequest(Args.Text(args, 0), Args.Text(args, 1), Args.Text(args, 3), Args.Text(args, 4));
+            default:
+                return NotSupported;
+        }
+    }
+
+    private void Auth(string objectName, string method)
+    {
+        if (Injected("Auth", objectName, method)) return;
+        var account = _context.Options.AutoLoginAccount;
+        if (account.Length > 0)
+        {
+            SignIn(account, objectName, method);
+            return;
+        }
+        StandInContext.Later(() => _context.Views.ShowSignIn(string.Empty, picked =>
+        {
+            if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
+            else SignIn(picked, objectName, method);
+        }));
+    }
+
+    private void SignIn(string account, string objectName, string method) =>
+        _context.Platform("auth", new JsonObject { ["account"] = account }, reply =>
+        {
+            if (Code(reply) == 0)
+            {
+                _sessionKey = Text(reply, "sessionkey");
+                reply["did"] = _context.Did;
+            }
+            _context.Reply(objectName, method, reply);
+        });
+
+    private void Logout(string objectName, string method)
+    {
+        var key = _sessionKey;
+        _sessionKey = null;
+        if (Injected("Logout", objectName, method)) return;
+        _context.Platform("logout", new JsonObject { ["sessionkey"] = key }, _ => _context.Reply(objectName, method, Code(0)));
+    }
+
+    private void AcquireUid(string objectName, string method)
+    {
+        if (Injected("GuestAcquireUid", objectName, method)) return;
+        void Acquire(string account) =>
+            Forward("GuestAcquireUid", "guest/acquire", new JsonObject { ["account"] = account }, objectName, method, (self, answer) =>
+            {
+                if (Code(answer) == 0) answer["did"] = self._context.Did;
+                return answer;
+            });
+        var bind = _context.Options.BindAccount;
+        if (bind.Length > 0)
+        {
+            Acquire(bind);
+            return;
+        }
+        StandInContext.Later(() => _context.Views.ShowSignIn(string.Empty, picked =>
+        {
+            if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
+            else Acquire(picked);
+        }));
+    }
+
+    private void ShowDialog(string path, string objectName, string method) =>
+        StandInContext.Later(() => _context.Views.ShowDialog(path, () => _context.Reply(objectName, method, Code(_context.Options.ReplyError("ShowDialog")))));
+
+    private int AsyncRequest(string name, string param, string objectName, string method)
+    {
+        JsonObject body;
+        try
+        {
+            body = param.Length == 0 ? [] : JsonNode.Parse(param) as JsonObject ?? [];
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            body = [];
+        }
+        switch (name)
+        {
+            case "guest/create":
+                Forward(name, name, body, objectName, method, (self, answer) => Typed(answer, name, self._context.Did));
+                return 0;
+            case "guest/auth":
+                Forward(name, name, body, objectName, method, (self, answer) => Typed(answer, name, self._context.Did));
+                return 0;
+            case "users":
+                Forward(name, name, body, objectName, method, static (_, answer) => answer);
+                return 0;
+            case "user/modify_info":
+                body["sessionkey"] = _sessionKey;
+                Forward(name, name, body, objectName, method, static (_, answer) => answer);
+                return 0;
+            default:
+                return NotSupported;
+        }
+    }
+
+    private int SocialRequest(string service, string name, string objectName, string method)
+    {
+        if (name != "social/connect") return NotSupported;
+        var reply = Code(_context.Options.ReplyError("SocialRequest"));
+        reply["service"] = service;
+        _context.Reply(objectName, method, reply);
+        return 0;
+    }
+
+    /// <summary>Asks the platform (unless an error is injected for name) and replies with the shaped answer.</summary>
+    private void Forward(string name, string operation, JsonObject body, string objectName, string method, Func<ZibStandIn, JsonObject, JsonObject> shape)
+    {
+        if (Injected(name, objectName, method)) return;
+        _context.Platform(operation, body, answer => _context.Reply(objectName, method, Code(answer) == 0 ? shape(this, answer) : answer));
+    }
+
+    private bool Injected(string name, string objectName, string method)
+    {
+        var code = _context.Options.ReplyError(name);
+        if (code == 0) return false;
+        _context.Reply(objectName, method, Code(code));
+        return true;
+    }
+
+    private static JsonObject Typed(JsonObject answer, string type, string did)
+    {
+        answer["type"] = type;
+        answer["did"] = did;
+        return answer;
+    }
+
+    private static JsonObject Code(int code) => new() { ["error_code"] = code };
+
+    private static int Code(JsonObject reply) => reply["error_code"] is JsonValue v && v.TryGetValue(out int code) ? code : -1;
+
+    private static string? Text(JsonObject reply, string key) => reply[key] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
+
+    private sealed class Module(ZibStandIn owner) : PhoneObject
+    {
+        public override object? Call(string method, object?[] args) => owner.Call(method, args);
+    }
+}
