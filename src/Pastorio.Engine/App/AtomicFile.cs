@@ -5,14 +5,17 @@ public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
 
-    internal static void Write(string path, ReadOnlySpan<byte> bytes, Action? beforeCommit)
+    internal static void Write(string path, ReadOnlySpan<byte> bytes, Action? beforeCommit, bool ownerOnly = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            // Owner-only files are made readable and writable by their owner alone before anything is written.
+            if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temp, options))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -6,7 +6,8 @@ namespace Pastorio.Engine;
 /// <summary>
 /// The key-value settings store: ints, floats and texts in one JSON file. Writes go to a temporary
 /// file that replaces the old one by a rename, so a crash mid-write leaves the old file whole.
-/// A file that cannot be read is set aside (renamed with a ".corrupt" suffix) and logged, and the
+/// The file is readable by its owner only (it holds account ids). A file that cannot be read is set
+/// aside (renamed with a ".corrupt" suffix) and logged, and the
 /// store starts empty.
 /// </summary>
 public sealed class SettingsStore
@@ -82,7 +83,7 @@ public sealed class SettingsStore
         }
         try
         {
-            AtomicFile.Write(FilePath, bytes, BeforeCommit);
+            AtomicFile.Write(FilePath, bytes, BeforeCommit, ownerOnly: true);
         }
         catch (Exception ex)
         {

@@ -1,0 +1,7 @@
+namespace Pastorio.Platform;
+
+/// <summary>Receives a notice-module result with its JSON data.</summary>
+public interface IQuorvelCallbackWithData
+{
+    void onQuorvelResultWithData(int result, string jsonData);
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.Platform;
+
+/// <summary>The desktop: network connected, and the base values for storage and memory.</summary>
+public sealed class DeviceHelperDesktop : DeviceHelperBase
+{
+}

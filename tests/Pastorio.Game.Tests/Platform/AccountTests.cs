@@ -1,0 +1,184 @@
+using Pastorio.Modules;
+using Pastorio.Platform;
+using Pastorio.Platform.OvxZib2Plugin;
+
+namespace Pastorio.Game.Tests.Platform;
+
+[Collection(EngineCollection.Name)]
+public sealed class AccountTests
+{
+    [Fact]
+    public void Sign_in_with_the_configured_account_answers_a_session_the_game_server_accepts()
+    {
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer", Did = "did-1" });
+        var probe = ReplyProbe.Create();
+
+        Assert.Equal(ErrorCode.SUCCESS, h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply"));
+        h.PumpUntil(() => probe.Replies.Count > 0);
+
+        var reply = probe.Last;
+        Assert.Equal(0, reply.GetProperty(AttributeName.ErrorCode).GetInt32());
+        Assert.Equal("did-1", reply.GetProperty(AttributeName.DID).GetString());
+        Assert.True(h.Server.Platform.IsSession(reply.GetProperty(AttributeName.UID).GetString(), reply.GetProperty(AttributeName.SessionKey).GetString()));
+    }
+
+    public static TheoryData<string, string?, int, int> SignInOutcomes => new()
+    {
+        // what, picked in the view, injected reply error, expected error_code
+        { "view picks an account", "picked", 0, 0 },
+        { "view closed", null, 0, ErrorCode.DIALOG_CLOSE },
+        { "injected close", "picked", ErrorCode.DIALOG_CLOSE, ErrorCode.DIALOG_CLOSE },
+        { "injected failure", "picked", ErrorCode.AUTH_FAIL, ErrorCode.AUTH_FAIL },
+    };
+
+    [Theory]
+    [MemberData(nameof(SignInOutcomes))]
+    public void Sign_in_through_the_view_answers_success_cancel_or_the_injected_code(string what, string? picked, int injected, int expected)
+    {
+        var options = new StandInOptions();
+        if (injected != 0) options.ReplyErrors["Auth"] = injected;
+        using var h = new PlatformHarness(options);
+        h.Views.SignInAnswer = picked;
+        var probe = ReplyProbe.Create();
+
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count > 0);
+
+        Assert.True(expected == probe.Last.GetProperty("error_code").GetInt32(), what);
+        Assert.Equal(expected == 0, probe.Last.TryGetProperty("sessionkey", out _));
+    }
+
+    [Fact]
+    public void A_refused_sign_in_call_returns_its_code_and_sends_nothing()
+    {
+        var options = new StandInOptions { AutoLoginAccount = "farmer" };
+        options.CallResults["Auth"] = ErrorCode.INVALID;
+        using var h = new PlatformHarness(options);
+        var probe = ReplyProbe.Create();
+
+        Assert.Equal(ErrorCode.INVALID, h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply"));
+        h.Frames(10);
+        Assert.Empty(probe.Replies);
+    }
+
+    [Fact]
+    public void Guest_login_creates_an_account_then_re_authorises_the_saved_one()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-g" });
+        var probe = ReplyProbe.Create();
+        var auth = h.Manager._LumoAuth;
+
+        auth.GuestAuth(probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 1);
+        var created = probe.Last;
+        Assert.Equal(AsyncRequestType.GuestCreate, created.GetProperty("type").GetString());
+        Assert.Equal("did-g", created.GetProperty("did").GetString());
+        var guest = created.GetProperty("guest_uid").GetString()!;
+
+        new Pastorio.State.LumoLoginInfo().SetLumoGuestLoginInfo(guest, "did-g");
+        auth.GuestAuth(probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 2);
+        Assert.Equal(AsyncRequestType.GuestAuth, probe.Last.GetProperty("type").GetString());
+        Assert.True(probe.Last.GetProperty("is_auth").GetBoolean());
+
+        auth.GuestAuth(probe.GameObject, "unknown-guest", "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 3);
+        Assert.False(probe.Last.GetProperty("is_auth").GetBoolean());
+    }
+
+    [Fact]
+    public void A_guest_is_bound_to_the_acquired_account_once()
+    {
+        using var h = new PlatformHarness(new StandInOptions { BindAccount = "binder" });
+        var probe = ReplyProbe.Create();
+        var auth = h.Manager._LumoAuth;
+        auth.CreateGuest(probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 1);
+        var guest = probe.Last.GetProperty("guest_uid").GetString()!;
+
+        auth.GuestAcquireUid(probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 2);
+        var uid = probe.Last.GetProperty("uid").GetString()!;
+        auth.GuestBind(guest, uid, probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 3);
+        Assert.Equal(0, probe.Last.GetProperty("error_code").GetInt32());
+        auth.GuestBind(guest, "another", probe.GameObject, "OnReply");
+        h.PumpUntil(() => probe.Replies.Count == 4);
+        Assert.Equal(ErrorCode.INUSE, probe.Last.GetProperty("error_code").GetInt32());
+    }
+
+    [Fact]
+    public void The_guest_id_and_session_key_never_reach_the_log_and_the_settings_file_is_the_owners_alone()
+    {
+        var lines = new List<string>();
+        void Capture(Pastorio.Engine.LogLevel level, string line)
+        {
+            lock (lines) lines.Add(line);
+        }
+        Pastorio.Engine.Log.MessageLogged += Capture;
+        try
+        {
+            using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer" });
+            var probe = ReplyProbe.Create();
+            h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+            h.Manager._LumoAuth.CreateGuest(probe.GameObject, "OnReply");
+            h.PumpUntil(() => probe.Replies.Count == 2);
+            var key = System.Text.Json.JsonDocument.Parse(probe.Replies.First(r => r.Contains("sessionkey", StringComparison.Ordinal))).RootElement.GetProperty("sessionkey").GetString()!;
+            var guest = System.Text.Json.JsonDocument.Parse(probe.Replies.First(r => r.Contains("guest_uid", StringComparison.Ordinal))).RootElement.GetProperty("guest_uid").GetString()!;
+            new Pastorio.State.LumoLoginInfo().SetLumoGuestLoginInfo(guest, "d");
+
+            lock (lines) Assert.DoesNotContain(lines, l => l.Contains(key, StringComparison.Ordinal) || l.Contains(guest, StringComparison.Ordinal));
+            if (!OperatingSystem.IsWindows())
+            {
+                var file = Path.Combine(Pastorio.Engine.Application.PersistentDataPath, "settings.json");
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            }
+        }
+        finally
+        {
+            Pastorio.Engine.Log.MessageLogged -= Capture;
+        }
+    }
+
+    [Theory]
+    [InlineData(LumoDialog.eDialogType.Home, "home")]
+    [InlineData(LumoDialog.eDialogType.User, "profile")]
+    [InlineData(LumoDialog.eDialogType.Game, "game")]
+    [InlineData(LumoDialog.eDialogType.EditProfile, "edit/profile/picture")]
+    [InlineData(LumoDialog.eDialogType.EditFacebook, "edit/facebook")]
+    [InlineData(LumoDialog.eDialogType.Inquiry, "inquiry")]
+    public void Dialogs_open_their_path_and_answer_when_closed(LumoDialog.eDialogType type, string path)
+    {
+        var options = new StandInOptions();
+        options.ReplyErrors["ShowDialog"] = ErrorCode.LUMO_USER_EXIT;
+        using var h = new PlatformHarness(options);
+        var probe = ReplyProbe.Create();
+
+        Assert.Equal(0, h.Manager._LumoDialog!.OpenDialog(type, probe.GameObject, "OnReply"));
+        h.Frames();
+        Assert.Equal([path], h.Views.DialogsShown);
+        Assert.Empty(probe.Replies);
+        h.Views.CloseAll();
+        h.Frames();
+        Assert.Equal(ErrorCode.LUMO_USER_EXIT, probe.Last.GetProperty("error_code").GetInt32());
+    }
+
+    [Fact]
+    public void Social_connect_names_the_service_and_the_dummy_refuses_everything()
+    {
+        using var h = new PlatformHarness();
+        var probe = ReplyProbe.Create();
+        h.Manager._LumoDialog!.OpenSocialDialog(SocialService.Facebook, probe.GameObject, "OnReply");
+        h.Frames();
+        Assert.Equal("facebook", probe.Last.GetProperty("service").GetString());
+
+        var dummy = new OvxZib2PluginDummy();
+        Assert.All(new[]
+        {
+            dummy.InitializeEx(), dummy.Auth(probe.GameObject, "OnReply"), dummy.AsyncRequest("users", null, probe.GameObject, "OnReply"),
+            dummy.GuestBind("g", "u", probe.GameObject, "OnReply"), dummy.SetAuthDialogClear(),
+        }, code => Assert.Equal(ErrorCode.NOTSUP, code));
+        h.Frames();
+        Assert.Single(probe.Replies);
+    }
+}
