@@ -172,8 +172,12 @@ public sealed partial class AudioPlayerManager : SingletonMono<AudioPlayerManage
         source.Clip = null;
     }
 
-    private static AudioClip? GetClip(string? name, eSoundType type) =>
-        string.IsNullOrEmpty(name) ? null : ResourceManager.Instance.LoadFromFile<AudioClip>(BundleNames[(int)type + 1], name);
+    private static AudioClip? GetClip(string? name, eSoundType type)
+    {
+        var kind = (int)type + 1;
+        if (string.IsNullOrEmpty(name) || (uint)kind >= (uint)BundleNames.Length) return null;
+        return SingletonMono<ResourceManager>.Instance?.LoadFromFile<AudioClip>(BundleNames[kind], name);
+    }
 
     private static bool GetPlayerPrefsKey(ePrefsKey key) => PlayerPrefsKey.GetPrefsKeyBool(key, true);
 

@@ -34,7 +34,7 @@ public sealed class LabelFontManager : SingletonMono<LabelFontManager>
     }
 
     /// <summary>The language of the player's options; the language of the loaded texts until the options replace it.</summary>
-    public static Func<eLanguageType> CurrentLanguage { get; set; } = static () => TextData.Instance?._LanguageType ?? eLanguageType.none;
+    public static Func<eLanguageType> CurrentLanguage { get; set; } = static () => TextData.IsNull ? eLanguageType.none : TextData.Instance?._LanguageType ?? eLanguageType.none;
 
     /// <summary>Empties the font cache and makes every label ask this manager for its font.</summary>
     public void Init()
@@ -63,13 +63,13 @@ public sealed class LabelFontManager : SingletonMono<LabelFontManager>
         var isNumber = !useDefaultFont && IsUseBPreplay(text);
         var name = GetFontName(language, isNumber);
         LoadFont(name);
-        return _fontContainer[name];
+        return _fontContainer.GetValueOrDefault(name);
     }
 
     public Font? GetNumberFont()
     {
         LoadFont(FONT_NUMBER);
-        return _fontContainer[FONT_NUMBER];
+        return _fontContainer.GetValueOrDefault(FONT_NUMBER);
     }
 
     /// <summary>True when no character of the text lies in a Hiragana, Katakana, Hangul or CJK ideograph range.</summary>
@@ -90,7 +90,9 @@ public sealed class LabelFontManager : SingletonMono<LabelFontManager>
     public void LoadFont(string fontName)
     {
         if (_fontContainer.ContainsKey(fontName)) return;
-        _fontContainer[fontName] = ResourceManager.Instance.LoadFromFile<Font>(FontBundleName, fontName);
+        // While the program quits the packages are gone; nothing is cached then.
+        if (SingletonMono<ResourceManager>.Instance is not { } resources) return;
+        _fontContainer[fontName] = resources.LoadFromFile<Font>(FontBundleName, fontName);
     }
 
     public void LoadCurrentLanguageFont(eLanguageType language, bool isNumber) => LoadFont(GetFontName(language, isNumber));
