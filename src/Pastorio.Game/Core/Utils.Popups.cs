@@ -2,6 +2,7 @@ using Pastorio.Boot;
 using Pastorio.Protocol;
 using Pastorio.State;
 using Pastorio.UI.Framework;
+using Pastorio.World.Effects;
 using Pastorio.World.Units;
 
 namespace Pastorio.Core;

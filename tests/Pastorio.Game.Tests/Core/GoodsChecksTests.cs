@@ -5,6 +5,8 @@ using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
 using Pastorio.State;
 using Pastorio.UI.Framework;
+using Pastorio.Protocol;
+using Pastorio.World;
 using Pastorio.World.Units;
 using DataForm = Pastorio.Data.DataForm;
 using DataTable = Pastorio.Data.DataTable;
@@ -198,7 +200,9 @@ public sealed class GoodsChecksTests : IDisposable
         Assert.True(Utils.IsEnableBuildMapType(EventCoin));
 
         Assert.True(Utils.IsEnableLimitCount(Bakery));
-        UnitManager.Instance.SetBuildingAmountByField(Bakery, 2);
+        WorldPackages.Install(ResourceManager.Instance);
+        UnitManager.Instance.CreateBuilding(new BuildingData { BuildingID = 1, BuildingNo = Bakery, Lv = 1 });
+        UnitManager.Instance.CreateBuilding(new BuildingData { BuildingID = 2, BuildingNo = Bakery, Lv = 1 });
         Assert.False(Utils.IsEnableLimitCount(Bakery));
         Assert.False(Utils.IsEnableLimitCount(EventCoin));
         Assert.False(Utils.IsEnableBuildLimitLv(NoRowBuilding));

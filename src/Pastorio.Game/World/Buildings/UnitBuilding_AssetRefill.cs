@@ -1,0 +1,8 @@
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of the gold refill.</summary>
+public class UnitBuilding_AssetRefill : UnitBuilding
+{
+}

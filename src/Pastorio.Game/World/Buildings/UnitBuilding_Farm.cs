@@ -1,0 +1,20 @@
+using Pastorio.Protocol;
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of a field plot: the batched seed purchases and cancellations mark it.</summary>
+public class UnitBuilding_Farm : UnitBuilding
+{
+    public int _buySeedNo;
+
+    /// <summary>Marks the plot for the batched seed purchase and keeps the seed.</summary>
+    public void BuySeed(int seedNo)
+    {
+        _buySeedNo = seedNo;
+        RequestNetwork(eProtocol.BuySeeds, true);
+    }
+
+    /// <summary>Marks the plot for the batched cancellation.</summary>
+    public void CancelSeed() => RequestNetwork(eProtocol.CancelFarms, true);
+}

@@ -1,0 +1,8 @@
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of the home, whose level sets the map's size.</summary>
+public class UnitBuilding_Home : UnitBuilding
+{
+}

@@ -1,0 +1,20 @@
+using Pastorio.Protocol;
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of a fishing ship: the batched fish purchases and cancellations mark it.</summary>
+public class UnitBuilding_Ship : UnitBuilding
+{
+    public int _buyFishNo;
+
+    /// <summary>Marks the ship for the batched fish purchase and keeps the fish.</summary>
+    public void BuyFish(int fishNo)
+    {
+        _buyFishNo = fishNo;
+        RequestNetwork(eProtocol.BuyFishes, true);
+    }
+
+    /// <summary>Marks the ship for the batched cancellation.</summary>
+    public void CancelFish() => RequestNetwork(eProtocol.CancelShips, true);
+}

@@ -1,0 +1,8 @@
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of the player stall.</summary>
+public class UnitBuilding_Stall : UnitBuilding
+{
+}

@@ -1,0 +1,8 @@
+using Pastorio.World.Units;
+
+namespace Pastorio.World.Buildings;
+
+/// <summary>The building class of the guest-book wall.</summary>
+public class UnitBuilding_Wall : UnitBuilding
+{
+}

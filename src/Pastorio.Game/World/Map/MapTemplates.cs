@@ -1,0 +1,172 @@
+using Pastorio.State;
+
+namespace Pastorio.World.Map;
+
+/// <summary>
+/// The generated map of every map kind and season: the ground coloured by kind and season (the beach
+/// by depth), 50 × 50 tiles with their depth and ring, the first-ring and outer sprites, scenery on
+/// the locked land, the visible area and the turtle head. One template per (package, asset).
+/// </summary>
+public static class MapTemplates
+{
+    public const int GridSize = MapTileInfo.Border + 1;
+
+    private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+
+    /// <summary>Every (package, asset) a map is loaded from.</summary>
+    public static IReadOnlyList<(string Bundle, string Asset)> Packages { get; } =
+    [
+        ("background_new_01_spring", "background_new_01"),
+        ("background_new_01_summer", "background_new_01"),
+        ("background_new_01_rain", "background_new_01"),
+        ("background_new_01_autumn", "background_new_01"),
+        ("background_new_01_winter", "background_new_01"),
+        ("background_new_02", "background_new_02"),
+        ("background_new_03", "background_new_03"),
+        ("background_new_04", "background_new_04"),
+        ("background_new_05", "background_new_05"),
+        ("background_new_06", "background_new_06"),
+        ("background_new_06_winter", "background_new_06"),
+    ];
+
+    public static void Register(TemplateCatalog catalog)
+    {
+        foreach (var (bundle, asset) in Packages)
+        {
+            var type = (eMapType)(asset[^1] - '0');
+            var season = bundle.Length > asset.Length ? bundle[(asset.Length + 1)..] : string.Empty;
+            catalog.Register(bundle, asset, () => Build(type, season));
+        }
+    }
+
+    /// <summary>The ground colour of a map kind, tinted by season on the farm and the turtle island.</summary>
+    public static Color GroundColor(eMapType type, string season)
+    {
+        var c = type switch
+        {
+            eMapType.Beach => Color.FromBytes(226, 205, 150),
+            eMapType.Toy => Color.FromBytes(196, 170, 222),
+            eMapType.Zoo => Color.FromBytes(178, 190, 120),
+            eMapType.Valley => Color.FromBytes(60, 120, 60),
+            eMapType.Turtle => Color.FromBytes(70, 160, 150),
+            _ => Color.FromBytes(110, 175, 80),
+        };
+        return season switch
+        {
+            "winter" => Color.FromBytes(232, 238, 240),
+            "summer" => c * new Color(1.1f, 1.15f, 0.9f),
+            "rain" => c * new Color(0.75f, 0.85f, 0.95f),
+            "autumn" => Color.FromBytes(200, 140, 60),
+            _ => c,
+        };
+    }
+
+    public static Color DepthColor(int depth) => depth switch
+    {
+        0 => Color.FromBytes(226, 205, 150),
+        1 => Color.FromBytes(180, 230, 235),
+        3 => Color.FromBytes(90, 190, 215),
+        _ => Color.FromBytes(30, 80, 160),
+    };
+
+    public static GameObject Build(eMapType type, string season)
+    {
+        var ground = GroundColor(type, season);
+        var root = new GameObject(MapManager.GetAssetName(type));
+        var info = root.AddComponent<MapInfo>();
+        for (var i = 0; i < 6; i++) info._currentExtendSpriteList.Add(Placeholder("map_ring_" + i, ground * new Color(0.85f, 0.8f, 0.7f)));
+        for (var i = 0; i < 5; i++) info._extendSpriteList.Add(Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
+        info._bgm = type switch
+        {
+            eMapType.Farm => "BGM_Farm",
+            eMapType.Beach => "BGM_Beach",
+            eMapType.Toy => "BGM_Toy",
+            eMapType.Zoo => "BGM_Zoo",
+            eMapType.Valley => "BGM_Valley",
+            _ => "BGM_Turtle",
+        };
+        info._env = type == eMapType.Beach || type == eMapType.Turtle ? "Seashore" : "Morning";
+
+        var groundObject = Child(root, "ground");
+        var groundRenderer = groundObject.AddComponent<MapGroundRenderer>();
+        groundRenderer.MapType = type;
+        groundRenderer.Color = ground;
+
+        var inside = Placeholder("map_tile", ground * new Color(1f, 1f, 1f, 0.35f));
+        var redesign = Child(root, "redesign");
+        info._redesign = redesign.Transform;
+        var objects = Child(root, "object");
+        info._object = objects.Transform;
+        var outline = new Color(1f, 1f, 1f, 0.5f);
+        for (var x = 0; x < GridSize; x++)
+        {
+            for (var y = 0; y < GridSize; y++)
+            {
+                var go = Child(redesign, "tile");
+                go.Transform.LocalPosition = Utils.TileToLocalPos(new Vector2(x, y));
+                var tile = go.AddComponent<MapTileInfo>();
+                tile._position = new Vector2(x, y);
+                tile._tileExtendLevel = MapTileDepthInfo.GetTileExtendLevel(x, y);
+                tile._tileDepthLevel = Math.Max(0, MapTileDepthInfo.GetTileDepthLevel(type, x, y));
+                var r = go.AddComponent<IsoDiamondRenderer>();
+                r.SortingLayer = SortingLayers.Background;
+                r.SortingOrder = 1;
+                r.Sprite = inside;
+                r.Outline = outline;
+                if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel);
+            }
+        }
+
+        var screen = Child(root, "screen");
+        var box = screen.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(104f, 54f);
+        box.Offset = new Vector2(0f, -25f);
+        box.Enabled = false;
+        info._screen = box;
+
+        if (type == eMapType.Turtle)
+        {
+            var head = Child(root, "turtle_head");
+            head.Transform.LocalPosition = new Vector3(-30f, -8f, 0f);
+            var r = head.AddComponent<IsoDiamondRenderer>();
+            r.SortingLayer = SortingLayers.Background;
+            r.SortingOrder = 2;
+            r.Color = Color.FromBytes(90, 140, 70);
+            r.TileSize = new Vector2(3f, 3f);
+            info._turtleHead = head;
+        }
+        return root;
+    }
+
+    private static void AddScenery(GameObject parent, int x, int y, int level)
+    {
+        var go = Child(parent, "scenery");
+        go.Transform.LocalPosition = Utils.TileToLocalPos(new Vector2(x, y));
+        var deco = go.AddComponent<MapTileObjectInfo>();
+        deco._position = new Vector2(x, y);
+        deco._tileExtendLevel = level;
+        var r = go.AddComponent<IsoDiamondRenderer>();
+        r.SortingLayer = SortingLayers.Background;
+        r.SortingOrder = 2;
+        r.Color = Color.FromBytes(40, 100, 45);
+        r.TileSize = new Vector2(0.8f, 0.8f);
+    }
+
+    private static Sprite Placeholder(string name, Color color)
+    {
+        var key = name + "#" + color.GetHashCode();
+        if (!_sprites.TryGetValue(key, out var sprite))
+        {
+            sprite = Sprite.CreatePlaceholder(name, 64, 32, color, name);
+            _sprites[key] = sprite;
+        }
+        return sprite;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, keepWorld: false);
+        return go;
+    }
+}

@@ -1,0 +1,206 @@
+using Pastorio.Net;
+using Pastorio.Protocol;
+using Pastorio.Data.Constants;
+using Pastorio.World.Map;
+
+namespace Pastorio.World.Units;
+
+/// <summary>
+/// The base of every unit on the field (animals and buildings): the image object under the graphic
+/// child, the sockets, the footprint collider and tile sprites, the draw order and depth, the
+/// pending-request state and the per-frame and per-second ticks. The record accessors and the hooks
+/// are virtual; the kinds override them.
+/// </summary>
+public abstract partial class Unit : MonoObject, IUnitBaseInfo
+{
+    /// <summary>Depth of every unit kind that has no own rule.</summary>
+    public const float BuildingDepth = -4f;
+
+    protected GameObject? _skeletalObject;
+    protected UnitTileCollider? _colliderBox;
+    protected UnitTileSprite? _tileSprite;
+    protected eUnitType _unitType;
+    protected Transform? _graphic;
+    protected readonly Dictionary<eUnitSocketType, Transform> _unitSocket = new();
+    public eNetState _unitNetState;
+    public eProtocol _unitNetProtocol;
+    protected SortingGroup? _sortingGroup;
+    protected bool _moveEnable = true;
+
+    public UnitTileSprite? _TileSprite => _tileSprite;
+
+    public UnitTileCollider? _ColliderBox => _colliderBox;
+
+    public eUnitType _UnitType => _unitType;
+
+    public SortingGroup? _SortingGroup => _sortingGroup;
+
+    // Record accessors: every kind answers them from its record.
+
+    public virtual int _ProductID { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+
+    public virtual int _ProductNo { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+
+    public virtual int _Level { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+
+    public virtual ServerPosition _ServerPosition { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+
+    public virtual Vector2 _TilePosition { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+
+    /// <summary>Takes the unit's parts from its object and readies the request state.</summary>
+    public virtual void Init()
+    {
+        _sortingGroup = GameObject.GetComponent<SortingGroup>();
+        InitSkeletalGraphic();
+        _colliderBox = GameObject.GetComponent<UnitTileCollider>();
+        _tileSprite = GameObject.GetComponent<UnitTileSprite>();
+        _unitNetState = eNetState.Ready;
+        _unitNetProtocol = eProtocol.None;
+    }
+
+    protected void InitSkeletalGraphic() => _graphic = GameObject.FindAny(ConstValues.UnitParts._graphic)?.Transform;
+
+    /// <summary>Hangs the unit under its holder and builds its image, position, sockets, order, collider and tile sprites.</summary>
+    public virtual void SetupUnit(Transform parent)
+    {
+        SetTransformParent(parent);
+        _skeletalObject = CreateAnimationObject(null);
+        SetPosition(_TilePosition);
+        SetLocalScale();
+        SetupUnitSocket();
+        SetOrderInLayer(GetSortingOrder());
+        _colliderBox?.SetupColliderBox(this);
+        if (_tileSprite is not null)
+        {
+            _tileSprite.SetupTileSprite(this);
+            _tileSprite.SetActive(IsLayoutState());
+        }
+    }
+
+    /// <summary>Whether the field is in a placing or layout mode (anything but normal).</summary>
+    public static bool IsLayoutState() => UI.Framework.UIManager.FieldState() != 0;
+
+    /// <summary>The image object from the unit's package and asset; none when there is no such template.</summary>
+    public virtual GameObject? CreateAnimationObject(Transform? parent)
+    {
+        var asset = GetAssetName();
+        var go = CreateImageObject(GetBundleName(), asset);
+        if (go is null)
+        {
+            UnitPlaceholder.Attach(this, parent ?? _graphic ?? Transform);
+            return null;
+        }
+        SetupImageObjectInfo(go, asset, parent);
+        SetupAnimationControl(go);
+        return go;
+    }
+
+    /// <summary>A copy of the image template; animals whose own is missing take the sheep.</summary>
+    protected GameObject? CreateImageObject(string bundle, string asset)
+    {
+        var resources = ResourceManager.Instance;
+        var go = resources.CreateObjectFromFile(bundle, asset);
+        if (go is null && Utils.IsAnimal(_ProductNo)) go = resources.CreateObjectFromFile("sheep", "Ani_Sheep_1");
+        return go;
+    }
+
+    protected void SetupImageObjectInfo(GameObject go, string name, Transform? parent)
+    {
+        go.Name = name;
+        go.Layer = ResourceManager.UnitLayer;
+        go.Tag = _unitType.ToString();
+        var scale = go.Transform.LocalScale;
+        go.Transform.SetParent(parent ?? _graphic ?? Transform, keepWorld: false);
+        go.Transform.LocalScale = scale;
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalEulerAngles = Vector3.Zero;
+    }
+
+    /// <summary>Puts the image's renderers on the unit layer, order 1 inside the unit's group.</summary>
+    public virtual void SetupAnimationControl(GameObject skeletalObject)
+    {
+        var renderer = skeletalObject.GetComponentInChildren<Renderer>(includeInactive: true);
+        if (renderer is null) return;
+        renderer.SortingLayer = SortingLayers.Unit;
+        renderer.SortingOrder = 1;
+    }
+
+    /// <summary>Maps every socket type to the first descendant of exactly that name.</summary>
+    public void SetupUnitSocket()
+    {
+        _unitSocket.Clear();
+        for (var type = eUnitSocketType.head; type < eUnitSocketType.max; type++)
+        {
+            var found = GameObject.FindAny(type.ToString());
+            if (found is not null) _unitSocket.TryAdd(type, found.Transform);
+        }
+    }
+
+    public virtual float GetDefaultScale() => 1f;
+
+    public virtual void ResetObjectName() => GameObject.Name = string.Format("{0}_{1}", _ProductID, TextData.GetProductName(_ProductNo));
+
+    public virtual bool IsTowardRight() => false;
+
+    public virtual void SetOrderInLayer(int order)
+    {
+        if (_sortingGroup is not null) _sortingGroup.SortingOrder = order;
+    }
+
+    public void SetOrderInLayer() => SetOrderInLayer(GetSortingOrder());
+
+    public virtual eUnitFunctionType GetFunctionType() => eUnitFunctionType.none;
+
+    public virtual float GetMoveSpeed() => 0f;
+
+    /// <summary>trunc(x + |y|·100), plus 10000 except for roads: lower units draw over higher ones, roads under all.</summary>
+    public virtual int GetSortingOrder() => GetSortingOrder(_LocalPosition, GetFunctionType());
+
+    public static int GetSortingOrder(Vector3 local, eUnitFunctionType functionType)
+    {
+        var v = (int)(local.X + MathF.Abs(local.Y) * 100f);
+        return IsRoad(functionType) ? v : v + 10000;
+    }
+
+    public static bool IsRoad(eUnitFunctionType type) =>
+        type is eUnitFunctionType.road or (>= eUnitFunctionType.zoo_road_straight_01 and <= eUnitFunctionType.zoo_road_straight_02);
+
+    public virtual Vector2 GetUnitSize() => Vector2.One;
+
+    public virtual Vector2 GetUnitSizeByDirection() => Vector2.One;
+
+    /// <summary>The local z by function type; animals break ties among themselves by their order and count.</summary>
+    public virtual float GetDepthValue()
+    {
+        var type = GetFunctionType();
+        if (type is eUnitFunctionType.none or eUnitFunctionType.fence or eUnitFunctionType.invisible_fence) return -3f;
+        if (IsRoad(type)) return -2f;
+        if (type == eUnitFunctionType.animal) return -5f - GetAnimalDepthValue();
+        return BuildingDepth;
+    }
+
+    public float GetAnimalDepthValue()
+    {
+        var order = GetSortingOrder();
+        var same = UnitManager.IsNull ? 0 : UnitManager.Instance.CountAnimalsWithOrder(order);
+        return (order - 10000) / 10000f + same / 1000000f;
+    }
+
+    public virtual string GetBundleName() => string.Empty;
+
+    public virtual string GetAssetName() => string.Empty;
+
+    /// <summary>The HUD anchor: the head of an animal, the point of any other unit.</summary>
+    public virtual Transform? GetSocketTransform() =>
+        GetSocketTransform(_unitType == eUnitType.Animal ? eUnitSocketType.head : eUnitSocketType.point);
+
+    public virtual Transform? GetSocketTransform(eUnitSocketType type) => _unitSocket.GetValueOrDefault(type);
+
+    public GameObject? GetSkeletalObject() => _skeletalObject;
+
+    public static int GetDefaultSortingLayerType() => SortingLayers.Unit;
+
+    public static int GetDefaultLayerType() => ResourceManager.UnitLayer;
+
+    public GameObject? SearchChild(string name) => Utils.Search(GameObject, name);
+}

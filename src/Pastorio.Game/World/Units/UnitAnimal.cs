@@ -1,0 +1,148 @@
+using Pastorio.Protocol;
+using Pastorio.State;
+
+namespace Pastorio.World.Units;
+
+/// <summary>
+/// An animal on the field: its record, its shop row and its motion row for its age. A missing shop
+/// row leaves it without ingredient or price; a missing motion row gives the sheep's look at scale 1,
+/// standing still.
+/// </summary>
+public class UnitAnimal : Unit
+{
+    protected readonly UnitAnimalInfo _animalInfo = new();
+    protected DataForm.AnimalShop? _shopData;
+    protected DataForm.AnimalMotionData? _motionData;
+    public bool _dragAnimal;
+    public bool _storageTarget;
+    public bool _restroomTarget;
+    public bool _nearByFence;
+    public bool _moveAnimal;
+    public bool _activeAI = true;
+    public readonly List<UnitAnimal> _enableBreedAnimals = new();
+
+    public UnitAnimalInfo _AnimalInfo => _animalInfo;
+
+    public DataForm.AnimalShop? _ShopData => _shopData;
+
+    public DataForm.AnimalMotionData? _MotionData => _motionData;
+
+    public override int _ProductID { get => _animalInfo._ProductID; set => _animalInfo._ProductID = value; }
+
+    public override int _ProductNo { get => _animalInfo._ProductNo; set => _animalInfo._ProductNo = value; }
+
+    public override int _Level { get => _animalInfo._Level; set => _animalInfo._Level = value; }
+
+    public override ServerPosition _ServerPosition { get => _animalInfo._ServerPosition; set => _animalInfo._ServerPosition = value; }
+
+    public override Vector2 _TilePosition { get => _animalInfo._TilePosition; set => _animalInfo._TilePosition = value; }
+
+    public int ProductID => _ProductID;
+
+    public int ProductNo => _ProductNo;
+
+    /// <summary>The age stage that picks the motion row: 1 to 3 by level.</summary>
+    public int GetAge() => Math.Clamp(_Level, 1, 3);
+
+    public virtual void Create(Transform parent, AnimalData data)
+    {
+        Init();
+        _animalInfo.Set(data);
+        LoadRows();
+        _unitType = eUnitType.Animal;
+        SetupUnit(parent);
+        SetTimerForUpdate();
+        SetTimerForSecond();
+    }
+
+    private void LoadRows()
+    {
+        _shopData = DBTableData.GetTable<DataTable.AnimalShop>().GetData(_ProductNo);
+        _motionData = DBTableData.GetTable<DataTable.AnimalMotionData>().GetData(_ProductNo, GetAge());
+        if (_shopData is null) Log.Warning($"Animal {_ProductNo} has no shop row; it has no price and no ingredient.");
+        if (_motionData is null) Log.Warning($"Animal {_ProductNo} has no motion row for age {GetAge()}; it stands as a sheep.");
+    }
+
+    public override eUnitFunctionType GetFunctionType() => eUnitFunctionType.animal;
+
+    public override float GetDefaultScale() => _motionData is { Scale: > 0 } m ? m.Scale / 100f : 1f;
+
+    public override float GetMoveSpeed() => _motionData is { } m ? m.Speed / 100f : 0f;
+
+    public override string GetBundleName() => _motionData?.BundleName ?? string.Empty;
+
+    public override string GetAssetName() => _motionData?.AssetName ?? string.Empty;
+
+    public override eRestoreType GetRestoreType() => _animalInfo._RestoreType;
+
+    public override void SetRestoreType(eRestoreType type)
+    {
+        _animalInfo._RestoreType = type;
+        base.SetRestoreType(type);
+    }
+
+    /// <summary>Ready to be fed: the growth countdown reached 0.</summary>
+    public override bool IsEnableProduce() => _animalInfo._GrowthInterval <= 0;
+
+    public bool IsGiveLoveFromFriend() => _animalInfo._GiveLoveUser._UserNo > 0;
+
+    public bool IsSendAdventure() => _animalInfo._AdventureFlag;
+
+    /// <summary>Marks the animal as waiting for the feeding batch.</summary>
+    public void Feeds()
+    {
+        OnStop();
+        RequestNetwork(eProtocol.MealAnimalsNew, true);
+    }
+
+    /// <summary>Marks the animal as waiting for the love confirmation batch.</summary>
+    public void ConfirmLoves()
+    {
+        OnStop();
+        RequestNetwork(eProtocol.ConfirmLoves, true);
+    }
+
+    public override void OnStop() => _activeAI = false;
+
+    /// <summary>Switches the animal's behaviour on again.</summary>
+    public void PlayAI() => _activeAI = true;
+
+    /// <summary>Applies a record; a null one is ignored.</summary>
+    public void UpdateAnimalData(AnimalData? data)
+    {
+        if (data is null) return;
+        _animalInfo.Set(data);
+    }
+
+    public virtual void SetGrowthAnimal(AnimalData? data)
+    {
+        UpdateAnimalData(data);
+        UpdateAnimalShadow();
+    }
+
+    /// <summary>Redraws the animal's shadow (the shadow pool draws it).</summary>
+    public void UpdateAnimalShadow() { }
+
+    /// <summary>Counts the growth down on the player's own farm.</summary>
+    public override void OnTimerUpdateSecond(int seconds)
+    {
+        if (_animalInfo._GrowthInterval > 0 && CharInfo.Instance.IsMyFarm()) _animalInfo._GrowthInterval -= seconds;
+    }
+
+    /// <summary>Puts the animal on the tile in front of a building's footprint; nothing when there is no such building.</summary>
+    public void MoveTowardBuilding(int buildingID)
+    {
+        var building = UnitManager.Instance.FindBuilding(buildingID);
+        if (building is null) return;
+        var size = building.GetUnitSizeByDirection();
+        var tile = building._TilePosition + new Vector2(MathF.Floor(size.X / 2f), size.Y);
+        SetPosition(Utils.TileToLocalPos(tile), GetPivotPosition());
+    }
+
+    public void AddEnableBreedAnimal(UnitAnimal partner)
+    {
+        if (partner != this && !_enableBreedAnimals.Contains(partner)) _enableBreedAnimals.Add(partner);
+    }
+
+    public void RemoveBreedAnimal(UnitAnimal partner) => _enableBreedAnimals.Remove(partner);
+}

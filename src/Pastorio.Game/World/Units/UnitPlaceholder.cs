@@ -1,0 +1,117 @@
+namespace Pastorio.World.Units;
+
+/// <summary>
+/// The readable stand-in drawn for a unit whose image template is missing: a building is a prism on
+/// its footprint coloured by family with its number and level, an animal a body with its head on the
+/// facing side. Drawn in world units from the unit's origin; allocates only when the label changes.
+/// </summary>
+public sealed class UnitPlaceholder : Renderer
+{
+    public const string ObjectName = "placeholder";
+
+    private Unit? _unit;
+    private string _label = string.Empty;
+    private int _labelLevel = int.MinValue;
+    private Color _color;
+
+    public static UnitPlaceholder Attach(Unit unit, Transform parent)
+    {
+        var go = new GameObject(ObjectName) { Layer = ResourceManager.UnitLayer };
+        go.Transform.SetParent(parent, keepWorld: false);
+        var p = go.AddComponent<UnitPlaceholder>();
+        p._unit = unit;
+        p.SortingLayer = SortingLayers.Unit;
+        p.SortingOrder = 1;
+        p._color = ColorOf(unit);
+        return p;
+    }
+
+    public override Rect Bounds
+    {
+        get
+        {
+            var o = Transform.Position;
+            var size = _unit?.GetUnitSizeByDirection() ?? Vector2.One;
+            var half = (size.X + size.Y) / 2f;
+            return new Rect(o.X - half - 0.5f, o.Y - half, 2f * half + 1f, 2f * half + 2f);
+        }
+    }
+
+    protected override void Draw(IRenderBackend backend)
+    {
+        if (_unit is null) return;
+        var o = Transform.Position;
+        var origin = new Vector2(o.X, o.Y);
+        if (_unit._UnitType == eUnitType.Animal) DrawAnimal(backend, origin);
+        else DrawBuilding(backend, origin);
+    }
+
+    private void DrawBuilding(IRenderBackend backend, Vector2 centre)
+    {
+        var size = _unit!.GetUnitSizeByDirection();
+        var type = _unit.GetFunctionType();
+        var flat = Unit.IsRoad(type) || type is eUnitFunctionType.farm or eUnitFunctionType.farm_town;
+        var height = flat ? 0.05f : 0.4f + 0.25f * MathF.Max(size.X, size.Y);
+        Span<Vector2> d = stackalloc Vector2[4];
+        var corner = centre - Flat(size * 0.5f);
+        d[0] = corner;
+        d[1] = corner + Flat(new Vector2(size.X, 0f));
+        d[2] = corner + Flat(size);
+        d[3] = corner + Flat(new Vector2(0f, size.Y));
+        var up = new Vector2(0f, height);
+        Span<Vector2> side = stackalloc Vector2[4];
+        side[0] = d[3]; side[1] = d[2]; side[2] = d[2] + up; side[3] = d[3] + up;
+        backend.FillPolygon(side, _color * 0.7f);
+        side[0] = d[2]; side[1] = d[1]; side[2] = d[1] + up; side[3] = d[2] + up;
+        backend.FillPolygon(side, _color * 0.85f);
+        for (var i = 0; i < 4; i++) d[i] += up;
+        backend.FillPolygon(d, _color);
+        // A door on the left face, or the right when flipped, shows the facing.
+        var door = _unit.IsTowardRight() ? Vector2.Lerp(d[2], d[1], 0.5f) - up * 0.5f : Vector2.Lerp(d[3], d[2], 0.5f) - up * 0.5f;
+        backend.FillEllipse(door, new Vector2(0.12f, 0.18f), Color.Black.WithAlpha(0.5f));
+        backend.DrawText(Label(), null, 0.35f, centre + up + new Vector2(-0.6f, 0.4f), Color.Black);
+    }
+
+    private void DrawAnimal(IRenderBackend backend, Vector2 feet)
+    {
+        var facing = _unit!.IsTowardRight() ? 1f : -1f;
+        var body = feet + new Vector2(0f, 0.35f);
+        backend.FillEllipse(feet + new Vector2(0f, 0.05f), new Vector2(0.4f, 0.12f), Color.Black.WithAlpha(0.25f));
+        backend.FillEllipse(body, new Vector2(0.4f, 0.28f), _color);
+        backend.FillEllipse(body + new Vector2(0.38f * facing, 0.22f), new Vector2(0.18f, 0.16f), _color * 0.9f);
+        backend.FillEllipse(body + new Vector2(0.44f * facing, 0.26f), new Vector2(0.03f, 0.03f), Color.Black);
+        backend.DrawText(Label(), null, 0.25f, body + new Vector2(-0.4f, 0.75f), Color.Black);
+    }
+
+    private string Label()
+    {
+        var level = _unit!._Level;
+        if (level != _labelLevel)
+        {
+            _labelLevel = level;
+            _label = _unit._ProductNo + " Lv" + level;
+        }
+        return _label;
+    }
+
+    private static Vector2 Flat(Vector2 tile) => new(tile.X - tile.Y, -0.5f * tile.X - 0.5f * tile.Y);
+
+    /// <summary>A colour by family: production orange, home red, storage grey, shops blue, trees green, fences brown, roads grey.</summary>
+    private static Color ColorOf(Unit unit)
+    {
+        if (unit._UnitType == eUnitType.Animal) return PlaceholderCatalog.ColorOf("animal" + unit._ProductNo);
+        var type = unit.GetFunctionType();
+        return type switch
+        {
+            eUnitFunctionType.home => Color.FromBytes(200, 70, 60),
+            eUnitFunctionType.farm or eUnitFunctionType.farm_town => Color.FromBytes(130, 95, 60),
+            eUnitFunctionType.storage_animal or eUnitFunctionType.produce_building_storage => Color.FromBytes(150, 150, 150),
+            eUnitFunctionType.animal_shop or eUnitFunctionType.gacha_store_seed or eUnitFunctionType.stall => Color.FromBytes(70, 120, 210),
+            eUnitFunctionType.magic_tree or eUnitFunctionType.dream_tree => Color.FromBytes(60, 160, 70),
+            eUnitFunctionType.fence or eUnitFunctionType.invisible_fence => Color.FromBytes(120, 80, 40),
+            eUnitFunctionType.ship_gold or eUnitFunctionType.ship_cash or eUnitFunctionType.ship_ghost or eUnitFunctionType.ship_town => Color.FromBytes(90, 140, 200),
+            _ when Unit.IsRoad(type) => Color.FromBytes(140, 140, 140),
+            _ => Color.FromBytes(235, 150, 50),
+        };
+    }
+}
