@@ -87,7 +87,7 @@ public sealed class CameraZoom : Behaviour
         {
             yield return Wait.NextFrame;
             t += Time.DeltaTime / _doubleTouchZoomTime;
-            _mainCamera!.OrthographicSize = start + Math.Clamp(t, 0f, 1f) * (target - start);
+            _mainCamera!.OrthographicSize = t >= 1f ? target : start + Math.Max(t, 0f) * (target - start);
             _onChangedOrthographicSize?.Invoke();
             if (t >= 1f) yield break;
         }

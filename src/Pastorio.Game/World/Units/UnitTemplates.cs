@@ -4,7 +4,7 @@ namespace Pastorio.World.Units;
 
 /// <summary>
 /// The code-built unit templates of the package "unit": "unitAnimal" and "unitBuilding", each a
-/// sorting group with the graphic child, the sockets, the footprint collider ("tile_box") and the
+/// sorting group with the graphic child, the sockets, the footprint collider ("tile/tile_box") and the
 /// footprint tile holder; animals also carry the trigger.
 /// </summary>
 public static class UnitTemplates
@@ -30,7 +30,8 @@ public static class UnitTemplates
         Child(root, eUnitSocketType.bottom.ToString());
         Child(root, eUnitSocketType.point.ToString());
 
-        var box = Child(root, ConstValues.UnitParts._collider_tile);
+        // Two levels under the unit, so a contact finds the other unit two levels up.
+        var box = Child(Child(root, "tile"), ConstValues.UnitParts._collider_tile);
         box.Layer = ResourceManager.UnitLayer;
         var collider = root.AddComponent<UnitTileCollider>();
         collider._go = box;
