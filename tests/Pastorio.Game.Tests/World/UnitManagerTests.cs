@@ -16,7 +16,7 @@ public sealed class UnitManagerTests : IDisposable
 
     public void Dispose()
     {
-        UnitManager.IsFarmInGreenHouse = static _ => false;
+        UnitManager.IsFarmInGreenHouse = UnitManager.DefaultIsFarmInGreenHouse;
         _world.Dispose();
     }
 

@@ -50,9 +50,8 @@ public sealed class UnitOrderTests : IDisposable
 
         // The drawn order: the road under every unit, lower units over higher ones.
         _world.Host.Step(1f / 60f);
-        var sorted = new List<Renderer>();
-        Pastorio.Engine.Graphics.System.GetSortedRenderers(sorted);
-        int Rank(Unit u) => sorted.FindLastIndex(r => r.GameObject.GetComponentInParent<Unit>() == u);
+        var ranks = Pastorio.Engine.Graphics.System.DrawRanks();
+        int Rank(Unit u) => ranks.RankOf(u.GameObject);
         Assert.True(Rank(road) < Rank(animals[0]));
         Assert.True(Rank(bakery) < Rank(fence));
         Assert.True(Rank(bakery) < Rank(animals[0]) == (bakery.GetSortingOrder() < animals[0].GetSortingOrder()));

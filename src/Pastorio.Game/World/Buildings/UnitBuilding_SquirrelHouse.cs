@@ -1,12 +1,14 @@
+using Pastorio.Net.Batching;
 using Pastorio.Protocol;
+using Pastorio.State;
 using Pastorio.World.Units;
 
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of the squirrel house: the batched forest purchases and cancellations mark it.</summary>
-public class UnitBuilding_SquirrelHouse : UnitBuilding
+public class UnitBuilding_SquirrelHouse : UnitBuilding, IUnitBuilding_SquirrelHouse
 {
-    public int _buyForestNo;
+    public int _buyForestNo { get; private set; }
 
     /// <summary>Marks the house for the batched forest purchase and keeps the product.</summary>
     public void BuyForest(int forestNo)
@@ -17,4 +19,7 @@ public class UnitBuilding_SquirrelHouse : UnitBuilding
 
     /// <summary>Marks the house for the batched cancellation.</summary>
     public void CancelSquirrelHouse() => RequestNetwork(eProtocol.CancelSquirrelHouse, true);
+
+    /// <summary>Keeps the record in the player's production state.</summary>
+    public void SetProduceInfo(SquirrelHouseInfo data) => GameInfo.Instance?._SquirrelHouse.Update(data);
 }

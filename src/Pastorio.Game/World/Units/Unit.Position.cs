@@ -90,10 +90,11 @@ public abstract partial class Unit
     /// <summary>Adds the per-second routine to the field's per-second list.</summary>
     public void SetTimerForSecond() => CoroutineManager.Instance?.StartUpdateSecondCoroutine(CoUpdateSecond());
 
+    // Both ticks end with their unit, so a removed unit leaves the lists at the next pass.
     private IEnumerator CoUpdate()
     {
         yield return null;
-        while (true)
+        while (!IsDestroyed)
         {
             OnUpdateDelta(Time.DeltaTime);
             yield return null;
@@ -103,7 +104,7 @@ public abstract partial class Unit
     private IEnumerator CoUpdateSecond()
     {
         yield return null;
-        while (true)
+        while (!IsDestroyed)
         {
             OnTimerUpdateSecond(1);
             yield return null;

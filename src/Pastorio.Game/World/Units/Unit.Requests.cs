@@ -1,5 +1,6 @@
 using Pastorio.Net;
 using Pastorio.Protocol;
+using Pastorio.UI.Framework;
 
 namespace Pastorio.World.Units;
 
@@ -78,6 +79,12 @@ public abstract partial class Unit
     public virtual void AddPossibleHud() { }
 
     public virtual void AddProgressBar() { }
+
+    /// <summary>Shows the goods gained above the unit (the HUD layer draws the goods HUD).</summary>
+    public virtual void SetProduceResult(HudGoodsResult result) => ProduceResultShown?.Invoke(this, result);
+
+    /// <summary>Told of every goods result a unit shows; the HUD layer sets it.</summary>
+    public static Action<Unit, HudGoodsResult>? ProduceResultShown { get; set; }
 
     public virtual string GetProcessStr() => string.Empty;
 

@@ -1,4 +1,5 @@
 using Pastorio.Net;
+using Pastorio.Net.Batching;
 using Pastorio.Protocol;
 using Pastorio.Data.Constants;
 using Pastorio.World.Map;
@@ -11,7 +12,7 @@ namespace Pastorio.World.Units;
 /// pending-request state and the per-frame and per-second ticks. The record accessors and the hooks
 /// are virtual; the kinds override them.
 /// </summary>
-public abstract partial class Unit : MonoObject, IUnitBaseInfo
+public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
 {
     /// <summary>Depth of every unit kind that has no own rule.</summary>
     public const float BuildingDepth = -4f;
@@ -22,8 +23,10 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo
     protected eUnitType _unitType;
     protected Transform? _graphic;
     protected readonly Dictionary<eUnitSocketType, Transform> _unitSocket = new();
-    public eNetState _unitNetState;
-    public eProtocol _unitNetProtocol;
+    public eNetState _unitNetState { get; private set; }
+
+    public eProtocol _unitNetProtocol { get; private set; }
+
     protected SortingGroup? _sortingGroup;
     protected bool _moveEnable = true;
 

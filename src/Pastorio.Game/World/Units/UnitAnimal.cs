@@ -1,3 +1,4 @@
+using Pastorio.Net.Batching;
 using Pastorio.Protocol;
 using Pastorio.State;
 
@@ -8,7 +9,7 @@ namespace Pastorio.World.Units;
 /// row leaves it without ingredient or price; a missing motion row gives the sheep's look at scale 1,
 /// standing still.
 /// </summary>
-public class UnitAnimal : Unit
+public class UnitAnimal : Unit, IUnitAnimal
 {
     protected readonly UnitAnimalInfo _animalInfo = new();
     protected DataForm.AnimalShop? _shopData;
@@ -40,6 +41,12 @@ public class UnitAnimal : Unit
     public int ProductID => _ProductID;
 
     public int ProductNo => _ProductNo;
+
+    /// <summary>The base gold of one feeding.</summary>
+    public int BonusGold => _animalInfo._BonusGold;
+
+    /// <summary>The base experience of one feeding.</summary>
+    public int BonusExp => _animalInfo._BonusExp;
 
     /// <summary>The age stage that picks the motion row: 1 to 3 by level.</summary>
     public int GetAge() => Math.Clamp(_Level, 1, 3);

@@ -1,3 +1,4 @@
+using Pastorio.Net.Batching;
 using Pastorio.Protocol;
 using Pastorio.World.Map;
 
@@ -8,7 +9,7 @@ namespace Pastorio.World.Units;
 /// (flipped buildings swap width and depth) and the marks the request batching sets. A building whose
 /// shop or detail row is missing stands as a 1×1 placeholder without a price.
 /// </summary>
-public class UnitBuilding : Unit
+public class UnitBuilding : Unit, IUnitBuilding
 {
     public const float DefaultScale = 3.125f;
 
@@ -68,6 +69,8 @@ public class UnitBuilding : Unit
     }
 
     public override eUnitFunctionType GetFunctionType() => (eUnitFunctionType)(_shopData?.FunctionNo ?? 0);
+
+    int IUnitBuilding.GetFunctionType() => (int)GetFunctionType();
 
     /// <summary>The detail row of the building's current level, or none.</summary>
     public DataForm.BuildingDetailData? GetBuildingDetailData() =>

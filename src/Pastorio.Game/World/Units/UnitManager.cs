@@ -30,11 +30,10 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
     public static new UnitManager Instance =>
         SingletonScene<UnitManager>.Instance ?? throw new InvalidOperationException("The unit manager is gone: the application is quitting.");
 
-    /// <summary>
-    /// Whether the farm state keeps a plot (by id) in the greenhouse; the farm state sets it, and
-    /// until then no plot is kept there.
-    /// </summary>
-    public static Func<int, bool> IsFarmInGreenHouse { get; set; } = static _ => false;
+    /// <summary>Whether the farm state keeps a plot (by id) in the greenhouse; tests may set their own answer.</summary>
+    public static Func<int, bool> IsFarmInGreenHouse { get; set; } = DefaultIsFarmInGreenHouse;
+
+    public static bool DefaultIsFarmInGreenHouse(int id) => State.GameInfo.Instance?._Farm.IsStore(id) ?? false;
 
     public void InitManager()
     {
