@@ -199,4 +199,17 @@ public sealed class MapManagerTests : IDisposable
         Assert.Equal(sprite, r.Sprite!.Name);
         Assert.Equal(mirrored, r.FlipX);
     }
+
+    [Theory]
+    [InlineData(eMapType.Farm, "BGM_Farm_01", "BGM_Farm_02")]
+    [InlineData(eMapType.Beach, "BGM_Beach", "BGM_Beach")]
+    public void The_farm_plays_one_of_its_two_tunes(eMapType type, string one, string other)
+    {
+        CharInfo.Instance.SetVisitMapType(type);
+        _world.CreateField(type);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 40; i++) seen.Add(_world.Map.GetBgmClipName());
+        Assert.Equal(new HashSet<string> { one, other }, seen);
+        _world.Map.PlaySound();
+    }
 }

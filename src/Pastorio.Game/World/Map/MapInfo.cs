@@ -18,6 +18,6 @@ public sealed class MapInfo : MonoObject
     /// <summary>Its bounds are the map's visible area (the camera's limits).</summary>
     public BoxCollider2D? _screen;
     public GameObject? _turtleHead;
-    public string _bgm = string.Empty;
-    public string _env = string.Empty;
+    public eBGMSound _bgm;
+    public eEnvironmentSound _env;
 }

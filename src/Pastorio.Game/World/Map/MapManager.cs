@@ -238,10 +238,18 @@ public sealed class MapManager : SingletonScene<MapManager>
     /// <summary>The visible area's width and height.</summary>
     public Vector2 GetScreenSize() => _mapInfo?._screen is { } screen ? screen.Bounds.Size : Vector2.Zero;
 
+    /// <summary>Starts the map's music, then its environment sound.</summary>
+    public void PlaySound()
+    {
+        if (_mapInfo is null || AudioPlayerManager.Instance is not { } audio) return;
+        audio.PlaySound(GetBgmClipName(), eSoundType.BGM, 1f);
+        audio.PlaySound(_mapInfo._env.ToString(), eSoundType.Environment, 1f);
+    }
+
     /// <summary>The music clip: a farm tune is one of two numbered ones, drawn with equal chance.</summary>
     public string GetBgmClipName()
     {
-        var bgm = _mapInfo?._bgm ?? string.Empty;
+        var bgm = (_mapInfo?._bgm ?? eBGMSound.None).ToString();
         return bgm.Contains("BGM_Farm", StringComparison.Ordinal) ? string.Format("{0}_{1:00}", bgm, Utils._Random.Next(1, 2)) : bgm;
     }
 }

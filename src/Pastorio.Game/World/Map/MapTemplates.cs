@@ -78,14 +78,14 @@ public static class MapTemplates
         for (var i = 0; i < 5; i++) info._extendSpriteList.Add(Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
         info._bgm = type switch
         {
-            eMapType.Farm => "BGM_Farm",
-            eMapType.Beach => "BGM_Beach",
-            eMapType.Toy => "BGM_Toy",
-            eMapType.Zoo => "BGM_Zoo",
-            eMapType.Valley => "BGM_Valley",
-            _ => "BGM_Turtle",
+            eMapType.Farm => eBGMSound.BGM_Farm,
+            eMapType.Beach => eBGMSound.BGM_Beach,
+            eMapType.Toy => eBGMSound.BGM_Toy,
+            eMapType.Zoo => eBGMSound.BGM_Zoo,
+            eMapType.Valley => eBGMSound.BGM_Valley,
+            _ => eBGMSound.BGM_Turtle,
         };
-        info._env = type == eMapType.Beach || type == eMapType.Turtle ? "Seashore" : "Morning";
+        info._env = type is eMapType.Beach or eMapType.Turtle ? eEnvironmentSound.Seashore : eEnvironmentSound.Morning;
 
         var groundObject = Child(root, "ground");
         var groundRenderer = groundObject.AddComponent<MapGroundRenderer>();
