@@ -29,6 +29,7 @@ public partial class HttpManager : SingletonMono<HttpManager>
         string url = GetCurrentAddress(param.Protocol);
         string form = CreateHttpPostData(param);
         string data = Crypto.EncryptAES(form, ConstValues.EncrypyKey._AES);
+        Utils.LogNetworkRequest(url, form, data);
         AddRequest(new HttpRequestInfo(url, data, onReceive, param.ExceptConnect, param.Protocol));
         SendRequest();
     }
