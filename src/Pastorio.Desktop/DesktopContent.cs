@@ -1,6 +1,8 @@
 using Pastorio.Boot;
 using Pastorio.Content.Building;
+using Pastorio.Content.Packages;
 using Pastorio.Data;
+using Pastorio.UI.Framework;
 
 namespace Pastorio.Desktop;
 
@@ -8,12 +10,14 @@ namespace Pastorio.Desktop;
 /// Puts what the first start needs on disk, from the repository's <c>content/</c> folder: the built-in
 /// texts under the read-only folder's resources, and the design tables ("dbdata") and texts ("text") in
 /// the persistent "Data" folder when they are not there yet (each copied whole under a temporary name).
-/// Without a content folder nothing is done.
+/// Without a content folder no tables or texts are built. Default packages missing from the read-only folder
+/// are written there as placeholder packages that list the screen templates built in code.
 /// </summary>
 public static class DesktopContent
 {
     public static void Prepare(string readOnlyFolder, string persistentFolder, string temporaryFolder)
     {
+        WriteMissingDefaultPackages(readOnlyFolder);
         var contentRoot = ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
         if (contentRoot is null)
         {
@@ -36,6 +40,22 @@ public static class DesktopContent
         finally
         {
             if (Directory.Exists(built)) Directory.Delete(built, recursive: true);
+        }
+    }
+
+    /// <summary>Writes each default package the read-only folder lacks, listing the code-built templates of its screens.</summary>
+    public static void WriteMissingDefaultPackages(string readOnlyFolder)
+    {
+        Directory.CreateDirectory(readOnlyFolder);
+        foreach (var name in DefaultPackages.Names)
+        {
+            var path = Path.Combine(readOnlyFolder, name);
+            if (File.Exists(path)) continue;
+            var writer = new AssetPackageWriter(name);
+            foreach (var template in ScreenCatalog.TemplatesOf(name)) writer.AddTemplate(template);
+            var partial = path + SafeFileWriter.PartialSuffix;
+            writer.Save(partial);
+            File.Move(partial, path, overwrite: true);
         }
     }
 }

@@ -1,4 +1,4 @@
-using System.Net;
+using Pastorio.Boot;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 
@@ -46,22 +46,7 @@ public sealed class ServerChoice : IAsyncDisposable
     };
 
     /// <summary>True for "localhost" and loopback addresses, with or without a port.</summary>
-    public static bool IsLoopback(string host)
-    {
-        var name = host;
-        if (name.StartsWith('['))
-        {
-            var end = name.IndexOf(']', StringComparison.Ordinal);
-            name = end > 0 ? name[1..end] : name;
-        }
-        else if (name.Count(c => c == ':') == 1)
-        {
-            name = name[..name.IndexOf(':', StringComparison.Ordinal)];
-        }
-
-        if (string.Equals(name, "localhost", StringComparison.OrdinalIgnoreCase)) return true;
-        return IPAddress.TryParse(name, out var address) && IPAddress.IsLoopback(address);
-    }
+    public static bool IsLoopback(string host) => LoopbackHost.IsLoopback(host);
 
     public async ValueTask DisposeAsync()
     {

@@ -1,3 +1,5 @@
+using Pastorio.Protocol;
+
 namespace Pastorio.Boot;
 
 /// <summary>
@@ -26,4 +28,32 @@ public interface IBootPlatform
 
     /// <summary>Asks for the permission to show notifications.</summary>
     void RequestPushPermission();
+
+    /// <summary>
+    /// Signs in with the platform account; the answer (JSON with "error_code", "uid", "did", "sessionkey")
+    /// goes to <paramref name="method"/> of <paramref name="target"/>. Returns the call's own code (0 = started).
+    /// </summary>
+    int Auth(GameObject target, string method);
+
+    /// <summary>
+    /// Signs in as a guest: creates one without a stored guest id ("guest/create"), else authenticates it
+    /// ("guest/auth" with "is_auth"); the answer carries "error_code", "type", "did" and "guest_uid".
+    /// </summary>
+    void GuestAuth(GameObject target, string method, string storedGuestUid);
+
+    /// <summary>Logs the platform account out; the answer goes to the method.</summary>
+    void Logout(GameObject target, string method);
+
+    /// <summary>Hands the signed-in id to the push module (null after a log-out).</summary>
+    void SetPushUid(string? uid);
+
+    /// <summary>Opens the notice and coupon view of the show type; its result goes to the callback.</summary>
+    void ShowQuorvel(int showType, IQuorvelCallback callback);
+
+    /// <summary>Keeps the server's in-app product list and connects to the store.</summary>
+    void VerifyInApp(List<InAppProductInfo>? products);
+
+    string GetDeviceModel();
+
+    string GetOsVersion();
 }

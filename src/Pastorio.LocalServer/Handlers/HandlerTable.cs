@@ -11,6 +11,7 @@ public sealed class HandlerTable
     {
         var table = new HandlerTable();
         StartupHandlers.Register(table);
+        VersionHandlers.Register(table);
         ProgressionHandlers.Register(table);
         return table;
     }

@@ -73,8 +73,8 @@ public sealed class SceneLoaderTests
         using var boot = new BootSceneHost();
         boot.Platform.TermsAnswer = "1"; // stay in the first-start scene
         BootScenes.Start();
+        boot.Step();
         var splash = GameObject.FindInScene("GoogleSplash")!.GetComponent<GoogleSplashScene>()!;
-        splash.Schedule();
         splash.Schedule();
 
         boot.Run(4.8f);

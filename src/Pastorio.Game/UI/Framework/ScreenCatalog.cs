@@ -21,6 +21,7 @@ public static class ScreenCatalog
     static ScreenCatalog()
     {
         Popups.MessagePopupTemplates.AddDefaults(_defaults);
+        Pastorio.Boot.BootScreenTemplates.AddDefaults(_defaults);
     }
 
     /// <summary>Registers (or replaces) the template builder of a kind.</summary>

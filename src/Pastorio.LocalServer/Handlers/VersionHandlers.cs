@@ -1,0 +1,45 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>Handlers of the title screen's version check, in-app product list and daily notice.</summary>
+internal static class VersionHandlers
+{
+    /// <summary>The data version the local server reports; a client that has it gets no files to patch.</summary>
+    public const string ServerVersion = "7.00.00";
+
+    public const string BundleVersion = "7.00.27";
+
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.CheckPatchVersion, CheckPatchVersion);
+        table.Register(eProtocol.InAppProducts, InAppProducts);
+        table.Register(eProtocol.Notice, Notice);
+    }
+
+    /// <summary>No maintenance, no client update and no data files: the client is as current as the server.</summary>
+    private static Response_CheckPatchVersion CheckPatchVersion(RequestContext context) => new()
+    {
+        VersionData = new CheckVersionInfo
+        {
+            Maintenance = 0,
+            CurrentServerVersion = ServerVersion,
+            BundleVersion = BundleVersion,
+            PatchFileSize = 0,
+            AssetBundleFilePath = string.Empty,
+        },
+        AssetBundleFiles = [],
+    };
+
+    private static Response_InAppProducts InAppProducts(RequestContext context) => new() { Products = [] };
+
+    private static Response_Notice Notice(RequestContext context) => new()
+    {
+        Notice = new Notice
+        {
+            Title = "Welcome to the local farm",
+            Message = [new NoticeContents { Contents = "This server runs on your own machine." }],
+            Type = 0,
+        },
+    };
+}
