@@ -35,7 +35,7 @@ public sealed class StandInModules : IDisposable
         PhoneBridge.Register(ZibStandIn.ClassName, modules.Zib);
         PhoneBridge.Register(QuorvelStandIn.ClassName, modules.Quorvel);
         PhoneBridge.Register(PushStandIn.ClassName, modules.Push);
-        host.AddFrameHandler(FramePhase.AfterFixedStep, () => modules.Push.ShowDue(host.Clock.UtcNowMilliseconds));
+        host.AddFrameHandler(FramePhase.Input, () => modules.Push.ShowDue(host.Clock.UtcNowMilliseconds));
         return modules;
     }
 
