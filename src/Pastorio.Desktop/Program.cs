@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
+using Pastorio.Modules;
 using Pastorio.Net;
+using Pastorio.Platform;
 
 namespace Pastorio.Desktop;
 
@@ -53,6 +55,10 @@ public static class Program
         {
             GameConfig.Current = server.Config;
             using var host = new EngineHost(engineOptions);
+            var standIns = StandInOptions.Load();
+            standIns.PlatformAddress ??= server.Embedded?.PlatformAddress;
+            using var modules = StandInModules.Install(host, standIns, new OverlayViews());
+            BootServices.Platform = new LumoBootPlatform();
             BootScenes.Register();
             BootScenes.Start();
             return RaylibWindow.Run(host, new RaylibWindowOptions

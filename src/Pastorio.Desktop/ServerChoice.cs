@@ -31,7 +31,7 @@ public sealed class ServerChoice : IAsyncDisposable
             return new ServerChoice(config, null);
         }
 
-        var server = await LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).ConfigureAwait(false);
+        var server = await LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false, CheckPlatformSessions = true }).ConfigureAwait(false);
         return new ServerChoice(ForLocalServer(server), server);
     }
 

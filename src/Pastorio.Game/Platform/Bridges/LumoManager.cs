@@ -23,15 +23,19 @@ public sealed class LumoManager : SingletonMono<LumoManager>
         _module.Transform.SetParent(Transform, false);
     }
 
-    /// <summary>Starts the modules after the terms agreement; needs <see cref="Init"/> first.</summary>
-    public void InitModule()
+    /// <summary>
+    /// Starts the modules after the terms agreement; needs <see cref="Init"/> first. Answers whether the
+    /// account platform started (see <see cref="LumoAuth.Init"/> for the alert).
+    /// </summary>
+    public bool InitModule(bool alertOnFailure = true)
     {
         if (_module is null) throw new InvalidOperationException("The module object is made by Init first.");
-        _LumoAuth.Init();
+        var started = _LumoAuth.Init(alertOnFailure);
         _Quorvel.Init();
         _Push.Init();
         _LumoProfile = _module.AddComponent<LumoProfile>();
         _LumoDialog = _module.AddComponent<LumoDialog>();
+        return started;
     }
 
     public GameObject? GetRepository() => _module;

@@ -19,12 +19,15 @@ public sealed class LumoAuth
         public string ToJson() => new JsonObject { ["guest_uid"] = guest_uid }.ToJsonString();
     }
 
-    public void Init()
+    /// <summary>
+    /// Initialises the platform; a refusal opens the alert whose button ends the application, unless the
+    /// caller shows its own (alertOnFailure false). Answers whether the platform started.
+    /// </summary>
+    public bool Init(bool alertOnFailure = true)
     {
-        if (OvxZib.plugin.InitializeEx() != ErrorCode.SUCCESS)
-        {
-            Utils.OpenAlertPopup(1000000, null, OnExitApp);
-        }
+        if (OvxZib.plugin.InitializeEx() == ErrorCode.SUCCESS) return true;
+        if (alertOnFailure) Utils.OpenAlertPopup(1000000, null, OnExitApp);
+        return false;
     }
 
     public void OnExitApp(UIBaseData data) => Application.Quit();

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Pastorio.Engine.UI;
+
+namespace Pastorio.Modules;
+
+/// <summary>
+/// The stand-ins' own views as a small in-window overlay above every game screen, on a UI root of its
+/// own that outlives scene changes and takes no part in the game's screen manager.
+/// </summary>
+public sealed class OverlayViews : IStandInViews
+{
+    private const string Atlas = "ui_common";
+    private const int Depth = 5000;
+    private const float ToastSeconds = 4f;
+
+    private UIRoot? _root;
+
+    public void ShowTerms(Action<bool> answered)
+    {
+        var panel = Window("Terms", "Terms of service",
+            "The terms of service and the privacy policy apply to this game. Agree to play on, or close to leave.");
+        Choice(panel, "Agree", -110, () => answered(true));
+        Choice(panel, "Close", 110, () => answered(false));
+    }
+
+    public void ShowSignIn(string suggestedAccount, Action<string?> answered)
+    {
+        var panel = Window("SignIn", "Sign in", "Account name:");
+        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, -10);
+        field.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
+        Choice(panel, "Sign in", -110, () => answered(field.Text.Trim().Length > 0 ? field.Text.Trim() : null));
+        Choice(panel, "Cancel", 110, () => answered(null));
+    }
+
+    public void ShowNotice(int showType, Action closed)
+    {
+        var panel = Window("Notice", "Notices", "Welcome to the farm! New animals and buildings arrive with every season.\n(show type "
+            + showType.ToString(CultureInfo.InvariantCulture) + ")");
+        Choice(panel, "Close", 0, closed);
+    }
+
+    public void ShowDialog(string path, Action closed)
+    {
+        var panel = Window("Dialog", "Platform page", "This page stands in for the platform page \"" + path + "\".");
+        Choice(panel, "Close", 0, closed);
+    }
+
+    public void ShowToast(string title, string message)
+    {
+        var panel = UIBuild.Panel(Root(), "Toast", Depth + 10).At(0, 300);
+        UIBuild.Sprite(panel, "Background", Atlas, "bg_popup", new Vector2(520, 80));
+        UIBuild.Label(panel, "Text", title + "\n" + message, 22f, new Vector2(500, 72)).WithDepth(1);
+        panel.GameObject.AddComponent<SelfDestruct>().Seconds = ToastSeconds;
+    }
+
+    private Panel Window(string name, string title, string body)
+    {
+        var panel = UIBuild.Panel(Root(), name, Depth);
+        UIBuild.Sprite(panel, "Dim", Atlas, "bg_dim", new Vector2(4000, 4000)).Colored(new Color(0, 0, 0, 0.6f)).Blocking();
+        UIBuild.Sprite(panel, "Background", Atlas, "bg_popup", new Vector2(560, 340)).WithDepth(1);
+        UIBuild.Label(panel, "Title", title, 30f, new Vector2(520, 40)).WithDepth(2).At(0, 130);
+        UIBuild.Label(panel, "Body", body, 22f, new Vector2(500, 120)).WithDepth(2).At(0, 50);
+        return panel;
+    }
+
+    private static void Choice(Panel panel, string caption, float x, Action answer)
+    {
+        var button = UIBuild.Button(panel, caption, Atlas, "btn_yellow_1", new Vector2(180, 60), caption).At(x, -110);
+        button.Widget().WithDepth(3);
+        button.OnClick.Set(() =>
+        {
+            EngineObject.Destroy(panel.GameObject);
+            answer();
+        });
+    }
+
+    private UIRoot Root()
+    {
+        if (!_root.IsAlive())
+        {
+            _root = UIRoot.Create("PlatformStandIn Overlay");
+            _root.GameObject.KeepAcrossScenes = true;
+        }
+        return _root!;
+    }
+
+    private sealed class SelfDestruct : Behaviour
+    {
+        public float Seconds { get; set; }
+
+        protected override void Update()
+        {
+            Seconds -= Time.UnscaledDeltaTime;
+            if (Seconds <= 0f) EngineObject.Destroy(GameObject);
+        }
+    }
+}
