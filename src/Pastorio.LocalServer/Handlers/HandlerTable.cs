@@ -13,6 +13,7 @@ public sealed class HandlerTable
         StartupHandlers.Register(table);
         VersionHandlers.Register(table);
         ProgressionHandlers.Register(table);
+        BatchHandlers.Register(table);
         return table;
     }
 

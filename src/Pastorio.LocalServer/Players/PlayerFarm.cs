@@ -1,0 +1,53 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// One player's units as the local server keeps them: animals, buildings, fields, ships and squirrel
+/// houses by server id, the zoo ticket box, the stall's slot counts and the cash products bought. Tests
+/// seed it; the batch handlers change it. Every member is used under <see cref="Lock"/>.
+/// </summary>
+public sealed class PlayerFarm
+{
+    /// <summary>Seconds a crop, a catch or a forest product takes after it was bought.</summary>
+    public const int ProduceSeconds = 3600;
+
+    public object Lock { get; } = new();
+
+    public Dictionary<int, AnimalData> Animals { get; } = [];
+
+    public Dictionary<int, BuildingData> Buildings { get; } = [];
+
+    public Dictionary<int, FarmData> Farms { get; } = [];
+
+    public Dictionary<int, ShipData> Ships { get; } = [];
+
+    public Dictionary<int, SquirrelHouseInfo> SquirrelHouses { get; } = [];
+
+    public ZooTicketBoxInfo TicketBox { get; set; } = new();
+
+    public int StallMaxGoldAmount { get; set; } = 1;
+
+    public int StallMaxCashAmount { get; set; }
+
+    /// <summary>The cash products bought, in order (the slot purchases among them).</summary>
+    public List<int> CashProducts { get; } = [];
+
+    /// <summary>The stall products bought, in order.</summary>
+    public List<int> StallProducts { get; } = [];
+
+    private int _nextInventoryId = 1;
+
+    /// <summary>A fresh inventory entry id.</summary>
+    public int NextInventoryId() => _nextInventoryId++;
+
+    public AnimalData Animal(int id) => Animals.TryGetValue(id, out var a) ? a : Animals[id] = new AnimalData { AnimalID = id };
+
+    public BuildingData Building(int id) => Buildings.TryGetValue(id, out var b) ? b : Buildings[id] = new BuildingData { BuildingID = id };
+
+    public FarmData Farm(int id) => Farms.TryGetValue(id, out var f) ? f : Farms[id] = new FarmData { BuildingID = id };
+
+    public ShipData Ship(int id) => Ships.TryGetValue(id, out var s) ? s : Ships[id] = new ShipData { BuildingID = id };
+
+    public SquirrelHouseInfo SquirrelHouse(int id) => SquirrelHouses.TryGetValue(id, out var h) ? h : SquirrelHouses[id] = new SquirrelHouseInfo { BuildingID = id };
+}

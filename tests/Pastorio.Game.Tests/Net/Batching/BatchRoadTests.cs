@@ -1,0 +1,72 @@
+using Pastorio.Core;
+using Pastorio.LocalServer;
+using Pastorio.Net.Batching;
+using Pastorio.Protocol;
+using Pastorio.State;
+
+namespace Pastorio.Game.Tests.Net.Batching;
+
+/// <summary>The batching over the real road against the local server: marks, one request, replies applied, a refusal released.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class BatchRoadTests : IDisposable
+{
+    private readonly RoadHarness _road = new();
+    private readonly FakeUnitManager _units = new();
+
+    public BatchRoadTests()
+    {
+        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-b", Zib_did = "d", Zib_sessionkey = "s" }, text =>
+        {
+            var login = Utils.ParsingToData<Response_Login>(text)!;
+            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, (int)eMapType.Farm);
+            CharInfo.Instance.SetVisitUserNo(login.MemberData.UserNo);
+            CharInfo.Instance.UpdateCharInfo(login.MemberData);
+        });
+        _road.PumpUntilIdle();
+        IUnitManager.Current = _units;
+    }
+
+    public void Dispose()
+    {
+        IUnitManager.Current = null;
+        _road.Dispose();
+    }
+
+    private PlayerState Server => _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!;
+
+    private void Settle()
+    {
+        _road.Host.Run(2, 1f / 60f);
+        _road.PumpUntilIdle();
+    }
+
+    [Fact]
+    public void Fed_animals_come_back_ready_with_their_goods_and_the_member_record_is_the_servers()
+    {
+        Server.Farm.Animals[1] = new AnimalData { AnimalID = 1, ActionGold = 5, GrowthTime = 300 };
+        FakeAnimal a = _units.Animal(1), b = _units.Animal(2);
+        a.BonusGold = 5;
+        long gold = Server.Member.Gold;
+        RequestMergeManager.Instance!.FeedAllAnimal();
+        Settle();
+        Assert.False(a.IsRequest() || b.IsRequest());
+        Assert.Equal(5, a.Results.Single()._gold);
+        Assert.Equal(300, a.Data!.GrowthTime);
+        Assert.Equal(gold + 5, CharInfo.Instance._Goods.Gold);
+    }
+
+    [Fact]
+    public void A_refused_harvest_releases_every_field_and_ship_of_the_batch()
+    {
+        FakeFarm farm = _units.Add(new FakeFarm(10, _units.Log));
+        FakeShip ship = _units.Add(new FakeShip(11, _units.Log));
+        _road.Server.Faults.FailNext(eProtocol.FarmsComplete, 77);
+        RequestMergeManager.Instance!.ProduceBuilding(10);
+        RequestMergeManager.Instance.ProduceBuilding(11);
+        Settle();
+        Assert.False(farm.IsRequest()); // refused: the wait ended
+        Assert.Contains("hud 10", _units.Log);
+        Assert.False(ship.IsRequest()); // answered
+        Assert.Single(ship.Results);
+    }
+}
