@@ -51,8 +51,8 @@ public partial class RequestMergeManager : SingletonScene<RequestMergeManager>
         _requestCancelSquirrelHouse = RequestCancelSquirrelHouse;
     }
 
-    /// <summary>Where the requests go: the HTTP road, unless a test records them here.</summary>
-    internal Action<RequestParam, Action<string>>? Sender { get; set; }
+    /// <summary>Where the requests go instead of the HTTP road, when set (a recorder in tests and benchmarks).</summary>
+    public Action<RequestParam, Action<string>>? Sender { get; set; }
 
     private static IUnitManager? Units => IUnitManager.Current;
 
