@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Modules;
 using Pastorio.Platform;

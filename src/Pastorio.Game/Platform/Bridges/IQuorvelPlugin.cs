@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 namespace Pastorio.Platform;
 
 /// <summary>The notice module's constants and calls, as a component on the "Module" object.</summary>

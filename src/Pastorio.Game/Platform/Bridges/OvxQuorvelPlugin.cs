@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 using System.Globalization;
 
 namespace Pastorio.Platform;

@@ -1,10 +1,12 @@
 using Pastorio.Boot;
+using Pastorio.Protocol;
 
 namespace Pastorio.Platform;
 
 /// <summary>
 /// The start-up road's platform calls answered by the module host: the "Module" object, the terms
-/// agreement, the modules and the push permission. Deep links and the offerwall go to <c>others</c>.
+/// agreement, the modules, the push permission, sign-in and the notice view. Deep links, the offerwall,
+/// the push uid and the store go to <c>others</c>.
 /// </summary>
 public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
 {
@@ -27,4 +29,24 @@ public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
     public bool InitModules() => Manager.InitModule(alertOnFailure: false);
 
     public void RequestPushPermission() => Manager._Push.RequestPermission();
+
+    public int Auth(GameObject target, string method) => Manager._LumoAuth.Auth(target, method);
+
+    public void GuestAuth(GameObject target, string method, string storedGuestUid)
+    {
+        if (string.IsNullOrEmpty(storedGuestUid)) Manager._LumoAuth.CreateGuest(target, method);
+        else Manager._LumoAuth.GuestAuth(target, storedGuestUid, method);
+    }
+
+    public void Logout(GameObject target, string method) => Manager._LumoAuth.Logout(target, method);
+
+    public void SetPushUid(string? uid) => others.SetPushUid(uid);
+
+    public void ShowQuorvel(int showType, IQuorvelCallback callback) => Manager._Quorvel.ShowQuorvel(showType, callback);
+
+    public void VerifyInApp(List<InAppProductInfo>? products) => others.VerifyInApp(products);
+
+    public string GetDeviceModel() => DeviceHelper.DesktopModel;
+
+    public string GetOsVersion() => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 }

@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 using Pastorio.State;
 
 namespace Pastorio.Platform;
