@@ -1,54 +1,153 @@
 using Pastorio.Net;
 using Pastorio.State.Buffs;
 using Pastorio.State.Items;
+using Pastorio.State.LocalSave;
+using Pastorio.State.Options;
 using Pastorio.State.Production;
 using Pastorio.State.Progression;
+using Pastorio.State.Shops;
+using Pastorio.State.Social;
+using Pastorio.State.Timers;
+using Pastorio.State.Towns;
+using Pastorio.UI.Framework;
 
 namespace Pastorio.State;
 
 /// <summary>
-/// The owner of the player state's domain objects. So far it holds the progression objects, the list of
-/// kinds that go over plain HTTP and the target of every reply's common blocks.
+/// The owner of the player state: one object per feature, created once with the owner and never
+/// replaced, emptied at every login by <see cref="Init"/>. The random event lives on the child object
+/// "Module", made anew by each <see cref="Init"/>.
 /// </summary>
 public class GameInfo : SingletonMono<GameInfo>
 {
+    public const string ModuleName = "Module";
+
+    public GameObject? _module;
     public readonly Quest _Quest = new(ProgressionScreens.Instance);
     public readonly AnimalMastery _AnimalMastery = new(ProgressionScreens.Instance);
+    public readonly FieldState _FieldState = new();
+    public readonly Inventory _Inventory = new();
+    public readonly FunctionalObject _FunctionalObject = new();
+    public readonly Shop _Shop = new();
     public readonly Achievement _Achievement = new(ProgressionScreens.Instance);
     public readonly ObjectMastery _ObjectMastery = new(ProgressionScreens.Instance);
     public readonly CookingMastery _CookingMastery = new(ProgressionScreens.Instance);
     public readonly EggDecoMastery _EggDecoMastery = new(ProgressionScreens.Instance);
+    public readonly UserSaveData _UserData = new();
     public readonly SpecialQuest _SpecialQuest = new(ProgressionScreens.Instance);
-    public readonly FishMastery _FishMastery = new(ProgressionScreens.Instance);
-    public readonly SeasonPass _SeasonPass = new(ProgressionScreens.Instance);
-    public readonly ForestMastery _ForestMastery = new(ProgressionScreens.Instance);
-    public readonly HttpList _HttpList = new();
+    public readonly Friend _Friend = new();
     public readonly Block _Block = new();
-    public readonly Chat _Chat = new();
-    public readonly Inventory _Inventory = new();
-    public readonly FunctionalObject _FunctionalObject = new();
+    public readonly Buff _Buff;
+    public readonly MagicTree _MagicTree = new();
     public readonly Farm _Farm = new();
     public readonly Ship _Ship = new();
-    public readonly SquirrelHouse _SquirrelHouse = new();
-    public readonly MagicTree _MagicTree = new();
-    public readonly AssetRefill _AssetRefill = new();
+    public readonly FishMastery _FishMastery = new(ProgressionScreens.Instance);
+    public readonly Town _Town;
+    public readonly Chat _Chat = new();
+    public readonly RestRoom _RestRoom = new();
     public readonly ZooTicketBox _ZooTicketBox = new();
-    public readonly Buff _Buff;
+    public readonly SeasonPass _SeasonPass = new(ProgressionScreens.Instance);
+    public readonly Package _Package = new();
+    public readonly Rankings _Rankings = new();
+    public readonly ForestMastery _ForestMastery = new(ProgressionScreens.Instance);
+    public readonly SquirrelHouse _SquirrelHouse = new();
+    public readonly Flamingo _Flamingo = new();
+    // The advert chances, advert programme and local notices belong to the platform services and join here when they land.
+    public readonly AdventureHouse _AdventureHouse = new();
+    public readonly Market _Market = new();
+    public readonly AssetRefill _AssetRefill = new();
+    public readonly EggMileage _EggMileage = new();
+    public RandomEvent? _RandomEvent;
+    public readonly FeverTime _FeverTime = new();
+    public readonly HttpList _HttpList = new();
+    public readonly MidNightTimer _MidnightTimer = new();
 
     public GameInfo()
     {
         _Buff = new Buff(_AnimalMastery);
+        _Town = new Town(_Buff, _Chat);
+        _Package.ShopList = _Shop;
+        _FieldState.RandomEvent = () => _RandomEvent;
         CommonPacketTarget = new GameInfoCommonPackets(this);
         CharInfo.RefreshBuffsAfterLevelUp = OnLevelUpBuffs;
+        ChatManager.TownTarget = _Town;
+        Block.RemoveFromFriendLists = RemoveBlockedUser;
+        UIManager.FieldState = () => (int)_FieldState.GetState();
     }
+
+    /// <summary>
+    /// Runs when <see cref="Init"/> has made a new "Module" and its random event: the start-up subsystem
+    /// adds and starts its maintenance notice there.
+    /// </summary>
+    public static event Action<GameObject>? ModuleCreated;
 
     /// <summary>Where the reply check hands the common blocks.</summary>
     public ICommonPacketTarget CommonPacketTarget { get; set; }
+
+    /// <summary>
+    /// Resets the player's state for a new login, after the login reply reached the player record (its
+    /// nickname names the local save file read here). The "Module" of an earlier login is destroyed first,
+    /// which cancels its pending timed calls, so a return to the title never doubles them.
+    /// </summary>
+    public void Init()
+    {
+        if (_module.IsAlive()) EngineObject.Destroy(_module!);
+        _module = new GameObject(ModuleName);
+        _module.Transform.SetParent(Transform, false);
+
+        _Quest.Clear();
+        _AnimalMastery.Clear();
+        _Inventory.Clear();
+        _FunctionalObject.Clear();
+        _FieldState.InitFieldState();
+        _Shop.Clear();
+        _Achievement.Clear();
+        _ObjectMastery.Clear();
+        _CookingMastery.Clear();
+        _EggDecoMastery.Clear();
+        _UserData.LoadUserData();
+        _SpecialQuest.Clear();
+        _Friend.Clear();
+        _Block.Clear();
+        _Buff.Clear();
+        _MagicTree.Clear();
+        _Farm.Clear();
+        _Ship.Clear();
+        _FishMastery.Clear();
+        _Town.Clear();
+        _Chat.Clear();
+        _RestRoom.Clear();
+        _ZooTicketBox.Clear();
+        _SeasonPass.Clear();
+        _Package.Clear();
+        _Rankings.Init();
+        _ForestMastery.Clear();
+        _SquirrelHouse.Clear();
+        _Flamingo.Clear();
+        _AdventureHouse.Clear();
+        _Market.Clear();
+        _AssetRefill.Clear();
+        _EggMileage.Clear();
+        _FeverTime.Clear();
+        _HttpList.Clear();
+
+        _RandomEvent = _module.AddComponent<RandomEvent>();
+        _RandomEvent.Clear();
+        ModuleCreated?.Invoke(_module);
+    }
 
     /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>
     private void OnLevelUpBuffs()
     {
         _Buff.Clear();
         _Buff.RefreshBuff();
+    }
+
+    /// <summary>A newly blocked user leaves the friend, recommendation and follower lists.</summary>
+    private void RemoveBlockedUser(int userNo)
+    {
+        _Friend.Remove(userNo);
+        _Friend.RemoveRecommend(userNo);
+        _Friend.RemoveFollower(userNo);
     }
 }

@@ -19,17 +19,17 @@ public sealed class GameInfoCommonPackets : ICommonPacketTarget
 
     public void FunctionalObjectUpdate(List<FunctionalObjectData>? list) => _info._FunctionalObject.Update(list);
 
-    public void RestRoomUpdateMission(List<RestRoomMissionInfo>? list) => CommonPacketStub.Instance.RestRoomUpdateMission(list);
+    public void RestRoomUpdateMission(List<RestRoomMissionInfo>? list) => _info._RestRoom.UpdateMission(list);
 
     public void SeasonPassUpdate(List<SeasonPassMissionInfo>? list) => _info._SeasonPass.Update(list);
 
     public void ADChanceUpdate(List<ADChanceInfo>? list) => CommonPacketStub.Instance.ADChanceUpdate(list);
 
-    public void PackageUpdateSurprisePackageInfo(SurprisePackageInfo? info) => CommonPacketStub.Instance.PackageUpdateSurprisePackageInfo(info);
+    public void PackageUpdateSurprisePackageInfo(SurprisePackageInfo? info) => _info._Package.UpdateSurprisePackageInfo(info);
 
     public void AchievementComplete(List<AchievementCompletePopupList>? list) => _info._Achievement.Complete(list);
 
     public void AnimalMasteryCompleteCollection(List<AnimalCollectionRewardInfo>? list) => _info._AnimalMastery.CompleteCollection(list);
 
-    public void TownUpdateTownMisisonInfo(TownScoreInfo? info) => CommonPacketStub.Instance.TownUpdateTownMisisonInfo(info);
+    public void TownUpdateTownMisisonInfo(TownScoreInfo? info) => _info._Town.UpdateTownMisisonInfo(info);
 }

@@ -5,4 +5,16 @@ public sealed class TownMissionGoalData : DataTableBase<DataForm.TownMissionGoal
 {
     public DataForm.TownMissionGoalData? GetData(int difficulty) =>
         FindFirst(difficulty, static (row, key) => row.MissionDifficulty == key);
+
+    /// <summary>The largest difficulty of the table, at least 0.</summary>
+    public int GetMaxDiffculty()
+    {
+        int max = 0;
+        foreach (var row in Rows)
+        {
+            if (row.MissionDifficulty > max) max = row.MissionDifficulty;
+        }
+
+        return max;
+    }
 }

@@ -1,0 +1,90 @@
+using Pastorio.Boot;
+using Pastorio.State.Production;
+using Pastorio.UI.Framework;
+using Pastorio.World.Units;
+using ITimer = Pastorio.UI.Framework.ITimer;
+
+namespace Pastorio.State.Timers;
+
+/// <summary>Counts down to the server's day change; then asks the player to refresh and reloads the farm (home when visiting).</summary>
+public class MidNightTimer : ITimer
+{
+    /// <summary>The shortest countdown; a smaller (or negative) interval counts from here.</summary>
+    public const int MinInterval = 10;
+
+    private int _interval;
+
+    /// <summary>
+    /// Runs as the farm is left for the reload, before the loading scene: the local notices are scheduled
+    /// anew, the maintenance notice's timed calls cancelled and the moved animals' positions sent by
+    /// their owners (true when reloading the player's own farm).
+    /// </summary>
+    public static event Action<bool>? LeavingFarm;
+
+    public int GetInterval() => _interval;
+
+    /// <summary>Starts the countdown (0 leaves it idle) and joins the one-second tick.</summary>
+    public void Init(int interval)
+    {
+        if (interval == 0) return;
+        _interval = interval > MinInterval ? interval : MinInterval;
+        ProductionHud.RegisterTimer(this);
+    }
+
+    public bool CheckRefresh() => _interval <= 0;
+
+    public void OnUpdate(int second)
+    {
+        if (_interval >= 0)
+        {
+            _interval -= second;
+            if (_interval > 0) return;
+        }
+        OpenRefreshPopup();
+    }
+
+    /// <summary>Leaves the tick (so it opens once per start), closes the message popups and asks the player to refresh.</summary>
+    public void OpenRefreshPopup()
+    {
+        UITimer.Instance.Remove(this);
+        UIManager.Instance.CloseAllMessagePopup();
+        Utils.OpenAlertPopup(TextPopup.RefreshData, string.Empty, RefreshField);
+    }
+
+    public void RefreshField(UIBaseData data)
+    {
+        if (Utils.IsMyFarm()) OnMoveMyFarm();
+        else OnMoveFriendFarm();
+    }
+
+    public void OnMoveMyFarm()
+    {
+        LeaveFarm(true);
+        CharInfo info = CharInfo.Instance;
+        info.SetVisitInfo(info._Status.UserNo, info.GetVisitMapType());
+        LoadLoadingScene();
+    }
+
+    public void OnMoveFriendFarm()
+    {
+        LeaveFarm(false);
+        CharInfo info = CharInfo.Instance;
+        info.SetVisitInfo(info._Status.UserNo, info._Status.MainMapNo);
+        GameInfo.Instance?._Friend.SetVisitFriend(0);
+        LoadLoadingScene();
+    }
+
+    private static void LeaveFarm(bool myFarm)
+    {
+        UIManager.Instance.SaveUI();
+        UnitShadowManager.Instance.GetBack();
+        LeavingFarm?.Invoke(myFarm);
+        GameInfo.Instance?._RandomEvent?.EndRandomEvent();
+    }
+
+    private static void LoadLoadingScene()
+    {
+        string loading = eSceneName.Loading.ToString();
+        if (SceneManager.IsRegistered(loading)) SceneManager.LoadAsync(loading);
+    }
+}
