@@ -97,6 +97,11 @@ internal sealed class GameServer
         {
             ResponseParam reply = handler(context);
             player?.Progress.AttachCommonBlocks(reply);
+            if (player != null)
+            {
+                player.Shop.AttachCommonBlocks(reply);
+                TownRegistry.AttachCommonBlocks(player, reply);
+            }
             reply.Protocol = kindName;
             reply.Result ??= "Success";
             reply.ServTimeStamp = NowMilliseconds();

@@ -14,6 +14,9 @@ public sealed class HandlerTable
         VersionHandlers.Register(table);
         ProgressionHandlers.Register(table);
         BatchHandlers.Register(table);
+        ShopHandlers.Register(table);
+        SocialHandlers.Register(table);
+        TownHandlers.Register(table);
         return table;
     }
 

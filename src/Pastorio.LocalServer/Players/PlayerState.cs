@@ -27,4 +27,10 @@ public sealed class PlayerState
 
     /// <summary>The player's animals, buildings and production units.</summary>
     public PlayerFarm Farm { get; } = new();
+
+    /// <summary>The player's shop lists, packages and feature timers.</summary>
+    public PlayerShop Shop { get; } = new();
+
+    /// <summary>The player's friends, rankings and town membership.</summary>
+    public PlayerSocial Social { get; } = new();
 }

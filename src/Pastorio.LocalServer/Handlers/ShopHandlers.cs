@@ -1,0 +1,75 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>Handlers of the shop, package, market and feature-timer kinds of the loading chain.</summary>
+internal static class ShopHandlers
+{
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.GetUserInfo_Product, c => GetUserInfoProduct(c.RequirePlayer()));
+        table.Register(eProtocol.GetProductInfo, c => GetProductInfo(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetPackage, c => new Response_GetPackage { PackageInfo = PlayerShop.Copies(c.RequirePlayer().Shop.Packages) });
+        table.Register(eProtocol.GetMemberFlatRateInapp, c => GetFlatRate(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetMemberLevelupPackage, c => GetLevelUp(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetMemberSurprisePackage, c => GetSurprise(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetFreePackage, c => GetFree(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetMarketData, c => GetMarket(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = PlayerShop.Copy(c.RequirePlayer().Shop.EggMileage) });
+        table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
+    }
+
+    /// <summary>The product bundle of the loading chain: each part as its own kind answers it.</summary>
+    private static Response_GetUserInfo_Product GetUserInfoProduct(PlayerState player)
+    {
+        PlayerShop shop = player.Shop;
+        return new Response_GetUserInfo_Product
+        {
+            GetProductInfo = GetProductInfo(shop),
+            GetFollower_New = SocialHandlers.GetFollowers(player.Social),
+            GetMemberFlatRateInapp = GetFlatRate(shop),
+            GetMemberLevelupPackage = GetLevelUp(shop),
+            GetMemberSurprisePackage = GetSurprise(shop),
+            GetFreePackage = GetFree(shop),
+            GetMarketData = GetMarket(shop),
+            GetFeverTimeData = GetFever(shop),
+        };
+    }
+
+    private static Response_GetProductInfo GetProductInfo(PlayerShop shop) => new() { ProductInfo = PlayerShop.Copies(shop.Products) };
+
+    private static Response_GetMemberFlatRateInapp GetFlatRate(PlayerShop shop) =>
+        new() { RewardInfo = PlayerShop.Copy(shop.FlatRate), FlatRateInapp = PlayerShop.Copies(shop.FlatRateRewards) };
+
+    private static Response_GetMemberLevelupPackage GetLevelUp(PlayerShop shop) =>
+        new() { LevelupBenPackageInfo = PlayerShop.Copies(shop.BenSteps), LevelupRenPackageInfo = PlayerShop.Copies(shop.RenSteps) };
+
+    private static Response_GetMemberSurprisePackage GetSurprise(PlayerShop shop) =>
+        new() { SurprisePackage = PlayerShop.Copy(shop.SurprisePackage), RewardInfo = PlayerShop.Copies(shop.SurpriseRewards) };
+
+    private static Response_GetFreePackage GetFree(PlayerShop shop) => new() { FreePackageList = PlayerShop.Copies(shop.FreePackages) };
+
+    private static Response_GetMarketData GetMarket(PlayerShop shop) => new()
+    {
+        MarketList = PlayerShop.Copies(shop.Market),
+        ResetInterval = shop.Market.Count > 0 ? shop.Market[0].RemainDailyResetTime : 0,
+    };
+
+    private static Response_GetFeverTimeData GetFever(PlayerShop shop) => new() { FeverTimeData = PlayerShop.Copy(shop.Fever) };
+
+    private static Response_GetAdventure GetAdventure(PlayerShop shop) => new()
+    {
+        AdventureInfo = PlayerShop.Copy(shop.AdventureSlots),
+        AdventureAvailableList = PlayerShop.Copies(shop.AdventuresAvailable),
+        AdventureProcessList = PlayerShop.Copies(shop.AdventuresUnderWay),
+    };
+
+    private static Response_GetFlamingoList GetFlamingo(PlayerShop shop) => new()
+    {
+        FlamingoInfo = PlayerShop.Copy(shop.Flamingo),
+        FlamingoProductList = PlayerShop.Copies(shop.FlamingoProducts),
+        FlamingoAnimalStorage = PlayerShop.Copies(shop.FlamingoStorage),
+    };
+}

@@ -1,0 +1,138 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>Handlers of the town kinds: the town and its applicants, founding, applying, accepting, leaving and deporting.</summary>
+internal static class TownHandlers
+{
+    /// <summary>The player is in a town already (founding, applying).</summary>
+    public const int AlreadyInTown = 301;
+
+    /// <summary>No such town, or the player is in none.</summary>
+    public const int NoTown = 302;
+
+    /// <summary>Only the town's head may do this.</summary>
+    public const int NotHead = 303;
+
+    /// <summary>The user is not an applicant or not a resident of the town (or is the head).</summary>
+    public const int NotMember = 304;
+
+    public static void Register(HandlerTable table)
+    {
+        var towns = new TownRegistry();
+        table.Register(eProtocol.GetTown, c => GetTown(c.RequirePlayer(), c.Players));
+        table.Register(eProtocol.GetTownCandidate, c => new Response_GetTownCandidate { CandidateInfo = Candidates(RequireTown(c.RequirePlayer()), c.Players) });
+        table.Register(eProtocol.MakeTown, c => MakeTown(c, towns));
+        table.Register(eProtocol.ApplyResident, c => ApplyResident(c, towns));
+        table.Register(eProtocol.RegisterResident, RegisterResident);
+        table.Register(eProtocol.WithdrawResident, c => Withdraw(c, towns));
+        table.Register(eProtocol.DeportResident, c => Deport(c, towns));
+        table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
+    }
+
+    private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(NoTown);
+
+    private static ServerTown RequireHead(PlayerState player)
+    {
+        ServerTown town = RequireTown(player);
+        if (town.Info.HeadUserNo != player.UserNo) throw new RequestRefusedException(NotHead);
+        return town;
+    }
+
+    private static Response_GetTown GetTown(PlayerState player, PlayerStore players) => player.Social.Town is { } town
+        ? new Response_GetTown { TownInfo = Info(town, player), ResidentInfo = Residents(town, players) }
+        : new Response_GetTown { TownInfo = new TownInfo(), ResidentInfo = [] };
+
+    private static TownInfo Info(ServerTown town, PlayerState player)
+    {
+        TownInfo info = PlayerShop.Copy(town.Info)!;
+        info.MyWeeklyScore = player.Social.WeeklyScore;
+        info.MyDailyScore = player.Social.DailyScore;
+        return info;
+    }
+
+    private static List<TownResidentInfo> Residents(ServerTown town, PlayerStore players) => town.Residents.ConvertAll(no =>
+    {
+        PlayerState? p = players.FindByUserNo(no);
+        return new TownResidentInfo { UserNo = no, NickName = p?.Member.NickName, Lv = p?.Member.Lv ?? 0, WeeklyScore = p?.Social.WeeklyScore ?? 0 };
+    });
+
+    private static List<TownCandidateInfo> Candidates(ServerTown town, PlayerStore players) => town.Candidates.ConvertAll(no =>
+    {
+        PlayerState? p = players.FindByUserNo(no);
+        return new TownCandidateInfo { UserNo = no, TownNo = town.Info.TownNo, NickName = p?.Member.NickName, Lv = p?.Member.Lv ?? 0 };
+    });
+
+    private static Response_MakeTown MakeTown(RequestContext c, TownRegistry towns)
+    {
+        PlayerState player = c.RequirePlayer();
+        if (player.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
+        string name = Uri.UnescapeDataString(c.Fields.GetString("TownName") ?? string.Empty);
+        ServerTown town = towns.Found(player, name, c.Fields.GetInt("FrameProductNo"), c.Fields.GetInt("SymbolProductNo"), c.Fields.GetInt("PatternProductNo"));
+        return new Response_MakeTown { MemberData = player.Member, TownInfo = Info(town, player), ResidentInfo = Residents(town, c.Players) };
+    }
+
+    private static Response_ApplyResident ApplyResident(RequestContext c, TownRegistry towns)
+    {
+        PlayerState player = c.RequirePlayer();
+        if (player.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
+        ServerTown town = towns.Find(c.Fields.GetInt("TownNo")) ?? throw new RequestRefusedException(NoTown);
+        if (!town.Candidates.Contains(player.UserNo)) town.Candidates.Add(player.UserNo);
+        return new Response_ApplyResident { MemberData = player.Member, RecommendTownInfo = [] };
+    }
+
+    private static Response_RegisterResident RegisterResident(RequestContext c)
+    {
+        PlayerState head = c.RequirePlayer();
+        ServerTown town = RequireHead(head);
+        int userNo = c.Fields.GetInt("ApplyUserNo");
+        PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(NotMember);
+        if (applicant.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
+        TownRegistry.Admit(town, applicant);
+        return new Response_RegisterResident
+        {
+            MemberData = head.Member,
+            TownInfo = Info(town, head),
+            ResidentInfo = Residents(town, c.Players),
+            CandidateInfo = Candidates(town, c.Players),
+        };
+    }
+
+    private static Response_WithdrawResident Withdraw(RequestContext c, TownRegistry towns)
+    {
+        PlayerState player = c.RequirePlayer();
+        RequireTown(player);
+        towns.Remove(player, c.Players);
+        return new Response_WithdrawResident { MemberData = player.Member };
+    }
+
+    private static Response_DeportResident Deport(RequestContext c, TownRegistry towns)
+    {
+        PlayerState head = c.RequirePlayer();
+        ServerTown town = RequireHead(head);
+        int userNo = c.Fields.GetInt("ResidentUserNo");
+        if (userNo == head.UserNo || !town.Residents.Contains(userNo) || c.Players.FindByUserNo(userNo) is not { } resident)
+            throw new RequestRefusedException(NotMember);
+        towns.Remove(resident, c.Players);
+        return new Response_DeportResident
+        {
+            MemberData = head.Member,
+            TownInfo = Info(town, head),
+            ResidentInfo = Residents(town, c.Players),
+            DeportedUserNo = userNo,
+            DeportedNickName = resident.Member.NickName,
+        };
+    }
+
+    private static Response_GetTownRestRoom GetTownRestRoom(RequestContext c)
+    {
+        PlayerState player = c.RequirePlayer();
+        PlayerState owner = c.Players.FindByUserNo(c.Fields.GetInt("UserNo")) ?? player;
+        return new Response_GetTownRestRoom
+        {
+            RestRoomInfo = PlayerShop.Copy(owner.Shop.RestRoom),
+            StorageInfo = PlayerShop.Copies(owner.Shop.RestRoomStorage),
+            TownRestRoomInfo = [],
+        };
+    }
+}

@@ -1,0 +1,58 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>What the local server offers one player for sale and on what terms, with the feature timers it runs.</summary>
+public sealed class PlayerShop
+{
+    public List<ShopProductInfo> Products { get; } = [];
+
+    public List<PackageInfo> Packages { get; } = [];
+
+    public FlatRateInfo? FlatRate { get; set; }
+
+    public List<FlatRateRewardInfo> FlatRateRewards { get; } = [];
+
+    public List<LevelupPackageInfo> BenSteps { get; } = [];
+
+    public List<LevelupPackageInfo> RenSteps { get; } = [];
+
+    /// <summary>The surprise offer; carried by every reply while set.</summary>
+    public SurprisePackageInfo? SurprisePackage { get; set; }
+
+    public List<PackageRewardInfo> SurpriseRewards { get; } = [];
+
+    public List<FreePackageInfo> FreePackages { get; } = [];
+
+    public List<MarketInfo> Market { get; } = [];
+
+    public FeverTimeData? Fever { get; set; }
+
+    public EggMileageInfo? EggMileage { get; set; }
+
+    public AdventureSlotInfo? AdventureSlots { get; set; }
+
+    public List<AdventureInfo> AdventuresAvailable { get; } = [];
+
+    public List<AdventureInfo> AdventuresUnderWay { get; } = [];
+
+    public FlamingoInfo? Flamingo { get; set; }
+
+    public List<FlamingoProductInfo> FlamingoProducts { get; } = [];
+
+    public List<FlamingoAnimalStorageInfo> FlamingoStorage { get; } = [];
+
+    public RestRoomInfo? RestRoom { get; set; }
+
+    public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
+
+    /// <summary>Seconds to the next day change, answered with the addition data.</summary>
+    public int RefreshInterval { get; set; } = 3600;
+
+    public void AttachCommonBlocks(ResponseParam reply) => reply.SurprisePackage ??= Copy(SurprisePackage);
+
+    /// <summary>A copy of a record, so a reply never shares objects with the state.</summary>
+    public static T? Copy<T>(T? record) where T : class => record == null ? null : ProtocolJson.Deserialize<T>(ProtocolJson.Serialize(record));
+
+    public static List<T> Copies<T>(List<T> list) where T : class => list.ConvertAll(r => Copy(r)!);
+}

@@ -1,0 +1,15 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>A town as the local server keeps it: its record, its residents and its applicants, by user number.</summary>
+public sealed class ServerTown
+{
+    public ServerTown(TownInfo info) => Info = info;
+
+    public TownInfo Info { get; }
+
+    public List<int> Residents { get; } = [];
+
+    public List<int> Candidates { get; } = [];
+}
