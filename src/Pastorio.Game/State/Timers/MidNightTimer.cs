@@ -1,7 +1,7 @@
 using Pastorio.Boot;
 using Pastorio.State.Production;
 using Pastorio.UI.Framework;
-using Pastorio.World.Units;
+using Pastorio.World.Effects;
 using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Timers;
@@ -77,7 +77,7 @@ public class MidNightTimer : ITimer
     private static void LeaveFarm(bool myFarm)
     {
         UIManager.Instance.SaveUI();
-        UnitShadowManager.Instance.GetBack();
+        UnitShadowManager.Instance?.GetBack();
         LeavingFarm?.Invoke(myFarm);
         GameInfo.Instance?._RandomEvent?.EndRandomEvent();
     }
