@@ -11,13 +11,15 @@ namespace Pastorio.Desktop;
 /// texts under the read-only folder's resources, and the design tables ("dbdata") and texts ("text") in
 /// the persistent "Data" folder when they are not there yet (each copied whole under a temporary name).
 /// Without a content folder no tables or texts are built. Default packages missing from the read-only folder
-/// are written there as placeholder packages that list the screen templates built in code.
+/// are written there as placeholder packages that list the screen templates built in code, and the other
+/// screen groups' placeholder packages go to the persistent "Data" folder.
 /// </summary>
 public static class DesktopContent
 {
     public static void Prepare(string readOnlyFolder, string persistentFolder, string temporaryFolder)
     {
         WriteMissingDefaultPackages(readOnlyFolder);
+        WriteMissingScreenPackages(Path.Combine(persistentFolder, DefaultPackages.DataFolder));
         var contentRoot = ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
         if (contentRoot is null)
         {
@@ -51,11 +53,31 @@ public static class DesktopContent
         {
             var path = Path.Combine(readOnlyFolder, name);
             if (File.Exists(path)) continue;
-            var writer = new AssetPackageWriter(name);
-            foreach (var template in ScreenCatalog.TemplatesOf(name)) writer.AddTemplate(template);
-            var partial = path + SafeFileWriter.PartialSuffix;
-            writer.Save(partial);
-            File.Move(partial, path, overwrite: true);
+            WritePlaceholder(name, path);
         }
+    }
+
+    /// <summary>
+    /// Writes, into the persistent data folder, the placeholder package of every other screen group built
+    /// in code (the loading screens among them) that is not there yet; a patch download would deliver them.
+    /// </summary>
+    public static void WriteMissingScreenPackages(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        foreach (var name in ScreenCatalog.PlaceholderPackages())
+        {
+            if (DefaultPackages.Names.Contains(name)) continue;
+            var path = Path.Combine(dataFolder, name);
+            if (!File.Exists(path)) WritePlaceholder(name, path);
+        }
+    }
+
+    private static void WritePlaceholder(string name, string path)
+    {
+        var writer = new AssetPackageWriter(name);
+        foreach (var template in ScreenCatalog.TemplatesOf(name)) writer.AddTemplate(template);
+        var partial = path + SafeFileWriter.PartialSuffix;
+        writer.Save(partial);
+        File.Move(partial, path, overwrite: true);
     }
 }

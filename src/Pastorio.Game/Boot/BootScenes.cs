@@ -1,6 +1,8 @@
+using Pastorio.UI.Framework;
+
 namespace Pastorio.Boot;
 
-/// <summary>Registers the game's five scenes under their member names; each scene is one object carrying its component.</summary>
+/// <summary>Registers the game's five scenes under their member names; each scene has its screen layer and one object carrying its component.</summary>
 public static class BootScenes
 {
     public static void Register()
@@ -15,5 +17,10 @@ public static class BootScenes
     /// <summary>Loads the first scene of the run, the splash.</summary>
     public static void Start() => SceneManager.Load(nameof(eSceneName.GoogleSplash));
 
-    private static T Create<T>(string name) where T : Behaviour, new() => new GameObject(name).AddComponent<T>();
+    /// <summary>A scene's objects: its screen layer, then the object carrying the scene's component.</summary>
+    private static T Create<T>(string name) where T : Behaviour, new()
+    {
+        ScreenLayer.Create();
+        return new GameObject(name).AddComponent<T>();
+    }
 }

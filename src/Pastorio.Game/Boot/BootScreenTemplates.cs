@@ -13,6 +13,34 @@ public static class BootScreenTemplates
         foreach (var type in new[] { eUIType.Title_BackGround, eUIType.Title_BackGround_Spring, eUIType.Title_BackGround_Summer, eUIType.Title_BackGround_Autumn, eUIType.Title_BackGround_Winter })
             defaults.Add((type, () => BuildBackground(type)));
         defaults.Add((eUIType.Title_Login, BuildLogin));
+        foreach (var type in LoadingTypes)
+            defaults.Add((type, () => BuildLoading(type)));
+    }
+
+    /// <summary>The loading screen's kinds: the plain one and the four seasons'.</summary>
+    public static readonly IReadOnlyList<eUIType> LoadingTypes =
+        [eUIType.Loading, eUIType.Loading_Spring, eUIType.Loading_Summer, eUIType.Loading_Autumn, eUIType.Loading_Winter];
+
+    private static GameObject BuildLoading(eUIType type)
+    {
+        Panel panel = UILayoutKit.Screen(type.ToString());
+        panel.Depth = 30;
+        var background = UIBuild.Sprite(panel, "Background", TitleAtlas, type.ToString()).Stretch().Blocking();
+        background.RaycastTarget = true;
+        var contents = panel.GameObject.AddComponent<UILoading_Contents>();
+        var frame = UIBuild.Sprite(panel, "GaugeFrame", UILayoutKit.Atlas, "gauge_bg", new Vector2(820f, 36f)).At(0f, -240f);
+        frame.Depth = 1;
+        var gauge = UIBuild.Sprite(panel, "Gauge", UILayoutKit.Atlas, "gauge_fill", new Vector2(800f, 24f)).At(0f, -240f);
+        gauge.Type = SpriteType.Filled;
+        gauge.FillAmount = 0f;
+        gauge.Depth = 2;
+        contents._loading = gauge;
+        contents._state = UIBuild.Label(panel, "State", string.Empty, 22f, new Vector2(800f, 30f)).At(0f, -200f);
+        contents._state.Depth = 3;
+        contents._tip = UIBuild.Label(panel, "Tip", string.Empty, 22f, new Vector2(1000f, 60f)).At(0f, -300f);
+        contents._tip.Depth = 3;
+        panel.GameObject.AddComponent<UILoading>()._contents = contents;
+        return panel.GameObject;
     }
 
     private static GameObject BuildBackground(eUIType type)

@@ -16,6 +16,9 @@ public sealed class TitleServices
     /// <summary>Starts the sound players and the title music (only when music is on).</summary>
     public Action InitSound { get; set; } = static () => { };
 
+    /// <summary>Stops every sound (the loading scene starts silent).</summary>
+    public Action StopAllSounds { get; set; } = static () => { };
+
     public Func<eLanguageType> GetLanguage { get; set; } = static () => eLanguageType.en;
 
     /// <summary>Resets every domain object and reads the local save, after a successful login.</summary>

@@ -12,6 +12,7 @@ public sealed class HandlerTable
         var table = new HandlerTable();
         StartupHandlers.Register(table);
         VersionHandlers.Register(table);
+        LoadingHandlers.Register(table);
         ProgressionHandlers.Register(table);
         BatchHandlers.Register(table);
         ShopHandlers.Register(table);

@@ -1,0 +1,42 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// The farm every new player of the local server starts with, on the main map: the home, three crop plots
+/// (one growing), a production building and three animals. Ids are fixed, so every reply about the farm
+/// agrees with the others.
+/// </summary>
+internal static class StarterFarm
+{
+    public const int FarmMap = 1;
+
+    public static List<BuildingData> Buildings() =>
+    [
+        new() { BuildingID = 1, BuildingNo = 20001, Lv = 0, PosX = 16 * 20, PosY = 16 * 20 },
+        new() { BuildingID = 2, BuildingNo = 22003, Lv = 0, PosX = 16 * 14, PosY = 16 * 24 },
+        new() { BuildingID = 3, BuildingNo = 22003, Lv = 0, PosX = 16 * 16, PosY = 16 * 24 },
+        new() { BuildingID = 4, BuildingNo = 22003, Lv = 0, PosX = 16 * 18, PosY = 16 * 24 },
+        new() { BuildingID = 5, BuildingNo = 20201, Lv = 0, PosX = 16 * 24, PosY = 16 * 18 },
+    ];
+
+    public static List<AnimalData> Animals() =>
+    [
+        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
+        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
+        new() { AnimalID = 3, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
+    ];
+
+    /// <summary>The crop plots: the first grows seeds, the others are empty.</summary>
+    public static List<FarmData> Farms() =>
+    [
+        new() { BuildingID = 2, SeedNo = 33101, Type = 1, GrowthInterval = 600 },
+        new() { BuildingID = 3 },
+        new() { BuildingID = 4 },
+    ];
+
+    /// <summary>The farm's buildings on the main map, none elsewhere.</summary>
+    public static List<BuildingData> Buildings(int mapNo) => mapNo == FarmMap ? Buildings() : [];
+
+    public static List<AnimalData> Animals(int mapNo) => mapNo == FarmMap ? Animals() : [];
+}
