@@ -1,4 +1,5 @@
 using Pastorio.Net;
+using Pastorio.Net.Batching;
 using Pastorio.State.Buffs;
 using Pastorio.State.Items;
 using Pastorio.State.LocalSave;
@@ -73,6 +74,7 @@ public class GameInfo : SingletonMono<GameInfo>
         ChatManager.TownTarget = _Town;
         Block.RemoveFromFriendLists = RemoveBlockedUser;
         UIManager.FieldState = () => (int)_FieldState.GetState();
+        RequestMergeManager.InstallHooks();
     }
 
     /// <summary>
