@@ -45,10 +45,12 @@ public static class LocalServer
         WebApplication app = builder.Build();
         app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
         PlatformService.Map(app, platform);
+        PatchFiles.Map(app, options);
 
         await app.StartAsync(cancellationToken).ConfigureAwait(false);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         int port = new Uri(address).Port;
+        options.PatchAddress = "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + PatchFiles.Root;
         return new RunningLocalServer(app, server, port, keys, players, faults, handlers, chat) { Platform = platform };
     }
 

@@ -31,4 +31,16 @@ public sealed class LocalServerOptions
 
     /// <summary>The chat server's loopback port; 0 picks a free one.</summary>
     public int ChatPort { get; set; }
+
+    /// <summary>
+    /// A folder of data files ("dbdata", "text") the version check lists to a client whose data version is
+    /// not <see cref="PatchVersion"/>, served under "/patch/"; null lists none.
+    /// </summary>
+    public string? PatchFolder { get; set; }
+
+    /// <summary>The data version of the files in <see cref="PatchFolder"/>.</summary>
+    public string PatchVersion { get; set; } = "7.00.01";
+
+    /// <summary>The address the patch files are served under ("http://127.0.0.1:port/patch/"), set when the server starts.</summary>
+    public string PatchAddress { get; set; } = string.Empty;
 }

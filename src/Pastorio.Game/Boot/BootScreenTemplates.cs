@@ -13,6 +13,7 @@ public static class BootScreenTemplates
         foreach (var type in new[] { eUIType.Title_BackGround, eUIType.Title_BackGround_Spring, eUIType.Title_BackGround_Summer, eUIType.Title_BackGround_Autumn, eUIType.Title_BackGround_Winter })
             defaults.Add((type, () => BuildBackground(type)));
         defaults.Add((eUIType.Title_Login, BuildLogin));
+        defaults.Add((eUIType.PatchDownload, BuildPatchDownload));
         foreach (var type in LoadingTypes)
             defaults.Add((type, () => BuildLoading(type)));
     }
@@ -28,19 +29,37 @@ public static class BootScreenTemplates
         var background = UIBuild.Sprite(panel, "Background", TitleAtlas, type.ToString()).Stretch().Blocking();
         background.RaycastTarget = true;
         var contents = panel.GameObject.AddComponent<UILoading_Contents>();
-        var frame = UIBuild.Sprite(panel, "GaugeFrame", UILayoutKit.Atlas, "gauge_bg", new Vector2(820f, 36f)).At(0f, -240f);
-        frame.Depth = 1;
-        var gauge = UIBuild.Sprite(panel, "Gauge", UILayoutKit.Atlas, "gauge_fill", new Vector2(800f, 24f)).At(0f, -240f);
-        gauge.Type = SpriteType.Filled;
-        gauge.FillAmount = 0f;
-        gauge.Depth = 2;
-        contents._loading = gauge;
+        contents._loading = Gauge(panel, "Gauge", -240f);
         contents._state = UIBuild.Label(panel, "State", string.Empty, 22f, new Vector2(800f, 30f)).At(0f, -200f);
         contents._state.Depth = 3;
         contents._tip = UIBuild.Label(panel, "Tip", string.Empty, 22f, new Vector2(1000f, 60f)).At(0f, -300f);
         contents._tip.Depth = 3;
         panel.GameObject.AddComponent<UILoading>()._contents = contents;
         return panel.GameObject;
+    }
+
+    private static GameObject BuildPatchDownload()
+    {
+        Panel panel = UILayoutKit.Screen(nameof(eUIType.PatchDownload));
+        panel.Depth = 2;
+        var contents = panel.GameObject.AddComponent<UIPatchDownload_Contents>();
+        contents._file = Gauge(panel, "File", -200f);
+        contents._all = Gauge(panel, "All", -250f);
+        contents._percent = UIBuild.Label(panel, "Percent", "0%", 22f, new Vector2(200f, 30f)).At(460f, -200f);
+        contents._download = UIBuild.Label(panel, "Download", "0/0", 22f, new Vector2(200f, 30f)).At(460f, -250f);
+        panel.GameObject.AddComponent<UIPatchDownload>()._contents = contents;
+        return panel.GameObject;
+    }
+
+    private static UISprite Gauge(Panel panel, string name, float y)
+    {
+        var frame = UIBuild.Sprite(panel, name + "Frame", UILayoutKit.Atlas, "gauge_bg", new Vector2(820f, 30f)).At(0f, y);
+        frame.Depth = 1;
+        var gauge = UIBuild.Sprite(panel, name, UILayoutKit.Atlas, "gauge_fill", new Vector2(800f, 20f)).At(0f, y);
+        gauge.Type = SpriteType.Filled;
+        gauge.FillAmount = 0f;
+        gauge.Depth = 2;
+        return gauge;
     }
 
     private static GameObject BuildBackground(eUIType type)

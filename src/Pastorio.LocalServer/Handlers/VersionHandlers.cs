@@ -17,19 +17,23 @@ internal static class VersionHandlers
         table.Register(eProtocol.Notice, Notice);
     }
 
-    /// <summary>No maintenance, no client update and no data files: the client is as current as the server.</summary>
-    private static Response_CheckPatchVersion CheckPatchVersion(RequestContext context) => new()
+    /// <summary>No maintenance and no client update; the patch folder's files when the client's data version differs from the patch's.</summary>
+    private static Response_CheckPatchVersion CheckPatchVersion(RequestContext context)
     {
-        VersionData = new CheckVersionInfo
+        var files = PatchFiles.Listed(context.Options, context.Fields.GetString("ServerVersion"));
+        return new Response_CheckPatchVersion
         {
-            Maintenance = 0,
-            CurrentServerVersion = ServerVersion,
-            BundleVersion = BundleVersion,
-            PatchFileSize = 0,
-            AssetBundleFilePath = string.Empty,
-        },
-        AssetBundleFiles = [],
-    };
+            VersionData = new CheckVersionInfo
+            {
+                Maintenance = 0,
+                CurrentServerVersion = files.Count > 0 ? context.Options.PatchVersion : context.Fields.GetString("ServerVersion") ?? ServerVersion,
+                BundleVersion = BundleVersion,
+                PatchFileSize = files.Count > 0 ? PatchFiles.SizeOf(context.Options, files) : 0,
+                AssetBundleFilePath = context.Options.PatchAddress,
+            },
+            AssetBundleFiles = files,
+        };
+    }
 
     private static Response_InAppProducts InAppProducts(RequestContext context) => new() { Products = [] };
 

@@ -1,0 +1,13 @@
+using Pastorio.Engine.UI;
+using Pastorio.UI.Framework;
+
+namespace Pastorio.Boot;
+
+/// <summary>The widgets of the patch download screen.</summary>
+public class UIPatchDownload_Contents : UIContentsBase
+{
+    public UISprite? _file;
+    public UISprite? _all;
+    public Label? _percent;
+    public Label? _download;
+}
