@@ -10,6 +10,7 @@ public class HudGoodsResult
     public int _coin;
     public int _crown;
     public int _egg;
+    public int _egg_buff;
     public int _exp;
     public int _exp_buff;
 
@@ -21,4 +22,7 @@ public class HudGoodsResult
 
     /// <summary>A ready text shown instead of amounts.</summary>
     public string _string = string.Empty;
+
+    /// <summary>Love given by a friend.</summary>
+    public int _friendLove;
 }

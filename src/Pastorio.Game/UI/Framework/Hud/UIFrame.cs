@@ -1,0 +1,62 @@
+using Pastorio.Engine.UI;
+using Pastorio.World.Units;
+
+namespace Pastorio.UI.Framework.Hud;
+
+/// <summary>
+/// The frame of the friend who gave an animal love: a frame by the giver's weekly ranking and the
+/// giver's nickname. The nickname is another player's text, so its label shows it as typed, without
+/// reading colour or style codes in it.
+/// </summary>
+public class UIFrame : UIHud
+{
+    public UISprite? _frame;
+    public Label? _name;
+    public Engine.UI.Button? _button;
+
+    /// <summary>
+    /// The weekly winners' group in which a player holds the best rank below 100 and that rank, by user
+    /// number; (0, 0) when none. The ranking records answer it once they exist.
+    /// </summary>
+    public static Func<int, (int Group, int Rank)> RankingLookup { get; set; } = static _ => (0, 0);
+
+    /// <summary>Ignores the name given: the frame follows the ranking of the animal's love giver.</summary>
+    public override void SetHudSprite(string spriteName)
+    {
+        if (_frame is null) return;
+        var animal = UnitManager.IsNull ? null : UnitManager.Instance.FindAnimal(_ProductID);
+        _frame.SpriteName = animal is null ? string.Empty : GetFrameName(animal);
+        _frame.MakePixelPerfect();
+    }
+
+    public override void SetHudDesc(string desc)
+    {
+        if (_name is null) return;
+        _name.NoMarkup = true;
+        _name.Text = desc;
+    }
+
+    public override void SetCallBack(Action? callback) => SetButtonCallback(_button, callback);
+
+    public static string GetFrameName(UnitAnimal animal)
+    {
+        var (group, rank) = RankingLookup(animal._AnimalInfo._GiveLoveUser._UserNo);
+        return GetFrameName(group, rank);
+    }
+
+    /// <summary>"frame_friend_1" outside the rankings; else the group's frame with the rank capped at 4.</summary>
+    public static string GetFrameName(int group, int rank)
+    {
+        if (group == 0) return "frame_friend_1";
+        var step = Math.Min(rank, 4);
+        return group switch
+        {
+            800 => string.Format("frame_ranking_XP_{0}", step),
+            801 => string.Format("frame_ranking_like_{0}", step),
+            802 => string.Format("frame_ranking_lovely_{0}", step),
+            805 => string.Format("frame_ranking_AP_{0}", step),
+            810 => string.Format("frame_ranking_coin_{0}", step),
+            _ => string.Empty,
+        };
+    }
+}
