@@ -10,7 +10,7 @@ namespace Pastorio.UI.Framework.Hud;
 /// </summary>
 public class UIGoods : UIHud
 {
-    public const string BuffFormat = "{0}[c][FF9100]({1:+#;-#;1})[/c][-]";
+    public const string GoodsBuffFormat = "{0}[c][FF9100]({1:+#;-#;1})[/c][-]";
     public const string AmountFormat = "{0:+#;-#;0}";
 
     /// <summary>The slot names, each a child holding its table ("Grid"), icon ("Sprite") and amount ("Label").</summary>
@@ -31,9 +31,6 @@ public class UIGoods : UIHud
     public UIContentsBase.GoodsInfo _string = new();
     public UIContentsBase.GoodsInfo _friendLove = new();
     private UIContentsBase.GoodsInfo[] _slots = [];
-
-    /// <summary>Plays a sound by name; the audio manager sets it.</summary>
-    public static Action<string>? SoundPlayer { get; set; }
 
     /// <summary>Every copy finds its own slots (records set on a template would be shared by its copies).</summary>
     protected override void Bind()
@@ -85,7 +82,7 @@ public class UIGoods : UIHud
         SetParent(parent);
         var result = info._goodsResult ?? new HudGoodsResult();
         SetGoods(result);
-        SoundPlayer?.Invoke(result._gold != 0 || result._cash != 0 ? "SND_GetGold" : "SND_EX");
+        SingletonMono<AudioPlayerManager>.Instance?.PlaySound(result._gold != 0 || result._cash != 0 ? eSFXSound.SND_GetGold : eSFXSound.SND_EX);
     }
 
     public void SetGoods(HudGoodsResult result)
@@ -127,7 +124,7 @@ public class UIGoods : UIHud
         if (slot._label is not null)
         {
             var text = string.Format(AmountFormat, value + buff);
-            if (buff != 0) text = string.Format(BuffFormat, text, buff);
+            if (buff != 0) text = string.Format(GoodsBuffFormat, text, buff);
             slot._label.Text = text;
         }
         slot._grid?.RepositionNextFrame();
