@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Text;
 using Pastorio.Data.Constants;
+using Pastorio.UI.Framework.Hud;
+using Pastorio.World.Effects;
 using Pastorio.World.Map;
 using Pastorio.World.Units;
 
@@ -18,13 +20,17 @@ public static class WorldPackages
     {
         UnitTemplates.Register(catalog);
         MapTemplates.Register(catalog);
+        EffectTemplates.Register(catalog);
+        HudTemplates.Register(catalog);
     }
 
     public static void Install(ResourceManager resources, TemplateCatalog? catalog = null)
     {
         catalog ??= TemplateCatalog.Shared;
         Register(catalog);
-        resources.AddBundle(TemplatePackage(ConstValues.ResourcesName._unit, UnitTemplates.Names, catalog));
+        resources.AddBundle(TemplatePackage(ConstValues.ResourcesName._unit, [.. UnitTemplates.Names, UnitShadowManager.TemplateName], catalog));
+        resources.AddBundle(TemplatePackage(EffectManager.PackageName, EffectTemplates.Names, catalog));
+        resources.AddBundle(TemplatePackage(HudManager.PackageName, HudTemplates.Names, catalog));
         foreach (var (bundle, asset) in MapTemplates.Packages) resources.AddBundle(TemplatePackage(bundle, [asset], catalog));
     }
 

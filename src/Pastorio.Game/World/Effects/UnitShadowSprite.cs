@@ -1,3 +1,4 @@
+using Pastorio.State;
 using Pastorio.State.Buffs;
 
 namespace Pastorio.World.Effects;

@@ -1,6 +1,7 @@
 using Pastorio.Net.Batching;
 using Pastorio.Protocol;
 using Pastorio.State;
+using Pastorio.World.Effects;
 
 namespace Pastorio.World.Units;
 
@@ -9,7 +10,7 @@ namespace Pastorio.World.Units;
 /// row leaves it without ingredient or price; a missing motion row gives the sheep's look at scale 1,
 /// standing still.
 /// </summary>
-public class UnitAnimal : Unit, IUnitAnimal
+public partial class UnitAnimal : Unit, IUnitAnimal
 {
     protected readonly UnitAnimalInfo _animalInfo = new();
     protected DataForm.AnimalShop? _shopData;
@@ -58,8 +59,10 @@ public class UnitAnimal : Unit, IUnitAnimal
         LoadRows();
         _unitType = eUnitType.Animal;
         SetupUnit(parent);
+        SetupUnitShadow();
         SetTimerForUpdate();
         SetTimerForSecond();
+        SetMoveDirection();
     }
 
     private void LoadRows()
@@ -111,30 +114,38 @@ public class UnitAnimal : Unit, IUnitAnimal
 
     public override void OnStop() => _activeAI = false;
 
-    /// <summary>Switches the animal's behaviour on again.</summary>
-    public void PlayAI() => _activeAI = true;
-
     /// <summary>Applies a record; a null one is ignored.</summary>
     public void UpdateAnimalData(AnimalData? data)
     {
         if (data is null) return;
+        if (data.AnimalID != _ProductID && !UnitShadowManager.IsNull) UnitShadowManager.Instance.ChangeID(_ProductID, data.AnimalID);
         _animalInfo.Set(data);
     }
 
+    /// <summary>Applies the record, rebuilds the graphic for the age, redraws the shadow and plays the growth effect.</summary>
     public virtual void SetGrowthAnimal(AnimalData? data)
     {
         UpdateAnimalData(data);
+        SetGraphic();
         UpdateAnimalShadow();
+        PlayEffect(eEffectType.Growth);
     }
 
-    /// <summary>Redraws the animal's shadow (the shadow pool draws it).</summary>
-    public void UpdateAnimalShadow() { }
-
-    /// <summary>Counts the growth down on the player's own farm.</summary>
+    /// <summary>Counts the growth down on the player's own farm; reaching 0 shows the ready balloon.</summary>
     public override void OnTimerUpdateSecond(int seconds)
     {
-        if (_animalInfo._GrowthInterval > 0 && CharInfo.Instance.IsMyFarm()) _animalInfo._GrowthInterval -= seconds;
+        if (CharInfo.Instance.IsMyFarm()) SetProduceInterval(_animalInfo._GrowthInterval - seconds);
     }
+
+    /// <summary>A ready animal stays ready; otherwise the interval is taken, and at 0 or below the HUD is chosen again.</summary>
+    public void SetProduceInterval(int interval)
+    {
+        if (_animalInfo._GrowthInterval <= 0) return;
+        _animalInfo._GrowthInterval = interval;
+        if (interval <= 0) ChangeHud();
+    }
+
+    private void ReloadMotionRow() => _motionData = DBTableData.GetTable<DataTable.AnimalMotionData>().GetData(_ProductNo, GetAge());
 
     /// <summary>Puts the animal on the tile in front of a building's footprint; nothing when there is no such building.</summary>
     public void MoveTowardBuilding(int buildingID)

@@ -9,7 +9,7 @@ namespace Pastorio.World.Units;
 /// (flipped buildings swap width and depth) and the marks the request batching sets. A building whose
 /// shop or detail row is missing stands as a 1×1 placeholder without a price.
 /// </summary>
-public class UnitBuilding : Unit, IUnitBuilding
+public partial class UnitBuilding : Unit, IUnitBuilding
 {
     public const float DefaultScale = 3.125f;
 
@@ -102,6 +102,7 @@ public class UnitBuilding : Unit, IUnitBuilding
     {
         _buildingInfo._RestoreType = type;
         base.SetRestoreType(type);
+        SetColor(GetStateColor());
     }
 
     public TileRect GetFootprint(Vector2 tile) => TileRect.Of(tile, GetUnitSizeByDirection());
@@ -127,5 +128,5 @@ public class UnitBuilding : Unit, IUnitBuilding
     /// <summary>Restarts the production time from the table (the kinds that produce do).</summary>
     public virtual void ResetProduceInterval() { }
 
-    public override bool IsEnableDrag() => !IsRequest();
+    public override bool IsEnableDrag() => IsEnableDragByState();
 }

@@ -1,5 +1,6 @@
-using Pastorio.World.Effects;
 using Pastorio.World.Units;
+
+using Pastorio.World.Effects;
 
 namespace Pastorio.UI.Framework.Hud;
 

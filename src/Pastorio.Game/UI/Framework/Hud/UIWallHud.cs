@@ -1,3 +1,4 @@
+using Pastorio.State;
 using Pastorio.Engine.UI;
 
 namespace Pastorio.UI.Framework.Hud;

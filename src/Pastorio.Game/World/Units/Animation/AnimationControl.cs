@@ -14,7 +14,7 @@ public sealed class AnimationControl : Behaviour
 
     private SkeletonAnimator? _baseSkeletonAnimation;
     private SkeletonAnimator? _currentSkeletonAnimation;
-    private GameObject? _renderSplitter;
+    public GameObject? _renderSplitter;
     private Dictionary<string, SkeletonAnimator> _skeletonAimations = new(StringComparer.Ordinal);
     private bool _snow;
 
