@@ -1,0 +1,93 @@
+using Pastorio.Core;
+using Pastorio.Data;
+using Pastorio.Engine;
+using Pastorio.Engine.UI;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.UI.Framework;
+using Pastorio.UI.Framework.Hud;
+using Pastorio.World.Effects;
+using Pastorio.World.Units;
+using DataForm = Pastorio.Data.DataForm;
+using DataTable = Pastorio.Data.DataTable;
+
+namespace Pastorio.Game.Tests.World;
+
+/// <summary>
+/// The world fixture with what the units need on top: the screen layer with its HUD node, the HUD,
+/// effect and shadow managers set up from the code-built packages, and behaviour rows for the sheep
+/// (AI 1: stand once, then walk 2 to 3 plays, then stand again).
+/// </summary>
+internal sealed class FieldUnitsFixture : IDisposable
+{
+    public const int WalkingAi = 1;
+
+    public FieldUnitsFixture()
+    {
+        World = new WorldFixture();
+        Root = ScreenLayer.Create();
+        InstallBehaviour();
+        HudManager.Instance!.InitManager();
+        EffectManager.Instance!.InitManager();
+        UnitShadowManager.Instance.InitManager();
+        World.CreateField();
+    }
+
+    public WorldFixture World { get; }
+
+    public UIRoot Root { get; }
+
+    public EngineHost Host => World.Host;
+
+    public UnitManager Units => World.Units;
+
+    public HudManager Huds => HudManager.Instance!;
+
+    public UnitAnimal Animal(int id, int x, int y, int level = 0, int growth = 100, int no = WorldFixture.Sheep)
+    {
+        var data = WorldFixture.Animal(id, no, x, y, level);
+        data.GrowthInterval = growth;
+        return Units.CreateAnimal(data)!;
+    }
+
+    public UnitBuilding Building(int id, int no, int x, int y, int level = 1) => Units.CreateBuilding(WorldFixture.Building(id, no, x, y, level))!;
+
+    public void Run(float seconds, float dt = 0.05f)
+    {
+        for (var t = 0f; t < seconds; t += dt) Host.Step(dt);
+    }
+
+    private static void InstallBehaviour()
+    {
+        var motions = new DataTable.AnimalMotionData();
+        motions.ReplaceRows(
+        [
+            Motion(WorldFixture.Sheep, 1, 60),
+            Motion(WorldFixture.Sheep, 2, 80),
+            Motion(WorldFixture.Sheep, 3, 100),
+            Motion(WorldFixture.Parrot, 1, 100),
+        ]);
+        DBTableData.InsertDataTable("AnimalMotionData", motions);
+        var ai = new DataTable.AnimalAiData();
+        ai.ReplaceRows(
+        [
+            new DataForm.AnimalAiData { AiNo = WalkingAi, CurAction = (int)eUnitStateType.stand1, NextAction = (int)eUnitStateType.move, AccumulationRate = 100, Min = 2, Max = 3 },
+            new DataForm.AnimalAiData { AiNo = WalkingAi, CurAction = (int)eUnitStateType.move, NextAction = (int)eUnitStateType.stand1, AccumulationRate = 100, Min = 1, Max = 1 },
+        ]);
+        DBTableData.InsertDataTable("AnimalAiData", ai);
+    }
+
+    private static DataForm.AnimalMotionData Motion(int no, int age, int scale) => new()
+    {
+        AnimalNo = no,
+        AnimalAge = age,
+        BundleName = "animal",
+        AssetName = "Ani_" + no + "_" + age,
+        Scale = scale,
+        Speed = 100,
+        Ai = WalkingAi,
+        Size = 3,
+    };
+
+    public void Dispose() => World.Dispose();
+}
