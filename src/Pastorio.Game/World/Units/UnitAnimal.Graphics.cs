@@ -33,9 +33,13 @@ public partial class UnitAnimal
     /// <summary>The beach map checks the tile depth under the animal.</summary>
     public static bool IsCheckTileDepth() => CharInfo.Instance.GetVisitMapType() == eMapType.Beach;
 
-    /// <summary>The skeletal graphic of the motion row; without one in the packages, the generated stand-in of the animal.</summary>
+    /// <summary>
+    /// The skeletal graphic of the motion row; without one in the packages, the generated stand-in of
+    /// the animal. An animal without a motion row keeps the unit's plain placeholder (it stands still).
+    /// </summary>
     public override GameObject? CreateAnimationObject(Transform? parent)
     {
+        if (_motionData is null) return base.CreateAnimationObject(parent);
         var asset = GetAssetName();
         var go = CreateImageObject(GetBundleName(), asset) ?? AnimalSkeletons.Create(_ProductNo, GetAgeType());
         SetupImageObjectInfo(go, string.IsNullOrEmpty(asset) ? go.Name : asset, parent);

@@ -47,7 +47,10 @@ internal sealed class FieldUnitsFixture : IDisposable
     {
         var data = WorldFixture.Animal(id, no, x, y, level);
         data.GrowthInterval = growth;
-        return Units.CreateAnimal(data)!;
+        var animal = Units.CreateAnimal(data)!;
+        // The unit's per-frame routine starts ticking after the update list's first frames.
+        for (var i = 0; i < 3; i++) Host.Step(0.001f);
+        return animal;
     }
 
     public UnitBuilding Building(int id, int no, int x, int y, int level = 1) => Units.CreateBuilding(WorldFixture.Building(id, no, x, y, level))!;
@@ -59,22 +62,18 @@ internal sealed class FieldUnitsFixture : IDisposable
 
     private static void InstallBehaviour()
     {
-        var motions = new DataTable.AnimalMotionData();
-        motions.ReplaceRows(
+        DBTableData.GetTable<DataTable.AnimalMotionData>().ReplaceRows(
         [
             Motion(WorldFixture.Sheep, 1, 60),
             Motion(WorldFixture.Sheep, 2, 80),
             Motion(WorldFixture.Sheep, 3, 100),
             Motion(WorldFixture.Parrot, 1, 100),
         ]);
-        DBTableData.InsertDataTable("AnimalMotionData", motions);
-        var ai = new DataTable.AnimalAiData();
-        ai.ReplaceRows(
+        DBTableData.GetTable<DataTable.AnimalAiData>().ReplaceRows(
         [
             new DataForm.AnimalAiData { AiNo = WalkingAi, CurAction = (int)eUnitStateType.stand1, NextAction = (int)eUnitStateType.move, AccumulationRate = 100, Min = 2, Max = 3 },
             new DataForm.AnimalAiData { AiNo = WalkingAi, CurAction = (int)eUnitStateType.move, NextAction = (int)eUnitStateType.stand1, AccumulationRate = 100, Min = 1, Max = 1 },
         ]);
-        DBTableData.InsertDataTable("AnimalAiData", ai);
     }
 
     private static DataForm.AnimalMotionData Motion(int no, int age, int scale) => new()
