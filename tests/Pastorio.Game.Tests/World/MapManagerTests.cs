@@ -195,9 +195,9 @@ public sealed class MapManagerTests : IDisposable
     private static void AssertLook(MapTileInfo tile, string sprite, bool mirrored)
     {
         Assert.True(tile.GameObject.ActiveSelf);
-        var r = tile.GameObject.GetComponent<IsoDiamondRenderer>()!;
-        Assert.Equal(sprite, r.Sprite!.Name);
-        Assert.Equal(mirrored, r.FlipX);
+        Assert.Equal(sprite, tile._sprite!.Name);
+        Assert.Equal(mirrored, tile._flip);
+        Assert.Equal(sprite.StartsWith("map_outer", StringComparison.Ordinal), tile._hatch);
     }
 
     [Theory]

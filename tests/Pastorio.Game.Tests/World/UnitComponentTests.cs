@@ -137,7 +137,7 @@ public sealed class UnitComponentTests : IDisposable
         trigger.OnTriggerEnter2D(storage);
         Assert.False(a._storageTarget);
 
-        a._dragAnimal = true;
+        a.SetDragAnimal(true);
         trigger.OnTriggerEnter2D(storage);
         Assert.True(a._storageTarget);
         trigger.OnTriggerEnter2D(other);
@@ -145,5 +145,19 @@ public sealed class UnitComponentTests : IDisposable
         Assert.Contains(b, a._enableBreedAnimals);
         trigger.OnTriggerExit2D(other);
         Assert.DoesNotContain(b, a._enableBreedAnimals);
+    }
+
+    [Fact]
+    public void Only_a_dragged_animal_hears_the_contacts_of_its_footprint()
+    {
+        _world.CreateField();
+        var a = _world.Units.CreateAnimal(Animal(1, Sheep, 5, 5))!;
+        var b = _world.Units.CreateAnimal(Animal(2, Sheep, 5, 5))!;
+        _world.Host.Run(3, 0.02f);
+        Assert.Empty(a._enableBreedAnimals);
+        a.SetDragAnimal(true);
+        _world.Host.Run(3, 0.02f);
+        Assert.Contains(b, a._enableBreedAnimals);
+        Assert.Empty(b._enableBreedAnimals);
     }
 }

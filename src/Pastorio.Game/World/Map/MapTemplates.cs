@@ -95,9 +95,11 @@ public static class MapTemplates
         var inside = Placeholder("map_tile", ground * new Color(1f, 1f, 1f, 0.35f));
         var redesign = Child(root, "redesign");
         info._redesign = redesign.Transform;
+        var layer = redesign.AddComponent<MapTileLayerRenderer>();
+        layer.SortingLayer = SortingLayers.Background;
+        layer.SortingOrder = 1;
         var objects = Child(root, "object");
         info._object = objects.Transform;
-        var outline = new Color(1f, 1f, 1f, 0.5f);
         for (var x = 0; x < GridSize; x++)
         {
             for (var y = 0; y < GridSize; y++)
@@ -108,11 +110,7 @@ public static class MapTemplates
                 tile._position = new Vector2(x, y);
                 tile._tileExtendLevel = MapTileDepthInfo.GetTileExtendLevel(x, y);
                 tile._tileDepthLevel = Math.Max(0, MapTileDepthInfo.GetTileDepthLevel(type, x, y));
-                var r = go.AddComponent<IsoDiamondRenderer>();
-                r.SortingLayer = SortingLayers.Background;
-                r.SortingOrder = 1;
-                r.Sprite = inside;
-                r.Outline = outline;
+                tile._sprite = inside;
                 if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel);
             }
         }

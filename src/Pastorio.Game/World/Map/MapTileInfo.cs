@@ -7,7 +7,7 @@ namespace Pastorio.World.Map;
 /// One ground tile: its position, water depth, ring, the units standing on it (in the order they
 /// came), and its look (its own sprite, the first-ring sprite or an outer sprite).
 /// </summary>
-public sealed class MapTileInfo : MonoObject
+public sealed class MapTileInfo : Component
 {
     public const int Border = 49;
 
@@ -17,20 +17,22 @@ public sealed class MapTileInfo : MonoObject
     public readonly List<TileUseInfo> _useBuildingList = new();
     public Sprite? _backup;
     private bool _saved;
-    private IsoDiamondRenderer? _renderer;
+
+    /// <summary>The look shown now (drawn by the map's tile layer).</summary>
+    public Sprite? _sprite;
+    public bool _flip;
+    public bool _hatch;
 
     public int X => (int)_position.X;
 
     public int Y => (int)_position.Y;
-
-    private IsoDiamondRenderer? Renderer => _renderer ??= GameObject.GetComponent<IsoDiamondRenderer>();
 
     /// <summary>Keeps the tile's own sprite; only the first call counts.</summary>
     public void SaveSprite()
     {
         if (_saved) return;
         _saved = true;
-        _backup = Renderer?.Sprite;
+        _backup = _sprite;
     }
 
     /// <summary>Lays the tile out for a map of <paramref name="size"/>: inside, first ring or outer.</summary>
@@ -49,18 +51,18 @@ public sealed class MapTileInfo : MonoObject
         else SetDisableTile(map);
     }
 
-    public void SetEnableTile() => Show(_backup, false);
+    public void SetEnableTile() => Show(_backup, false, false);
 
     public void SetDisableTile(MapInfo? map)
     {
         var index = GetExtendSpriteIndex(X, Y);
-        Show(Pick(map?._extendSpriteList, index), IsFlipExtendTile());
+        Show(Pick(map?._extendSpriteList, index), IsFlipExtendTile(), true);
     }
 
     public void SetCurrentExtendTile(int size, MapInfo? map)
     {
         var index = GetCurrentExtendSpriteIndex(X, Y, size);
-        Show(Pick(map?._currentExtendSpriteList, index), IsFlipCurrentExtendTile());
+        Show(Pick(map?._currentExtendSpriteList, index), IsFlipCurrentExtendTile(), false);
     }
 
     public bool IsFlipCurrentExtendTile() => IsFlipCurrentExtend(X, Y, _tileExtendLevel);
@@ -193,11 +195,11 @@ public sealed class MapTileInfo : MonoObject
     private static Sprite? Pick(List<Sprite?>? sprites, int index) =>
         sprites is not null && index >= 0 && index < sprites.Count ? sprites[index] : null;
 
-    private void Show(Sprite? sprite, bool flip)
+    /// <summary>Shows a sprite; locked land beyond the first ring is hatched.</summary>
+    private void Show(Sprite? sprite, bool flip, bool locked)
     {
-        var r = Renderer;
-        if (r is null) return;
-        r.Sprite = sprite;
-        r.FlipX = flip;
+        _sprite = sprite;
+        _flip = flip;
+        _hatch = locked;
     }
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.World.Map;
 
 /// <summary>A decoration bound to a tile: shown only on locked land (its ring beyond the map's size).</summary>
-public sealed class MapTileObjectInfo : MonoObject
+public sealed class MapTileObjectInfo : Component
 {
     public Vector2 _position;
     public int _tileDepthLevel;

@@ -101,9 +101,9 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
     /// <summary>A copy of the image template; animals whose own is missing take the sheep.</summary>
     protected GameObject? CreateImageObject(string bundle, string asset)
     {
-        var resources = ResourceManager.Instance;
-        var go = resources.CreateObjectFromFile(bundle, asset);
-        if (go is null && Utils.IsAnimal(_ProductNo)) go = resources.CreateObjectFromFile("sheep", "Ani_Sheep_1");
+        var units = UnitManager.Instance;
+        var go = units.CreateImageObject(bundle, asset);
+        if (go is null && Utils.IsAnimal(_ProductNo)) go = units.CreateImageObject("sheep", "Ani_Sheep_1");
         return go;
     }
 

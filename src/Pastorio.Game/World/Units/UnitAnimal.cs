@@ -157,6 +157,13 @@ public partial class UnitAnimal : Unit, IUnitAnimal
         SetPosition(Utils.TileToLocalPos(tile), GetPivotPosition());
     }
 
+    /// <summary>Marks the animal as dragged; only a dragged animal's footprint reports its contacts.</summary>
+    public void SetDragAnimal(bool on)
+    {
+        _dragAnimal = on;
+        if (_colliderBox?._polygon is { } footprint) footprint.IsTrigger = on;
+    }
+
     public void AddEnableBreedAnimal(UnitAnimal partner)
     {
         if (partner != this && !_enableBreedAnimals.Contains(partner)) _enableBreedAnimals.Add(partner);

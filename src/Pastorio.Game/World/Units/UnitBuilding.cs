@@ -15,6 +15,8 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     protected readonly UnitBuildingInfo _buildingInfo = new();
     protected DataForm.BuildingShop? _shopData;
+    private DataForm.BuildingDetailData? _detailData;
+    private int _detailLevel = int.MinValue;
 
     /// <summary>Told (old id, new id) when the server gives the building its id; the unit manager re-files it.</summary>
     public Action<int, int>? _OnUpdateProductID;
@@ -46,6 +48,7 @@ public partial class UnitBuilding : Unit, IUnitBuilding
     {
         Init();
         _shopData = DBTableData.GetTable<DataTable.BuildingShop>().GetData(data.BuildingNo);
+        _detailLevel = int.MinValue;
         SetupUnitData(data);
         _unitType = eUnitType.Building;
         SetupUnit(parent);
@@ -72,9 +75,17 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     int IUnitBuilding.GetFunctionType() => (int)GetFunctionType();
 
-    /// <summary>The detail row of the building's current level, or none.</summary>
-    public DataForm.BuildingDetailData? GetBuildingDetailData() =>
-        _shopData is null ? null : DBTableData.GetTable<DataTable.BuildingShop>().GetDetailData(_ProductNo, _Level);
+    /// <summary>The detail row of the building's current level, or none (looked up again when the level changes).</summary>
+    public DataForm.BuildingDetailData? GetBuildingDetailData()
+    {
+        if (_shopData is null) return null;
+        if (_detailLevel != _Level)
+        {
+            _detailLevel = _Level;
+            _detailData = DBTableData.GetTable<DataTable.BuildingShop>().GetDetailData(_ProductNo, _Level);
+        }
+        return _detailData;
+    }
 
     /// <summary>Width = Size / 10, depth = Size mod 10 of the level's row; 1×1 without a row.</summary>
     public override Vector2 GetUnitSize() => GetSize(GetBuildingDetailData());

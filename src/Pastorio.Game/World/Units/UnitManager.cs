@@ -26,6 +26,7 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
     public Transform? _repositoryRedesignTile;
     public Transform? _repositoryInven;
     private Action<int, int>? _onUpdateProductID;
+    private readonly HashSet<string> _missingPackages = new(StringComparer.Ordinal);
 
     public static new UnitManager Instance =>
         SingletonScene<UnitManager>.Instance ?? throw new InvalidOperationException("The unit manager is gone: the application is quitting.");
@@ -230,6 +231,22 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
         {
             if (_unitBuildingList[i]._ProductID != exceptID) _unitBuildingList[i].ChangeHud();
         }
+    }
+
+    /// <summary>
+    /// A unit's image object from its package, or none. A package found missing is not looked for
+    /// again while this field lives (a thousand units would otherwise ask the disk a thousand times).
+    /// </summary>
+    public GameObject? CreateImageObject(string bundle, string asset)
+    {
+        if (string.IsNullOrEmpty(bundle) || _missingPackages.Contains(bundle)) return null;
+        var resources = ResourceManager.Instance;
+        if (resources.LoadBundle(bundle) is null)
+        {
+            _missingPackages.Add(bundle);
+            return null;
+        }
+        return resources.CreateObjectFromFile(bundle, asset);
     }
 
     /// <summary>How many animals of the list have that sorting order (for the animals' depth).</summary>

@@ -7,18 +7,15 @@ namespace Pastorio.World.Units;
 /// </summary>
 public sealed class UnitPlaceholder : Renderer
 {
-    public const string ObjectName = "placeholder";
-
     private Unit? _unit;
     private string _label = string.Empty;
     private int _labelLevel = int.MinValue;
     private Color _color;
 
-    public static UnitPlaceholder Attach(Unit unit, Transform parent)
+    /// <summary>Draws the stand-in from the unit's graphic object itself (no object of its own).</summary>
+    public static UnitPlaceholder Attach(Unit unit, Transform graphic)
     {
-        var go = new GameObject(ObjectName) { Layer = ResourceManager.UnitLayer };
-        go.Transform.SetParent(parent, keepWorld: false);
-        var p = go.AddComponent<UnitPlaceholder>();
+        var p = graphic.GameObject.GetOrAddComponent<UnitPlaceholder>();
         p._unit = unit;
         p.SortingLayer = SortingLayers.Unit;
         p.SortingOrder = 1;

@@ -36,12 +36,15 @@ public static class UnitTemplates
         var collider = root.AddComponent<UnitTileCollider>();
         collider._go = box;
         collider._polygon = box.AddComponent<PolygonCollider2D>();
-        collider._polygon.IsTrigger = type == eUnitType.Animal;
 
         var tiles = root.AddComponent<UnitTileSprite>();
         tiles._go = Child(root, "tile_sprite");
 
-        if (type == eUnitType.Animal) root.AddComponent<UnitTrigger>();
+        if (type == eUnitType.Animal)
+        {
+            root.AddComponent<UnitTrigger>();
+            box.AddComponent<UnitTriggerRelay>();
+        }
         return root;
     }
 

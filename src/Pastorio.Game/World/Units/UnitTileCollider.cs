@@ -1,7 +1,7 @@
 namespace Pastorio.World.Units;
 
 /// <summary>A diamond collider over the unit's footprint, tagged by function so a dragged animal can tell what it touches.</summary>
-public sealed class UnitTileCollider : MonoObject
+public sealed class UnitTileCollider : Component
 {
     public GameObject? _go;
     public PolygonCollider2D? _polygon;
@@ -16,7 +16,7 @@ public sealed class UnitTileCollider : MonoObject
     public void SetColliderPath(Vector2 size)
     {
         if (_polygon is null) return;
-        var s = _LocalScale.X == 0f ? 1f : _LocalScale.X;
+        var s = Transform.LocalScale.X == 0f ? 1f : Transform.LocalScale.X;
         Span<Vector2> points = stackalloc Vector2[4];
         points[0] = Vector2.Zero;
         points[1] = Flat(new Vector2(0f, size.Y)) / s;

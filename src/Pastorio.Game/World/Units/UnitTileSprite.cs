@@ -6,7 +6,7 @@ namespace Pastorio.World.Units;
 /// One tile sprite per footprint tile, shown while the field is in a placing or layout mode. They
 /// live under the unit manager's layout-tile holder and follow the unit by deltas.
 /// </summary>
-public sealed class UnitTileSprite : MonoObject
+public sealed class UnitTileSprite : Component
 {
     /// <summary>Scale of a unit's art: a tile sprite is drawn at 1/3.125 of a tile.</summary>
     public const float TileScale = 3.125f;
@@ -44,7 +44,7 @@ public sealed class UnitTileSprite : MonoObject
     public void SetTilePosition(Vector2 size)
     {
         if (_go is null) return;
-        var s = _LocalScale.X == 0f ? 1f : _LocalScale.X;
+        var s = Transform.LocalScale.X == 0f ? 1f : Transform.LocalScale.X;
         _go.Transform.LocalPosition = -0.5f * Utils.TileToLocalPos(size) / s;
     }
 
@@ -68,14 +68,10 @@ public sealed class UnitTileSprite : MonoObject
 
     public void SetActive(bool on) => _go?.SetActive(on);
 
-    private static GameObject CreateDefaultTile()
+    /// <summary>A tile is a plain object; the holder's <see cref="FootprintRenderer"/> draws them all.</summary>
+    private GameObject CreateDefaultTile()
     {
-        var go = new GameObject("tile");
-        var r = go.AddComponent<IsoDiamondRenderer>();
-        r.SortingLayer = SortingLayers.Ground;
-        r.Color = new Color(1f, 1f, 1f, 0.45f);
-        r.Outline = new Color(1f, 1f, 1f, 0.8f);
-        r.TileSize = new Vector2(1f / TileScale, 1f / TileScale);
-        return go;
+        _go!.GetOrAddComponent<FootprintRenderer>();
+        return new GameObject("tile");
     }
 }

@@ -6,7 +6,7 @@ namespace Pastorio.World.Units;
 /// On an animal: reacts while the animal is dragged and its footprint meets another animal (a
 /// breeding partner), the animal storage, the rest room or a fence. The first matching check decides.
 /// </summary>
-public sealed class UnitTrigger : MonoObject, ITriggerHandler2D
+public sealed class UnitTrigger : Component, ITriggerHandler2D
 {
     public const string AnimalTag = "Animal_TileBox";
     public const string StorageTag = "Storage_TileBox";
