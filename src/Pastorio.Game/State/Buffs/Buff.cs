@@ -37,7 +37,7 @@ public partial class Buff : ITimer
         Response_GetBuff? reply = Utils.ParsingToData<Response_GetBuff>(data);
         if (reply == null) return;
         Update(reply.MemberBuff);
-        if (Utils.Holdings.IsJoinTown())
+        if (GameInfo.Instance?._Town.IsJoin() == true)
             HttpManager.Instance?.Request(new Request_GetTownBuff { Protocol = eProtocol.GetTownBuff }, OnCompleteGetTownBuff);
         else
             UpdateAnimalShadows();
