@@ -5,18 +5,6 @@ namespace Pastorio.LocalServer;
 /// <summary>Handlers of the town kinds: the town and its applicants, founding, applying, accepting, leaving and deporting.</summary>
 internal static class TownHandlers
 {
-    /// <summary>The player is in a town already (founding, applying).</summary>
-    public const int AlreadyInTown = 301;
-
-    /// <summary>No such town, or the player is in none.</summary>
-    public const int NoTown = 302;
-
-    /// <summary>Only the town's head may do this.</summary>
-    public const int NotHead = 303;
-
-    /// <summary>The user is not an applicant or not a resident of the town (or is the head).</summary>
-    public const int NotMember = 304;
-
     public static void Register(HandlerTable table)
     {
         var towns = new TownRegistry();
@@ -30,12 +18,12 @@ internal static class TownHandlers
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
     }
 
-    private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(NoTown);
+    private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(TownErrorNo.NoTown);
 
     private static ServerTown RequireHead(PlayerState player)
     {
         ServerTown town = RequireTown(player);
-        if (town.Info.HeadUserNo != player.UserNo) throw new RequestRefusedException(NotHead);
+        if (town.Info.HeadUserNo != player.UserNo) throw new RequestRefusedException(TownErrorNo.NotHead);
         return town;
     }
 
@@ -66,7 +54,7 @@ internal static class TownHandlers
     private static Response_MakeTown MakeTown(RequestContext c, TownRegistry towns)
     {
         PlayerState player = c.RequirePlayer();
-        if (player.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
+        if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
         string name = Uri.UnescapeDataString(c.Fields.GetString("TownName") ?? string.Empty);
         ServerTown town = towns.Found(player, name, c.Fields.GetInt("FrameProductNo"), c.Fields.GetInt("SymbolProductNo"), c.Fields.GetInt("PatternProductNo"));
         return new Response_MakeTown { MemberData = player.Member, TownInfo = Info(town, player), ResidentInfo = Residents(town, c.Players) };
@@ -75,8 +63,8 @@ internal static class TownHandlers
     private static Response_ApplyResident ApplyResident(RequestContext c, TownRegistry towns)
     {
         PlayerState player = c.RequirePlayer();
-        if (player.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
-        ServerTown town = towns.Find(c.Fields.GetInt("TownNo")) ?? throw new RequestRefusedException(NoTown);
+        if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
+        ServerTown town = towns.Find(c.Fields.GetInt("TownNo")) ?? throw new RequestRefusedException(TownErrorNo.NoTown);
         if (!town.Candidates.Contains(player.UserNo)) town.Candidates.Add(player.UserNo);
         return new Response_ApplyResident { MemberData = player.Member, RecommendTownInfo = [] };
     }
@@ -86,8 +74,8 @@ internal static class TownHandlers
         PlayerState head = c.RequirePlayer();
         ServerTown town = RequireHead(head);
         int userNo = c.Fields.GetInt("ApplyUserNo");
-        PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(NotMember);
-        if (applicant.Social.Town != null) throw new RequestRefusedException(AlreadyInTown);
+        PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(TownErrorNo.NotMember);
+        if (applicant.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
         TownRegistry.Admit(town, applicant);
         return new Response_RegisterResident
         {
@@ -112,7 +100,7 @@ internal static class TownHandlers
         ServerTown town = RequireHead(head);
         int userNo = c.Fields.GetInt("ResidentUserNo");
         if (userNo == head.UserNo || !town.Residents.Contains(userNo) || c.Players.FindByUserNo(userNo) is not { } resident)
-            throw new RequestRefusedException(NotMember);
+            throw new RequestRefusedException(TownErrorNo.NotMember);
         towns.Remove(resident, c.Players);
         return new Response_DeportResident
         {

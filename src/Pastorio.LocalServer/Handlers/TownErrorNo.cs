@@ -1,0 +1,17 @@
+namespace Pastorio.LocalServer;
+
+/// <summary>Error numbers the local server answers for town requests it refuses.</summary>
+public static class TownErrorNo
+{
+    /// <summary>The player is in a town already (founding, applying).</summary>
+    public const int AlreadyInTown = 301;
+
+    /// <summary>No such town, or the player is in none.</summary>
+    public const int NoTown = 302;
+
+    /// <summary>Only the town's head may do this.</summary>
+    public const int NotHead = 303;
+
+    /// <summary>The user is not an applicant or not a resident of the town (or is the head).</summary>
+    public const int NotMember = 304;
+}
