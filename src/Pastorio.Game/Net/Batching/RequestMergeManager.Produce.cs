@@ -195,6 +195,9 @@ public partial class RequestMergeManager
             RestRoomRewardInfo? r = reply.ProcessResult;
             Show(building, new HudGoodsResult { _gold = r?.RewardGold ?? 0, _love = r?.RewardLove ?? 0, _exp = r?.RewardExp ?? 0, _townScore = r?.RewardTownScore ?? 0 });
         }
+        Game._RestRoom.UpdateInfo(reply.RestRoomInfo);
+        Game._RestRoom.UpdateStorage(reply.StorageInfo);
+        Game._RestRoom.UpdateTownStorage(reply.TownRestRoomInfo);
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 

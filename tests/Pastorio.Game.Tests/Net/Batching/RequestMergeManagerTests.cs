@@ -305,4 +305,22 @@ public sealed class RequestMergeManagerTests : IDisposable
         Pastorio.UI.Framework.UIBase.BuySlotRequest!(60501, 0, 1, () => { });
         Assert.Equal(60501, _fx.Request<Request_BuyCashProduct>().ProductNo);
     }
+
+    [Fact]
+    public void The_rest_room_reply_is_shown_on_the_rest_room_and_kept_in_the_rest_room_state()
+    {
+        FakeBuilding room = Units.Building(2, UnitFunctionNo.rest_room_town, no: 28201);
+        Manager.ProduceBuilding(2);
+        _fx.Frames();
+        _fx.Reply(0, new Response_TownRestRoomComplete
+        {
+            ProcessResult = new RestRoomRewardInfo { RewardGold = 3, RewardTownScore = 9 },
+            RestRoomInfo = new RestRoomInfo(),
+            StorageInfo = [new RestRoomStorageInfo { AnimalNo = 11001 }],
+        });
+        Assert.False(room.IsRequest());
+        Assert.Equal((3, 9), (room.Results[0]._gold, room.Results[0]._townScore));
+        Assert.True(GameInfo.Instance!._RestRoom.IsStorage(11001));
+        Assert.NotNull(GameInfo.Instance._RestRoom.GetInfo());
+    }
 }
