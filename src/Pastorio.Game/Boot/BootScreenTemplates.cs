@@ -14,6 +14,7 @@ public static class BootScreenTemplates
             defaults.Add((type, () => BuildBackground(type)));
         defaults.Add((eUIType.Title_Login, BuildLogin));
         defaults.Add((eUIType.PatchDownload, BuildPatchDownload));
+        defaults.Add((eUIType.Popup_Maintenance, BuildMaintenance));
         foreach (var type in LoadingTypes)
             defaults.Add((type, () => BuildLoading(type)));
     }
@@ -49,6 +50,22 @@ public static class BootScreenTemplates
         contents._download = UIBuild.Label(panel, "Download", "0/0", 22f, new Vector2(200f, 30f)).At(460f, -250f);
         panel.GameObject.AddComponent<UIPatchDownload>()._contents = contents;
         return panel.GameObject;
+    }
+
+    private static GameObject BuildMaintenance()
+    {
+        UILayoutKit.PopupFrame frame = UILayoutKit.Popup(nameof(eUIType.Popup_Maintenance), new Vector2(600f, 400f));
+        var contents = frame.GameObject.AddComponent<UIPopup_Maintenance_Contents>();
+        frame.Title.Text = "Maintenance";
+        contents._notice = UILayoutKit.Message(frame.Window, "Notice", new Vector2(540f, 160f), 40f, 22f);
+        contents._limit = UILayoutKit.Message(frame.Window, "Limit", new Vector2(540f, 40f), -70f, 24f);
+        var buttons = UILayoutKit.BottomButtons(frame.Window, 2);
+        contents._noticeButton = buttons[0]._button;
+        SetCaption(contents._noticeButton, "NOTICE");
+        contents._exit = buttons[1]._button;
+        SetCaption(contents._exit, "EXIT");
+        frame.GameObject.AddComponent<UIPopupMaintenance>()._contents = contents;
+        return frame.GameObject;
     }
 
     private static UISprite Gauge(Panel panel, string name, float y)

@@ -9,6 +9,7 @@ public static class BootServices
         Title = new TitleServices();
         Loading = new LoadingReplies();
         Field = new FieldServices();
+        Pause = new PauseServices();
     };
 
     public static IBootPlatform Platform { get; set; } = new DesktopBootPlatform();
@@ -18,4 +19,6 @@ public static class BootServices
     public static LoadingReplies Loading { get; set; } = new();
 
     public static FieldServices Field { get; set; } = new();
+
+    public static PauseServices Pause { get; set; } = new();
 }

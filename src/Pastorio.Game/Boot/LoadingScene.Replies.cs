@@ -45,6 +45,10 @@ public sealed partial class LoadingScene
                 if (map.GetBuildings is { } buildings) container?.AddData(eProtocol.GetBuildings, buildings);
                 ConnectChat(map.GetChatServerInfo);
                 game?._Buff?.Update(map.GetBuff?.MemberBuff);
+                Maintenance.Instance?.RegistMaintenance(map.GetMaintenanceNoticeData?.MaintenanceNoticeData);
+                break;
+            case Response_GetMaintenanceNoticeData notice:
+                Maintenance.Instance?.RegistMaintenance(notice.MaintenanceNoticeData);
                 break;
             case Response_GetBuildings or Response_GetAnimals or Response_GetAdditionData or Response_GetBreedingHouse_New or Response_GetStall:
                 container?.AddData(kind, reply);

@@ -31,6 +31,8 @@ internal static class StartupHandlers
             && context.Platform?.IsSession(account, f.GetString("Zib_sessionkey")) != true)
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
         PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
+        // The member data echoes the device of the latest login, so an earlier device sees the account is in use elsewhere.
+        player.Member.zib_did = f.GetString("Zib_did") ?? string.Empty;
         context.NewSessionToken = context.Players.OpenSession(player);
         return new Response_Login { MemberData = player.Member };
     }

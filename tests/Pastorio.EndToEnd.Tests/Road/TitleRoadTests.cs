@@ -74,6 +74,23 @@ public sealed class TitleRoadTests
     }
 
     [Fact]
+    public void A_login_refused_for_maintenance_shows_the_notice_over_the_title_and_closes_the_login_screen()
+    {
+        using var road = new RoadHost();
+        road.Server.Faults.FailNext(eProtocol.Zib2LoginMember, 1100, maintenanceNotice: new MaintenanceNoticeInfo { Contents = "Back soon", EndDateSecond = 3600 });
+        road.EnterTitle();
+        road.StepUntil(() => UIManager.Instance.IsExistUI(eUIType.Popup_Maintenance), "the maintenance popup");
+        road.Step();
+
+        Assert.Null(LoginScreen);
+        var popup = (UIPopupMaintenance)UIManager.Instance.GetUI(eUIType.Popup_Maintenance)!;
+        Assert.Equal("Back soon", popup._contents!._notice!.Text);
+        Assert.DoesNotContain("Logout", road.Platform.Calls);
+        road.Run(2.1f);
+        Assert.InRange(popup._data!._interval, 3597, 3599);
+    }
+
+    [Fact]
     public void Start_loads_the_loading_scene_for_the_players_own_farm()
     {
         using var road = new RoadHost();

@@ -1,0 +1,23 @@
+namespace Pastorio.Boot;
+
+/// <summary>
+/// What a pause and a resume ask of the owners that have not plugged in yet (the local notifications and
+/// the unit manager's animal positions and behaviour), and the run's deep-link state.
+/// </summary>
+public sealed class PauseServices
+{
+    /// <summary>Schedules the feeding, produce, come-back and programme notifications when the player allows game pushes.</summary>
+    public Action ScheduleLocalPush { get; set; } = static () => { };
+
+    /// <summary>Sends the positions of the animals that moved since the last report, with no completion.</summary>
+    public Action SendAnimalPosition { get; set; } = static () => { };
+
+    /// <summary>Stops (false) or restarts (true) every animal's behaviour.</summary>
+    public Action<bool> SetActiveAI { get; set; } = static _ => { };
+
+    /// <summary>True when the application was started through a deep link.</summary>
+    public Func<bool> StartedByDeepLink { get; set; } = static () => !string.IsNullOrEmpty(Application.LaunchUrl);
+
+    /// <summary>True once a resume has skipped its refreshes for the deep link of the start.</summary>
+    public bool DeepLinkResumeUsed { get; set; }
+}
