@@ -53,10 +53,13 @@ public partial class UnitAnimal
         InitAnimationControl(skeletalObject);
     }
 
+    /// <summary>The unit's set-up, then the state machine; from now on a new record has the animal choose its HUD.</summary>
     public override void SetupUnit(Transform parent)
     {
         base.SetupUnit(parent);
         SetupStates();
+        _animalInfo._OnChangeHud = ChangeHud;
+        ChangeHud();
     }
 
     /// <summary>The four stand states, drag, confusion and move.</summary>
