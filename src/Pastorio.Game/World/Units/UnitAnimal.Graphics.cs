@@ -41,7 +41,14 @@ public partial class UnitAnimal
     {
         if (_motionData is null) return base.CreateAnimationObject(parent);
         var asset = GetAssetName();
-        var go = CreateImageObject(GetBundleName(), asset) ?? AnimalSkeletons.Create(_ProductNo, GetAgeType());
+        var go = CreateImageObject(GetBundleName(), asset);
+        if (go is null)
+        {
+            go = AnimalSkeletons.Create(_ProductNo, GetAgeType());
+            // The stand-in's head socket sits on top of its body, where the HUD floats.
+            var head = GameObject.FindAny(eUnitSocketType.head.ToString());
+            if (head is not null) head.Transform.LocalPosition = new Vector3(0f, AnimalSkeletons.BodyHeight, 0f);
+        }
         SetupImageObjectInfo(go, string.IsNullOrEmpty(asset) ? go.Name : asset, parent);
         SetupAnimationControl(go);
         return go;

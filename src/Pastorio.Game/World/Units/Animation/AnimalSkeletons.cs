@@ -3,12 +3,15 @@ namespace Pastorio.World.Units.Animation;
 /// <summary>
 /// The generated skeletal stand-in of an animal whose graphic is missing from the packages: a skeleton
 /// holding exactly the animal animation set ("F_" and "B_" with every kind, no "_FLIP" ones), stand
-/// 1.2 s, move 0.8 s, drag and confusion 1.0 s a pass, with a body that grows with the age stage. The
+/// 1.2 s, move 0.8 s, drag and confusion 1.0 s a pass. The
 /// engine's animator draws the body with its head and eye on the facing side; <see cref="AnimalLook"/>
 /// adds the motion (legs, swimming, dangling, confusion stars).
 /// </summary>
 public static class AnimalSkeletons
 {
+    /// <summary>The height of the stand-in's body, in the unit's local units.</summary>
+    public const float BodyHeight = 0.9f;
+
     private static readonly Dictionary<(int, eAnimalAgeType), SkeletonData> _cache = new();
 
     public static float DurationOf(eAnimalAnimation kind) => kind switch
@@ -24,8 +27,8 @@ public static class AnimalSkeletons
         lock (_cache)
         {
             if (_cache.TryGetValue((productNo, age), out var data)) return data;
-            var size = age switch { eAnimalAgeType.baby => 0.6f, eAnimalAgeType.junior => 0.8f, _ => 1f };
-            data = new SkeletonData("animal" + productNo, new Rect(-0.5f * size, 0f, size, size)).AddSkin("default", 1);
+            // The motion row's scale already sizes the animal by its age.
+            data = new SkeletonData("animal" + productNo, new Rect(-0.5f, 0f, 1f, BodyHeight)).AddSkin("default", 1);
             for (var kind = eAnimalAnimation.BUY; kind < eAnimalAnimation.MAX; kind++)
             {
                 data.AddAnimation("F_" + kind, DurationOf(kind));
