@@ -27,7 +27,6 @@ public sealed class FieldScene : Behaviour
         ui.SetLoadingState((int)UILoading.eState.Max);
         var field = BootServices.Field;
         field.InitViews();
-        CoroutineManager.Instance?.Init();
         field.BuildWorld();
         var daily = ResponseDataContainer.Instance?.GetData<Response_GetAdditionData>(eProtocol.GetAdditionData);
         field.InitRandomEvent(daily?.RandomQuest?.RewardCount ?? 0);

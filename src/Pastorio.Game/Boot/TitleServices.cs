@@ -1,3 +1,5 @@
+using Pastorio.State;
+
 namespace Pastorio.Boot;
 
 /// <summary>
@@ -22,7 +24,11 @@ public sealed class TitleServices
     public Func<eLanguageType> GetLanguage { get; set; } = static () => eLanguageType.en;
 
     /// <summary>Resets every domain object and reads the local save, after a successful login.</summary>
-    public Action InitGameInfo { get; set; } = static () => { };
+    public Action InitGameInfo { get; set; } = static () =>
+    {
+        GameInfo.Instance?.Init();
+        Maintenance.Instance?.Init();
+    };
 
     /// <summary>Opens the platform's profile page (its answer to the method of the object); nothing on the desktop.</summary>
     public Action<GameObject, string> OpenProfile { get; set; } = static (_, _) => { };

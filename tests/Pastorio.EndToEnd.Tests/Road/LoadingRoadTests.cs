@@ -59,6 +59,9 @@ public sealed class LoadingRoadTests
         Assert.Equal(3, container.GetData<Response_GetAnimals>(GetAnimals)!.Animals!.Count);
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
+        var units = Pastorio.World.Units.UnitManager.Instance;
+        Assert.Equal(5, units._unitBuildingList.Count);
+        Assert.Equal(3, units._unitAnimalList.Count);
         Assert.Equal(UILoading.eState.Max, LoadingScreen!._currentState);
         road.Run(1.1f);
         Assert.Null(LoadingScreen);

@@ -1,0 +1,48 @@
+using Pastorio.Net;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.UI.Framework.Hud;
+using Pastorio.World;
+using Pastorio.World.Effects;
+using Pastorio.World.Map;
+using Pastorio.World.Units;
+
+namespace Pastorio.Boot;
+
+/// <summary>
+/// The field's world, in its fixed order: the unit HUD pools, the effects, the cameras (the scene's main
+/// camera and its anchor), the map of the visited kind with its sound, the routine runner, then the unit
+/// shadows and the unit manager with the parked buildings before the parked animals.
+/// </summary>
+public static class FieldWorld
+{
+    public static void InitViews()
+    {
+        HudManager.Instance?.InitManager();
+        EffectManager.Instance?.InitManager();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var anchorObject = new GameObject("camera_anchor");
+        var anchor = anchorObject.AddComponent<AnchorMove>();
+        var zoom = anchorObject.AddComponent<CameraZoom>();
+        zoom._mainCamera = camera;
+        anchor._mainCamera = camera;
+        anchor._cameraZoom = zoom;
+        CameraManager.Instance.InitManager();
+    }
+
+    public static void BuildWorld()
+    {
+        WorldPackages.Install(ResourceManager.Instance);
+        var map = MapManager.Instance;
+        map.InitManager();
+        map.CreateMap(CharInfo.Instance.GetVisitMapType());
+        map.PlaySound();
+        CoroutineManager.Instance?.Init();
+        UnitShadowManager.Instance.InitManager();
+        var units = UnitManager.Instance;
+        units.InitManager();
+        var container = ResponseDataContainer.Instance;
+        units.CreateUnits(container?.GetData<Response_GetBuildings>(eProtocol.GetBuildings)?.Buildings);
+        units.CreateUnits(container?.GetData<Response_GetAnimals>(eProtocol.GetAnimals)?.Animals);
+    }
+}
