@@ -46,9 +46,6 @@ public sealed class PlayerShop
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
 
-    /// <summary>Seconds to the next day change, answered with the addition data.</summary>
-    public int RefreshInterval { get; set; } = 3600;
-
     public void AttachCommonBlocks(ResponseParam reply) => reply.SurprisePackage ??= Copy(SurprisePackage);
 
     /// <summary>A copy of a record, so a reply never shares objects with the state.</summary>

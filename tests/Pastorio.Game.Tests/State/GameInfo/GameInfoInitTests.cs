@@ -125,4 +125,19 @@ public sealed class GameInfoInitTests : IDisposable
         Assert.Equal(9, Game._Package.GetSurprisePackageInfo().ProductNo);
         Assert.Equal(70, Game._Town.GetWeeklyScore(Pastorio.State.Towns.eTownMissionType.Individual));
     }
+
+    [Fact]
+    public void A_newly_blocked_user_leaves_the_friend_follower_and_recommendation_lists()
+    {
+        Game.Init();
+        Game._Friend.Update([new FriendInfo { UserNo = 2 }, new FriendInfo { UserNo = 3 }]);
+        Game._Friend.UpdateFollower([new FollowerFriendInfo { UserNo = 2 }]);
+        Game._Friend.UpdateRecommend([new RecommendFriendInfo { UserNo = 2 }]);
+
+        Game._Block.Update(new BlockInfo { Action = 1, UserNo = 2, NickName = "Cat" });
+
+        Assert.Equal([3], Game._Friend.GetUserList(true).ConvertAll(f => f.UserNo));
+        Assert.Empty(Game._Friend.GetFollowerList());
+        Assert.Empty(Game._Friend.GetRecommendList());
+    }
 }

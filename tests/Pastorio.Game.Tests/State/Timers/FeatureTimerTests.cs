@@ -108,6 +108,20 @@ public sealed class FeatureTimerTests : IDisposable
         Assert.Equal(-1, room.GetMissionIndex(9));
     }
 
+    [Fact]
+    public void The_rest_room_asks_for_its_hud_when_its_production_runs_out()
+    {
+        var room = new RestRoom();
+        room.Init(new RestRoomInfo { RemainProduceSecond = 3 }, [new RestRoomStorageInfo { AnimalNo = 10001 }], null);
+        room.OnUpdate(2);
+        Assert.DoesNotContain("HUD " + eChangeHudType.restroom + " 0", _fx.Units.Log);
+        room.OnUpdate(2);
+        Assert.Contains("HUD " + eChangeHudType.restroom + " 0", _fx.Units.Log);
+        Assert.True(room.IsStorage(10001));
+        room.OnUpdate(5); // no count left: nothing more
+        Assert.Single(_fx.Units.Log, l => l == "HUD " + eChangeHudType.restroom + " 0");
+    }
+
     [Theory]
     [InlineData(5, 10)]
     [InlineData(-3, 10)]
