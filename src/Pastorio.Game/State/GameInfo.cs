@@ -1,3 +1,4 @@
+using Pastorio.Boot;
 using Pastorio.Net;
 using Pastorio.Net.Batching;
 using Pastorio.State.Buffs;
@@ -77,19 +78,14 @@ public class GameInfo : SingletonMono<GameInfo>
         RequestMergeManager.InstallHooks();
     }
 
-    /// <summary>
-    /// Runs when <see cref="Init"/> has made a new "Module" and its random event: the start-up subsystem
-    /// adds and starts its maintenance notice there.
-    /// </summary>
-    public static event Action<GameObject>? ModuleCreated;
-
     /// <summary>Where the reply check hands the common blocks.</summary>
     public ICommonPacketTarget CommonPacketTarget { get; set; }
 
     /// <summary>
     /// Resets the player's state for a new login, after the login reply reached the player record (its
     /// nickname names the local save file read here). The "Module" of an earlier login is destroyed first,
-    /// which cancels its pending timed calls, so a return to the title never doubles them.
+    /// which cancels its pending timed calls, and the maintenance warnings it scheduled are cancelled, so a
+    /// return to the title never doubles the event animals or the warnings.
     /// </summary>
     public void Init()
     {
@@ -135,7 +131,12 @@ public class GameInfo : SingletonMono<GameInfo>
 
         _RandomEvent = _module.AddComponent<RandomEvent>();
         _RandomEvent.Clear();
-        ModuleCreated?.Invoke(_module);
+        // The maintenance notice is one long-lived manager: the warnings an earlier login scheduled go with its state.
+        if (Maintenance.Instance is { } maintenance)
+        {
+            maintenance.CancelNotification();
+            maintenance.Init();
+        }
     }
 
     /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>

@@ -16,8 +16,7 @@ public class MidNightTimer : ITimer
 
     /// <summary>
     /// Runs as the farm is left for the reload, before the loading scene: the local notices are scheduled
-    /// anew, the maintenance notice's timed calls cancelled and the moved animals' positions sent by
-    /// their owners (true when reloading the player's own farm).
+    /// anew and the moved animals' positions sent by their owners (true when reloading the player's own farm).
     /// </summary>
     public static event Action<bool>? LeavingFarm;
 
@@ -78,6 +77,7 @@ public class MidNightTimer : ITimer
     {
         UIManager.Instance.SaveUI();
         UnitShadowManager.Instance?.GetBack();
+        Maintenance.Instance?.CancelNotification();
         LeavingFarm?.Invoke(myFarm);
         GameInfo.Instance?._RandomEvent?.EndRandomEvent();
     }

@@ -94,6 +94,20 @@ public sealed class GameInfoInitTests : IDisposable
     }
 
     [Fact]
+    public void A_later_login_cancels_the_maintenance_warnings_an_earlier_one_scheduled()
+    {
+        Game.Init();
+        var maintenance = Pastorio.Boot.Maintenance.Instance!;
+        maintenance.RegistMaintenance(new MaintenanceChatInfo { Contents = "soon", RemainSecond = 1200 });
+        Assert.NotEmpty(maintenance.Pending);
+
+        Game.Init();
+
+        Assert.Empty(maintenance.Pending);
+        Assert.Equal(string.Empty, maintenance._message);
+    }
+
+    [Fact]
     public void Each_login_reads_the_local_save_of_the_nickname_now_held()
     {
         Game.Init();
