@@ -75,8 +75,9 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
         _colliderBox?.SetupColliderBox(this);
         if (_tileSprite is not null)
         {
-            _tileSprite.SetupTileSprite(this);
+            // Hidden first, so tiles made under a hidden holder never join the engine's update list.
             _tileSprite.SetActive(IsLayoutState());
+            _tileSprite.SetupTileSprite(this);
         }
     }
 
