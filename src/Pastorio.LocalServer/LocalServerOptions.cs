@@ -26,7 +26,10 @@ public sealed class LocalServerOptions
     /// <summary>Starts the chat server beside the game server, which then answers the chat-server kind.</summary>
     public bool StartChat { get; set; } = true;
 
-    /// <summary>A platform login must carry a session key the stand-in account platform opened for its account.</summary>
+    /// <summary>
+    /// A platform login must carry a session key the stand-in account platform opened for its account, and a
+    /// guest login a guest id that platform created.
+    /// </summary>
     public bool CheckPlatformSessions { get; set; }
 
     /// <summary>The chat server's loopback port; 0 picks a free one.</summary>

@@ -10,6 +10,9 @@ namespace Pastorio.Modules;
 /// </summary>
 public sealed class OverlayViews : IStandInViews
 {
+    /// <summary>The overlay windows are named with this prefix and their kind: "Terms", "SignIn", "Notice", "Dialog", "Toast".</summary>
+    public const string Prefix = "StandIn ";
+
     private const string Atlas = "ui_common";
     private const int Depth = 5000;
     private const float ToastSeconds = 4f;
@@ -48,7 +51,7 @@ public sealed class OverlayViews : IStandInViews
 
     public void ShowToast(string title, string message)
     {
-        var panel = UIBuild.Panel(Root(), "Toast", Depth + 10).At(0, 300);
+        var panel = UIBuild.Panel(Root(), Prefix + "Toast", Depth + 10).At(0, 300);
         UIBuild.Sprite(panel, "Background", Atlas, "bg_popup", new Vector2(520, 80));
         UIBuild.Label(panel, "Text", title + "\n" + message, 22f, new Vector2(500, 72)).WithDepth(1);
         panel.GameObject.AddComponent<SelfDestruct>().Seconds = ToastSeconds;
@@ -56,7 +59,7 @@ public sealed class OverlayViews : IStandInViews
 
     private Panel Window(string name, string title, string body)
     {
-        var panel = UIBuild.Panel(Root(), name, Depth);
+        var panel = UIBuild.Panel(Root(), Prefix + name, Depth);
         UIBuild.Sprite(panel, "Dim", Atlas, "bg_dim", new Vector2(4000, 4000)).Colored(new Color(0, 0, 0, 0.6f)).Blocking();
         UIBuild.Sprite(panel, "Background", Atlas, "bg_popup", new Vector2(560, 340)).WithDepth(1);
         UIBuild.Label(panel, "Title", title, 30f, new Vector2(520, 40)).WithDepth(2).At(0, 130);

@@ -27,8 +27,8 @@ internal static class StartupHandlers
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
         if (context.Kind == eProtocol.Zib2LoginMember && !guest && string.IsNullOrEmpty(f.GetString("Zib_sessionkey")))
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
-        if (context.Kind == eProtocol.Zib2LoginMember && !guest && context.Options.CheckPlatformSessions
-            && context.Platform?.IsSession(account, f.GetString("Zib_sessionkey")) != true)
+        if (context.Kind == eProtocol.Zib2LoginMember && context.Options.CheckPlatformSessions
+            && (guest ? context.Platform?.IsGuest(account) : context.Platform?.IsSession(account, f.GetString("Zib_sessionkey"))) != true)
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
         PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
         // The member data echoes the device of the latest login, so an earlier device sees the account is in use elsewhere.

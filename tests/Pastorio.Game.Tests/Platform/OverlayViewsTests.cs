@@ -23,7 +23,7 @@ public sealed class OverlayViewsTests
         Click(button);
         host.Run(2);
         Assert.Equal(agreed, answer);
-        Assert.Null(GameObject.FindInScene("Terms"));
+        Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Terms"));
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public sealed class OverlayViewsTests
         using var host = EngineHost.CreateHeadless();
         new OverlayViews().ShowToast("Crops", "Ready");
         host.Run(1);
-        Assert.NotNull(GameObject.FindInScene("Toast"));
+        Assert.NotNull(GameObject.FindInScene(OverlayViews.Prefix + "Toast"));
         host.Run(5 * 60);
-        Assert.Null(GameObject.FindInScene("Toast"));
+        Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Toast"));
     }
 }

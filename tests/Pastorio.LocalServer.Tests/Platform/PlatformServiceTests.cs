@@ -53,6 +53,17 @@ public sealed class PlatformServiceTests : IAsyncLifetime
         else Assert.Equal(errorNo, reply.GetProperty("ErrorNo").GetInt32());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public async Task A_guest_login_needs_a_guest_id_the_platform_created(bool known, bool accepted)
+    {
+        var guest = known ? (await PostAsync("guest/create", new { })).GetProperty("guest_uid").GetString()! : "made-up-guest";
+        using var client = new TestClient(_server);
+        var reply = client.Decrypt(await client.PostAsync(new Request_Login { Guest_Zib_uid = guest, GuestUser = 1, Zib_uid = "-1" }, eProtocol.Zib2LoginMember));
+        Assert.Equal(accepted, reply.TryGetProperty("MemberData", out _));
+    }
+
     [Fact]
     public async Task Guests_authorise_until_unknown_and_bind_once()
     {
