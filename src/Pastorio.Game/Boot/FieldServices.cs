@@ -5,7 +5,7 @@ namespace Pastorio.Boot;
 /// <summary>
 /// The field scene's set-up steps that other subsystems own: the world's views and units (by default
 /// <see cref="FieldWorld"/>), the random event (by default the domain owner's) and the once-a-day popups
-/// (nothing until their owner sets them). A test may replace any of them.
+/// (by default <see cref="FieldDailyPopups"/>). A test may replace any of them.
 /// </summary>
 public sealed class FieldServices
 {
@@ -19,5 +19,5 @@ public sealed class FieldServices
     public Action<int> InitRandomEvent { get; set; } = static count => GameInfo.Instance?._RandomEvent?.Init(count);
 
     /// <summary>The once-a-day popups of the own farm (flat-rate reward, daily bonus, attendance, notification center) or a visit's bonus.</summary>
-    public Action ShowDailyPopups { get; set; } = static () => { };
+    public Action ShowDailyPopups { get; set; } = FieldDailyPopups.Show;
 }

@@ -1,0 +1,93 @@
+using Pastorio.Boot;
+using Pastorio.Core;
+using Pastorio.Engine;
+using Pastorio.Game.Tests.UI;
+using Pastorio.Net;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.UI.Framework;
+
+namespace Pastorio.Game.Tests.Boot;
+
+[Collection(EngineCollection.Name)]
+public sealed class FieldDailyPopupsTests : IDisposable
+{
+    private const string Key = "DailyTestKey0001";
+    private readonly GameConfig _previousConfig = GameConfig.Current;
+
+    public FieldDailyPopupsTests() => GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
+
+    public void Dispose() => GameConfig.Current = _previousConfig;
+
+    private static readonly eUIType[] Recorded = [eUIType.DailyBonus, eUIType.AttendanceBonus, eUIType.NotificationCenter, eUIType.Popup_Get_Reward];
+
+    private static List<eUIType> Opened(ScreenProbe probe) => [.. probe.Events.Where(e => e.Event == "open").Select(e => e.Type)];
+
+    public static TheoryData<Response_GetAdditionData?, bool, eUIType?> DailyCases => new()
+    {
+        { new Response_GetAdditionData { DailyBonusCount = 2, DailyBonusData = [new() { Day = 1, Complete = 1 }, new() { Day = 2, Complete = 0 }] }, false, eUIType.DailyBonus },
+        { new Response_GetAdditionData { DailyBonusCount = 2, DailyBonusData = [new() { Day = 2, Complete = 1 }] }, false, eUIType.NotificationCenter },
+        { new Response_GetAdditionData { DailyBonusCount = 2, DailyBonusData = [new() { Day = 2, Complete = 1 }] }, true, null },
+        { new Response_GetAdditionData { AttendanceReward = [new() { AttendanceCount = 3 }] }, false, eUIType.AttendanceBonus },
+        { new Response_GetAdditionData { AttendanceReward = [new() { AttendanceCount = 0 }] }, false, eUIType.NotificationCenter },
+        { null, false, eUIType.NotificationCenter },
+    };
+
+    [Theory]
+    [MemberData(nameof(DailyCases))]
+    public void The_daily_bonus_attendance_or_notification_center_opens_at_most_one(Response_GetAdditionData? daily, bool centerPutAwayToday, eUIType? expected)
+    {
+        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        using var probe = ScreenProbe.Install(Recorded);
+        if (daily is not null) ResponseDataContainer.Instance!.AddData(eProtocol.GetAdditionData, daily);
+        if (centerPutAwayToday) Utils.SetToday(ePrefsKey.Last_Notification_Date);
+
+        FieldDailyPopups.OnShowDailyBonus(null);
+
+        Assert.Equal(expected is { } type ? [type] : [], Opened(probe).Where(Recorded.Contains));
+    }
+
+    [Fact]
+    public void A_flat_rate_reward_without_goods_goes_straight_on_to_the_daily_popups()
+    {
+        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        using var probe = ScreenProbe.Install(Recorded);
+        var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":0,"Gold":0,"Love":0,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
+
+        FieldDailyPopups.OnCompleteRewardFlatRateInapp(reply);
+
+        Assert.Equal([eUIType.NotificationCenter], Opened(probe).Where(Recorded.Contains));
+    }
+
+    [Fact]
+    public void A_flat_rate_reward_with_goods_waits_for_its_popup()
+    {
+        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        using var probe = ScreenProbe.Install(Recorded);
+        var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":30,"Gold":0,"Love":5,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
+
+        FieldDailyPopups.OnCompleteRewardFlatRateInapp(reply);
+
+        Assert.DoesNotContain(eUIType.NotificationCenter, Opened(probe));
+        Assert.Equal(2, FieldDailyPopups.FlatRateRewards(new FlatRateResultInfo { Cash = 30, Love = 5 }).Count);
+    }
+
+    [Theory]
+    [InlineData(305, 100, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(0, 100, 0, true)]
+    [InlineData(0, 0, 33101, true)]
+    public void A_visit_bonus_shows_only_when_there_is_one_with_goods(int errorCode, int gold, int ingredient, bool shown)
+    {
+        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        using var probe = ScreenProbe.Install(Recorded);
+        ResponseDataContainer.Instance!.AddData(eProtocol.GetBuildings, new Response_GetBuildings
+        {
+            VisitBonus = new VisitBonusInfo { ErrorCode = errorCode, Gold = gold, BonusIngredientNo = ingredient },
+        });
+
+        FieldDailyPopups.ShowVisitBonus();
+
+        Assert.Equal(shown, Opened(probe).Count > 0);
+    }
+}
