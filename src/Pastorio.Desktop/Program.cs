@@ -56,7 +56,9 @@ public static class Program
             GameConfig.Current = server.Config;
             using var host = new EngineHost(engineOptions);
             var standIns = StandInOptions.Load();
-            standIns.PlatformAddress ??= server.Embedded?.PlatformAddress;
+            // The stand-in account platform lives beside a local game server, embedded or named on loopback.
+            standIns.PlatformAddress ??= server.Embedded?.PlatformAddress
+                ?? (ServerChoice.IsLoopback(server.Config.ServerHost) ? new Uri("http://" + server.Config.ServerHost + "/platform/") : null);
             using var modules = StandInModules.Install(host, standIns, new OverlayViews());
             BootServices.Platform = new LumoBootPlatform();
             BootScenes.Register();

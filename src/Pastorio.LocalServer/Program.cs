@@ -21,8 +21,9 @@ public static class Program
             else if (args[i] == "--client-config" && i + 1 < args.Length) clientConfig = args[++i];
         }
 
-        await using RunningLocalServer server = await LocalServer.StartAsync(new LocalServerOptions { Port = port }).ConfigureAwait(false);
+        await using RunningLocalServer server = await LocalServer.StartAsync(new LocalServerOptions { Port = port, CheckPlatformSessions = true }).ConfigureAwait(false);
         Console.WriteLine("Local game server listening on " + server.BaseAddress);
+        Console.WriteLine("Stand-in account platform at " + server.PlatformAddress);
         if (clientConfig != null)
         {
             WriteClientConfig(clientConfig, server);
