@@ -127,6 +127,9 @@ public sealed class UnitManagerTests : IDisposable
         Assert.False(units.IsExistStoreBuilding(Plot));
         Assert.True(units.IsExistStoreBuilding(Bakery));
         Assert.Equal(3, units.GetBuildingAmountByField(Bakery));
+        Pastorio.State.GameInfo.Instance!._Inventory.Init([new InvenAmountInfo { InventoryID = 1, ProductNo = Bakery, Amount = 4 }]);
+        Assert.Equal(7, units.GetBuildingAmountByAll(Bakery));
+        Pastorio.State.GameInfo.Instance!._Inventory.Init(null);
         Assert.Equal([11], units.GetUnitListInBuildingStorage().ConvertAll(b => b._ProductID));
         Assert.Equal([12], units.GetInvenBuildingList().ConvertAll(b => b._ProductID));
         Assert.True(units.IsInvenBuilding(12));

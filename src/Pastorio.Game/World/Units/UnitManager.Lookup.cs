@@ -87,6 +87,10 @@ public sealed partial class UnitManager
         return n;
     }
 
+    /// <summary>The buildings of that number on the map plus those of it held in the inventory.</summary>
+    public int GetBuildingAmountByAll(int productNo) =>
+        GetBuildingAmountByField(productNo) + (State.GameInfo.Instance?._Inventory.GetInvenItemAmount(productNo) ?? 0);
+
     public bool IsExistBuilding(int id) => _unitBuildingPair.ContainsKey(id);
 
     public bool IsInvenBuilding(int id) => FindBuilding(id) is { } b && b._BuildingInfo._IsInven;
