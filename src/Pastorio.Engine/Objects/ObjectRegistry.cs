@@ -20,7 +20,7 @@ internal sealed class ObjectRegistry
 
     public List<GameObject> Roots => _roots;
 
-    public int UpdatingCount => _updating.Count;
+    public int UpdatingCount => _slots.Count;
 
     public void AddRoot(GameObject go) => _roots.Add(go);
 
@@ -183,9 +183,10 @@ internal sealed class ObjectRegistry
     private void RemoveUpdating(Behaviour b)
     {
         if (!_slots.Remove(b, out var slot)) return;
+        // The hole is closed at the next compaction (after a walk or the end-of-frame teardown),
+        // so hiding many behaviours at once costs one pass, not one per behaviour.
         _updating[slot] = null;
         _needsCompact = true;
-        if (_walkers == 0) Compact();
     }
 
     private void Compact()

@@ -28,11 +28,13 @@ public sealed class TitleLoginRulesTests
     [InlineData("", false)]
     public void The_development_login_needs_a_debug_build_and_a_loopback_server(string host, bool loopback)
     {
+        var debugBuild =
 #if DEBUG
-        var expected = loopback;
+            true;
 #else
-        var expected = false;
+            false;
 #endif
+        var expected = debugBuild && loopback;
         Assert.Equal(expected, UITitleLogin.IsEditorLoginAllowed(new GameConfig { ServerHost = host }));
     }
 
