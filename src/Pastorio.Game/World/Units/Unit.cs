@@ -38,17 +38,17 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
 
     public SortingGroup? _SortingGroup => _sortingGroup;
 
-    // Record accessors: every kind answers them from its record.
+    // Record accessors: each kind answers them from its record.
 
-    public virtual int _ProductID { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public abstract int _ProductID { get; set; }
 
-    public virtual int _ProductNo { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public abstract int _ProductNo { get; set; }
 
-    public virtual int _Level { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public abstract int _Level { get; set; }
 
-    public virtual ServerPosition _ServerPosition { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public abstract ServerPosition _ServerPosition { get; set; }
 
-    public virtual Vector2 _TilePosition { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public abstract Vector2 _TilePosition { get; set; }
 
     /// <summary>Takes the unit's parts from its object and readies the request state.</summary>
     public virtual void Init()
