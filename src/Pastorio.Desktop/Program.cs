@@ -1,10 +1,5 @@
 using System.Diagnostics;
-using Pastorio.Boot;
-using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
-using Pastorio.Modules;
-using Pastorio.Net;
-using Pastorio.Platform;
 
 namespace Pastorio.Desktop;
 
@@ -29,21 +24,10 @@ public static class Program
             return 0;
         }
 
-        var dataRoot = options.DataFolder ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pastorio");
-        var engineOptions = new EngineOptions
-        {
-            PersistentDataPath = Path.Combine(dataRoot, "data"),
-            StreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "Data"),
-            TemporaryCachePath = Path.Combine(Path.GetTempPath(), "Pastorio"),
-            LaunchUrl = options.LaunchUrl,
-            UrlOpener = OpenInBrowser,
-        };
-        DesktopContent.Prepare(engineOptions.StreamingAssetsPath, engineOptions.PersistentDataPath, engineOptions.TemporaryCachePath);
-
-        ServerChoice server;
+        DesktopGame game;
         try
         {
-            server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory).GetAwaiter().GetResult();
+            game = DesktopGame.Create(options, OpenInBrowser);
         }
         catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException or InvalidOperationException)
         {
@@ -51,27 +35,13 @@ public static class Program
             return 69;
         }
 
-        try
+        using (game)
         {
-            GameConfig.Current = server.Config;
-            using var host = new EngineHost(engineOptions);
-            var standIns = StandInOptions.Load();
-            // The stand-in account platform lives beside a local game server, embedded or named on loopback.
-            standIns.PlatformAddress ??= server.Embedded?.PlatformAddress
-                ?? (ServerChoice.IsLoopback(server.Config.ServerHost) ? new Uri("http://" + server.Config.ServerHost + "/platform/") : null);
-            using var modules = StandInModules.Install(host, standIns, new OverlayViews());
-            BootServices.Platform = new LumoBootPlatform();
-            BootScenes.Register();
-            BootScenes.Start();
-            return RaylibWindow.Run(host, new RaylibWindowOptions
+            return game.Run(new RaylibWindowOptions
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
             });
-        }
-        finally
-        {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 

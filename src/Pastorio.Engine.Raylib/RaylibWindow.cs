@@ -55,7 +55,7 @@ public static class RaylibWindow
                 RL.BeginDrawing();
                 RL.ClearBackground(ClearColor);
                 host.Step(dt);
-                var last = options.Frames > 0 && frames + 1 >= options.Frames;
+                var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true;
                 if (last && options.ScreenshotPath is { } shot) exitCode = SaveScreenshot(shot);
                 RL.EndDrawing();
                 frames++;

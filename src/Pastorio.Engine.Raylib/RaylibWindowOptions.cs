@@ -11,6 +11,9 @@ public sealed class RaylibWindowOptions
     /// <summary>Stop after this many frames (0: run until the window is closed).</summary>
     public int Frames { get; init; }
 
-    /// <summary>A PNG written after the last frame when <see cref="Frames"/> is set.</summary>
+    /// <summary>A PNG written after the last frame (the frame budget spent or <see cref="StopWhen"/> true).</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Asked after each frame's step: true makes it the last frame.</summary>
+    public Func<bool>? StopWhen { get; init; }
 }

@@ -71,6 +71,7 @@ public sealed class OverlayViews : IStandInViews
     {
         var button = UIBuild.Button(panel, caption, Atlas, "btn_yellow_1", new Vector2(180, 60), caption).At(x, -110);
         button.Widget().WithDepth(3);
+        button.GameObject.Find("Label")!.GetComponent<Label>()!.WithDepth(4);
         button.OnClick.Set(() =>
         {
             EngineObject.Destroy(panel.GameObject);
@@ -84,6 +85,8 @@ public sealed class OverlayViews : IStandInViews
         {
             _root = UIRoot.Create("PlatformStandIn Overlay");
             _root.GameObject.KeepAcrossScenes = true;
+            // Above the game's screens, whose roots each scene makes anew after this one.
+            _root.Camera!.Depth = UIRoot.CameraDepth + 1;
         }
         return _root!;
     }

@@ -5,18 +5,35 @@ namespace Pastorio.Engine.UI;
 public sealed partial class UIRoot
 {
     private static GameObject? s_hovered;
+    private static readonly List<UIRoot> s_hitOrder = new();
 
     static UIRoot() => EngineHost.HostStarted += static _ => ResetInput();
 
     /// <summary>The object last pressed on the UI (input fields take the keyboard while selected).</summary>
     public static GameObject? Selected { get; private set; }
 
-    /// <summary>The topmost widget under a window point over every root (the last enabled on top), or none.</summary>
+    /// <summary>
+    /// The topmost widget under a window point over every root, or none. Roots are tried in the reverse of
+    /// their drawing order, which is their cameras' order; a root whose camera does not draw comes last.
+    /// </summary>
     public static Widget? HitTestScreen(Vector2 screenPoint)
     {
-        for (var i = s_roots.Count - 1; i >= 0; i--)
+        s_hitOrder.Clear();
+        if (EngineHost.Current is { } host)
         {
-            var root = s_roots[i];
+            var cameras = RenderSystem.Of(host).Cameras;
+            for (var c = cameras.Count - 1; c >= 0; c--)
+            {
+                for (var i = s_roots.Count - 1; i >= 0; i--)
+                    if (s_roots[i].Camera == cameras[c]) s_hitOrder.Add(s_roots[i]);
+            }
+        }
+        for (var i = s_roots.Count - 1; i >= 0; i--)
+            if (!s_hitOrder.Contains(s_roots[i])) s_hitOrder.Add(s_roots[i]);
+
+        for (var i = 0; i < s_hitOrder.Count; i++)
+        {
+            var root = s_hitOrder[i];
             // Hit what is there now: a screen opened since the last frame already takes the pointer.
             root.Refresh();
             var hit = root.HitTest(root.ScreenToCanvas(screenPoint));

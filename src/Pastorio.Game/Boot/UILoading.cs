@@ -58,7 +58,7 @@ public sealed class UILoading : UIBase, Pastorio.UI.Framework.ITimer, ILoadingSc
     public override void DestroyUI()
     {
         CancelInvoke(StepOn);
-        UITimer.Instance.Remove(this);
+        UITimer.Leave(this);
         base.DestroyUI();
     }
 

@@ -37,7 +37,7 @@ public sealed class UIPopupMaintenance : UIBaseScale, Pastorio.UI.Framework.ITim
 
     public override void DestroyUI()
     {
-        UITimer.Instance.Remove(this);
+        UITimer.Leave(this);
         base.DestroyUI();
     }
 

@@ -76,6 +76,32 @@ public sealed class HitTestAndOrderTests
     }
 
     [Fact]
+    public void Between_roots_the_one_drawn_last_takes_the_pointer_whatever_order_they_were_made_in()
+    {
+        using var ui = new UITestScene();
+        // An overlay root made first but with the deeper camera, then a screen root made after it.
+        var overlay = ui.Root;
+        overlay.Camera!.Depth = UIRoot.CameraDepth + 1;
+        var screen = UIRoot.Create("Screens");
+        var overlayClicks = 0;
+        var screenClicks = 0;
+        var onOverlay = UIBuild.Button(overlay, "Agree", "ui_common", "btn_overlay", new(200, 60), "Agree", () => overlayClicks++);
+        UIBuild.Button(screen, "Start", "ui_common", "btn_screen", new(400, 200), "Start", () => screenClicks++);
+        ui.Step();
+
+        Assert.True(ui.Display.IndexOf("btn_screen") < ui.Display.IndexOf("btn_overlay"));
+        Assert.True(ui.Tap(onOverlay));
+        Assert.Equal((1, 0), (overlayClicks, screenClicks));
+
+        // Under the overlay's camera the screen root draws above it, and takes the pointer.
+        overlay.Camera.Depth = UIRoot.CameraDepth - 1;
+        ui.Step();
+        Assert.True(ui.Display.IndexOf("btn_overlay") < ui.Display.IndexOf("btn_screen"));
+        ui.Tap(onOverlay);
+        Assert.Equal((1, 1), (overlayClicks, screenClicks));
+    }
+
+    [Fact]
     public void A_clipping_panel_hides_and_untouches_what_lies_outside_its_clip_area_with_the_offset()
     {
         using var ui = new UITestScene();

@@ -228,7 +228,7 @@ public sealed class Socket : ITimer
 
     private void RemoveTimer()
     {
-        if (MainThread.IsMainThread) UITimer.Instance.Remove(this);
-        else MainThread.Post(() => UITimer.Instance.Remove(this));
+        if (MainThread.IsMainThread) UITimer.Leave(this);
+        else MainThread.Post(() => UITimer.Leave(this));
     }
 }

@@ -49,7 +49,7 @@ public partial class UIBase : Behaviour
     /// <summary>Destroys the screen's object; overrides release what they hold first and end by calling the base.</summary>
     public virtual void DestroyUI()
     {
-        if (this is ITimer timer && !UITimer.IsNull) SingletonMono<UITimer>.Instance?.Remove(timer);
+        if (this is ITimer timer) UITimer.Leave(timer);
         if (this is IPress press && !UIPress.IsNull) SingletonMono<UIPress>.Instance?.Remove(press);
         Destroy(GameObject);
     }

@@ -24,6 +24,12 @@ public class UITimer : SingletonMono<UITimer>
     public static new UITimer Instance =>
         SingletonMono<UITimer>.Instance ?? throw new InvalidOperationException("The screen timer is gone: the application is quitting.");
 
+    /// <summary>Takes a target off the timer; when the timer is already gone (the application is quitting) there is nothing to do.</summary>
+    public static void Leave(ITimer item)
+    {
+        if (!IsNull) SingletonMono<UITimer>.Instance?.Remove(item);
+    }
+
     /// <summary>Seconds on a clock that never goes back; measures the time spent paused.</summary>
     internal static Func<double> MonotonicSeconds { get; set; } = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 

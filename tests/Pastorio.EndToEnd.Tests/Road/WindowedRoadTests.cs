@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Pastorio.Boot;
+using Pastorio.Core;
+using Pastorio.Desktop;
+using Pastorio.Engine;
+using Pastorio.Engine.Raylib;
+using Pastorio.Engine.UI;
+using Pastorio.EndToEnd.Tests.Support;
+using Pastorio.Modules;
+using Pastorio.UI.Framework;
+using Pastorio.World.Units;
+using Xunit.Abstractions;
+
+namespace Pastorio.EndToEnd.Tests.Road;
+
+/// <summary>
+/// The desktop program in its window, splash to farm, with a player who clicks through the terms, the
+/// notices and the start button the way a person would: by pointer presses at the buttons on screen.
+/// </summary>
+[Collection(RoadCollection.Name)]
+public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-window-road-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void The_program_plays_from_the_splash_to_the_farm_in_its_window()
+    {
+        Skip.IfNot(Display.IsAvailable, Display.SkipReason);
+        var shot = Path.Combine(AppContext.BaseDirectory, "screenshots", "farm.png");
+        if (File.Exists(shot)) File.Delete(shot);
+        var options = CommandLine.Parse(["--data", Path.Combine(_folder, "data")]);
+
+        var errors = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+        void OnLog(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors.Add(message);
+        }
+        Log.MessageLogged += OnLog;
+        var watch = Stopwatch.StartNew();
+        int exit;
+        Player player;
+        try
+        {
+            using var game = DesktopGame.Create(options, _ => { }, new StandInOptions { ReplyDelayMilliseconds = 50 });
+            player = new GameObject("Test Player") { KeepAcrossScenes = true }.AddComponent<Player>();
+            exit = game.Run(new RaylibWindowOptions
+            {
+                ScreenshotPath = shot,
+                StopWhen = () => player.OnFarmFrames >= 30 || watch.Elapsed > TimeSpan.FromSeconds(90),
+            });
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+
+        output.WriteLine($"Screenshot: {shot}; clicked: {string.Join(", ", player.Clicked)}; {watch.Elapsed.TotalSeconds:F1} s");
+        Assert.Equal(0, exit);
+        // Nothing on the way, and nothing while the program shuts down with the farm open, is an error.
+        Assert.Empty(errors);
+        Assert.True(player.OnFarmFrames >= 30, $"the farm was not reached in time; clicked: {string.Join(", ", player.Clicked)}");
+        Assert.Contains("Terms: Agree", player.Clicked);
+        Assert.Contains("Title: Start", player.Clicked);
+        Assert.True(player.UnitsOnFarm >= 8, $"{player.UnitsOnFarm} units on the farm");
+
+        // The map fills the window behind the screens: many colours, and most of the picture is not the bare clear colour.
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 20, "the farm screenshot is nearly flat");
+        var clear = (RaylibWindow.ClearColor.R, RaylibWindow.ClearColor.G, RaylibWindow.ClearColor.B);
+        var bare = 0;
+        for (var y = 0; y < image.Height; y += 8)
+            for (var x = 0; x < image.Width; x += 8)
+                if (image.Pixel(x, y) == clear) bare++;
+        Assert.True(bare < image.Width * image.Height / 64 / 4, $"{bare} sampled pixels show the bare window");
+    }
+
+    /// <summary>Presses what a player would press on the way to the farm, one button at a time.</summary>
+    private sealed class Player : Behaviour
+    {
+        private float _wait;
+
+        public List<string> Clicked { get; } = [];
+
+        public int OnFarmFrames { get; private set; }
+
+        public int UnitsOnFarm { get; private set; }
+
+        protected override void Update()
+        {
+            if (SceneManager.ActiveSceneName == "Field" && SceneLoader.Instance.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()))
+            {
+                var units = UnitManager.Instance;
+                UnitsOnFarm = units is null ? 0 : units._unitBuildingList.Count + units._unitAnimalList.Count;
+                OnFarmFrames++;
+                return;
+            }
+
+            _wait -= Time.UnscaledDeltaTime;
+            if (_wait > 0f) return;
+            _wait = 0.3f;
+            if (Press(OverlayViews.Prefix + "Terms", "Agree", "Terms: Agree")) return;
+            if (Press(OverlayViews.Prefix + "SignIn", "Sign in", "Sign in")) return;
+            if (Press(OverlayViews.Prefix + "Notice", "Close", "Notice: Close")) return;
+            if (UIManager.Instance?.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true, _contents._start: { } start }
+                && start.GameObject.ActiveInHierarchy && TapWidget(start.Widget()))
+            {
+                Clicked.Add("Title: Start");
+            }
+        }
+
+        private bool Press(string window, string button, string what)
+        {
+            if (GameObject.FindInScene(window)?.Find(button)?.GetComponent<Widget>() is not { } widget) return false;
+            if (!TapWidget(widget)) return false;
+            Clicked.Add(what);
+            return true;
+        }
+
+        private static bool TapWidget(Widget widget)
+        {
+            var root = widget.GameObject.GetComponentInParent<UIRoot>();
+            if (root is null) return false;
+            root.Refresh();
+            Engine.Input.Inject.Tap(root.CanvasToScreen(widget.CanvasRect.Center));
+            return true;
+        }
+    }
+}
