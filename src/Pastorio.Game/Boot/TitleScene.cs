@@ -10,6 +10,9 @@ namespace Pastorio.Boot;
 /// </summary>
 public sealed class TitleScene : Behaviour
 {
+    /// <summary>The title music; none by default, when no music is started.</summary>
+    public AudioClip? _bgmClip;
+
     protected override void Start() => Setup();
 
     public void Setup()
@@ -28,7 +31,7 @@ public sealed class TitleScene : Behaviour
 
         services.InitFonts();
         UIManager.Instance.InitManager();
-        services.InitSound();
+        services.InitSound(_bgmClip);
         UIManager.Instance.OpenPopup(GetBackgroundType());
         UIManager.Instance.OpenPopup(eUIType.Title_Login);
     }

@@ -1,27 +1,38 @@
+using Pastorio.Data;
 using Pastorio.State;
+using Pastorio.State.Options;
 
 namespace Pastorio.Boot;
 
 /// <summary>
-/// The services the title scene starts that other subsystems own and have not plugged in yet: the device
-/// settings, the adverts and the offerwall, the font cache and sound, and the login's domain reset and deep-link coupon. Each is a step the owner replaces;
-/// the defaults do nothing. The game language defaults to English.
+/// The services the title scene starts, each a step a test (or a later owner) can replace: the device
+/// settings, the adverts and the offerwall, the font cache and sound, the game language, and the login's
+/// domain reset and deep-link coupon. The adverts, the profile page and the coupon do nothing on the desktop.
 /// </summary>
 public sealed class TitleServices
 {
-    public Action InitDeviceInfo { get; set; } = static () => { };
+    /// <summary>Stores the language (the stored one or the device's) and the sound switches again.</summary>
+    public Action InitDeviceInfo { get; set; } = static () => DeviceInfo.Instance?.InitDeveceInfo();
 
     public Action InitAdverts { get; set; } = static () => { };
 
-    public Action InitFonts { get; set; } = static () => { };
+    /// <summary>Empties the font cache; labels ask it for their font from then on.</summary>
+    public Action InitFonts { get; set; } = static () => LabelFontManager.Instance?.Init();
 
-    /// <summary>Starts the sound players and the title music (only when music is on).</summary>
-    public Action InitSound { get; set; } = static () => { };
+    /// <summary>Starts the sound players and the title music, the clip given or none (it plays only when music is on).</summary>
+    public Action<AudioClip?> InitSound { get; set; } = static clip =>
+    {
+        var audio = AudioPlayerManager.Instance;
+        if (audio is null) return;
+        audio.Init();
+        audio.PlayTitleSound(clip, eSoundType.BGM, 1f, false);
+    };
 
     /// <summary>Stops every sound (the loading scene starts silent).</summary>
-    public Action StopAllSounds { get; set; } = static () => { };
+    public Action StopAllSounds { get; set; } = static () => AudioPlayerManager.Instance?.StopAllSounds();
 
-    public Func<eLanguageType> GetLanguage { get; set; } = static () => eLanguageType.en;
+    /// <summary>The game language of the player's options: the stored choice, else the device's language.</summary>
+    public Func<eLanguageType> GetLanguage { get; set; } = static () => DeviceInfo.Instance?._Option.GetLanguage() ?? eLanguageType.en;
 
     /// <summary>Resets every domain object and reads the local save, after a successful login.</summary>
     public Action InitGameInfo { get; set; } = static () =>
