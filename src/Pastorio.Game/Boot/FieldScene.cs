@@ -10,11 +10,11 @@ namespace Pastorio.Boot;
 /// another player's farm), sets the loading screen's last step, then builds the farm from the parked
 /// loading replies (through the world's steps) and starts the random event and the once-a-day popups.
 /// </summary>
-public sealed class FieldScene : Behaviour
+public class FieldScene : Behaviour
 {
     protected override void Start() => Setup();
 
-    public void Setup()
+    public virtual void Setup()
     {
         var ui = UIManager.Instance;
         ui.InitManager();

@@ -21,6 +21,12 @@ public static class FieldWorld
     {
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
+        InitCamera();
+    }
+
+    /// <summary>The scene's main camera and its anchor, registered with the camera manager.</summary>
+    public static void InitCamera()
+    {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         var anchorObject = new GameObject("camera_anchor");
         var anchor = anchorObject.AddComponent<AnchorMove>();
