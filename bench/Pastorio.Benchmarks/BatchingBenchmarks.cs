@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
@@ -37,14 +38,7 @@ public class BatchingBenchmarks
         Log.ConsoleEnabled = false;
         _host = EngineHost.CreateHeadless();
         _server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).GetAwaiter().GetResult();
-        GameConfig.Current = new GameConfig
-        {
-            ServerHost = _server.Host,
-            SecureTransport = false,
-            BodyKey = _server.Keys.BodyKey,
-            ChatKey = _server.Keys.ChatKey,
-            SignatureTemplate = _server.Keys.SignatureTemplate,
-        };
+        GameConfig.Current = ServerChoice.ForLocalServer(_server);
         bool done = false;
         HttpManager.Instance!.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "bench-batch", Zib_sessionkey = "s" }, text =>
         {

@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
 using Pastorio.Core;
+using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
@@ -34,14 +35,7 @@ public class RequestRoadBenchmarks
         Log.ConsoleEnabled = false;
         _host = EngineHost.CreateHeadless();
         _server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).GetAwaiter().GetResult();
-        GameConfig.Current = new GameConfig
-        {
-            ServerHost = _server.Host,
-            SecureTransport = false,
-            BodyKey = _server.Keys.BodyKey,
-            ChatKey = _server.Keys.ChatKey,
-            SignatureTemplate = _server.Keys.SignatureTemplate,
-        };
+        GameConfig.Current = ServerChoice.ForLocalServer(_server);
         HttpManager http = HttpManager.Instance!;
         http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "bench", Zib_sessionkey = "s" }, text =>
         {

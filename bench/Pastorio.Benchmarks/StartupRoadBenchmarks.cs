@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Boot;
-using Pastorio.Content.Building;
-using Pastorio.Content.Packages;
+using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
@@ -27,26 +26,12 @@ public class StartupRoadBenchmarks
         Log.ConsoleEnabled = false;
         _clock = new ManualClock();
         _host = EngineHost.CreateHeadless(clock: _clock);
-        var data = Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder);
-        Directory.CreateDirectory(data);
-        foreach (var package in ScreenCatalog.PlaceholderPackages())
-        {
-            var writer = new AssetPackageWriter(package);
-            foreach (var template in ScreenCatalog.TemplatesOf(package)) writer.AddTemplate(template);
-            writer.Save(Path.Combine(data, package));
-        }
-
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
-        if (content is not null) ContentBuilder.Build(content, data, Path.Combine(Application.StreamingAssetsPath, Pastorio.Data.BuiltInResources.Folder));
+        DesktopContent.Prepare(Application.StreamingAssetsPath, Application.PersistentDataPath, Application.TemporaryCachePath);
+        // As after a first start: the default packages copied into the persistent data folder.
+        foreach (var name in DefaultPackages.Names)
+            if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
         _server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).GetAwaiter().GetResult();
-        GameConfig.Current = new GameConfig
-        {
-            ServerHost = _server.Host,
-            SecureTransport = false,
-            BodyKey = _server.Keys.BodyKey,
-            ChatKey = _server.Keys.ChatKey,
-            SignatureTemplate = _server.Keys.SignatureTemplate,
-        };
+        GameConfig.Current = ServerChoice.ForLocalServer(_server);
         BootScenes.Register();
     }
 
@@ -64,6 +49,8 @@ public class StartupRoadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        // The process has been on the farm many times over by now: its peak is the figure to watch.
+        Console.WriteLine($"// Peak working set after the runs: {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _host.Dispose();
     }

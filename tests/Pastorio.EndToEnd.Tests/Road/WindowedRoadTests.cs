@@ -57,7 +57,8 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             Log.MessageLogged -= OnLog;
         }
 
-        output.WriteLine($"Screenshot: {shot}; clicked: {string.Join(", ", player.Clicked)}; {watch.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"Screenshot: {shot}; clicked: {string.Join(", ", player.Clicked)}; {watch.Elapsed.TotalSeconds:F1} s; "
+            + $"peak working set of the test process {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         Assert.Equal(0, exit);
         // Nothing on the way, and nothing while the program shuts down with the farm open, is an error.
         Assert.Empty(errors);
