@@ -1,16 +1,28 @@
 using Pastorio.Net.Batching;
+using Pastorio.State.Options;
 using Pastorio.State.Production;
 
 namespace Pastorio.World.Units;
 
-/// <summary>The unit manager as the request batching and the player state see it, installed while the field lives.</summary>
+/// <summary>
+/// The unit manager as the request batching and the player state see it, with the field view of the
+/// field modes and the random event; both are installed while the field lives.
+/// </summary>
 public sealed partial class UnitManager : IUnitManager
 {
-    protected override void Awake() => IUnitManager.Current = this;
+    private FieldView? _fieldView;
+
+    protected override void Awake()
+    {
+        IUnitManager.Current = this;
+        _fieldView = new FieldView(this);
+        IFieldView.Current = _fieldView;
+    }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(IUnitManager.Current, this)) IUnitManager.Current = null;
+        if (_fieldView is not null && ReferenceEquals(IFieldView.Current, _fieldView)) IFieldView.Current = null;
     }
 
     IReadOnlyList<IUnitBuilding> IUnitManager._unitBuildingList => _unitBuildingList;
