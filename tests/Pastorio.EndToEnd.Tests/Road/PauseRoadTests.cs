@@ -55,7 +55,7 @@ public sealed class PauseRoadTests
         member.Gold = CharInfo.Instance._Goods.Gold + 12345;
         PauseFor(road, TimeSpan.FromSeconds(2));
         road.StepUntil(() => UIManager.Instance.IsExistUI(eUIType.Popup_Alert), "the other-device alert");
-        Assert.Equal([GetMaintenanceNoticeData, GetMemberData], road.Kinds);
+        Assert.Equal([SetAnimalsPos, GetMaintenanceNoticeData, GetMemberData], road.Kinds);
         Assert.NotEqual(member.Gold, CharInfo.Instance._Goods.Gold);
     }
 
@@ -84,12 +84,14 @@ public sealed class PauseRoadTests
         BootServices.Pause.StartedByDeepLink = static () => true;
         ToField(road);
 
+        // Every pause on the field reports the animals' positions; only the resume's refreshes are skipped.
         PauseFor(road, TimeSpan.FromSeconds(1));
         road.Run(0.5f);
-        Assert.Empty(road.Kinds);
+        Assert.Equal([SetAnimalsPos], road.Kinds);
 
         PauseFor(road, TimeSpan.FromSeconds(1));
-        road.StepUntil(() => road.Kinds.Count == 2, "the second resume's refreshes");
+        road.StepUntil(() => road.Kinds.Count == 4, "the second resume's refreshes");
+        Assert.Equal([SetAnimalsPos, SetAnimalsPos, GetMaintenanceNoticeData, GetMemberData], road.Kinds);
     }
 
     [Fact]
