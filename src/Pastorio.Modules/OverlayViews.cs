@@ -57,24 +57,29 @@ public sealed class OverlayViews : IStandInViews
         panel.GameObject.AddComponent<SelfDestruct>().Seconds = ToastSeconds;
     }
 
+    /// <summary>
+    /// A window: the dim and the background on the window's panel, the texts and controls on a content
+    /// panel above it (so their own depths never sink them under the background). Answers the content panel.
+    /// </summary>
     private Panel Window(string name, string title, string body)
     {
-        var panel = UIBuild.Panel(Root(), Prefix + name, Depth);
-        UIBuild.Sprite(panel, "Dim", Atlas, "bg_dim", new Vector2(4000, 4000)).Colored(new Color(0, 0, 0, 0.6f)).Blocking();
-        UIBuild.Sprite(panel, "Background", Atlas, "bg_popup", new Vector2(560, 340)).WithDepth(1);
-        UIBuild.Label(panel, "Title", title, 30f, new Vector2(520, 40)).WithDepth(2).At(0, 130);
-        UIBuild.Label(panel, "Body", body, 22f, new Vector2(500, 120)).WithDepth(2).At(0, 50);
-        return panel;
+        var window = UIBuild.Panel(Root(), Prefix + name, Depth);
+        UIBuild.Sprite(window, "Dim", Atlas, "bg_dim", new Vector2(4000, 4000)).Colored(new Color(0, 0, 0, 0.6f)).Blocking();
+        UIBuild.Sprite(window, "Background", Atlas, "bg_popup", new Vector2(560, 340)).WithDepth(1);
+        var content = UIBuild.Panel(window, "Content", Depth + 1);
+        UIBuild.Label(content, "Title", title, 30f, new Vector2(520, 40)).At(0, 130);
+        UIBuild.Label(content, "Body", body, 22f, new Vector2(500, 120)).At(0, 50);
+        return content;
     }
 
-    private static void Choice(Panel panel, string caption, float x, Action answer)
+    /// <summary>A button of the window whose press closes the window, then answers.</summary>
+    private static void Choice(Panel content, string caption, float x, Action answer)
     {
-        var button = UIBuild.Button(panel, caption, Atlas, "btn_yellow_1", new Vector2(180, 60), caption).At(x, -110);
-        button.Widget().WithDepth(3);
-        button.GameObject.Find("Label")!.GetComponent<Label>()!.WithDepth(4);
+        var button = UIBuild.Button(content, caption, Atlas, "btn_yellow_1", new Vector2(180, 60), caption).At(x, -110);
+        var window = content.Transform.Parent!.GameObject;
         button.OnClick.Set(() =>
         {
-            EngineObject.Destroy(panel.GameObject);
+            EngineObject.Destroy(window);
             answer();
         });
     }

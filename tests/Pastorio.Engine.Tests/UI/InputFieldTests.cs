@@ -134,6 +134,8 @@ public sealed class InputFieldTests
         var caret = Assert.Single(ui.Display.Items, i => i.Kind == DrawKind.Lines);
         var text = ui.Display.Find("abc")!.Value.Bounds;
         Assert.Equal(text.XMax, caret.Bounds.X, 1);
+        // The caret stands on the text's line, as high as the line.
+        Assert.Equal(text.Center.Y, caret.Bounds.Center.Y, 1);
         field.SelectAll();
         ui.Step();
         var band = Assert.Single(ui.Display.Items, i => i.Kind == DrawKind.Quad);

@@ -27,6 +27,35 @@ public sealed class OverlayViewsTests
     }
 
     [Fact]
+    public void An_overlay_window_draws_over_screens_made_after_it_with_its_controls_over_its_background()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var views = new OverlayViews();
+        views.ShowSignIn("farmer", _ => { });
+        host.Run(1);
+        // A scene's screen root enabled after the overlay came up, as scene changes do.
+        var screens = UIRoot.Create("UI Root");
+        UIBuild.Sprite(screens, "Title", "ui_title", "title_background", new(1280, 720));
+        screens.GameObject.SetActive(false);
+        host.Run(1);
+        screens.GameObject.SetActive(true);
+        host.Run(1);
+        GameObject.FindInScene("Account")!.GetComponent<InputField>()!.Focus();
+        host.Run(1);
+
+        var display = Graphics.DisplayList!;
+        int At(string name) => display.IndexOf(name);
+        Assert.True(At("title_background") < At("bg_popup"), "the overlay sank under the screens");
+        foreach (var above in new[] { "Sign in", "Cancel", "farmer", "input_bg", "btn_yellow_1" })
+            Assert.True(At("bg_popup") < At(above), $"{above} is drawn under the window's background");
+        Assert.True(display.Items.ToList().FindLastIndex(i => i.Name == "btn_yellow_1") < At("Cancel"), "a caption is drawn under its button");
+        var caret = Assert.Single(display.Items, i => i.Kind == DrawKind.Lines);
+        var text = display.Find("farmer")!.Value.Bounds;
+        Assert.Equal(text.Center.Y, caret.Bounds.Center.Y, 1);
+        Assert.True(At("input_bg") < display.Items.ToList().IndexOf(caret));
+    }
+
+    [Fact]
     public void Sign_in_hands_over_the_typed_account_and_cancel_hands_over_none()
     {
         using var host = EngineHost.CreateHeadless();
