@@ -199,6 +199,8 @@ public class BatchingBenchmarks
 
         public void ChangeHud(eChangeHudType type, int id) { }
 
+        public void ChangeAllAnimalHud(int exceptID) { }
+
         public void PlayEffect(IUnit unit, int effectType) { }
     }
 }

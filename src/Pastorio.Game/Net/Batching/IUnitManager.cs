@@ -35,6 +35,9 @@ public interface IUnitManager
     /// <summary>Rebuilds the HUD of the building with that id (<see cref="eChangeHudType.id"/>) or of the first building of the kind's function.</summary>
     void ChangeHud(eChangeHudType type, int id);
 
+    /// <summary>Rebuilds the HUD of every animal but the one with that id (-1: every animal).</summary>
+    void ChangeAllAnimalHud(int exceptID);
+
     /// <summary>Plays a pooled effect of that kind on the unit (the harvest effect of a field is 6).</summary>
     void PlayEffect(IUnit unit, int effectType);
 }

@@ -56,8 +56,6 @@ public sealed class ProgressionScreens : IProgressionScreens
     {
     }
 
-    /// <summary>The world's units do not exist yet; no animal HUD to refresh.</summary>
-    public void ChangeAllAnimalHud()
-    {
-    }
+    /// <summary>Rebuilds every animal's HUD on the field on show; off the field there is none.</summary>
+    public void ChangeAllAnimalHud() => Pastorio.Net.Batching.IUnitManager.Current?.ChangeAllAnimalHud(-1);
 }

@@ -245,5 +245,7 @@ internal sealed class FakeUnitManager : IUnitManager
 
     public void ChangeHud(eChangeHudType type, int id) => Log.Add("HUD " + type + " " + id);
 
+    public void ChangeAllAnimalHud(int exceptID) => Log.Add("animal HUDs but " + exceptID);
+
     public void PlayEffect(IUnit unit, int effectType) => Log.Add("effect " + effectType + " " + unit._ProductID);
 }
