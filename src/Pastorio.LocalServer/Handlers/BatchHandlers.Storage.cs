@@ -198,7 +198,7 @@ internal static partial class BatchHandlers
     /// <summary>The stall of the player named by <c>UserNo</c> (the caller's own when it names nobody known).</summary>
     private static Response_GetStall GetStall(RequestContext context)
     {
-        PlayerState player = context.Players.FindByUserNo(context.Fields.GetInt("UserNo")) ?? context.RequirePlayer();
+        PlayerState player = context.RequireOwner();
         lock (player.Farm.Lock)
         {
             return new Response_GetStall { StallList = [], StallMaxGoldAmount = player.Farm.StallMaxGoldAmount, StallMaxCashAmount = player.Farm.StallMaxCashAmount };

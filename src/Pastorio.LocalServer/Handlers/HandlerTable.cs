@@ -13,6 +13,8 @@ public sealed class HandlerTable
         StartupHandlers.Register(table);
         VersionHandlers.Register(table);
         LoadingHandlers.Register(table);
+        FarmHandlers.Register(table);
+        MasteryHandlers.Register(table);
         ProgressionHandlers.Register(table);
         BatchHandlers.Register(table);
         ShopHandlers.Register(table);

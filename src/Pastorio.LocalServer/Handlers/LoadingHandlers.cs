@@ -3,10 +3,10 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer;
 
 /// <summary>
-/// Handlers of the loading chain: the merged map, collection and product replies and the single kinds
-/// they stand for, the packages, rankings, offerwall account, daily data, maintenance notice, egg mileage
-/// and the crop, ship and squirrel-house lists, all from the starter farm. The map reply carries the chat
-/// server's answer when a chat server runs beside this one.
+/// Handlers of the loading chain's merged map, collection and product replies, and of the single kinds no
+/// feature owns (maintenance notice, offerwall account, daily data). A merged reply holds what the handler
+/// registered for each of its single kinds answers to the same request, so the two roads agree; the map
+/// reply carries the chat server's answer only when a chat server runs beside this one.
 /// </summary>
 internal static class LoadingHandlers
 {
@@ -16,52 +16,72 @@ internal static class LoadingHandlers
     public static void Register(HandlerTable table)
     {
         table.Register(eProtocol.GetUserInfo_Map, c => GetUserInfo_Map(c, table));
-        table.Register(eProtocol.GetUserInfo_Collection, static _ => new Response_GetUserInfo_Collection());
-        table.Register(eProtocol.GetUserInfo_Product, static _ => new Response_GetUserInfo_Product());
-        table.Register(eProtocol.GetBuildings, GetBuildings);
-        table.Register(eProtocol.GetAnimals, GetAnimals);
-        table.Register(eProtocol.GetBuff, static _ => new Response_GetBuff());
-        table.Register(eProtocol.GetTown, static _ => new Response_GetTown());
-        table.Register(eProtocol.GetFlamingoList, static _ => new Response_GetFlamingoList());
-        table.Register(eProtocol.GetMaintenanceNoticeData, static _ => new Response_GetMaintenanceNoticeData());
-        table.Register(eProtocol.GetPackage, static _ => new Response_GetPackage());
-        table.Register(eProtocol.GetRankings, static _ => new Response_GetRankings());
-        table.Register(eProtocol.GetOfferwallAccount, static _ => new Response_GetOfferwallAccount());
-        table.Register(eProtocol.GetAdditionData, static _ => new Response_GetAdditionData { RefreshInterval = RefreshInterval });
-        table.Register(eProtocol.GetMemberEggMileage, static _ => new Response_GetMemberEggMileage());
-        table.Register(eProtocol.GetFarms, GetFarms);
-        table.Register(eProtocol.GetShips, static _ => new Response_GetShips());
-        table.Register(eProtocol.GetSquirrelHouse, static _ => new Response_GetSquirrelHouse());
+        table.Register(eProtocol.GetUserInfo_Collection, c => GetUserInfo_Collection(c, table));
+        table.Register(eProtocol.GetUserInfo_Product, c => GetUserInfo_Product(c, table));
+        table.Register(eProtocol.GetMaintenanceNoticeData, static _ => new Response_GetMaintenanceNoticeData { MaintenanceNoticeData = new MaintenanceChatInfo { Contents = string.Empty } });
+        table.Register(eProtocol.GetOfferwallAccount, GetOfferwallAccount);
+        table.Register(eProtocol.GetAdditionData, static c => GetAdditionData(c));
     }
 
-    private static int MapNo(RequestContext context) => context.Fields.GetInt("MapNo");
+    /// <summary>The answer of the handler registered for a single kind; none when no handler (or one of another record) serves it.</summary>
+    private static T? Part<T>(RequestContext context, HandlerTable table, eProtocol kind) where T : ResponseParam =>
+        table.TryGet(kind, out var handler, out _) ? handler(context.For(kind)) as T : null;
 
-    private static Response_GetBuildings GetBuildings(RequestContext context) => new()
+    private static Response_GetUserInfo_Map GetUserInfo_Map(RequestContext c, HandlerTable t) => new()
     {
-        UserNo = context.RequirePlayer().UserNo,
-        Buildings = StarterFarm.Buildings(MapNo(context)),
+        GetAnimals = Part<Response_GetAnimals>(c, t, eProtocol.GetAnimals),
+        GetBuildings = Part<Response_GetBuildings>(c, t, eProtocol.GetBuildings),
+        GetChatServerInfo = Part<Response_GetChatServerInfo>(c, t, eProtocol.GetChatServerInfo),
+        GetBuff = Part<Response_GetBuff>(c, t, eProtocol.GetBuff),
+        GetTown = Part<Response_GetTown>(c, t, eProtocol.GetTown),
+        GetFlamingoList = Part<Response_GetFlamingoList>(c, t, eProtocol.GetFlamingoList),
+        GetMaintenanceNoticeData = Part<Response_GetMaintenanceNoticeData>(c, t, eProtocol.GetMaintenanceNoticeData),
     };
 
-    private static Response_GetAnimals GetAnimals(RequestContext context) => new()
+    private static Response_GetUserInfo_Collection GetUserInfo_Collection(RequestContext c, HandlerTable t) => new()
     {
-        UserNo = context.RequirePlayer().UserNo,
-        Animals = StarterFarm.Animals(MapNo(context)),
+        GetAchievementList = Part<Response_GetAchievementList>(c, t, eProtocol.GetAchievementList),
+        GetFriendList = Part<Response_GetFriendList>(c, t, eProtocol.GetFriendList),
+        GetQuestList = Part<Response_GetQuestList>(c, t, eProtocol.GetQuestList),
+        GetSpecialQuestList = Part<Response_GetSpecialQuestList>(c, t, eProtocol.GetSpecialQuestList),
+        GetAnimalMastery = Part<Response_GetAnimalMastery>(c, t, eProtocol.GetAnimalMastery),
+        GetMiniGameMastery = Part<Response_GetMiniGameMastery>(c, t, eProtocol.GetMiniGameMastery),
+        GetObjectCollection = Part<Response_GetObjectCollection>(c, t, eProtocol.GetObjectCollection),
+        GetCookingMastery = Part<Response_GetCookingMastery>(c, t, eProtocol.GetCookingMastery),
+        GetEggDecorationCollection = Part<Response_GetEggDecorationCollection>(c, t, eProtocol.GetEggDecorationCollection),
+        GetInventory = Part<Response_GetInventory>(c, t, eProtocol.GetInventory),
     };
 
-    private static Response_GetFarms GetFarms(RequestContext context)
+    private static Response_GetUserInfo_Product GetUserInfo_Product(RequestContext c, HandlerTable t) => new()
+    {
+        GetProductInfo = Part<Response_GetProductInfo>(c, t, eProtocol.GetProductInfo),
+        GetFollower_New = Part<Response_GetFollower_New>(c, t, eProtocol.GetFollower_New),
+        GetBlockUserList = Part<Response_GetBlockUserList>(c, t, eProtocol.GetBlockUserList),
+        GetMemberFlatRateInapp = Part<Response_GetMemberFlatRateInapp>(c, t, eProtocol.GetMemberFlatRateInapp),
+        GetMemberLevelupPackage = Part<Response_GetMemberLevelupPackage>(c, t, eProtocol.GetMemberLevelupPackage),
+        GetMemberSurprisePackage = Part<Response_GetMemberSurprisePackage>(c, t, eProtocol.GetMemberSurprisePackage),
+        GetFreePackage = Part<Response_GetFreePackage>(c, t, eProtocol.GetFreePackage),
+        GetADProgramChance = Part<Response_GetADProgramChance>(c, t, eProtocol.GetADProgramChance),
+        TakeADProgram = Part<Response_TakeADProgram>(c, t, eProtocol.TakeADProgram),
+        GetMarketData = Part<Response_GetMarketData>(c, t, eProtocol.GetMarketData),
+        GetFeverTimeData = Part<Response_GetFeverTimeData>(c, t, eProtocol.GetFeverTimeData),
+        GetLuckyBagList = Part<Response_GetLuckyBagList>(c, t, eProtocol.GetLuckyBagList),
+    };
+
+    /// <summary>The offerwall account of the player on the device the request names.</summary>
+    private static Response_GetOfferwallAccount GetOfferwallAccount(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        return new Response_GetOfferwallAccount
+        {
+            OfferwallAccount = new OfferwallInfo { DID = context.Fields.GetString("DID") ?? string.Empty, UserNo = player.UserNo, NickName = player.Member.NickName },
+        };
+    }
+
+    /// <summary>No daily bonus, attendance or random-event reward is due; the day changes after the refresh interval.</summary>
+    private static Response_GetAdditionData GetAdditionData(RequestContext context)
     {
         context.RequirePlayer();
-        return new Response_GetFarms { Farms = MapNo(context) == StarterFarm.FarmMap ? StarterFarm.Farms() : [] };
+        return new Response_GetAdditionData { RefreshInterval = RefreshInterval, DailyBonusData = [], AttendanceReward = [], RandomQuest = new RandomQuest() };
     }
-
-    private static Response_GetUserInfo_Map GetUserInfo_Map(RequestContext context, HandlerTable table) => new()
-    {
-        GetAnimals = GetAnimals(context),
-        GetBuildings = GetBuildings(context),
-        GetChatServerInfo = table.TryGet(eProtocol.GetChatServerInfo, out var chat, out _) ? chat(context) as Response_GetChatServerInfo : null,
-        GetBuff = new Response_GetBuff(),
-        GetTown = new Response_GetTown(),
-        GetFlamingoList = new Response_GetFlamingoList(),
-        GetMaintenanceNoticeData = new Response_GetMaintenanceNoticeData(),
-    };
 }

@@ -34,4 +34,14 @@ public sealed class RequestContext
 
     /// <summary>The session's player; refuses the call when there is no session.</summary>
     public PlayerState RequirePlayer() => Player ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
+
+    /// <summary>The player whose farm the request's <c>UserNo</c> names; the session's own when it names nobody known.</summary>
+    public PlayerState RequireOwner()
+    {
+        PlayerState player = RequirePlayer();
+        return Players.FindByUserNo(Fields.GetInt("UserNo")) ?? player;
+    }
+
+    /// <summary>The same request as seen by the handler of another kind (a part of a merged reply).</summary>
+    internal RequestContext For(eProtocol kind) => new(kind, Fields, Player, Players, Options, Platform);
 }

@@ -2,12 +2,11 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
 
-/// <summary>Handlers of the shop, package, market and feature-timer kinds of the loading chain.</summary>
+/// <summary>Handlers of the shop, package, market, buff, advert, lucky-bag and feature-timer kinds of the loading chain.</summary>
 internal static class ShopHandlers
 {
     public static void Register(HandlerTable table)
     {
-        table.Register(eProtocol.GetUserInfo_Product, c => GetUserInfoProduct(c.RequirePlayer()));
         table.Register(eProtocol.GetProductInfo, c => GetProductInfo(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetPackage, c => new Response_GetPackage { PackageInfo = PlayerShop.Copies(c.RequirePlayer().Shop.Packages) });
         table.Register(eProtocol.GetMemberFlatRateInapp, c => GetFlatRate(c.RequirePlayer().Shop));
@@ -19,23 +18,10 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = PlayerShop.Copy(c.RequirePlayer().Shop.EggMileage) });
         table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
-    }
-
-    /// <summary>The product bundle of the loading chain: each part as its own kind answers it.</summary>
-    private static Response_GetUserInfo_Product GetUserInfoProduct(PlayerState player)
-    {
-        PlayerShop shop = player.Shop;
-        return new Response_GetUserInfo_Product
-        {
-            GetProductInfo = GetProductInfo(shop),
-            GetFollower_New = SocialHandlers.GetFollowers(player.Social),
-            GetMemberFlatRateInapp = GetFlatRate(shop),
-            GetMemberLevelupPackage = GetLevelUp(shop),
-            GetMemberSurprisePackage = GetSurprise(shop),
-            GetFreePackage = GetFree(shop),
-            GetMarketData = GetMarket(shop),
-            GetFeverTimeData = GetFever(shop),
-        };
+        table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = PlayerShop.Copies(c.RequirePlayer().Shop.Buffs) });
+        table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = PlayerShop.Copies(c.RequirePlayer().Shop.AdChances) });
+        table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
     }
 
     private static Response_GetProductInfo GetProductInfo(PlayerShop shop) => new() { ProductInfo = PlayerShop.Copies(shop.Products) };
@@ -58,6 +44,18 @@ internal static class ShopHandlers
     };
 
     private static Response_GetFeverTimeData GetFever(PlayerShop shop) => new() { FeverTimeData = PlayerShop.Copy(shop.Fever) };
+
+    /// <summary>The advert programme's settings and its programmes.</summary>
+    private static Response_TakeADProgram GetAdPrograms(PlayerShop shop) =>
+        new() { ADProgramData = PlayerShop.Copy(shop.AdProgram), ADProgramListData = PlayerShop.Copies(shop.AdPrograms) };
+
+    private static Response_GetLuckyBagList GetLuckyBags(PlayerShop shop) => new()
+    {
+        NormalLuckyBag = PlayerShop.Copy(shop.NormalLuckyBag),
+        SpecialLuckyBag = PlayerShop.Copy(shop.SpecialLuckyBag),
+        LuckyBagEventInfo = PlayerShop.Copy(shop.LuckyBagEvent),
+        LuckyBagEventMissionInfo = PlayerShop.Copies(shop.LuckyBagMissions),
+    };
 
     private static Response_GetAdventure GetAdventure(PlayerShop shop) => new()
     {

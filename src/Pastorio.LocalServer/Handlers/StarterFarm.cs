@@ -4,12 +4,12 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building and three animals. Ids are fixed, so every reply about the farm
-/// agrees with the others.
+/// (one growing), a production building and three animals. Ids are fixed; the player store puts a copy in
+/// each new player's <see cref="PlayerFarm"/>, which every reply about the farm then reads.
 /// </summary>
 internal static class StarterFarm
 {
-    public const int FarmMap = 1;
+    public const int FarmMap = PlayerFarm.MainMapNo;
 
     public static List<BuildingData> Buildings() =>
     [
@@ -35,8 +35,14 @@ internal static class StarterFarm
         new() { BuildingID = 4 },
     ];
 
-    /// <summary>The farm's buildings on the main map, none elsewhere.</summary>
-    public static List<BuildingData> Buildings(int mapNo) => mapNo == FarmMap ? Buildings() : [];
-
-    public static List<AnimalData> Animals(int mapNo) => mapNo == FarmMap ? Animals() : [];
+    /// <summary>Puts the starter units into a new player's farm.</summary>
+    public static void Seed(PlayerFarm farm)
+    {
+        lock (farm.Lock)
+        {
+            foreach (BuildingData building in Buildings()) farm.Buildings[building.BuildingID] = building;
+            foreach (AnimalData animal in Animals()) farm.Animals[animal.AnimalID] = animal;
+            foreach (FarmData plot in Farms()) farm.Farms[plot.BuildingID] = plot;
+        }
+    }
 }

@@ -2,7 +2,7 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
 
-/// <summary>Handlers of the town kinds: the town and its applicants, founding, applying, accepting, leaving and deporting.</summary>
+/// <summary>Handlers of the town kinds: the town, its applicants and buffs, founding, applying, accepting, leaving, deporting and the rest room.</summary>
 internal static class TownHandlers
 {
     public static void Register(HandlerTable table)
@@ -16,6 +16,7 @@ internal static class TownHandlers
         table.Register(eProtocol.WithdrawResident, c => Withdraw(c, towns));
         table.Register(eProtocol.DeportResident, c => Deport(c, towns));
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
+        table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? PlayerShop.Copies(town.Buffs) : [] });
     }
 
     private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(TownErrorNo.NoTown);
@@ -114,8 +115,7 @@ internal static class TownHandlers
 
     private static Response_GetTownRestRoom GetTownRestRoom(RequestContext c)
     {
-        PlayerState player = c.RequirePlayer();
-        PlayerState owner = c.Players.FindByUserNo(c.Fields.GetInt("UserNo")) ?? player;
+        PlayerState owner = c.RequireOwner();
         return new Response_GetTownRestRoom
         {
             RestRoomInfo = PlayerShop.Copy(owner.Shop.RestRoom),

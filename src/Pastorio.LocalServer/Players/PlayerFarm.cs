@@ -3,14 +3,22 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer;
 
 /// <summary>
-/// One player's units as the local server keeps them: animals, buildings, fields, ships and squirrel
-/// houses by server id, the zoo ticket box, the stall's slot counts and the cash products bought. Tests
-/// seed it; the batch handlers change it. Every member is used under <see cref="Lock"/>.
+/// One player's units as the local server keeps them: animals, buildings, fields, ships, squirrel houses
+/// and the magic and dream trees by server id, the inventory, the zoo ticket box, the flowerpot, the
+/// breeding barn, the stall's slot counts and the cash products bought. A new player gets the starter
+/// farm; tests seed more; the batch handlers change it. Every member is used under <see cref="Lock"/>.
 /// </summary>
+/// <remarks>
+/// The server keeps one map of units: every animal and building stands on the main map and the other maps
+/// are empty. Ships and squirrel houses are kept by their building's id whatever map that building is on.
+/// </remarks>
 public sealed class PlayerFarm
 {
     /// <summary>Seconds a crop, a catch or a forest product takes after it was bought.</summary>
     public const int ProduceSeconds = 3600;
+
+    /// <summary>The map the units stand on.</summary>
+    public const int MainMapNo = 1;
 
     public object Lock { get; } = new();
 
@@ -24,7 +32,23 @@ public sealed class PlayerFarm
 
     public Dictionary<int, SquirrelHouseInfo> SquirrelHouses { get; } = [];
 
+    public Dictionary<int, MagicTreeInfo> MagicTrees { get; } = [];
+
+    public Dictionary<int, DreamTreeInfo> DreamTrees { get; } = [];
+
+    /// <summary>The products held in the inventory, in the order they are listed.</summary>
+    public List<InvenAmountInfo> Inventory { get; } = [];
+
     public ZooTicketBoxInfo TicketBox { get; set; } = new();
+
+    /// <summary>The mystic flowerpot's refill state.</summary>
+    public AssetRefillInfo AssetRefill { get; set; } = new();
+
+    /// <summary>The animal waiting in the breeding barn; none while the barn is empty.</summary>
+    public BreedHouseMainAnimalInfo? BreedingAnimal { get; set; }
+
+    /// <summary>The breedings done in the barn, newest last.</summary>
+    public List<BreedHouseSuccessBreedInfo> Breedings { get; } = [];
 
     public int StallMaxGoldAmount { get; set; } = 1;
 

@@ -168,6 +168,7 @@ public sealed class PlayerProgress
                 SeasonPassStepData = Copies(_seasonSteps),
                 MemberSeasonPassStamp = Copies(_seasonStamps),
                 SeasonPassMissionData = Season == null ? [] : Copies(_seasonMissions),
+                RewardProductList = [],
             };
         }
     }

@@ -26,6 +26,25 @@ public sealed class PlayerShop
 
     public List<MarketInfo> Market { get; } = [];
 
+    /// <summary>The buffs the player bought, with their end dates.</summary>
+    public List<BuffInfo> Buffs { get; } = [];
+
+    /// <summary>How many rewarded adverts of each action the player has watched today.</summary>
+    public List<ADChanceInfo> AdChances { get; } = [];
+
+    /// <summary>The advert programme's settings; its programmes are <see cref="AdPrograms"/>.</summary>
+    public ADProgramData AdProgram { get; set; } = new();
+
+    public List<ADProgramInfo> AdPrograms { get; } = [];
+
+    public LuckyBagInfo? NormalLuckyBag { get; set; }
+
+    public LuckyBagInfo? SpecialLuckyBag { get; set; }
+
+    public LuckyBagEventCoinInfo? LuckyBagEvent { get; set; }
+
+    public List<LuckyBagEventMissionInfo> LuckyBagMissions { get; } = [];
+
     public FeverTimeData? Fever { get; set; }
 
     public EggMileageInfo? EggMileage { get; set; }

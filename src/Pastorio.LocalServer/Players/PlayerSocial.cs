@@ -13,6 +13,9 @@ public sealed class PlayerSocial
 
     public List<RecommendFriendInfo> Recommends { get; } = [];
 
+    /// <summary>The users the player blocked.</summary>
+    public List<BlockUserInfo> Blocks { get; } = [];
+
     public int VisitBonusCount { get; set; }
 
     public int MaxVisitBonusCount { get; set; } = 10;

@@ -25,6 +25,9 @@ public sealed class PlayerState
     /// <summary>The player's quests, achievements, season pass and collections.</summary>
     public PlayerProgress Progress { get; } = new();
 
+    /// <summary>The player's animal, dish, fish and forest masteries.</summary>
+    public PlayerMastery Mastery { get; } = new();
+
     /// <summary>The player's animals, buildings and production units.</summary>
     public PlayerFarm Farm { get; } = new();
 

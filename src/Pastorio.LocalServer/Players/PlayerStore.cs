@@ -4,8 +4,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer;
 
 /// <summary>
-/// The players and sessions of a local server. A player is created from the starter profile at its first
-/// login; a session is a random token carried by a cookie. Thread-safe.
+/// The players and sessions of a local server. A player is created from the starter profile and the
+/// starter farm at its first login; a session is a random token carried by a cookie. Thread-safe.
 /// </summary>
 public sealed class PlayerStore
 {
@@ -44,6 +44,7 @@ public sealed class PlayerStore
             member.zib_uid = guest ? "-1" : accountId;
             member.zib_did = deviceId ?? string.Empty;
             var player = new PlayerState(accountId, guest, member);
+            StarterFarm.Seed(player.Farm);
             _byAccount[key] = player;
             _byUserNo[member.UserNo] = player;
             return player;

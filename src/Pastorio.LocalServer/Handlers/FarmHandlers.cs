@@ -1,0 +1,62 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer;
+
+/// <summary>
+/// Handlers of the kinds that read a farm's units: buildings, animals, crop plots, ships, squirrel houses,
+/// the magic and dream trees, the flowerpot, the breeding barn, the zoo ticket box and the inventory. A kind
+/// that names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
+/// </summary>
+internal static class FarmHandlers
+{
+    /// <summary>The visit bonus error code that tells the client no bonus is given.</summary>
+    public const int NoVisitBonus = 305;
+
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.GetBuildings, GetBuildings);
+        table.Register(eProtocol.GetAnimals, GetAnimals);
+        table.Register(eProtocol.GetFarms, c => Read(c.RequireOwner(), (_, f) => new Response_GetFarms { Farms = OnMainMap(c) ? ById(f.Farms) : [] }));
+        table.Register(eProtocol.GetShips, c => Read(c.RequireOwner(), (_, f) => new Response_GetShips { Ships = ById(f.Ships) }));
+        table.Register(eProtocol.GetSquirrelHouse, c => Read(c.RequirePlayer(), (_, f) => new Response_GetSquirrelHouse { SquirrelHouseInfoList = ById(f.SquirrelHouses) }));
+        table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMainMap(c) ? ById(f.MagicTrees) : [] }));
+        table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMainMap(c) ? ById(f.DreamTrees) : [] }));
+        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = PlayerShop.Copy(f.AssetRefill), MemberData = p.Member }));
+        table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
+        table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = PlayerShop.Copy(f.TicketBox) }));
+        table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = PlayerShop.Copies(f.Inventory) }));
+    }
+
+    /// <summary>True when the request's map is the one the units stand on.</summary>
+    private static bool OnMainMap(RequestContext context) => context.Fields.GetInt("MapNo") == PlayerFarm.MainMapNo;
+
+    private static T Read<T>(PlayerState owner, Func<PlayerState, PlayerFarm, T> answer)
+    {
+        lock (owner.Farm.Lock) return answer(owner, owner.Farm);
+    }
+
+    /// <summary>Copies of the units, in the order of their ids.</summary>
+    private static List<T> ById<T>(Dictionary<int, T> units) where T : class => [.. units.OrderBy(u => u.Key).Select(u => PlayerShop.Copy(u.Value)!)];
+
+    private static Response_GetBuildings GetBuildings(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetBuildings
+    {
+        UserNo = owner.UserNo,
+        Buildings = OnMainMap(context) ? ById(farm.Buildings) : [],
+        VisitBonus = new VisitBonusInfo { ErrorCode = NoVisitBonus },
+    });
+
+    private static Response_GetAnimals GetAnimals(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetAnimals
+    {
+        UserNo = owner.UserNo,
+        Animals = OnMainMap(context) ? ById(farm.Animals) : [],
+    });
+
+    private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context) => Read(context.RequirePlayer(), (player, farm) => new Response_GetBreedingHouse_New
+    {
+        ConfirmFlag = context.Fields.GetInt("ConfirmFlag"),
+        MainAnimalData = PlayerShop.Copy(farm.BreedingAnimal),
+        FriendBreedingHouse = [],
+        SuccessBreedList = PlayerShop.Copies(farm.Breedings),
+        MemberData = player.Member,
+    });
+}
