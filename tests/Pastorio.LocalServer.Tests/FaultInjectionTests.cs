@@ -4,24 +4,8 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests;
 
-public sealed class FaultInjectionTests : IAsyncLifetime
+public sealed class FaultInjectionTests : SignedInServer
 {
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await LocalServer.StartAsync();
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
     [Theory]
     [InlineData(false, JsonValueKind.Number)]
     [InlineData(true, JsonValueKind.String)]

@@ -5,26 +5,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Batching;
 
 /// <summary>The batched kinds and the slot queues against the server's in-memory player state.</summary>
-public sealed class BatchKindTests : IAsyncLifetime
+public sealed class BatchKindTests : SignedInServer
 {
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await LocalServer.StartAsync();
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
-
     private static List<int> Ids(JsonElement reply, string list, string member) =>
         [.. reply.GetProperty(list).EnumerateArray().Select(e => e.GetProperty(member).GetInt32())];
 

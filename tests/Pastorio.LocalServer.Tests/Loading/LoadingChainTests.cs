@@ -9,28 +9,10 @@ using static Pastorio.Protocol.eProtocol;
 namespace Pastorio.LocalServer.Tests.Loading;
 
 /// <summary>The loading chain's kinds of both roads and the conditional list against one player's state.</summary>
-public sealed class LoadingChainTests : IAsyncLifetime
+public sealed class LoadingChainTests : SignedInServer
 {
     /// <summary>Members every reply has as its envelope, or that the pipeline adds to a whole reply only.</summary>
     private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp", "ClientTimeStamp", "TownScoreInfo"];
-
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await LocalServer.StartAsync();
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
 
     /// <summary>Every kind the chain sends: the merged lists, the older lists, the conditional list and the member data.</summary>
     public static TheoryData<eProtocol> ChainKinds => new()

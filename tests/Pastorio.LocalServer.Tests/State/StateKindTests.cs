@@ -5,26 +5,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.State;
 
 /// <summary>The shop, timer, friend, ranking and town kinds against the server's in-memory player state.</summary>
-public sealed class StateKindTests : IAsyncLifetime
+public sealed class StateKindTests : SignedInServer
 {
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await LocalServer.StartAsync();
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
-
     private static int Count(JsonElement reply, string path)
     {
         foreach (string member in path.Split('.')) reply = reply.GetProperty(member);
