@@ -194,7 +194,7 @@ internal static partial class BatchHandlers
     }
 
     /// <summary>The ids of a list field; an absent list is an empty one, a member that is not a number is refused.</summary>
-    private static List<int> Ids(RequestContext context, string name)
+    internal static List<int> Ids(RequestContext context, string name)
     {
         IReadOnlyList<string> values = context.Fields.GetList(name);
         var ids = new List<int>(values.Count);

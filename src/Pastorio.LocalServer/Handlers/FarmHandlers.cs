@@ -4,7 +4,8 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// Handlers of the kinds that read a farm's units: buildings, animals, crop plots, ships, squirrel houses,
-/// the magic and dream trees, the flowerpot, the breeding barn, the zoo ticket box and the inventory. A kind
+/// the magic and dream trees, the flowerpot, the breeding barn, the zoo ticket box and the inventory, and the
+/// animals' position report. A kind
 /// that names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
 /// </summary>
 internal static class FarmHandlers
@@ -25,6 +26,29 @@ internal static class FarmHandlers
         table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
         table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = PlayerShop.Copy(f.TicketBox) }));
         table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = PlayerShop.Copies(f.Inventory) }));
+        table.Register(eProtocol.SetAnimalsPos, SetAnimalsPos);
+    }
+
+    /// <summary>
+    /// Moves the caller's listed animals to the listed positions (same index in each list). The lists must be
+    /// as long as each other; an animal the farm does not hold, or any animal off the main map, is passed over.
+    /// </summary>
+    private static Response_SetAnimalsPos SetAnimalsPos(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        List<int> ids = BatchHandlers.Ids(context, "AnimalID"), xs = BatchHandlers.Ids(context, "PosX"), ys = BatchHandlers.Ids(context, "PosY");
+        if (ids.Count != xs.Count || ids.Count != ys.Count) throw new RequestRefusedException(BatchHandlers.UnevenLists);
+        if (!OnMainMap(context)) return new Response_SetAnimalsPos();
+        lock (player.Farm.Lock)
+        {
+            for (int i = 0; i < ids.Count; i++)
+            {
+                if (!player.Farm.Animals.TryGetValue(ids[i], out AnimalData? animal)) continue;
+                animal.PosX = xs[i];
+                animal.PosY = ys[i];
+            }
+        }
+        return new Response_SetAnimalsPos();
     }
 
     /// <summary>True when the request's map is the one the units stand on.</summary>

@@ -2,7 +2,7 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
 
-/// <summary>Handlers of the shop, package, market, buff, advert, lucky-bag and feature-timer kinds of the loading chain.</summary>
+/// <summary>Handlers of the shop, package, market, buff, advert, lucky-bag and feature-timer kinds of the loading chain, and the flat-rate daily reward.</summary>
 internal static class ShopHandlers
 {
     public static void Register(HandlerTable table)
@@ -22,6 +22,33 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = PlayerShop.Copies(c.RequirePlayer().Shop.AdChances) });
         table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
+        table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
+    }
+
+    /// <summary>
+    /// Pays today's flat-rate entry (the one whose day is the record's reward day) once into the member
+    /// record. Without a flat-rate package, without today's entry or with it already taken, the request is
+    /// refused as already rewarded.
+    /// </summary>
+    private static Response_RewardFlatRateInapp RewardFlatRate(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        PlayerShop shop = player.Shop;
+        lock (shop)
+        {
+            FlatRateInfo? rate = shop.FlatRate;
+            FlatRateRewardInfo? today = rate is null ? null : shop.FlatRateRewards.Find(r => r.Day == rate.RewardDay);
+            if (rate is null || today is null || today.IsReward != 0) throw new RequestRefusedException(ProgressionHandlers.AlreadyRewarded);
+            today.IsReward = 1;
+            MemberData member = player.Member;
+            member.Cash_Free += today.Cash;
+            member.Love += today.Love;
+            return new Response_RewardFlatRateInapp
+            {
+                MemberData = member,
+                FlatRateInapp = new FlatRateResultInfo { Cash = today.Cash, Love = today.Love, RewardDay = rate.RewardDay },
+            };
+        }
     }
 
     private static Response_GetProductInfo GetProductInfo(PlayerShop shop) => new() { ProductInfo = PlayerShop.Copies(shop.Products) };
