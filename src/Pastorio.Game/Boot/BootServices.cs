@@ -7,7 +7,6 @@ public static class BootServices
     {
         Platform = new DesktopBootPlatform();
         Title = new TitleServices();
-        Loading = new LoadingReplies();
         Field = new FieldServices();
         Pause = new PauseServices();
     };
@@ -15,8 +14,6 @@ public static class BootServices
     public static IBootPlatform Platform { get; set; } = new DesktopBootPlatform();
 
     public static TitleServices Title { get; set; } = new();
-
-    public static LoadingReplies Loading { get; set; } = new();
 
     public static FieldServices Field { get; set; } = new();
 

@@ -33,8 +33,9 @@ public static class LoadingConditions
             if (Has(BreedHouseFunction)) list.Add(eProtocol.GetBreedingHouse_New);
             if (Has(StallFunction)) list.Add(eProtocol.GetStall);
             if (Has(AdventureHouseFunction)) list.Add(eProtocol.GetAdventure);
-            bool joined = Utils.Holdings.IsJoinTown();
-            if (BootServices.Loading.IsTownHead()) list.Add(eProtocol.GetTownCandidate);
+            var town = GameInfo.Instance?._Town;
+            bool joined = town?.IsJoin() == true;
+            if (town?.IsHead() == true) list.Add(eProtocol.GetTownCandidate);
             if (joined) list.Add(eProtocol.GetTownBuff);
             if (joined && Has(TownRestRoomFunction)) list.Add(eProtocol.GetTownRestRoom);
             if (map == eMapType.Zoo) list.Add(eProtocol.GetTicketBox);

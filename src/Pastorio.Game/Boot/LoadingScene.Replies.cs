@@ -1,6 +1,4 @@
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Boot;
 
@@ -22,66 +20,20 @@ public sealed partial class LoadingScene
             return;
         }
 
-        if (reply is not null) ApplyReply(kind, reply);
+        // Any other failed reply changes nothing: the reply road has shown its popup, and the chain goes on.
+        if (reply is not null) ApplyReply(reply);
         CompleteAndRequestNextUserData();
     }
 
     private void OnConditionalReply(eProtocol kind, string data)
     {
         var reply = Parse(kind, data);
-        if (reply is not null) ApplyReply(kind, reply);
+        if (reply is not null) ApplyReply(reply);
         CompleteAndRequestNextConditionalData();
     }
 
-    /// <summary>Parks what the field and later screens read, connects the chat, fills the lists built here, then hands the reply to its owner.</summary>
-    private static void ApplyReply(eProtocol kind, ResponseParam reply)
-    {
-        var container = ResponseDataContainer.Instance;
-        var game = GameInfo.Instance;
-        switch (reply)
-        {
-            case Response_GetUserInfo_Map map:
-                if (map.GetAnimals is { } animals) container?.AddData(eProtocol.GetAnimals, animals);
-                if (map.GetBuildings is { } buildings) container?.AddData(eProtocol.GetBuildings, buildings);
-                ConnectChat(map.GetChatServerInfo);
-                game?._Buff?.Update(map.GetBuff?.MemberBuff);
-                Maintenance.Instance?.RegistMaintenance(map.GetMaintenanceNoticeData?.MaintenanceNoticeData);
-                break;
-            case Response_GetMaintenanceNoticeData notice:
-                Maintenance.Instance?.RegistMaintenance(notice.MaintenanceNoticeData);
-                break;
-            case Response_GetBuildings or Response_GetAnimals or Response_GetAdditionData or Response_GetBreedingHouse_New or Response_GetStall:
-                container?.AddData(kind, reply);
-                break;
-            case Response_GetChatServerInfo chat:
-                ConnectChat(chat);
-                break;
-            case Response_GetBuff buff:
-                game?._Buff?.Update(buff.MemberBuff);
-                break;
-            case Response_GetFarms farms:
-                game?._Farm.Update(farms.Farms);
-                break;
-            case Response_GetShips ships:
-                game?._Ship.Update(ships.Ships);
-                break;
-            case Response_GetSquirrelHouse squirrels:
-                game?._SquirrelHouse.Update(squirrels.SquirrelHouseInfoList);
-                break;
-        }
-
-        BootServices.Loading.Apply(kind, reply);
-    }
-
-    private static void ConnectChat(Response_GetChatServerInfo? chat)
-    {
-        if (chat is null) return;
-        GameInfo.Instance?._Chat.UpdateInfo(chat.ChatServerInfo, chat.MemberChatInfo);
-        SocketManager.Instance?.ConnectChatServer();
-    }
-
-    /// <summary>The reply as its record (the reply road has already shown the popup of a failed one).</summary>
-    private static ResponseParam? Parse(eProtocol kind, string data) => kind switch
+    /// <summary>The reply as the record of its kind (none when the reply road found it failed or unreadable).</summary>
+    internal static ResponseParam? Parse(eProtocol kind, string data) => kind switch
     {
         eProtocol.GetUserInfo_Map => Utils.ParsingToData<Response_GetUserInfo_Map>(data),
         eProtocol.GetUserInfo_Collection => Utils.ParsingToData<Response_GetUserInfo_Collection>(data),
@@ -90,18 +42,52 @@ public sealed partial class LoadingScene
         eProtocol.GetAnimals => Utils.ParsingToData<Response_GetAnimals>(data),
         eProtocol.GetChatServerInfo => Utils.ParsingToData<Response_GetChatServerInfo>(data),
         eProtocol.GetBuff => Utils.ParsingToData<Response_GetBuff>(data),
-        eProtocol.GetAdditionData => Utils.ParsingToData<Response_GetAdditionData>(data),
-        eProtocol.GetBreedingHouse_New => Utils.ParsingToData<Response_GetBreedingHouse_New>(data),
-        eProtocol.GetStall => Utils.ParsingToData<Response_GetStall>(data),
-        eProtocol.GetFarms => Utils.ParsingToData<Response_GetFarms>(data),
-        eProtocol.GetShips => Utils.ParsingToData<Response_GetShips>(data),
-        eProtocol.GetSquirrelHouse => Utils.ParsingToData<Response_GetSquirrelHouse>(data),
+        eProtocol.GetTown => Utils.ParsingToData<Response_GetTown>(data),
+        eProtocol.GetAchievementList => Utils.ParsingToData<Response_GetAchievementList>(data),
+        eProtocol.GetFriendList => Utils.ParsingToData<Response_GetFriendList>(data),
+        eProtocol.GetQuestList => Utils.ParsingToData<Response_GetQuestList>(data),
+        eProtocol.GetSpecialQuestList => Utils.ParsingToData<Response_GetSpecialQuestList>(data),
+        eProtocol.GetAnimalMastery => Utils.ParsingToData<Response_GetAnimalMastery>(data),
+        eProtocol.GetMiniGameMastery => Utils.ParsingToData<Response_GetMiniGameMastery>(data),
+        eProtocol.GetObjectCollection => Utils.ParsingToData<Response_GetObjectCollection>(data),
+        eProtocol.GetCookingMastery => Utils.ParsingToData<Response_GetCookingMastery>(data),
+        eProtocol.GetEggDecorationCollection => Utils.ParsingToData<Response_GetEggDecorationCollection>(data),
+        eProtocol.GetInventory => Utils.ParsingToData<Response_GetInventory>(data),
+        eProtocol.GetProductInfo => Utils.ParsingToData<Response_GetProductInfo>(data),
+        eProtocol.GetFollower_New => Utils.ParsingToData<Response_GetFollower_New>(data),
+        eProtocol.GetBlockUserList => Utils.ParsingToData<Response_GetBlockUserList>(data),
+        eProtocol.GetMemberFlatRateInapp => Utils.ParsingToData<Response_GetMemberFlatRateInapp>(data),
+        eProtocol.GetMemberLevelupPackage => Utils.ParsingToData<Response_GetMemberLevelupPackage>(data),
+        eProtocol.GetMemberSurprisePackage => Utils.ParsingToData<Response_GetMemberSurprisePackage>(data),
+        eProtocol.GetFreePackage => Utils.ParsingToData<Response_GetFreePackage>(data),
+        eProtocol.GetADProgramChance => Utils.ParsingToData<Response_GetADProgramChance>(data),
+        eProtocol.TakeADProgram => Utils.ParsingToData<Response_TakeADProgram>(data),
+        eProtocol.GetMarketData => Utils.ParsingToData<Response_GetMarketData>(data),
+        eProtocol.GetFeverTimeData => Utils.ParsingToData<Response_GetFeverTimeData>(data),
+        eProtocol.GetLuckyBagList => Utils.ParsingToData<Response_GetLuckyBagList>(data),
         eProtocol.GetPackage => Utils.ParsingToData<Response_GetPackage>(data),
         eProtocol.TakeSeasonPass => Utils.ParsingToData<Response_TakeSeasonPass>(data),
         eProtocol.GetRankings => Utils.ParsingToData<Response_GetRankings>(data),
+        eProtocol.GetFlamingoList => Utils.ParsingToData<Response_GetFlamingoList>(data),
         eProtocol.GetOfferwallAccount => Utils.ParsingToData<Response_GetOfferwallAccount>(data),
         eProtocol.GetMaintenanceNoticeData => Utils.ParsingToData<Response_GetMaintenanceNoticeData>(data),
+        eProtocol.GetAdditionData => Utils.ParsingToData<Response_GetAdditionData>(data),
         eProtocol.GetMemberEggMileage => Utils.ParsingToData<Response_GetMemberEggMileage>(data),
+        eProtocol.GetAssetRefill => Utils.ParsingToData<Response_GetAssetRefill>(data),
+        eProtocol.GetMagicTree => Utils.ParsingToData<Response_GetMagicTree>(data),
+        eProtocol.GetDreamTree => Utils.ParsingToData<Response_GetDreamTree>(data),
+        eProtocol.GetBreedingHouse_New => Utils.ParsingToData<Response_GetBreedingHouse_New>(data),
+        eProtocol.GetStall => Utils.ParsingToData<Response_GetStall>(data),
+        eProtocol.GetAdventure => Utils.ParsingToData<Response_GetAdventure>(data),
+        eProtocol.GetTownCandidate => Utils.ParsingToData<Response_GetTownCandidate>(data),
+        eProtocol.GetTownBuff => Utils.ParsingToData<Response_GetTownBuff>(data),
+        eProtocol.GetTownRestRoom => Utils.ParsingToData<Response_GetTownRestRoom>(data),
+        eProtocol.GetTicketBox => Utils.ParsingToData<Response_GetTicketBox>(data),
+        eProtocol.GetForestProductMastery => Utils.ParsingToData<Response_GetForestMastery>(data),
+        eProtocol.GetFishMastery => Utils.ParsingToData<Response_GetFishMastery>(data),
+        eProtocol.GetFarms => Utils.ParsingToData<Response_GetFarms>(data),
+        eProtocol.GetShips => Utils.ParsingToData<Response_GetShips>(data),
+        eProtocol.GetSquirrelHouse => Utils.ParsingToData<Response_GetSquirrelHouse>(data),
         _ => Utils.ParsingToData<ResponseParam>(data),
     };
 }

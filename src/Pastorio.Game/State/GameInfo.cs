@@ -1,6 +1,7 @@
 using Pastorio.Boot;
 using Pastorio.Net;
 using Pastorio.Net.Batching;
+using Pastorio.State.Adverts;
 using Pastorio.State.Buffs;
 using Pastorio.State.Items;
 using Pastorio.State.LocalSave;
@@ -54,7 +55,9 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly ForestMastery _ForestMastery = new(ProgressionScreens.Instance);
     public readonly SquirrelHouse _SquirrelHouse = new();
     public readonly Flamingo _Flamingo = new();
-    // The advert chances, advert programme and local notices belong to the platform services and join here when they land.
+    public readonly ADChance _ADChance = new();
+    public readonly ADProgram _ADProgram = new();
+    // The local notices belong to the platform services and join here when they land.
     public readonly AdventureHouse _AdventureHouse = new();
     public readonly Market _Market = new();
     public readonly AssetRefill _AssetRefill = new();
@@ -122,6 +125,8 @@ public class GameInfo : SingletonMono<GameInfo>
         _ForestMastery.Clear();
         _SquirrelHouse.Clear();
         _Flamingo.Clear();
+        _ADChance.Clear();
+        _ADProgram.Clear();
         _AdventureHouse.Clear();
         _Market.Clear();
         _AssetRefill.Clear();
