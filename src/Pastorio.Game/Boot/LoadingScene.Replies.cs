@@ -12,24 +12,32 @@ public sealed partial class LoadingScene
 
     private void OnUserDataReply(eProtocol kind, string data)
     {
-        var reply = Parse(kind, data);
-        if (reply is null && kind is eProtocol.GetUserInfo_Map or eProtocol.GetBuildings)
+        if (!HandleReply(kind, data) && kind is eProtocol.GetUserInfo_Map or eProtocol.GetBuildings)
         {
             // Without the map the farm cannot be shown: home, through one alert.
             Utils.OpenAlertPopup(MapFailKey, null, OnReturnMyHome);
             return;
         }
 
-        // Any other failed reply changes nothing: the reply road has shown its popup, and the chain goes on.
-        if (reply is not null) ApplyReply(reply);
         CompleteAndRequestNextUserData();
     }
 
     private void OnConditionalReply(eProtocol kind, string data)
     {
-        var reply = Parse(kind, data);
-        if (reply is not null) ApplyReply(reply);
+        HandleReply(kind, data);
         CompleteAndRequestNextConditionalData();
+    }
+
+    /// <summary>
+    /// Reads the reply of that kind and applies it to the player's state. False when the reply failed or
+    /// could not be read: then nothing is changed, and the reply road has shown its popup.
+    /// </summary>
+    internal static bool HandleReply(eProtocol kind, string data)
+    {
+        var reply = Parse(kind, data);
+        if (reply is null) return false;
+        ApplyReply(reply);
+        return true;
     }
 
     /// <summary>The reply as the record of its kind (none when the reply road found it failed or unreadable).</summary>

@@ -110,4 +110,41 @@ public sealed class LoadingRoadTests
         road.StepUntil(() => LoginScreen is not null, "the title again");
         Assert.Equal((eSceneName.Loading, eSceneName.Title), (road.Loader.GetBeforeScene(), road.Loader.GetCurrentScene()));
     }
+
+    [Fact]
+    public void The_chat_logs_in_once_and_a_later_entry_into_the_loading_scene_only_pings_it()
+    {
+        using var road = new RoadHost();
+        RunToField(road);
+        var chat = road.Server.Chat!;
+        road.StepUntil(() => SocketManager.Instance!.IsConnect() && chat.LoginCount == 1, "the chat login");
+        var socket = SocketManager.Instance!.CurrentSocket;
+        var pings = Assert.Single(chat.Sessions).PingCount;
+
+        // A change of map: the own farm again, from the field, through the loading scene.
+        road.Loader.LoadScene(eSceneName.Loading);
+        road.StepUntil(() => road.Kinds.Count(k => k == GetMemberData) == 2 && GameObject.FindInScene("Field") is not null && road.Loader.IsLoadingComplete(), "the field again");
+        road.StepUntil(() => Assert.Single(chat.Sessions).PingCount > pings, "a ping");
+
+        Assert.Equal(2, road.Kinds.Count(k => k == GetUserInfo_Map));
+        Assert.Equal(1, chat.LoginCount);
+        Assert.Same(socket, SocketManager.Instance!.CurrentSocket);
+    }
+
+    [Fact]
+    public void A_failed_product_reply_changes_nothing_and_the_chain_goes_on()
+    {
+        using var road = new RoadHost();
+        road.Server.Faults.FailNext(GetUserInfo_Product, 99999);
+        road.EnterTitle();
+        road.StepUntil(() => LoginScreen?.LoginShown == true, "the start button");
+        GameInfo.Instance!._Shop.SetList([new ShopProductInfo { ProductNo = 26002 }]);
+        LoginScreen!.OnClickStart();
+        road.StepUntil(() => road.Kinds.Contains(GetMemberData) && GameObject.FindInScene("Field") is not null, "the field");
+
+        Assert.Equal(
+            [GetUserInfo_Map, GetUserInfo_Collection, GetUserInfo_Product, GetPackage, TakeSeasonPass, GetRankings, GetOfferwallAccount, GetAdditionData, GetMemberEggMileage, GetFarms, GetMemberData],
+            road.Kinds.SkipWhile(k => k != GetUserInfo_Map));
+        Assert.True(GameInfo.Instance!._Shop.IsExistShop(26002));
+    }
 }
