@@ -79,7 +79,12 @@ public class GameInfo : SingletonMono<GameInfo>
         Block.RemoveFromFriendLists = RemoveBlockedUser;
         UIManager.FieldState = () => (int)_FieldState.GetState();
         RequestMergeManager.InstallHooks();
+        Holdings = new PlayerHoldings(this);
+        Utils.Holdings = Holdings;
     }
+
+    /// <summary>What the goods checks read of this state (installed as <see cref="Utils.Holdings"/>).</summary>
+    public PlayerHoldings Holdings { get; }
 
     /// <summary>Where the reply check hands the common blocks.</summary>
     public ICommonPacketTarget CommonPacketTarget { get; set; }

@@ -123,6 +123,33 @@ public sealed class GoodsChecksTests : IDisposable
     }
 
     [Fact]
+    public void The_checks_read_the_objects_town_and_packages_of_the_player_s_state()
+    {
+        var state = GameInfo.Instance!;
+        try
+        {
+            state._FunctionalObject.Update([new FunctionalObjectData { ObjectNo = 100001, Amount = 3 }, new FunctionalObjectData { ObjectNo = 300, FunctionNo = 326, Amount = 4 }]);
+            state._Town.Update(new TownInfo { TownNo = 5, TownTotalScore = 50, TownUseScore = 10 });
+            state._Package.InitPackage([new PackageInfo { ProductNo = 70001, MaxPurchaseCount = 1 }]);
+
+            Assert.Equal(eGoodsType.None, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 3, _townCoupon = 4, _townScore = 40 }));
+            Assert.Equal(eGoodsType.Product, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 4 }));
+            Assert.Equal(eGoodsType.TownCoupon, Utils.GetNotEnoughGoodsType(new GoodsBase { _townCoupon = 5 }));
+            Assert.Equal(eGoodsType.TownScore, Utils.GetNotEnoughGoodsType(new GoodsBase { _townScore = 41 }));
+            Assert.True(Utils.IsSalePackage(70001));
+            Assert.False(Utils.IsSalePackage(70002));
+            // A listed package is bought only when the store sells it now.
+            Assert.False(Utils.IsEnableBuyPackage(70001));
+            state.Holdings.IsEnableBuyInAppCheck = static _ => true;
+            Assert.True(Utils.IsEnableBuyPackage(70001));
+        }
+        finally
+        {
+            GameInfo.Release();
+        }
+    }
+
+    [Fact]
     public void Affordable_amounts_divide_in_64_bits()
     {
         var goods = CharInfo.Instance._Goods;

@@ -1,0 +1,27 @@
+using Pastorio.State.Items;
+
+namespace Pastorio.State;
+
+/// <summary>
+/// The goods checks' view of the player's state: inventory objects, the town-coupon object, the town score
+/// and membership, and the package list. Whether the store sells a product now is the purchase service's
+/// answer, plugged in through <see cref="IsEnableBuyInAppCheck"/> (nothing is on sale without it).
+/// </summary>
+public sealed class PlayerHoldings(GameInfo state) : IGoodsHoldings
+{
+    public Func<int, bool> IsEnableBuyInAppCheck { get; set; } = static _ => false;
+
+    public int GetObjectAmount(int objectNo) => state._FunctionalObject.GetFunctionalObjectByObjectNo(objectNo)?.Amount ?? 0;
+
+    public int GetTownCouponAmount() => state._FunctionalObject.GetFunctionalObject(eFunctionalObjectType.TownCoupon)?.Amount ?? 0;
+
+    public long GetTownScore() => state._Town.GetTownScore();
+
+    public bool IsJoinTown() => state._Town.IsJoin();
+
+    public bool IsExistPackage(int productNo) => state._Package.IsExistPackage(productNo);
+
+    public bool IsEnableBuyPackage(int productNo) => state._Package.IsEnableBuyPackage(productNo);
+
+    public bool IsEnableBuyInApp(int productNo) => IsEnableBuyInAppCheck(productNo);
+}
