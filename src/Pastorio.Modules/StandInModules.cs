@@ -13,6 +13,7 @@ public sealed class StandInModules : IDisposable
         Zib = new ZibStandIn(context);
         Quorvel = new QuorvelStandIn(context);
         Push = new PushStandIn(context);
+        Store = new StoreStandIn(context);
     }
 
     public StandInContext Context { get; }
@@ -25,6 +26,8 @@ public sealed class StandInModules : IDisposable
 
     public PushStandIn Push { get; }
 
+    public StoreStandIn Store { get; }
+
     /// <summary>Registers the stand-ins with the phone bridge and shows due notifications once a frame.</summary>
     public static StandInModules Install(EngineHost host, StandInOptions options, IStandInViews views, HttpMessageHandler? handler = null)
     {
@@ -35,6 +38,7 @@ public sealed class StandInModules : IDisposable
         PhoneBridge.Register(ZibStandIn.ClassName, modules.Zib);
         PhoneBridge.Register(QuorvelStandIn.ClassName, modules.Quorvel);
         PhoneBridge.Register(PushStandIn.ClassName, modules.Push);
+        PhoneBridge.Register(StoreStandIn.ClassName, modules.Store);
         host.AddFrameHandler(FramePhase.Input, () => modules.Push.ShowDue(host.Clock.UtcNowMilliseconds));
         return modules;
     }

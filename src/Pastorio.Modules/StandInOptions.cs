@@ -35,6 +35,9 @@ public sealed class StandInOptions
     /// <summary>Immediate call results by call name ("InitializeEx", "Auth"...); absent calls answer 0.</summary>
     public Dictionary<string, int> CallResults { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The stand-in store's catalogue: store product id to the display price it reports.</summary>
+    public Dictionary<string, string> StoreProducts { get; } = new(StringComparer.Ordinal);
+
     public int ReplyError(string name) => ReplyErrors.GetValueOrDefault(name);
 
     public int CallResult(string name) => CallResults.GetValueOrDefault(name);
@@ -69,6 +72,13 @@ public sealed class StandInOptions
         if (root["PlatformAddress"]?.GetValue<string>() is { Length: > 0 } address) options.PlatformAddress = new Uri(address);
         ReadCodes(root["ReplyErrors"], options.ReplyErrors);
         ReadCodes(root["CallResults"], options.CallResults);
+        if (root["StoreProducts"] is JsonObject products)
+        {
+            foreach (var (pid, price) in products)
+            {
+                if (price is not null) options.StoreProducts[pid] = price.GetValue<string>();
+            }
+        }
         return options;
     }
 

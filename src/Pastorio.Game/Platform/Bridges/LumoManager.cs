@@ -13,6 +13,7 @@ public sealed class LumoManager : SingletonMono<LumoManager>
     public readonly LumoAuth _LumoAuth = new();
     public LumoProfile? _LumoProfile;
     public LumoDialog? _LumoDialog;
+    public InApp? _InApp;
     public readonly Quorvel _Quorvel = new();
     public readonly Push _Push = new();
 
@@ -35,6 +36,8 @@ public sealed class LumoManager : SingletonMono<LumoManager>
         _Push.Init();
         _LumoProfile = _module.AddComponent<LumoProfile>();
         _LumoDialog = _module.AddComponent<LumoDialog>();
+        _InApp = _module.AddComponent<InApp>();
+        _InApp.Init();
         return started;
     }
 

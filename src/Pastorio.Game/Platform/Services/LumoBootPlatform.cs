@@ -44,7 +44,7 @@ public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
 
     public void ShowQuorvel(int showType, IQuorvelCallback callback) => Manager._Quorvel.ShowQuorvel(showType, callback);
 
-    public void VerifyInApp(List<InAppProductInfo>? products) => others.VerifyInApp(products);
+    public void VerifyInApp(List<InAppProductInfo>? products) => Manager._InApp?.VerifyInApp(products);
 
     public string GetDeviceModel() => DeviceHelper.DesktopModel;
 

@@ -1,0 +1,337 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Pastorio.Net;
+using Pastorio.Protocol;
+using Pastorio.State;
+using Pastorio.UI.Framework;
+
+namespace Pastorio.Platform;
+
+/// <summary>
+/// Every real-money purchase: the server's product list, the store's prices, the purchase, the receipt
+/// check on the game server, the store's transaction finish and the report to the caller; also the
+/// restore of a purchase paid at the store but not yet credited. A component of the "Module" object, so
+/// the store module's answers reach it by method name. One purchase or restore runs at a time. Receipts
+/// are handed from the store to the server and never logged or shown.
+/// </summary>
+public sealed partial class InApp : Behaviour
+{
+    /// <summary>The store's error numbers of a failed market connection that end the game.</summary>
+    private static readonly int[] ConnectFatal = [-6100309, -6100201, -6100011, -6100002];
+
+    /// <summary>The store's error numbers of a failed product request that end the game.</summary>
+    private static readonly int[] ProductInfoFatal = [-6100915, -6100310, -6100307, -6100011, -6100002];
+
+    /// <summary>The store's error numbers of a failed purchase shown with the store's own message.</summary>
+    private static readonly int[] PurchaseFailed = [-6100312, -6100308, -6000701, -999];
+
+    private const int PurchasePolicyFailed = -6100009;
+    private const int PurchaseAlreadyOwned = -6100006;
+    private static readonly int[] PurchaseCancelled = [-6100311, -6100201];
+
+    public readonly OvxInAppV4Plugin _inAppPlugin = new();
+    public readonly List<InAppInfo> _list = [];
+    public readonly List<InAppProductInfo> _products = [];
+    public int _inAppTID;
+    public Action<eInAppCallbackType, int, string>? _callback;
+    public string _restorePID = string.Empty;
+
+    private bool _underWay;
+
+    /// <summary>True from the start of a purchase or restore until its report.</summary>
+    public bool IsUnderWay => _underWay;
+
+    private string Receiver => GameObject.Name;
+
+    public void Init()
+    {
+        _list.Clear();
+        _products.Clear();
+    }
+
+    /// <summary>After login, with the server's product list: keeps it, builds the product records and connects to the store.</summary>
+    public void VerifyInApp(List<InAppProductInfo>? list)
+    {
+        if (list is null) return;
+        Init();
+        foreach (var product in list)
+        {
+            if (product is not null) _products.Add(product);
+        }
+        if (_list.Count == 0)
+        {
+            foreach (var product in _products) _list.Add(InAppInfo.From(product));
+        }
+        _inAppPlugin.MarketConnect(Receiver, nameof(MarketConnectCallback));
+    }
+
+    /// <summary>
+    /// Starts a purchase of a product the store has priced; an unknown or unpriced product shows alert 190
+    /// and never calls back. A purchase asked for while another purchase or restore runs is refused at once
+    /// (buy_failed, product -1, to that caller only); the running one goes on.
+    /// </summary>
+    public void BuyInApp(int productNo, Action<eInAppCallbackType, int, string>? callback)
+    {
+        var info = GetInAppInfo(productNo);
+        if (info is null || !info.MarketInit)
+        {
+            Utils.OpenAlertPopup(TextPopup.PleaseLoginGoogleAcount, null, null);
+            return;
+        }
+        if (RefuseWhileUnderWay(callback)) return;
+        Begin(callback);
+        var status = CharInfo.Instance._Status;
+        PlayerPrefsKey.SetInappPrefsKey(_inAppTID, status.UserNo, status.NickName ?? string.Empty, true);
+        var payload = TimeHelper.GetTimeStamp().ToString(CultureInfo.InvariantCulture);
+        _inAppPlugin.Purchase(info.ProductID ?? string.Empty, payload, Receiver, nameof(PurchaseCallback));
+    }
+
+    /// <summary>Asks the store for the purchases not yet finished and verifies the first one.</summary>
+    public void CheckInCompletePurchase(Action<eInAppCallbackType, int, string>? callback)
+    {
+        if (RefuseWhileUnderWay(callback)) return;
+        Begin(callback);
+        _inAppTID = PlayerPrefsKey.GetPrefsKeyInt(ePrefsKey.InappTID, 0);
+        _inAppPlugin.Restore(Receiver, nameof(RestoreCallback));
+    }
+
+    public InAppInfo? GetInAppInfo(int productNo)
+    {
+        foreach (var info in _list)
+        {
+            if (info.ProductNo == productNo) return info;
+        }
+        return null;
+    }
+
+    /// <summary>The product with that store product id, or null.</summary>
+    public InAppInfo? GetInAppInfo(string? productID)
+    {
+        if (string.IsNullOrEmpty(productID)) return null;
+        foreach (var info in _list)
+        {
+            if (string.Equals(info.ProductID, productID, StringComparison.Ordinal)) return info;
+        }
+        return null;
+    }
+
+    public bool IsEnableBuyInApp(int productNo) => GetInAppInfo(productNo) is not null;
+
+    public eInAppCategory GetInAppCategory(int productNo) =>
+        GetInAppInfo(productNo) is { } info ? (eInAppCategory)info.Type : eInAppCategory.None;
+
+    /// <summary>Whether the store has reported the product.</summary>
+    public bool CheckUseGoogleInApp(int productNo) => GetInAppInfo(productNo) is { MarketInit: true };
+
+    public static List<string> GetInAppPidList(List<InAppProductInfo> products)
+    {
+        ArgumentNullException.ThrowIfNull(products);
+        var pids = new List<string>(products.Count);
+        foreach (var product in products) pids.Add(product?.ProductID ?? string.Empty);
+        return pids;
+    }
+
+    public void FailBuyInApp(string? reason) => Report(eInAppCallbackType.buy_failed, -1, reason ?? string.Empty);
+
+    /// <summary>The popup-button form: reports buy_failed with no reason.</summary>
+    public void FailBuyInApp(UIBaseData data) => Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+
+    public void CancelBuyInApp() => Report(eInAppCallbackType.buy_cancel, -1, string.Empty);
+
+    public void OnExitApp(UIBaseData data) => Application.Quit();
+
+    public void MarketConnectCallback(string text)
+    {
+        if (Read(text, InAppJsonContext.Default.Response_MarketConnect) is not { iapResult: { } result }) return;
+        if (result.errorCode == 0) _inAppPlugin.GetProductInfo(Receiver, nameof(ProductInfoCallback));
+        else if (Array.IndexOf(ConnectFatal, result.errorCode) >= 0) AlertAndQuit(result);
+    }
+
+    public void ProductInfoCallback(string text)
+    {
+        if (Read(text, InAppJsonContext.Default.Response_GetProductInfo) is not { iapResult: { } result } reply) return;
+        if (result.errorCode == 0)
+        {
+            if (reply.productInfo is null) return;
+            foreach (var entry in reply.productInfo)
+            {
+                if (GetInAppInfo(entry?.marketPid) is not { } info) continue;
+                info.ProductID = entry!.marketPid;
+                info.MarketInit = true;
+                info.Price = entry.displayPrice ?? "-";
+            }
+        }
+        else if (Array.IndexOf(ProductInfoFatal, result.errorCode) >= 0)
+        {
+            AlertAndQuit(result);
+        }
+    }
+
+    public void PurchaseCallback(string text)
+    {
+        var reply = Read(text, InAppJsonContext.Default.Response_PurcharInappV4);
+        if (reply is not { iapResult: { } result })
+        {
+            FailUnreadable();
+            return;
+        }
+        int code = result.errorCode;
+        if (code == 0)
+        {
+            if (reply.receiptInfo?.bypassInfo is { Length: > 0 } receipt) Verify(receipt);
+            else FailUnreadable();
+        }
+        else if (Array.IndexOf(PurchaseCancelled, code) >= 0)
+        {
+            Report(eInAppCallbackType.buy_cancel, -1, string.Empty);
+        }
+        else if (code == PurchasePolicyFailed)
+        {
+            Utils.OpenAlertPopup(TextPopup.FailAndCheckBuyPolicy, string.Empty, null);
+            Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+        }
+        else if (code == PurchaseAlreadyOwned)
+        {
+            _inAppPlugin.Restore(Receiver, nameof(RestoreCallback));
+        }
+        else
+        {
+            // The listed failures and every number the store adds later end alike: the store's message,
+            // then buy_failed, so the busy popup never stays up without an answer.
+            Utils.OpenAlertPopup(TextPopup.FailInappMessage, result.errorMessage ?? string.Empty, null);
+            Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+        }
+    }
+
+    public void RestoreCallback(string text)
+    {
+        var reply = Read(text, InAppJsonContext.Default.Response_RestoreInappV4);
+        if (reply is null)
+        {
+            FailUnreadable();
+            return;
+        }
+        if (reply.numOfReceipt == 0 || reply.receiptInfo is not { Count: > 0 } receipts || receipts[0] is not { } first)
+        {
+            Report(eInAppCallbackType.restore_nothing, 0, string.Empty);
+            return;
+        }
+        if (first.bypassInfo is not { Length: > 0 } receipt)
+        {
+            FailUnreadable();
+            return;
+        }
+        _restorePID = first.marketPid ?? string.Empty;
+        Verify(receipt);
+    }
+
+    /// <summary>The store's answer to a transaction finish: nothing to do.</summary>
+    public void FinishCallback(string text)
+    {
+    }
+
+    /// <summary>
+    /// The server's answer to a receipt. Accepted: the member data is taken, the transaction finished and
+    /// the credited product reported. Refused: the server has shown its error; see the remarks inside.
+    /// </summary>
+    public void OnCompleteVerify(string text)
+    {
+        var restoring = _restorePID;
+        _restorePID = string.Empty;
+        var reply = Utils.ParsingToData<Response_ReceiptConfirm>(text);
+        if (reply is not null)
+        {
+            CharInfo.Instance.UpdateCharInfo(reply.MemberData);
+            var pid = reply.receipt?.product_id;
+            if (GetInAppInfo(pid) is { } info)
+            {
+                Finish(info.ProductID);
+                Report(eInAppCallbackType.buy_success, info.ProductNo, string.Empty);
+                return;
+            }
+            // The server credited a product the list does not hold (a list older than the server's): the
+            // purchase is done all the same, so the transaction is finished and the server's product named.
+            if (!string.IsNullOrEmpty(pid)) Finish(pid);
+            if (reply.ProductNo > 0) Report(eInAppCallbackType.buy_success, reply.ProductNo, string.Empty);
+            else Report(eInAppCallbackType.buy_failed, 0, string.Empty);
+            return;
+        }
+        if (restoring.Length > 0)
+        {
+            // A restored receipt the server refuses is one it has settled before (it takes a receipt once),
+            // so the store transaction is closed; the caller hears of a failure, not of a purchase.
+            Finish(restoring);
+            Report(eInAppCallbackType.buy_failed, GetInAppInfo(restoring)?.ProductNo ?? 0, string.Empty);
+            return;
+        }
+        // A fresh receipt refused: the transaction stays open and the pending-purchase record stays, so the
+        // shop's restore check offers the paid receipt to the server again.
+        Report(eInAppCallbackType.buy_failed, 0, string.Empty, keepPending: true);
+    }
+
+    private void Verify(string receipt)
+    {
+        var request = new Request_ReceiptInappVerify
+        {
+            Protocol = eProtocol.ReceiptInAppVerify,
+            RecvUserNo = 0,
+            PurchaseData = receipt,
+        };
+        HttpManager.Instance!.Request(request, OnCompleteVerify);
+    }
+
+    private void Finish(string? marketPid) => _inAppPlugin.TransactionFinish(marketPid ?? string.Empty, Receiver, nameof(FinishCallback));
+
+    private bool RefuseWhileUnderWay(Action<eInAppCallbackType, int, string>? callback)
+    {
+        if (!_underWay) return false;
+        Log.Warning("A store purchase was asked for while another is under way; refused");
+        callback?.Invoke(eInAppCallbackType.buy_failed, -1, string.Empty);
+        return true;
+    }
+
+    private void Begin(Action<eInAppCallbackType, int, string>? callback)
+    {
+        _callback = callback;
+        _underWay = true;
+        UIManager.Instance.OpenPopup(eUIType.Connect);
+    }
+
+    /// <summary>
+    /// Ends a purchase or restore: the busy popup closes, the pending-purchase record is cleared (unless a
+    /// paid receipt still waits for the server) and the kept callback, which stays kept, is told.
+    /// </summary>
+    private void Report(eInAppCallbackType type, int productNo, string reason, bool keepPending = false)
+    {
+        _underWay = false;
+        UIManager.Instance.ClosePopup(eUIType.Connect);
+        if (!keepPending) PlayerPrefsKey.ClearInappPrefsKey();
+        _callback?.Invoke(type, productNo, reason);
+    }
+
+    /// <summary>A store answer to a purchase or restore that cannot be read: a failure, so the busy popup never stays up.</summary>
+    private void FailUnreadable()
+    {
+        if (!_underWay) return;
+        Utils.OpenAlertPopup(TextPopup.FailInappMessage, string.Empty, null);
+        Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+    }
+
+    private void AlertAndQuit(InappV4ResultInfo result) => Utils.OpenAlertPopup(TextPopup.FailInappMessage, result.errorMessage ?? string.Empty, OnExitApp);
+
+    /// <summary>The answer as its record; null (logged by record, never by text) when it cannot be read.</summary>
+    private static T? Read<T>(string? text, JsonTypeInfo<T> type) where T : class
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize(text, type);
+        }
+        catch (JsonException)
+        {
+            Log.Warning("A store answer " + typeof(T).Name + " could not be read");
+            return null;
+        }
+    }
+}
