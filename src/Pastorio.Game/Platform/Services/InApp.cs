@@ -170,6 +170,7 @@ public sealed partial class InApp : Behaviour
 
     public void PurchaseCallback(string text)
     {
+        if (IgnoreStray(nameof(PurchaseCallback))) return;
         var reply = Read(text, InAppJsonContext.Default.Response_PurcharInappV4);
         if (reply is not { iapResult: { } result })
         {
@@ -206,6 +207,7 @@ public sealed partial class InApp : Behaviour
 
     public void RestoreCallback(string text)
     {
+        if (IgnoreStray(nameof(RestoreCallback))) return;
         var reply = Read(text, InAppJsonContext.Default.Response_RestoreInappV4);
         if (reply is null)
         {
@@ -310,10 +312,17 @@ public sealed partial class InApp : Behaviour
         _callback?.Invoke(type, productNo, reason);
     }
 
+    /// <summary>A purchase or restore answer with nothing under way (its purchase has already been reported) is dropped.</summary>
+    private bool IgnoreStray(string method)
+    {
+        if (_underWay) return false;
+        Log.Warning("A store answer to " + method + " came with no purchase under way; ignored");
+        return true;
+    }
+
     /// <summary>A store answer to a purchase or restore that cannot be read: a failure, so the busy popup never stays up.</summary>
     private void FailUnreadable()
     {
-        if (!_underWay) return;
         Utils.OpenAlertPopup(TextPopup.FailInappMessage, string.Empty, null);
         Report(eInAppCallbackType.buy_failed, -1, string.Empty);
     }
