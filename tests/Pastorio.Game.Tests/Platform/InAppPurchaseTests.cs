@@ -97,6 +97,21 @@ public sealed class InAppPurchaseTests
         Assert.False(h.InApp.IsUnderWay);
     }
 
+    [Fact]
+    public void A_purchase_without_a_receipt_from_the_platform_fails_with_the_store_message()
+    {
+        using var h = new StoreHarness(issueReceipts: false);
+        h.VerifyAndPrice();
+
+        h.InApp.BuyInApp(StoreHarness.Small, h.Record);
+        h.PumpUntilReported();
+
+        Assert.Equal([(eInAppCallbackType.buy_failed, -1, "")], h.Outcomes);
+        Assert.Equal("store says The market did not answer", StoreHarness.AlertMessage);
+        Assert.Empty(h.Ledger.Open);
+        Assert.Empty(h.Verifications);
+    }
+
     [Theory]
     [InlineData(StoreHarness.Unsold)] // listed by the server, not priced by the store
     [InlineData(12345)] // not listed at all

@@ -24,7 +24,8 @@ internal sealed class StoreHarness : IDisposable
     public const int Unsold = 70003;
     public const int Legacy = 70050;
 
-    public StoreHarness(Action<StandInOptions>? configure = null)
+    /// <param name="issueReceipts">False leaves the store to the stand-in platform as the local server serves it.</param>
+    public StoreHarness(Action<StandInOptions>? configure = null, bool issueReceipts = true)
     {
         Road = new RoadHarness(new LocalServerOptions { StartChat = false });
         Desk = new ReceiptDesk([.. ServerProducts(), new() { ProductNo = Legacy, ProductID = "cash.legacy", Cash_Paid = 300 }]);
@@ -33,7 +34,7 @@ internal sealed class StoreHarness : IDisposable
         Options.StoreProducts["cash.small"] = "$0.99";
         Options.StoreProducts["cash.big"] = "$9.99";
         configure?.Invoke(Options);
-        Modules = StandInModules.Install(Road.Host, Options, new ScriptedViews(), Desk.Handler);
+        Modules = StandInModules.Install(Road.Host, Options, new ScriptedViews(), issueReceipts ? Desk.Handler : null);
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
             new Language((int)eTextCategory.Popup, 1, TextPopup.FailInappMessage, 0, 0, 0, 0, "store says {0}"),
             new Language((int)eTextCategory.Popup, 1, TextPopup.FailAndCheckBuyPolicy, 0, 0, 0, 0, "check the policy"),
