@@ -1,3 +1,4 @@
+using Pastorio.Platform;
 using Pastorio.State.Items;
 
 namespace Pastorio.State;
@@ -5,11 +6,12 @@ namespace Pastorio.State;
 /// <summary>
 /// The goods checks' view of the player's state: inventory objects, the town-coupon object, the town score
 /// and membership, and the package list. Whether the store sells a product now is the purchase service's
-/// answer, plugged in through <see cref="IsEnableBuyInAppCheck"/> (nothing is on sale without it).
+/// answer (nothing is on sale before the platform modules start); a test may replace it.
 /// </summary>
 public sealed class PlayerHoldings(GameInfo state) : IGoodsHoldings
 {
-    public Func<int, bool> IsEnableBuyInAppCheck { get; set; } = static _ => false;
+    public Func<int, bool> IsEnableBuyInAppCheck { get; set; } =
+        static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);
 
     public int GetObjectAmount(int objectNo) => state._FunctionalObject.GetFunctionalObjectByObjectNo(objectNo)?.Amount ?? 0;
 
