@@ -2,7 +2,8 @@ namespace Pastorio.Modules;
 
 /// <summary>
 /// The views the stand-ins show in place of the phone modules' own: terms, sign-in, notice pages, web
-/// dialogs and notification toasts. Each answer comes back through its callback on the main thread.
+/// dialogs, notification toasts, adverts and the offerwall. Each answer comes back through its callback
+/// on the main thread.
 /// </summary>
 public interface IStandInViews
 {
@@ -20,4 +21,14 @@ public interface IStandInViews
 
     /// <summary>A local notification that has come due.</summary>
     void ShowToast(string title, string message);
+
+    /// <summary>A rewarded advert of the given seconds: earned runs when it has played out, closed when it is closed.</summary>
+    void ShowAdvert(int seconds, Action earned, Action closed)
+    {
+        earned();
+        closed();
+    }
+
+    /// <summary>The offerwall's offers, until closed.</summary>
+    void ShowOfferwall(Action closed) => closed();
 }

@@ -10,7 +10,10 @@ namespace Pastorio.Modules;
 /// </summary>
 public sealed class OverlayViews : IStandInViews
 {
-    /// <summary>The overlay windows are named with this prefix and their kind: "Terms", "SignIn", "Notice", "Dialog", "Toast".</summary>
+    /// <summary>
+    /// The overlay windows are named with this prefix and their kind: "Terms", "SignIn", "Notice", "Dialog",
+    /// "Toast", "Advert", "Offerwall".
+    /// </summary>
     public const string Prefix = "StandIn ";
 
     private const string Atlas = "ui_common";
@@ -57,6 +60,22 @@ public sealed class OverlayViews : IStandInViews
         panel.GameObject.AddComponent<SelfDestruct>().Seconds = ToastSeconds;
     }
 
+    public void ShowAdvert(int seconds, Action earned, Action closed)
+    {
+        var panel = Window("Advert", "Advert", string.Empty);
+        var countdown = panel.GameObject.AddComponent<AdvertCountdown>();
+        countdown.Body = panel.GameObject.Find("Body")?.GetComponent<Label>();
+        countdown.Begin(seconds, earned);
+        Choice(panel, "Close", 0, closed);
+    }
+
+    public void ShowOfferwall(Action closed)
+    {
+        var panel = Window("Offerwall", "Offers", "Install the sample game and reach level 5: 50 premium currency.\n"
+            + "Answer the sample survey: 20 premium currency.\n(Offers are credited by the server.)");
+        Choice(panel, "Close", 0, closed);
+    }
+
     /// <summary>
     /// A window: the dim and the background on the window's panel, the texts and controls on a content
     /// panel above it (so their own depths never sink them under the background). Answers the content panel.
@@ -94,6 +113,42 @@ public sealed class OverlayViews : IStandInViews
             _root.Camera!.Depth = UIRoot.CameraDepth + 1;
         }
         return _root!;
+    }
+
+    /// <summary>Counts an advert down on its body text; the reward is earned once, when it runs out.</summary>
+    private sealed class AdvertCountdown : Behaviour
+    {
+        private float _left;
+        private Action? _earned;
+
+        public Label? Body { get; set; }
+
+        public void Begin(int seconds, Action earned)
+        {
+            _left = seconds;
+            _earned = earned;
+            Show();
+        }
+
+        protected override void Update()
+        {
+            if (_earned is null) return;
+            _left -= Time.UnscaledDeltaTime;
+            Show();
+        }
+
+        private void Show()
+        {
+            if (_left > 0f)
+            {
+                if (Body is not null) Body.Text = "The advert ends in " + Math.Ceiling(_left).ToString(CultureInfo.InvariantCulture) + " s.\nClosing it now earns no reward.";
+                return;
+            }
+            if (Body is not null) Body.Text = "Reward earned. Close the advert to go on.";
+            var earned = _earned;
+            _earned = null;
+            earned?.Invoke();
+        }
     }
 
     private sealed class SelfDestruct : Behaviour

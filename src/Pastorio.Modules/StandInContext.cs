@@ -55,6 +55,18 @@ public sealed class StandInContext : IDisposable
 
     public void Reply(string objectName, string method, JsonObject reply) => Reply(objectName, method, reply.ToJsonString());
 
+    /// <summary>Runs work on the main thread after the configured delay (on the next frame without one).</summary>
+    public void After(Action work)
+    {
+        var delay = Options.ReplyDelayMilliseconds;
+        if (delay <= 0)
+        {
+            MainThread.Post(work);
+            return;
+        }
+        _ = Task.Delay(delay).ContinueWith(_ => MainThread.Post(work), TaskScheduler.Default);
+    }
+
     /// <summary>Runs work on the main thread on a later frame (view answers, replies that need no server).</summary>
     public static void Later(Action work) => MainThread.Post(work);
 

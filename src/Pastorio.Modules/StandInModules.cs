@@ -14,6 +14,8 @@ public sealed class StandInModules : IDisposable
         Quorvel = new QuorvelStandIn(context);
         Push = new PushStandIn(context);
         Store = new StoreStandIn(context);
+        Advert = new AdvertStandIn(context);
+        Offerwall = new OfferwallStandIn(context);
     }
 
     public StandInContext Context { get; }
@@ -28,6 +30,10 @@ public sealed class StandInModules : IDisposable
 
     public StoreStandIn Store { get; }
 
+    public AdvertStandIn Advert { get; }
+
+    public OfferwallStandIn Offerwall { get; }
+
     /// <summary>Registers the stand-ins with the phone bridge and shows due notifications once a frame.</summary>
     public static StandInModules Install(EngineHost host, StandInOptions options, IStandInViews views, HttpMessageHandler? handler = null)
     {
@@ -39,6 +45,8 @@ public sealed class StandInModules : IDisposable
         PhoneBridge.Register(QuorvelStandIn.ClassName, modules.Quorvel);
         PhoneBridge.Register(PushStandIn.ClassName, modules.Push);
         PhoneBridge.Register(StoreStandIn.ClassName, modules.Store);
+        PhoneBridge.Register(AdvertStandIn.ClassName, modules.Advert);
+        PhoneBridge.Register(OfferwallStandIn.ClassName, modules.Offerwall);
         host.AddFrameHandler(FramePhase.Input, () => modules.Push.ShowDue(host.Clock.UtcNowMilliseconds));
         return modules;
     }

@@ -4,7 +4,8 @@ namespace Pastorio.Modules;
 
 /// <summary>
 /// How the desktop stand-ins of the phone modules behave, read from "platform-standin.json" beside the
-/// program: the terms agreed without asking, the account signed in without a view, reply delays, and
+/// program: the terms agreed without asking, the account signed in without a view, reply delays, how
+/// adverts play and whether the offerwall has offers, and
 /// injected codes, both as replies ("error_code" of a call's answer) and as immediate call results.
 /// </summary>
 public sealed class StandInOptions
@@ -25,6 +26,15 @@ public sealed class StandInOptions
 
     /// <summary>Milliseconds before an answer is sent; 0 sends it on the next frame.</summary>
     public int ReplyDelayMilliseconds { get; set; }
+
+    /// <summary>How a rewarded advert plays: one of <see cref="AdvertModes"/>.</summary>
+    public string AdvertMode { get; set; } = AdvertModes.Overlay;
+
+    /// <summary>The length of an overlay advert in seconds; the reward is earned when it runs out.</summary>
+    public int AdvertSeconds { get; set; } = 3;
+
+    /// <summary>Whether the offerwall reports offers available.</summary>
+    public bool OfferwallAvailable { get; set; } = true;
 
     /// <summary>The stand-in account platform's address ("http://127.0.0.1:port/platform/").</summary>
     public Uri? PlatformAddress { get; set; }
@@ -68,6 +78,9 @@ public sealed class StandInOptions
             BindAccount = root["BindAccount"]?.GetValue<string>() ?? string.Empty,
             Did = root["Did"]?.GetValue<string>() ?? string.Empty,
             ReplyDelayMilliseconds = Math.Max(0, root["ReplyDelayMilliseconds"]?.GetValue<int>() ?? 0),
+            AdvertMode = root["AdvertMode"]?.GetValue<string>() is { Length: > 0 } mode ? mode : AdvertModes.Overlay,
+            AdvertSeconds = Math.Max(0, root["AdvertSeconds"]?.GetValue<int>() ?? 3),
+            OfferwallAvailable = root["OfferwallAvailable"]?.GetValue<bool>() ?? true,
         };
         if (root["PlatformAddress"]?.GetValue<string>() is { Length: > 0 } address) options.PlatformAddress = new Uri(address);
         ReadCodes(root["ReplyErrors"], options.ReplyErrors);

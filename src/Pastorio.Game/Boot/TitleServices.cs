@@ -1,5 +1,7 @@
 using Pastorio.Data;
+using Pastorio.Platform;
 using Pastorio.State;
+using Pastorio.State.Adverts;
 using Pastorio.State.Options;
 
 namespace Pastorio.Boot;
@@ -7,14 +9,19 @@ namespace Pastorio.Boot;
 /// <summary>
 /// The services the title scene starts, each a step a test (or a later owner) can replace: the device
 /// settings, the adverts and the offerwall, the font cache and sound, the game language, and the login's
-/// domain reset and deep-link coupon. The adverts, the profile page and the coupon do nothing on the desktop.
+/// domain reset and deep-link coupon. The profile page does nothing on the desktop.
 /// </summary>
 public sealed class TitleServices
 {
     /// <summary>Stores the language (the stored one or the device's) and the sound switches again.</summary>
     public Action InitDeviceInfo { get; set; } = static () => DeviceInfo.Instance?.InitDeveceInfo();
 
-    public Action InitAdverts { get; set; } = static () => { };
+    /// <summary>Starts the rewarded adverts (the first advert loads), then the offerwall.</summary>
+    public Action InitAdverts { get; set; } = static () =>
+    {
+        RewardedAdManager.Instance?.Init();
+        OfferwallManager.Instance?.Init();
+    };
 
     /// <summary>Empties the font cache; labels ask it for their font from then on.</summary>
     public Action InitFonts { get; set; } = static () => LabelFontManager.Instance?.Init();
@@ -45,5 +52,5 @@ public sealed class TitleServices
     public Action<GameObject, string> OpenProfile { get; set; } = static (_, _) => { };
 
     /// <summary>Posts a coupon code kept from a deep link.</summary>
-    public Action TryRequestDeepLink { get; set; } = static () => { };
+    public Action TryRequestDeepLink { get; set; } = static () => DeepLinkManager.Instance?.TryRequestServer();
 }

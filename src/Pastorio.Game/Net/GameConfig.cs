@@ -35,6 +35,15 @@ public sealed class GameConfig
     /// <summary>The signature template: 9 characters, "{0}", "{1}", 9 characters.</summary>
     public string SignatureTemplate { get; set; } = string.Empty;
 
+    /// <summary>The coupon endpoint's host, with an optional port; always reached over https. Empty: coupons are not sent.</summary>
+    public string CouponHost { get; set; } = string.Empty;
+
+    /// <summary>The advertising network's rewarded-unit identifier (also the SDK's application id).</summary>
+    public string AdvertUnitId { get; set; } = string.Empty;
+
+    /// <summary>The offerwall SDK's app key.</summary>
+    public string OfferwallAppKey { get; set; } = string.Empty;
+
     [JsonIgnore]
     public bool HasServer => !string.IsNullOrWhiteSpace(ServerHost);
 
@@ -48,8 +57,8 @@ public sealed class GameConfig
 
     /// <summary>
     /// Reads <see cref="FileName"/> from <paramref name="directory"/> (when present), then applies the
-    /// command-line options: --server-host, --secure-transport, --body-key, --chat-key, --signature-template
-    /// (as "--name=value" or "--name value"), and --config for another file.
+    /// command-line options: --server-host, --secure-transport, --body-key, --chat-key, --signature-template,
+    /// --coupon-host (as "--name=value" or "--name value"), and --config for another file.
     /// </summary>
     public static GameConfig Load(string? directory, IReadOnlyList<string>? args)
     {
@@ -72,6 +81,7 @@ public sealed class GameConfig
         if (FindOption(args, "body-key") is { } bodyKey) BodyKey = bodyKey;
         if (FindOption(args, "chat-key") is { } chatKey) ChatKey = chatKey;
         if (FindOption(args, "signature-template") is { } template) SignatureTemplate = template;
+        if (FindOption(args, "coupon-host") is { } couponHost) CouponHost = couponHost;
     }
 
     /// <summary>The problems that make the configuration unusable for a server connection; empty when none.</summary>

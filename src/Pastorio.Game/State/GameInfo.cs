@@ -1,6 +1,7 @@
 using Pastorio.Boot;
 using Pastorio.Net;
 using Pastorio.Net.Batching;
+using Pastorio.Platform;
 using Pastorio.State.Adverts;
 using Pastorio.State.Buffs;
 using Pastorio.State.Items;
@@ -57,7 +58,7 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly Flamingo _Flamingo = new();
     public readonly ADChance _ADChance = new();
     public readonly ADProgram _ADProgram = new();
-    // The local notices belong to the platform services and join here when they land.
+    public readonly LocalPush _LocalPush = new();
     public readonly AdventureHouse _AdventureHouse = new();
     public readonly Market _Market = new();
     public readonly AssetRefill _AssetRefill = new();
@@ -81,6 +82,7 @@ public class GameInfo : SingletonMono<GameInfo>
         RequestMergeManager.InstallHooks();
         Holdings = new PlayerHoldings(this);
         Utils.Holdings = Holdings;
+        Option.DisableLocalPush = _LocalPush.DisableLocalPush;
     }
 
     /// <summary>What the goods checks read of this state (installed as <see cref="Utils.Holdings"/>).</summary>

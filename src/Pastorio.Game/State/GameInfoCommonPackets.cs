@@ -4,8 +4,7 @@ using Pastorio.Protocol;
 namespace Pastorio.State;
 
 /// <summary>
-/// Hands every reply's common blocks to the domain objects of <see cref="GameInfo"/> that own them; the
-/// blocks whose owners do not exist yet still go to the stub.
+/// Hands every reply's common blocks to the domain objects of <see cref="GameInfo"/> that own them.
 /// </summary>
 public sealed class GameInfoCommonPackets : ICommonPacketTarget
 {
@@ -23,7 +22,7 @@ public sealed class GameInfoCommonPackets : ICommonPacketTarget
 
     public void SeasonPassUpdate(List<SeasonPassMissionInfo>? list) => _info._SeasonPass.Update(list);
 
-    public void ADChanceUpdate(List<ADChanceInfo>? list) => CommonPacketStub.Instance.ADChanceUpdate(list);
+    public void ADChanceUpdate(List<ADChanceInfo>? list) => _info._ADChance.Update(list);
 
     public void PackageUpdateSurprisePackageInfo(SurprisePackageInfo? info) => _info._Package.UpdateSurprisePackageInfo(info);
 

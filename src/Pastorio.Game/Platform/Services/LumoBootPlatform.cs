@@ -1,12 +1,13 @@
 using Pastorio.Boot;
 using Pastorio.Protocol;
+using Pastorio.State.Adverts;
 
 namespace Pastorio.Platform;
 
 /// <summary>
 /// The start-up road's platform calls answered by the module host: the "Module" object, the terms
-/// agreement, the modules, the push permission, sign-in and the notice view. Deep links, the offerwall,
-/// the push uid and the store go to <c>others</c>.
+/// agreement, the modules, the push permission, sign-in and the notice view, with the deep links and the
+/// offerwall. The push uid and the store go to <c>others</c>.
 /// </summary>
 public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
 {
@@ -17,9 +18,9 @@ public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
 
     private static LumoManager Manager => LumoManager.Instance ?? throw new InvalidOperationException("The module host is gone.");
 
-    public void InitDeepLinks() => others.InitDeepLinks();
+    public void InitDeepLinks() => DeepLinkManager.Instance?.Init();
 
-    public void ClearOfferwall() => others.ClearOfferwall();
+    public void ClearOfferwall() => OfferwallManager.Instance?.Clear();
 
     public void InitPlatform() => Manager.Init();
 

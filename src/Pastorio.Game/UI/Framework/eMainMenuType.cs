@@ -7,6 +7,7 @@ public enum eMainMenuType
     SeasonPass = 1,
     SpecialQuest = 2,
     Achievement = 3,
+    BellTv = 4,
     Town = 5,
     Giftbox = 7,
 }

@@ -1,0 +1,50 @@
+using Pastorio.Platform;
+using static Pastorio.Platform.RewardedAdManager;
+
+namespace Pastorio.State.Adverts;
+
+/// <summary>
+/// One advert play of a requester: the music pauses, the advert manager plays, its report is only kept,
+/// and <see cref="Deliver"/> (run by the requester's one-second tick) resumes the music and hands the kept
+/// record to the caller. A new play replaces one not yet delivered.
+/// </summary>
+public sealed class ADPlay
+{
+    private Action<ADRewardInfo>? _callback;
+    private ADRewardInfo? _rewardInfo;
+    private bool _endAD;
+
+    /// <summary>True from <see cref="Play"/> until the result is delivered.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public void Play(int rewardNo, Action<ADRewardInfo>? callback)
+    {
+        _callback = callback;
+        _rewardInfo = null;
+        _endAD = false;
+        IsPlaying = true;
+        AudioPlayerManager.Instance?.PausePlayer();
+        RewardedAdManager.Instance?.PlayAD(rewardNo, OnEndAD);
+    }
+
+    /// <summary>Hands a waiting result to the caller; answers whether there was one.</summary>
+    public bool Deliver()
+    {
+        if (!_endAD) return false;
+        var callback = _callback;
+        var info = _rewardInfo;
+        _callback = null;
+        _rewardInfo = null;
+        _endAD = false;
+        IsPlaying = false;
+        AudioPlayerManager.Instance?.ResumePlayer();
+        if (info != null) callback?.Invoke(info);
+        return true;
+    }
+
+    private void OnEndAD(ADRewardInfo info)
+    {
+        _rewardInfo = info;
+        _endAD = true;
+    }
+}
