@@ -2,7 +2,7 @@ using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;
 
-/// <summary>Stand-in views with scripted answers; notice pages and dialogs stay open until the test closes them.</summary>
+/// <summary>Stand-in views with scripted answers; notice pages, dialogs, adverts and the offerwall stay open until the test closes them.</summary>
 internal sealed class ScriptedViews : IStandInViews
 {
     public bool TermsAnswer { get; set; } = true;
@@ -16,6 +16,14 @@ internal sealed class ScriptedViews : IStandInViews
     public List<string> DialogsShown { get; } = [];
 
     public List<(string Title, string Message)> Toasts { get; } = [];
+
+    /// <summary>The seconds of every advert shown, oldest first.</summary>
+    public List<int> AdvertsShown { get; } = [];
+
+    public int OfferwallsShown { get; private set; }
+
+    private Action? _advertEarned;
+    private Action? _advertClosed;
 
     private readonly List<Action> _open = [];
 
@@ -40,6 +48,35 @@ internal sealed class ScriptedViews : IStandInViews
     }
 
     public void ShowToast(string title, string message) => Toasts.Add((title, message));
+
+    /// <summary>The advert stays open: the test plays it out (<see cref="FinishAdvert"/>) and closes it (<see cref="CloseAdvert"/>).</summary>
+    public void ShowAdvert(int seconds, Action earned, Action closed)
+    {
+        AdvertsShown.Add(seconds);
+        _advertEarned = earned;
+        _advertClosed = closed;
+    }
+
+    public void FinishAdvert()
+    {
+        var earned = _advertEarned;
+        _advertEarned = null;
+        earned?.Invoke();
+    }
+
+    public void CloseAdvert()
+    {
+        var closed = _advertClosed;
+        _advertEarned = null;
+        _advertClosed = null;
+        closed?.Invoke();
+    }
+
+    public void ShowOfferwall(Action closed)
+    {
+        OfferwallsShown++;
+        _open.Add(closed);
+    }
 
     /// <summary>Closes every open notice view and dialog, oldest first.</summary>
     public void CloseAll()

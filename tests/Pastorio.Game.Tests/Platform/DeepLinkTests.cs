@@ -1,0 +1,150 @@
+using System.Net;
+using Pastorio.Boot;
+using Pastorio.Core;
+using Pastorio.Engine;
+using Pastorio.Modules;
+using Pastorio.Net;
+using Pastorio.Platform;
+using Pastorio.State;
+
+namespace Pastorio.Game.Tests.Platform;
+
+[Collection(EngineCollection.Name)]
+public sealed class DeepLinkTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(clock: new ManualClock());
+    private readonly GameConfig _config = GameConfig.Current;
+    private readonly RecordingHandler _handler = new();
+
+    public DeepLinkTests()
+    {
+        GameConfig.Current = new GameConfig { CouponHost = "coupons.test:8443" };
+        DeepLinkManager.UseHandler(_handler);
+        CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");
+    }
+
+    public void Dispose()
+    {
+        DeepLinkManager.UseHandler(null);
+        GameConfig.Current = _config;
+        CharInfo.Release();
+        _host.Dispose();
+    }
+
+    private static DeepLinkManager Links => DeepLinkManager.Instance!;
+
+    private static string StoredCoupon => PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty);
+
+    private sealed class RecordingHandler : HttpMessageHandler
+    {
+        public List<(Uri Url, string? ContentType, string Body)> Posts { get; } = [];
+
+        public TaskCompletionSource Release { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var type = request.Content!.Headers.NonValidated.TryGetValues("Content-Type", out var values) ? string.Join(";", values) : null;
+            var body = await request.Content.ReadAsStringAsync(cancellationToken);
+            lock (Posts) Posts.Add((request.RequestUri!, type, body));
+            await Release.Task.WaitAsync(cancellationToken);
+            return new HttpResponseMessage(HttpStatusCode.OK);
+        }
+    }
+
+    private static List<(string Name, string Value)> Pairs(string body) =>
+        [.. body.Split('&').Select(p => p.Split('=', 2)).Select(p => (WebUtility.UrlDecode(p[0]), WebUtility.UrlDecode(p[1])))];
+
+    private void WaitForPosts(int count)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (true)
+        {
+            lock (_handler.Posts) if (_handler.Posts.Count >= count) return;
+            Assert.True(Environment.TickCount64 < deadline, "the coupon post did not arrive");
+            Thread.Sleep(1);
+        }
+    }
+
+    [Theory]
+    [InlineData("pastorio://open?ABC", "ABC")]
+    [InlineData("pastorio://open?FIRST?SECOND", "FIRST")]
+    [InlineData("pastorio://open?A&B=C%", "A&B=C%")]
+    [InlineData("pastorio://open", "OLD")]
+    [InlineData("pastorio://open?", "OLD")]
+    [InlineData("pastorio://open??X", "OLD")]
+    public void The_coupon_is_the_text_after_the_first_question_mark_and_a_link_without_one_changes_nothing(string url, string stored)
+    {
+        Links.ParsingDeepLinkCoupon("x?OLD");
+
+        Links.ParsingDeepLinkCoupon(url);
+
+        Assert.Equal(stored, StoredCoupon);
+    }
+
+    [Fact]
+    public void A_coupon_with_ampersand_and_equals_arrives_as_one_value_and_is_forgotten_before_the_answer()
+    {
+        Links.ParsingDeepLinkCoupon("pastorio://open?A&B=C d+é");
+
+        Links.TryRequestServer();
+
+        Assert.Equal(string.Empty, StoredCoupon);
+        WaitForPosts(1);
+        var (url, type, body) = _handler.Posts[0];
+        Assert.Equal("https://coupons.test:8443/ci/coupon_page/version2/submit", url.ToString());
+        Assert.Equal("application/x-www-form-urlencoded;charset=utf-8", type);
+        var pairs = Pairs(body);
+        Assert.Equal(["lang", "coupon", "platform", "h", "k", "appid", "did", "etc", "dummy"], pairs.Select(p => p.Name));
+        Assert.Equal(["en", "A&B=C d+é", "h", "U-1", "", DeepLinkManager.AppID, "D 2", "{\"server\":\"global\"}"], pairs.Take(8).Select(p => p.Value));
+        Assert.Equal(TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture), pairs[8].Value);
+
+        Links.TryRequestServer();
+        _handler.Release.SetResult();
+        _host.Run(3);
+        Thread.Sleep(50);
+        Assert.Single(_handler.Posts);
+    }
+
+    [Theory]
+    [InlineData("", "coupons.test")]
+    [InlineData("C", "")]
+    [InlineData("C", "http://coupons.test")]
+    [InlineData("C", "coupons.test/other")]
+    public void No_coupon_or_no_usable_endpoint_sends_nothing(string coupon, string host)
+    {
+        GameConfig.Current = new GameConfig { CouponHost = host };
+        if (coupon.Length > 0) Links.ParsingDeepLinkCoupon("x?" + coupon);
+
+        Links.TryRequestServer();
+        Thread.Sleep(50);
+
+        Assert.Empty(_handler.Posts);
+        Assert.Equal(string.Empty, StoredCoupon);
+    }
+
+    [Theory]
+    [InlineData(eSceneName.Loading, false)]
+    [InlineData(eSceneName.Field, true)]
+    public void A_link_while_running_reloads_the_title_once_however_often_Init_ran(eSceneName scene, bool leavesField)
+    {
+        using var modules = StandInModules.Install(_host, new StandInOptions(), new ScriptedViews());
+        LumoManager.Instance!.Init();
+        LumoManager.Instance._Push.Init();
+        _ = GameInfo.Instance;
+        SceneManager.Register("Title", () => new DelegateScene(() => { }));
+        SceneLoader.Instance.Init(scene);
+        Links.Init();
+        Links.Init();
+
+        DeepLink.Activate("pastorio://open");
+        _host.Run(3);
+        Assert.Equal(scene, SceneLoader.Instance.GetCurrentScene());
+
+        DeepLink.Activate("pastorio://open?NEW");
+        _host.Run(3);
+
+        Assert.Equal((scene, eSceneName.Title), (SceneLoader.Instance.GetBeforeScene(), SceneLoader.Instance.GetCurrentScene()));
+        Assert.Equal("NEW", StoredCoupon);
+        Assert.Equal(leavesField, modules.Push.Scheduled.Any(e => e.PushId == LocalPush.ComeBackPush));
+    }
+}
