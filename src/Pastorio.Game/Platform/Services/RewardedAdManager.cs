@@ -75,15 +75,13 @@ public sealed class RewardedAdManager : SingletonMono<RewardedAdManager>
     }
 
     /// <summary>
-    /// A load failure reaches only a play still waiting for its outcome: the load that follows a close can
-    /// fail after that play was reported, and must not report it a second time.
+    /// A failure reaches only a play still waiting for its outcome: the load that follows a close can fail
+    /// after that play was reported, and must not report it a second time.
     /// </summary>
     public void OnFailLoadAds(string error)
     {
         Log.Warning("The rewarded advert failed to load: " + error);
-        if (_rewardInfo._result != eResult.None) return;
-        _rewardInfo._result = eResult.FailToLoad;
-        InvokeCallback(_rewardInfo);
+        ReportWhileWaiting(eResult.FailToLoad);
     }
 
     public void OnOpeningAds()
@@ -93,8 +91,13 @@ public sealed class RewardedAdManager : SingletonMono<RewardedAdManager>
     public void OnFailShowAds(string error)
     {
         Log.Warning("The rewarded advert failed to show: " + error);
+        ReportWhileWaiting(eResult.FailToShow);
+    }
+
+    private void ReportWhileWaiting(eResult result)
+    {
         if (_rewardInfo._result != eResult.None) return;
-        _rewardInfo._result = eResult.FailToShow;
+        _rewardInfo._result = result;
         InvokeCallback(_rewardInfo);
     }
 
