@@ -12,23 +12,41 @@ namespace Pastorio.Game.Tests.Platform;
 [Collection(EngineCollection.Name)]
 public sealed class DeepLinkTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(clock: new ManualClock());
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "pastorio-links-" + Guid.NewGuid().ToString("N"));
     private readonly GameConfig _config = GameConfig.Current;
     private readonly RecordingHandler _handler = new();
+    private EngineHost _host;
 
     public DeepLinkTests()
     {
+        _host = Start(null);
         GameConfig.Current = new GameConfig { CouponHost = "coupons.test:8443" };
         DeepLinkManager.UseHandler(_handler);
-        CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");
     }
 
     public void Dispose()
     {
+        _handler.Release.TrySetResult();
         DeepLinkManager.UseHandler(null);
         GameConfig.Current = _config;
         CharInfo.Release();
         _host.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    /// <summary>A headless host started through the launch address, with a player signed in on the platform.</summary>
+    private EngineHost Start(string? launchUrl)
+    {
+        var host = new EngineHost(new EngineOptions
+        {
+            PersistentDataPath = Path.Combine(_root, "persistent"),
+            StreamingAssetsPath = Path.Combine(_root, "readonly"),
+            TemporaryCachePath = Path.Combine(_root, "temp"),
+            Clock = new ManualClock(),
+            LaunchUrl = launchUrl,
+        });
+        CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");
+        return host;
     }
 
     private static DeepLinkManager Links => DeepLinkManager.Instance!;
@@ -82,6 +100,23 @@ public sealed class DeepLinkTests : IDisposable
     }
 
     [Fact]
+    public void The_coupon_of_the_launch_address_is_kept_across_a_restart_until_the_next_login_sends_it()
+    {
+        _host.Dispose();
+        _host = Start("pastorio://open?START");
+        Links.Init();
+        Assert.Equal("START", StoredCoupon);
+
+        _host.Dispose();
+        _host = Start(null);
+        Links.Init();
+        Links.TryRequestServer();
+
+        WaitForPosts(1);
+        Assert.Contains(("coupon", "START"), Pairs(_handler.Posts[0].Body));
+    }
+
+    [Fact]
     public void A_coupon_with_ampersand_and_equals_arrives_as_one_value_and_is_forgotten_before_the_answer()
     {
         Links.ParsingDeepLinkCoupon("pastorio://open?A&B=C d+é");
@@ -99,7 +134,7 @@ public sealed class DeepLinkTests : IDisposable
         Assert.Equal(TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture), pairs[8].Value);
 
         Links.TryRequestServer();
-        _handler.Release.SetResult();
+        _handler.Release.TrySetResult();
         _host.Run(3);
         Thread.Sleep(50);
         Assert.Single(_handler.Posts);
