@@ -70,6 +70,24 @@ public sealed class OverlayViewsTests
         Assert.Equal(["farmer", null], answers);
     }
 
+    [Theory]
+    [InlineData(1.0f, new[] { "closed" })]
+    [InlineData(2.5f, new[] { "earned", "closed" })]
+    public void The_advert_overlay_earns_its_reward_once_when_the_countdown_has_run_out_and_closes_on_its_button(float closeAfter, string[] expected)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var views = new OverlayViews();
+        var events = new List<string>();
+        views.ShowAdvert(2, () => events.Add("earned"), () => events.Add("closed"));
+
+        host.Run((int)(closeAfter * 60));
+        Click("Close");
+        host.Run(60);
+
+        Assert.Equal(expected, events);
+        Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Advert"));
+    }
+
     [Fact]
     public void A_toast_goes_by_itself()
     {
