@@ -32,6 +32,12 @@ public sealed class LocalServerOptions
     /// </summary>
     public bool CheckPlatformSessions { get; set; }
 
+    /// <summary>
+    /// The real-money products the in-app product list offers and the receipt check credits, in list order;
+    /// starts as the built-in catalogue (<see cref="InAppCatalogue"/>).
+    /// </summary>
+    public IList<InAppProductInfo> InAppProducts { get; } = InAppCatalogue.Read();
+
     /// <summary>The chat server's loopback port; 0 picks a free one.</summary>
     public int ChatPort { get; set; }
 

@@ -18,6 +18,7 @@ public sealed class HandlerTable
         ProgressionHandlers.Register(table);
         BatchHandlers.Register(table);
         ShopHandlers.Register(table);
+        InAppHandlers.Register(table);
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
         return table;

@@ -33,6 +33,8 @@ internal static class StartupHandlers
         PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
         // The member data echoes the device of the latest login, so an earlier device sees the account is in use elsewhere.
         player.Member.zib_did = f.GetString("Zib_did") ?? string.Empty;
+        // The stand-in platform learns which account plays on the device, so it can issue store receipts to it.
+        context.Platform?.SignedInOn(f.GetString("Zib_did"), account, guest);
         context.NewSessionToken = context.Players.OpenSession(player);
         return new Response_Login { MemberData = player.Member };
     }

@@ -2,7 +2,7 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
 
-/// <summary>Handlers of the title screen's version check, in-app product list and daily notice.</summary>
+/// <summary>Handlers of the title screen's version check and daily notice.</summary>
 internal static class VersionHandlers
 {
     /// <summary>The data version the local server reports; a client that has it gets no files to patch.</summary>
@@ -13,7 +13,6 @@ internal static class VersionHandlers
     public static void Register(HandlerTable table)
     {
         table.Register(eProtocol.CheckPatchVersion, CheckPatchVersion);
-        table.Register(eProtocol.InAppProducts, InAppProducts);
         table.Register(eProtocol.Notice, Notice);
     }
 
@@ -34,8 +33,6 @@ internal static class VersionHandlers
             AssetBundleFiles = files,
         };
     }
-
-    private static Response_InAppProducts InAppProducts(RequestContext context) => new() { Products = [] };
 
     private static Response_Notice Notice(RequestContext context) => new()
     {

@@ -5,7 +5,8 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// The stand-in account platform's state: named accounts with their platform ids, their open session keys,
-/// guest accounts, and the profile (comment) of every id. Safe to use from several request threads.
+/// guest accounts, the profile (comment) of every id, the account last signed in on each device and the
+/// store receipts issued to accounts. Safe to use from several request threads.
 /// </summary>
 public sealed class PlatformAccounts
 {
@@ -16,6 +17,7 @@ public sealed class PlatformAccounts
     private readonly Dictionary<string, string> _uidBySession = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> _guests = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _comments = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string AccountId, bool Guest)> _accountByDevice = new(StringComparer.Ordinal);
     private int _nextUid = FirstUid;
 
     /// <summary>Signs the named account in (creating it on first use) and opens a session: (uid, session key).</summary>
@@ -96,6 +98,24 @@ public sealed class PlatformAccounts
     public void SetComment(string uid, string comment)
     {
         lock (_gate) _comments[uid] = comment;
+    }
+
+    /// <summary>The receipts of store purchases ("store/receipt").</summary>
+    public StoreReceipts Receipts { get; } = new();
+
+    /// <summary>Records that the account (a platform id, or a guest id) signed in to the game on the device.</summary>
+    public void SignedInOn(string? did, string accountId, bool guest)
+    {
+        if (string.IsNullOrEmpty(did)) return;
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        lock (_gate) _accountByDevice[did] = (accountId, guest);
+    }
+
+    /// <summary>The account last signed in on the device, or null when none has been.</summary>
+    public (string AccountId, bool Guest)? AccountOn(string? did)
+    {
+        if (string.IsNullOrEmpty(did)) return null;
+        lock (_gate) return _accountByDevice.TryGetValue(did, out var account) ? account : null;
     }
 
     private string UidOf(string account)

@@ -7,7 +7,7 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// The stand-in account platform over loopback, beside the game server: sign-in with session keys, guest
-/// accounts, binding, profiles and generated profile pictures. Bodies and replies are JSON objects; every
+/// accounts, binding, profiles, generated profile pictures and the receipts of store purchases. Bodies and replies are JSON objects; every
 /// reply carries "error_code" (0 success).
 /// </summary>
 public static class PlatformService
@@ -79,9 +79,24 @@ public static class PlatformService
                 accounts.SetComment(uid, comment);
                 return Ok().With("comment", comment);
             }
+            case "store/receipt":
+                return IssueReceipt(body, accounts);
             default:
                 return Error(NotExist);
         }
+    }
+
+    /// <summary>
+    /// A receipt for one purchase of "marketPid" on the device "did", paid by the account signed in on that
+    /// device; refused when no account has signed in there. The receipt is answered, never logged.
+    /// </summary>
+    private static JsonObject IssueReceipt(JsonObject body, PlatformAccounts accounts)
+    {
+        var pid = Text(body, "marketPid");
+        var did = Text(body, "did");
+        if (pid.Length == 0) return Error(InvalidJson);
+        if (accounts.AccountOn(did) is not { } account) return Error(AuthFail);
+        return Ok().With("receipt", accounts.Receipts.Issue(account.AccountId, account.Guest, pid, did, Text(body, "payload")));
     }
 
     private static JsonArray Users(JsonObject body, PlatformAccounts accounts, string pictureRoot)
