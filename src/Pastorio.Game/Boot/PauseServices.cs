@@ -1,4 +1,5 @@
 using Pastorio.Net.Batching;
+using Pastorio.State;
 using Pastorio.World.Units;
 
 namespace Pastorio.Boot;
@@ -10,7 +11,10 @@ namespace Pastorio.Boot;
 public sealed class PauseServices
 {
     /// <summary>Schedules the feeding, produce, come-back and programme notifications when the player allows game pushes.</summary>
-    public Action ScheduleLocalPush { get; set; } = static () => { };
+    public Action ScheduleLocalPush { get; set; } = static () =>
+    {
+        if (!SingletonMono<GameInfo>.IsNull) GameInfo.Instance?._LocalPush.SetLocalPush();
+    };
 
     /// <summary>Sends the positions of the animals that moved since the last report, with no completion.</summary>
     public Action SendAnimalPosition { get; set; } = static () => LiveUnitManager()?.SendAnimalPositon(null);

@@ -7,7 +7,7 @@ namespace Pastorio.Platform;
 /// <summary>
 /// The start-up road's platform calls answered by the module host: the "Module" object, the terms
 /// agreement, the modules, the push permission, sign-in and the notice view, with the deep links and the
-/// offerwall. The push uid and the store go to <c>others</c>.
+/// offerwall and the store's product list. The push uid goes to <c>others</c>.
 /// </summary>
 public sealed class LumoBootPlatform(IBootPlatform others) : IBootPlatform
 {
