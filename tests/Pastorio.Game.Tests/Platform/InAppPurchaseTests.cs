@@ -1,4 +1,5 @@
 using Pastorio.Core;
+using Pastorio.LocalServer;
 using Pastorio.Platform;
 using Pastorio.Protocol;
 using Pastorio.State;
@@ -56,9 +57,12 @@ public sealed class InAppPurchaseTests
         h.PumpUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Small, "")], h.Outcomes);
-        var receipt = Assert.Single(h.Desk.Issued);
         var check = Assert.Single(h.Verifications);
-        Assert.Equal((receipt, 0), (check.Fields!.GetString("PurchaseData"), check.Fields.GetInt("RecvUserNo")));
+        var receipt = check.Fields!.GetString("PurchaseData")!;
+        Assert.Equal(0, check.Fields.GetInt("RecvUserNo"));
+        Assert.Equal(1, h.Receipts.Count);
+        var issued = h.Receipts.Find(receipt)!; // the one receipt the platform issued for this purchase, now taken
+        Assert.Equal((StoreHarness.Account, "cash.small", StoreHarness.Device, true), (issued.AccountId, issued.MarketPid, issued.Did, issued.Used));
         Assert.Equal(paidBefore + 100, CharInfo.Instance._Goods.Cash_Paid);
         Assert.Empty(h.Ledger.Open);
         Assert.Contains("IapV4TransactionFinish", h.Modules.Store.Calls);

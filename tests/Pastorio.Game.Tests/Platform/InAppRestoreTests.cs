@@ -12,7 +12,7 @@ public sealed class InAppRestoreTests
     /// <summary>A purchase paid at the store whose game was killed before the server credited it.</summary>
     private static string PaidButNotCredited(StoreHarness h, string pid)
     {
-        var receipt = h.Desk.Issue(pid);
+        var receipt = h.Issue(pid);
         h.Ledger.Add(pid, receipt);
         var status = CharInfo.Instance._Status;
         PlayerPrefsKey.SetInappPrefsKey(0, status.UserNo, status.NickName ?? string.Empty, true);
@@ -78,7 +78,7 @@ public sealed class InAppRestoreTests
         using var h = new StoreHarness();
         h.VerifyAndPrice();
         var receipt = PaidButNotCredited(h, "cash.small");
-        h.Desk.MarkUsed(receipt); // credited before the game died, so the server takes it no more
+        h.MarkUsed(receipt); // credited before the game died, so the server takes it no more
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
 
         h.InApp.CheckInCompletePurchase(h.Record);

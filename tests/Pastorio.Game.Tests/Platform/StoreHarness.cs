@@ -14,8 +14,8 @@ namespace Pastorio.Game.Tests.Platform;
 
 /// <summary>
 /// A signed-in player on the local server road, the module host with the stand-in store selling
-/// "cash.small" and "cash.big", the receipt desk answering the store's receipts and the server's checks,
-/// and the outcomes every purchase reports.
+/// "cash.small" and "cash.big" on the player's device (so the server's stand-in platform issues its
+/// receipts to the player), the server crediting those products, and the outcomes every purchase reports.
 /// </summary>
 internal sealed class StoreHarness : IDisposable
 {
@@ -24,17 +24,23 @@ internal sealed class StoreHarness : IDisposable
     public const int Unsold = 70003;
     public const int Legacy = 70050;
 
-    /// <param name="issueReceipts">False leaves the store to the stand-in platform as the local server serves it.</param>
+    /// <summary>The player's platform account and device.</summary>
+    public const string Account = "buyer";
+    public const string Device = "d";
+
+    /// <param name="issueReceipts">False runs the store on a device nobody signed in on, for which the platform issues no receipt.</param>
     public StoreHarness(Action<StandInOptions>? configure = null, bool issueReceipts = true)
     {
-        Road = new RoadHarness(new LocalServerOptions { StartChat = false });
-        Desk = new ReceiptDesk([.. ServerProducts(), new() { ProductNo = Legacy, ProductID = "cash.legacy", Cash_Paid = 300 }]);
-        Desk.Serve(Road.Server);
-        Options = new StandInOptions { PlatformAddress = Road.Server.PlatformAddress };
+        var server = new LocalServerOptions { StartChat = false };
+        server.InAppProducts.Clear();
+        foreach (var product in ServerProducts()) server.InAppProducts.Add(product);
+        server.InAppProducts.Add(new() { ProductNo = Legacy, ProductID = "cash.legacy", Cash_Paid = 300 });
+        Road = new RoadHarness(server);
+        Options = new StandInOptions { PlatformAddress = Road.Server.PlatformAddress, Did = issueReceipts ? Device : string.Empty };
         Options.StoreProducts["cash.small"] = "$0.99";
         Options.StoreProducts["cash.big"] = "$9.99";
         configure?.Invoke(Options);
-        Modules = StandInModules.Install(Road.Host, Options, new ScriptedViews(), issueReceipts ? Desk.Handler : null);
+        Modules = StandInModules.Install(Road.Host, Options, new ScriptedViews());
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
             new Language((int)eTextCategory.Popup, 1, TextPopup.FailInappMessage, 0, 0, 0, 0, "store says {0}"),
             new Language((int)eTextCategory.Popup, 1, TextPopup.FailAndCheckBuyPolicy, 0, 0, 0, 0, "check the policy"),
@@ -48,7 +54,8 @@ internal sealed class StoreHarness : IDisposable
 
     public RoadHarness Road { get; }
 
-    public ReceiptDesk Desk { get; }
+    /// <summary>The receipts the server's stand-in platform issued.</summary>
+    public StoreReceipts Receipts => Road.Server.Platform.Receipts;
 
     public StandInOptions Options { get; }
 
@@ -64,7 +71,7 @@ internal sealed class StoreHarness : IDisposable
 
     public Action<eInAppCallbackType, int, string> Record => (type, productNo, reason) => Outcomes.Add((type, productNo, reason));
 
-    /// <summary>What the server lists: two products the store sells and one it does not. The desk also credits a legacy product the list lacks.</summary>
+    /// <summary>What the server lists: two products the store sells and one it does not. The server also credits a legacy product the list lacks.</summary>
     public static List<InAppProductInfo> ServerProducts() =>
     [
         new() { ProductNo = Small, ProductID = "cash.small", Type = 0, Value = 100, ImageFileName = "cash_1", Bonus = 5, BonusRate = 10, Cash_Free = 5, Cash_Paid = 100 },
@@ -79,6 +86,12 @@ internal sealed class StoreHarness : IDisposable
         Road.PumpUntil(() => InApp.CheckUseGoogleInApp(Small) && InApp.CheckUseGoogleInApp(Big));
     }
 
+    /// <summary>A receipt the platform issued to the player for a purchase of the store product.</summary>
+    public string Issue(string pid) => Receipts.Issue(Account, false, pid, Device, string.Empty);
+
+    /// <summary>Takes the receipt as the server's check would, without crediting anything.</summary>
+    public void MarkUsed(string receipt) => Assert.Equal(ReceiptClaim.Taken, Receipts.Claim(receipt, Account, false, _ => true, out _));
+
     public void PumpUntilReported(int count = 1) => Road.PumpUntil(() => Outcomes.Count >= count && Road.Http.GetRequestCount() == 0);
 
     public List<ReceivedRequest> Verifications => [.. Road.Server.ReceivedRequests.Where(r => r.Kind == eProtocol.ReceiptInAppVerify)];
@@ -92,7 +105,7 @@ internal sealed class StoreHarness : IDisposable
 
     private void SignIn()
     {
-        Road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "buyer", Zib_did = "d", Zib_sessionkey = "s" }, text =>
+        Road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = Account, Zib_did = Device, Zib_sessionkey = "s" }, text =>
         {
             var login = Utils.ParsingToData<Response_Login>(text)!;
             CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
