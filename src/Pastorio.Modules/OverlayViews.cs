@@ -119,6 +119,7 @@ public sealed class OverlayViews : IStandInViews
     private sealed class AdvertCountdown : Behaviour
     {
         private float _left;
+        private int _shown = -1;
         private Action? _earned;
 
         public Label? Body { get; set; }
@@ -141,7 +142,11 @@ public sealed class OverlayViews : IStandInViews
         {
             if (_left > 0f)
             {
-                if (Body is not null) Body.Text = "The advert ends in " + Math.Ceiling(_left).ToString(CultureInfo.InvariantCulture) + " s.\nClosing it now earns no reward.";
+                // The text changes once a second, not every frame.
+                var seconds = (int)Math.Ceiling(_left);
+                if (seconds == _shown) return;
+                _shown = seconds;
+                if (Body is not null) Body.Text = "The advert ends in " + seconds.ToString(CultureInfo.InvariantCulture) + " s.\nClosing it now earns no reward.";
                 return;
             }
             if (Body is not null) Body.Text = "Reward earned. Close the advert to go on.";

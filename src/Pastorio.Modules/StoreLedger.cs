@@ -6,7 +6,7 @@ namespace Pastorio.Modules;
 /// <summary>
 /// The stand-in store's purchases not yet finished, oldest first, kept in a file of the store's own in the
 /// persistent folder so that they outlive a crash between payment and credit, as a phone store's do.
-/// Written whole to a temporary name, then renamed. The receipts in it are never logged.
+/// Written whole to a temporary name, then renamed, readable by its owner alone. The receipts in it are never logged.
 /// </summary>
 public sealed class StoreLedger
 {
@@ -62,10 +62,8 @@ public sealed class StoreLedger
     {
         var list = new JsonArray();
         foreach (var (pid, receipt) in Entries()) list.Add(new JsonObject { ["marketPid"] = pid, ["receipt"] = receipt });
-        var temporary = _path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        File.WriteAllText(temporary, list.ToJsonString());
-        File.Move(temporary, _path, overwrite: true);
+        // The receipts are worth money: the file is its owner's alone, like the settings file.
+        AtomicFile.WriteOwnerOnly(_path, System.Text.Encoding.UTF8.GetBytes(list.ToJsonString()));
     }
 
     private static string? Text(JsonObject entry, string key) => entry[key] is JsonValue v && v.TryGetValue(out string? s) ? s : null;

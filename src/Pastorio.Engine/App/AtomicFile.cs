@@ -5,6 +5,9 @@ public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
 
+    /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>, the file readable and writable by its owner alone.</summary>
+    public static void WriteOwnerOnly(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null, ownerOnly: true);
+
     internal static void Write(string path, ReadOnlySpan<byte> bytes, Action? beforeCommit, bool ownerOnly = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;

@@ -147,5 +147,11 @@ public sealed class InAppRestoreTests
         Assert.True(reopened.Finish("a"));
         Assert.False(reopened.Finish("c"));
         Assert.Equal([("b", "r2"), ("a", "r3")], new Pastorio.Modules.StoreLedger(Pastorio.Engine.Application.PersistentDataPath).Open);
+        // The receipts are readable by their owner alone.
+        if (!OperatingSystem.IsWindows())
+        {
+            var file = Path.Combine(Pastorio.Engine.Application.PersistentDataPath, Pastorio.Modules.StoreLedger.FileName);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
     }
 }
