@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 

@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -74,7 +73,7 @@ public sealed class CIScene : Behaviour
         SceneLoader.Instance.LoadScene(eSceneName.Title);
     }
 
-    public void OnExitApp(UIBaseData data) => Application.Quit();
+    public void OnExitApp() => Application.Quit();
 
     public static bool IsExistAsset(string name) => DefaultPackages.IsExistAsset(name);
 

@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -48,7 +44,7 @@ public static class FieldDailyPopups
             return;
         }
 
-        Utils.OpenGetRewardPopup(rewards, OnShowDailyBonus);
+        Utils.OpenGetRewardPopup(rewards, static () => OnShowDailyBonus(null));
     }
 
     /// <summary>One reward entry per kind of goods the result holds.</summary>

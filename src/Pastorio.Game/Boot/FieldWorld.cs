@@ -1,11 +1,4 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework.Hud;
-using Pastorio.World;
 using Pastorio.World.Effects;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 
 namespace Pastorio.Boot;
 

@@ -1,6 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Boot;
 

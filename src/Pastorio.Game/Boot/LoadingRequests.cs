@@ -1,6 +1,3 @@
-using Pastorio.Data.Constants;
-using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Boot;
 

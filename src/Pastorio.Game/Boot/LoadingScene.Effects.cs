@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Adverts;
 
 namespace Pastorio.Boot;
 

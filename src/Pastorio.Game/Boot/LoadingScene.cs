@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -130,10 +126,10 @@ public sealed partial class LoadingScene : Behaviour
         SceneLoader.Instance.LoadScene(eSceneName.Field);
     }
 
-    public void OnReturnTitle(UIBaseData data) => SceneLoader.Instance.LoadScene(eSceneName.Title);
+    public void OnReturnTitle() => SceneLoader.Instance.LoadScene(eSceneName.Title);
 
     /// <summary>The action of the return-home alert: the player's own main map, through the loading scene again.</summary>
-    public void OnReturnMyHome(UIBaseData data)
+    public void OnReturnMyHome()
     {
         var status = CharInfo.Instance._Status;
         CharInfo.Instance.SetVisitInfo(status.UserNo, status.MainMapNo);

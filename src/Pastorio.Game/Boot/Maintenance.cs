@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -73,7 +69,7 @@ public sealed class Maintenance : SingletonMono<Maintenance>
         }
     }
 
-    public static void OpenExitPopup() => Utils.OpenAlertPopup(ExitKey, null, static _ => Application.Quit());
+    public static void OpenExitPopup() => Utils.OpenAlertPopup(ExitKey, null, Application.Quit);
 
     public string GetChatMessage() => _chatMessage.Count > 0 ? _chatMessage.Dequeue() : string.Empty;
 

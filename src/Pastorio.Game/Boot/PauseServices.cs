@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.State;
-using Pastorio.World.Units;
 
 namespace Pastorio.Boot;
 

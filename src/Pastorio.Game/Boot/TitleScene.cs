@@ -1,5 +1,3 @@
-using Pastorio.Net;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 

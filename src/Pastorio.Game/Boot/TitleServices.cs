@@ -1,8 +1,3 @@
-using Pastorio.Data;
-using Pastorio.Platform;
-using Pastorio.State;
-using Pastorio.State.Adverts;
-using Pastorio.State.Options;
 
 namespace Pastorio.Boot;
 

@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -7,7 +6,7 @@ namespace Pastorio.Boot;
 /// after the member data it runs by itself to <see cref="eState.AllowField"/>, which lets the field scene
 /// show, and once the field has set <see cref="eState.Max"/> it closes at the next tick.
 /// </summary>
-public sealed class UILoading : UIBase, Pastorio.UI.Framework.ITimer, ILoadingScreen
+public sealed class UILoading : UIBase, ITimer, ILoadingScreen
 {
     public enum eState
     {

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 

@@ -1,6 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -74,7 +71,7 @@ public sealed class UIPatchDownload : UIBase
 
     public void ShowWarningPopup() => Utils.OpenAlertPopup(RefusedKey, null, ExitApp);
 
-    public void ExitApp(UIBaseData data) => Application.Quit();
+    public void ExitApp() => Application.Quit();
 
     private IEnumerator<Wait> DownloadFirst()
     {

@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -6,7 +5,7 @@ namespace Pastorio.Boot;
 /// Shown once the server refuses requests for maintenance: the notice and a countdown to the end. There is
 /// no close button; the player can read, open the notice board or quit. It closes the login screen.
 /// </summary>
-public sealed class UIPopupMaintenance : UIBaseScale, Pastorio.UI.Framework.ITimer, IQuorvelCallback
+public sealed class UIPopupMaintenance : UIBaseScale, ITimer, IQuorvelCallback
 {
     private const int NoticeBoardShowType = -17;
 

@@ -1,8 +1,3 @@
-using Pastorio.Data.Constants;
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 
@@ -191,7 +186,7 @@ public sealed partial class UITitleLogin
         if (reply is null) return;
         if (reply.BundleUpdate is { } update)
         {
-            Utils.OpenAlertPopup(StoreUpdateKey, null, _ => OpenStoreAddress(update.UpdateURL));
+            Utils.OpenAlertPopup(StoreUpdateKey, null, () => OpenStoreAddress(update.UpdateURL));
             return;
         }
 
@@ -267,5 +262,5 @@ public sealed partial class UITitleLogin
         SetLogin(true);
     }
 
-    public void OnExitApp(UIBaseData data) => Application.Quit();
+    public void OnExitApp() => Application.Quit();
 }

@@ -1,7 +1,3 @@
-using Pastorio.Data.Constants;
-using Pastorio.Net;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Boot;
 

@@ -1,10 +1,4 @@
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Hud;
-using Pastorio.World;
 using Pastorio.World.Effects;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 
 namespace Pastorio.Boot;
 

@@ -1,4 +1,3 @@
-using Pastorio.World.Units;
 
 namespace Pastorio.Core;
 

@@ -1,9 +1,4 @@
-using Pastorio.Boot;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using Pastorio.World.Effects;
-using Pastorio.World.Units;
 
 namespace Pastorio.Core;
 
@@ -23,10 +18,10 @@ public static partial class Utils
     public static string PartnerAccountId { get; set; } = string.Empty;
 
     /// <summary>An alert: title Popup key/0, message Popup key/1 with the value as {0}, an OK button running the callback.</summary>
-    public static void OpenAlertPopup(int keyNo, string? value, Action<UIBaseData>? callback)
+    public static void OpenAlertPopup(int keyNo, string? value, Action? callback)
     {
         var message = SafeFormat(TextData.GetText(eTextCategory.Popup, keyNo, 1), value);
-        OpenAlert(TextData.GetText(eTextCategory.Popup, keyNo, 0), message, OkButton(callback));
+        OpenAlert(TextData.GetText(eTextCategory.Popup, keyNo, 0), message, callback);
     }
 
     /// <summary>The not-enough-goods alert for the first kind of goods the player lacks for the price.</summary>
@@ -40,58 +35,46 @@ public static partial class Utils
         }
 
         var message = SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.NotEnoughGoods, (int)type), TextData.GetProductName(productNo));
-        OpenAlert(TextData.GetText(eTextCategory.Popup, TextPopup.NotEnoughGoods, 0), message, OkButton(null));
+        OpenAlert(TextData.GetText(eTextCategory.Popup, TextPopup.NotEnoughGoods, 0), message, null);
     }
 
-    public static void OpenGetRewardPopup(GoodsBase reward, Action<UIBaseData>? callback) =>
+    public static void OpenGetRewardPopup(GoodsBase reward, Action? callback) =>
         OpenGetRewardPopup(ConvertGoodsList(reward), callback);
 
     /// <summary>The reward-list popup; nothing opens (and the callback never runs) for no rewards.</summary>
-    public static void OpenGetRewardPopup(List<GoodsBase>? rewards, Action<UIBaseData>? callback)
+    public static void OpenGetRewardPopup(List<GoodsBase>? rewards, Action? callback)
     {
         if (rewards is null || rewards.Count == 0)
         {
             return;
         }
 
-        UIManager.Instance.OpenPopup(eUIType.Popup_Get_Reward, new UIPopupRewardListData
-        {
-            _message = TextData.GetText(eTextCategory.Popup, TextPopup.GetReward, 1),
-            _rewards = rewards,
-            _button = OkButton(callback),
-        });
+        IPopupScreens.Current?.OpenRewardList(TextData.GetText(eTextCategory.Popup, TextPopup.GetReward, 1), rewards, ButtonName(0), callback);
     }
 
     /// <summary>Asks whether to bind the guest account; yes opens the account-binding screen.</summary>
-    public static void OpenBindGuestPopup() => UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-    {
-        _title = TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 0),
-        _message = TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 1),
-        _okButton = Button(2, _ => UIManager.Instance.OpenPopup(eUIType.Bind_User_Account)),
-        _noButton = Button(3, null),
-    });
+    public static void OpenBindGuestPopup() => IPopupScreens.Current?.OpenQuestion(
+        TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 0),
+        TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 1),
+        ButtonName(2),
+        static () => IPopupScreens.Current?.OpenBindUserAccount(),
+        ButtonName(3),
+        null);
 
     /// <summary>Closes the message popups and tells the player the account is in use elsewhere; OK returns to the title.</summary>
     public static void OpenNotEqualDIDPopup()
     {
-        UIManager.Instance.CloseAllMessagePopup();
-        OpenAlert(
+        IPopupScreens.Current?.CloseAllMessagePopup();
+        IPopupScreens.Current?.OpenAlert(
             TextData.GetText(eTextCategory.Popup, TextPopup.DifferentDID, 0),
             TextData.GetText(eTextCategory.Popup, TextPopup.DifferentDID, 1),
-            Button(2, _ => ReturnToTitle()));
+            0,
+            ButtonName(2),
+            ReturnToTitle);
     }
 
-    public static void OpenBuildingDescPopup(int productNo)
-    {
-        var second = Button(6, null);
-        second._enable = false;
-        UIManager.Instance.OpenPopup(eUIType.Popup_Desc_Building, new UIPopupDescProductData
-        {
-            _productNo = productNo,
-            _button1 = Button(1, null),
-            _button2 = second,
-        });
-    }
+    /// <summary>The building description popup: button Info 5/1, and Info 5/6 disabled.</summary>
+    public static void OpenBuildingDescPopup(int productNo) => IPopupScreens.Current?.OpenBuildingDesc(productNo, ButtonName(1), ButtonName(6));
 
     /// <summary>The server-error text of the number in an alert titled "Error"; nothing for a number without text.</summary>
     public static void OpenProtocolErrorPopup(int errorNo)
@@ -102,7 +85,7 @@ public static partial class Utils
             return;
         }
 
-        OpenAlert("Error", text, OkButton(null));
+        OpenAlert("Error", text, null);
     }
 
     /// <summary>The account-block notice of a failed login reply, then the platform sign-out.</summary>
@@ -122,13 +105,7 @@ public static partial class Utils
     /// <summary>An alert whose OK button quits the application.</summary>
     public static void OpenExitPopup(string title, string message, int errorNo)
     {
-        UIManager.Instance.OpenPopup_Alert(new UIPopupAlertData
-        {
-            _title = title,
-            _message = message,
-            _productNo = errorNo,
-            _button = OkButton(_ => Application.Quit()),
-        });
+        IPopupScreens.Current?.OpenAlert(title, message, errorNo, ButtonName(0), Application.Quit);
     }
 
     /// <summary>The maintenance notice of a failed login reply; the short notice when the reply carries none.</summary>
@@ -141,11 +118,7 @@ public static partial class Utils
             return;
         }
 
-        UIManager.Instance.OpenPopup(eUIType.Popup_Maintenance, new UIPopupMaintenanceData
-        {
-            _message = notice.Contents,
-            _interval = notice.EndDateSecond,
-        });
+        IPopupScreens.Current?.OpenMaintenance(notice.Contents, notice.EndDateSecond);
     }
 
     public static void OpenShortMaintenancePopup() => OpenExitPopup(
@@ -156,7 +129,7 @@ public static partial class Utils
     /// <summary>Asks the title login screen, when it is open, to sign the account out of the platform.</summary>
     public static void RequestLumoLogout()
     {
-        if (UIManager.Instance.IsExistUI(eUIType.Title_Login))
+        if (IPopupScreens.Current?.IsOpen(eUIType.Title_Login) == true)
         {
             TitleLoginSignOut?.Invoke();
         }
@@ -194,11 +167,7 @@ public static partial class Utils
     private static void ReturnToTitle()
     {
         LeavingFarmForTitle?.Invoke();
-        UnitShadowManager.Instance.GetBack();
-        if (SceneManager.IsRegistered(eSceneName.Title.ToString()))
-        {
-            SceneLoader.Instance.LoadScene(eSceneName.Title);
-        }
+        IGameScenes.Current?.ReturnToTitle();
     }
 
     private static Response_Login_Fail? ReadLoginFail(string replyText)
@@ -214,15 +183,10 @@ public static partial class Utils
         }
     }
 
-    private static void OpenAlert(string title, string message, UIPopupButton button) =>
-        UIManager.Instance.OpenPopup_Alert(new UIPopupAlertData { _title = title, _message = message, _button = button });
+    /// <summary>A one-button alert without an error number.</summary>
+    internal static void OpenAlert(string title, string message, Action? onClick) =>
+        IPopupScreens.Current?.OpenAlert(title, message, 0, ButtonName(0), onClick);
 
-    private static UIPopupButton OkButton(Action<UIBaseData>? action) => Button(0, action);
-
-    private static UIPopupButton Button(int type, Action<UIBaseData>? action) => new()
-    {
-        _name = TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, type),
-        _action = action,
-        _enable = true,
-    };
+    /// <summary>A button label: Info 5 of the given type.</summary>
+    private static string ButtonName(int type) => TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, type);
 }

@@ -1,4 +1,3 @@
-using Pastorio.World.Units;
 
 namespace Pastorio.Core;
 
@@ -63,7 +62,7 @@ public static partial class Utils
     /// <summary>Fewer of the building stand on the field than its build limit allows; no limit entry means not buildable.</summary>
     public static bool IsEnableLimitCount(int productNo) =>
         !IsBuilding(productNo)
-        || UnitManager.Instance.GetBuildingAmountByField(productNo) < DBTableData.GetTable<DataTable.BuildingShop>().GetBuildingLimitCount(productNo);
+        || (IUnitManager.Current?.GetBuildingAmountByField(productNo) ?? 0) < DBTableData.GetTable<DataTable.BuildingShop>().GetBuildingLimitCount(productNo);
 
     public static bool IsEnableBuyInapp(int productNo) => Holdings.IsEnableBuyInApp(productNo);
 

@@ -2,8 +2,6 @@ using System.Buffers;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
-using Pastorio.Data.Constants;
-using Pastorio.Protocol;
 
 namespace Pastorio.Net;
 

@@ -1,8 +1,4 @@
 using System.Net;
-using Pastorio.Data.Constants;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Net;
 
@@ -114,7 +110,7 @@ public partial class HttpManager : SingletonMono<HttpManager>
     public void OnFailReceive()
     {
         OffConnectPopup();
-        Utils.OpenAlertPopup(TextPopup.FailRequest, string.Empty, OnExitApp);
+        IRequestScreens.Current?.OpenFatalAlert(OnExitApp);
     }
 
     /// <summary>Removes the call, returns to ready and sends the next one.</summary>
@@ -126,12 +122,12 @@ public partial class HttpManager : SingletonMono<HttpManager>
         SendRequest();
     }
 
-    public void OnConnectPopup() => UIManager.Instance.OpenPopup(eUIType.Connect);
+    public void OnConnectPopup() => IRequestScreens.Current?.OpenBusy();
 
-    public void OffConnectPopup() => UIManager.Instance.ClosePopup(eUIType.Connect);
+    public void OffConnectPopup() => IRequestScreens.Current?.CloseBusy();
 
     /// <summary>The fatal alert's button: ends the application.</summary>
-    public void OnExitApp(UIBaseData data) => Application.Quit();
+    public void OnExitApp() => Application.Quit();
 
     /// <summary>True when a call is queued and the road is ready.</summary>
     public bool IsExistRequest() => _requestQueue.Count > 0 && _state == eNetState.Ready;

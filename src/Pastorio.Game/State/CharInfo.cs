@@ -1,7 +1,3 @@
-using Pastorio.Boot;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State;
 
@@ -48,7 +44,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         SetUserPoint(data);
         SetPresentNewIcon();
         AddTimer();
-        UIManager.Instance.RefreshBottomBar(eChangeStatusBarType.all);
+        IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.all);
     }
 
     public void SetUserStatus(MemberData data)
@@ -56,7 +52,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         bool levelUp = _Status.CheckLevelUp(data);
         _Status.SetUserStatus(data);
         if (!levelUp) return;
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Level_Up);
+        IStateScreens.Current?.QueueLevelUp();
         RefreshBuffsAfterLevelUp?.Invoke();
     }
 
@@ -73,7 +69,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
     public void SetMemberData(MemberData data) => _memberData = data;
 
     /// <summary>Shows the gift-box badge of the main menu while unread presents wait.</summary>
-    public void SetPresentNewIcon() => UIManager.Instance.SetMainMenuNewIcon(eMainMenuType.Giftbox, _Status.Present == 1);
+    public void SetPresentNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.Giftbox, _Status.Present == 1);
 
     public void SetNewPresent(int on)
     {
@@ -82,7 +78,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
     }
 
     /// <summary>Joins the one-second tick; a second registration has no effect.</summary>
-    public void AddTimer() => UITimer.Instance.AddTimer(this);
+    public void AddTimer() => TimerRegistry.Current.AddTimer(this);
 
     public void SetVisitInfo(int userNo, eMapType type)
     {
@@ -125,6 +121,6 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         {
             _Status.LoveRefillInterval -= interval;
         }
-        UIManager.Instance.RefreshBottomBar(eChangeStatusBarType.love);
+        IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.love);
     }
 }

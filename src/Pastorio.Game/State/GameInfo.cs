@@ -1,19 +1,3 @@
-using Pastorio.Boot;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
-using Pastorio.Platform;
-using Pastorio.State.Adverts;
-using Pastorio.State.Buffs;
-using Pastorio.State.Items;
-using Pastorio.State.LocalSave;
-using Pastorio.State.Options;
-using Pastorio.State.Production;
-using Pastorio.State.Progression;
-using Pastorio.State.Shops;
-using Pastorio.State.Social;
-using Pastorio.State.Timers;
-using Pastorio.State.Towns;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State;
 
@@ -27,33 +11,33 @@ public class GameInfo : SingletonMono<GameInfo>
     public const string ModuleName = "Module";
 
     public GameObject? _module;
-    public readonly Quest _Quest = new(ProgressionScreens.Instance);
-    public readonly AnimalMastery _AnimalMastery = new(ProgressionScreens.Instance);
+    public readonly Quest _Quest = new(IProgressionScreens.Current);
+    public readonly AnimalMastery _AnimalMastery = new(IProgressionScreens.Current);
     public readonly FieldState _FieldState = new();
     public readonly Inventory _Inventory = new();
     public readonly FunctionalObject _FunctionalObject = new();
     public readonly Shop _Shop = new();
-    public readonly Achievement _Achievement = new(ProgressionScreens.Instance);
-    public readonly ObjectMastery _ObjectMastery = new(ProgressionScreens.Instance);
-    public readonly CookingMastery _CookingMastery = new(ProgressionScreens.Instance);
-    public readonly EggDecoMastery _EggDecoMastery = new(ProgressionScreens.Instance);
+    public readonly Achievement _Achievement = new(IProgressionScreens.Current);
+    public readonly ObjectMastery _ObjectMastery = new(IProgressionScreens.Current);
+    public readonly CookingMastery _CookingMastery = new(IProgressionScreens.Current);
+    public readonly EggDecoMastery _EggDecoMastery = new(IProgressionScreens.Current);
     public readonly UserSaveData _UserData = new();
-    public readonly SpecialQuest _SpecialQuest = new(ProgressionScreens.Instance);
+    public readonly SpecialQuest _SpecialQuest = new(IProgressionScreens.Current);
     public readonly Friend _Friend = new();
     public readonly Block _Block = new();
     public readonly Buff _Buff;
     public readonly MagicTree _MagicTree = new();
     public readonly Farm _Farm = new();
     public readonly Ship _Ship = new();
-    public readonly FishMastery _FishMastery = new(ProgressionScreens.Instance);
+    public readonly FishMastery _FishMastery = new(IProgressionScreens.Current);
     public readonly Town _Town;
     public readonly Chat _Chat = new();
     public readonly RestRoom _RestRoom = new();
     public readonly ZooTicketBox _ZooTicketBox = new();
-    public readonly SeasonPass _SeasonPass = new(ProgressionScreens.Instance);
+    public readonly SeasonPass _SeasonPass = new(IProgressionScreens.Current);
     public readonly Package _Package = new();
     public readonly Rankings _Rankings = new();
-    public readonly ForestMastery _ForestMastery = new(ProgressionScreens.Instance);
+    public readonly ForestMastery _ForestMastery = new(IProgressionScreens.Current);
     public readonly SquirrelHouse _SquirrelHouse = new();
     public readonly Flamingo _Flamingo = new();
     public readonly ADChance _ADChance = new();
@@ -78,12 +62,14 @@ public class GameInfo : SingletonMono<GameInfo>
         CharInfo.RefreshBuffsAfterLevelUp = OnLevelUpBuffs;
         ChatManager.TownTarget = _Town;
         Block.RemoveFromFriendLists = RemoveBlockedUser;
-        UIManager.FieldState = () => (int)_FieldState.GetState();
-        RequestMergeManager.InstallHooks();
+        FieldState.ShownState = () => (int)_FieldState.GetState();
         Holdings = new PlayerHoldings(this);
         Utils.Holdings = Holdings;
         Option.DisableLocalPush = _LocalPush.DisableLocalPush;
     }
+
+    /// <summary>Cancels the maintenance warnings an earlier login scheduled and starts the maintenance notice anew (installed at start-up).</summary>
+    public static Action? ResetMaintenance { get; set; }
 
     /// <summary>What the goods checks read of this state (installed as <see cref="Utils.Holdings"/>).</summary>
     public PlayerHoldings Holdings { get; }
@@ -144,11 +130,7 @@ public class GameInfo : SingletonMono<GameInfo>
         _RandomEvent = _module.AddComponent<RandomEvent>();
         _RandomEvent.Clear();
         // The maintenance notice is one long-lived manager: the warnings an earlier login scheduled go with its state.
-        if (Maintenance.Instance is { } maintenance)
-        {
-            maintenance.CancelNotification();
-            maintenance.Init();
-        }
+        ResetMaintenance?.Invoke();
     }
 
     /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>

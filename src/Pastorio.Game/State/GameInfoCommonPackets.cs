@@ -1,5 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
 
 namespace Pastorio.State;
 

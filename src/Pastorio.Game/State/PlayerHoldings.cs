@@ -1,5 +1,3 @@
-using Pastorio.Platform;
-using Pastorio.State.Items;
 
 namespace Pastorio.State;
 
@@ -10,8 +8,10 @@ namespace Pastorio.State;
 /// </summary>
 public sealed class PlayerHoldings(GameInfo state) : IGoodsHoldings
 {
-    public Func<int, bool> IsEnableBuyInAppCheck { get; set; } =
-        static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);
+    /// <summary>Whether the store sells a product now: the purchase service's answer, installed at start-up; nothing before.</summary>
+    public static Func<int, bool> StoreSells { get; set; } = static _ => false;
+
+    public Func<int, bool> IsEnableBuyInAppCheck { get; set; } = static productNo => StoreSells(productNo);
 
     public int GetObjectAmount(int objectNo) => state._FunctionalObject.GetFunctionalObjectByObjectNo(objectNo)?.Amount ?? 0;
 

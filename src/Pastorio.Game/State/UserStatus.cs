@@ -1,5 +1,3 @@
-using Pastorio.Boot;
-using Pastorio.Protocol;
 
 namespace Pastorio.State;
 
@@ -37,7 +35,7 @@ public class UserStatus
     public bool CheckLevelUp(MemberData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        return SceneLoader.Instance.GetCurrentScene() == eSceneName.Field && Lv < data.Lv;
+        return IGameScenes.Current?.IsFieldScene() == true && Lv < data.Lv;
     }
 
     public void SetUserStatus(MemberData data)

@@ -1,9 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.State.Options;
-using Pastorio.UI.Framework.Hud;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 
 namespace Pastorio.World;
 
@@ -33,14 +27,14 @@ public sealed class FieldView(UnitManager units) : IFieldView
 
     public void RemoveAllHud()
     {
-        if (!HudManager.IsNull) HudManager.Instance?.RemoveAllHud();
+        IWorldScreens.Current?.RemoveAllHud();
     }
 
     public void RemoveHud(IUnit unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
         if (unit is Unit fieldUnit) fieldUnit.RemoveHud();
-        else if (!HudManager.IsNull) HudManager.Instance?.RemoveHud(unit._ProductID);
+        else IWorldScreens.Current?.RemoveHud(unit._ProductID);
     }
 
     public (int PosX, int PosY) GetServerPosition(IUnit unit)

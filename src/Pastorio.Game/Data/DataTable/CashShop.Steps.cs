@@ -1,5 +1,3 @@
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Data.DataTable;
 

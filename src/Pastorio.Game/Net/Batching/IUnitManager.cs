@@ -1,4 +1,3 @@
-using Pastorio.State.Production;
 
 namespace Pastorio.Net.Batching;
 
@@ -24,6 +23,9 @@ public interface IUnitManager
 
     /// <summary>The first building of that function kind (an <see cref="UnitFunctionNo"/> number), in list order.</summary>
     IUnitBuilding? FindBuildingByFunction(int functionType);
+
+    /// <summary>How many buildings of that product stand on the map.</summary>
+    int GetBuildingAmountByField(int productNo);
 
     /// <summary>Removes the building from the lists, hides it and moves it under the holder of removed units.</summary>
     void DestroyBuilding(int productID);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Net.Batching;
 

@@ -1,7 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Net.Batching;
 

@@ -1,5 +1,3 @@
-using Pastorio.UI.Framework;
-using Pastorio.World.Units;
 
 namespace Pastorio.Net.Batching;
 
@@ -12,12 +10,5 @@ public partial class RequestMergeManager
         if (Instance is not { } manager) return;
         if (Units?.FindAnimal(productID) != null) manager.FeedAllAnimal();
         else manager.ProduceBuilding(productID);
-    }
-
-    /// <summary>Puts the batching behind the units' produce taps and the screens' common slot purchase.</summary>
-    public static void InstallHooks()
-    {
-        Unit.ProduceRequested = Produce;
-        UIBase.BuySlotRequest = static (productNo, current, amount, callback) => Instance?.BuySlot(productNo, current, amount, callback);
     }
 }

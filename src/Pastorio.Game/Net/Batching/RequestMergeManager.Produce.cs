@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Net.Batching;
 

@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Production;
 
 namespace Pastorio.Net.Batching;
 

@@ -1,5 +1,5 @@
-using Pastorio.Protocol;
-using Pastorio.State;
+using MapInfo = Pastorio.State.MapInfo;
+
 
 namespace Pastorio.Net.Batching;
 

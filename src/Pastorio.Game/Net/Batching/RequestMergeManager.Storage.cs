@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Net.Batching;
 

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The client's wrapper of the active-user and terms module.</summary>
 public sealed class ActiveUser

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The advertising SDK through the phone bridge: configuration, consent and initialisation. Its rewarded

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The parameters of a subscription purchase, handed to the store module as one JSON object.</summary>
 public sealed class IAPV4PurchaseParam

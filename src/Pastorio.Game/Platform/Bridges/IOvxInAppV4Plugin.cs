@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The store module's calls. Every call that answers later names the scene object and method its JSON

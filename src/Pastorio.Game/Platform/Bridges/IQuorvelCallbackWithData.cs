@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>Receives a notice-module result with its JSON data.</summary>
 public interface IQuorvelCallbackWithData

@@ -1,5 +1,4 @@
-using Pastorio.Boot;
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The notice module's constants and calls, as a component on the "Module" object.</summary>
 public abstract class IQuorvelPlugin : Behaviour

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// Owns the client's wrappers of the platform modules. Module replies are addressed to the scene object

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The offerwall SDK through the phone bridge. The SDK reports its events by a message

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The active-user module through the phone bridge: each operation is one call on the module object.</summary>
 public sealed class OvxActiveUserPlugin : OvxActiveUserPluginInterface

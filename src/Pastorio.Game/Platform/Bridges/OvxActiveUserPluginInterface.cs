@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The active-user and terms module's calls; the client uses the terms reply values, the live server and landscape.</summary>
 public abstract class OvxActiveUserPluginInterface

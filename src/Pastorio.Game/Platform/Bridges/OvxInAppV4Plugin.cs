@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The store module through the phone bridge: each operation is one call on the module object, the

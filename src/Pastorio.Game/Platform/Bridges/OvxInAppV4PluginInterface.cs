@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>The base of the store module's bridges: every call of <see cref="IOvxInAppV4Plugin"/>, left to the platform's bridge.</summary>
 public abstract class OvxInAppV4PluginInterface : IOvxInAppV4Plugin

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>Receives remote and local push messages.</summary>
 public interface OvxPushCallback

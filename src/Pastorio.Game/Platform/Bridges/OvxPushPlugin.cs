@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The push module through the phone bridge, a component on the "Module" object. The module instance comes

@@ -1,7 +1,6 @@
-using Pastorio.Boot;
 using System.Globalization;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// The notice module through the phone bridge. The module answers by name on this component's object:

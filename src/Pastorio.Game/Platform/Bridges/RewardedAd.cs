@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Bridges;
 
 /// <summary>
 /// One rewarded advert of the advertising SDK, loading or loaded, for one unit id. The SDK reports on it by

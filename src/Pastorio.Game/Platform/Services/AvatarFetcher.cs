@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// Fetches a profile picture whose address comes from another player's profile: http or https only, with a

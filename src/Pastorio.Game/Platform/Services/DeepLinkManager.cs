@@ -3,15 +3,9 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using System.Text;
-using Pastorio.Boot;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
-using Pastorio.State;
-using Pastorio.State.Options;
 using Pastorio.World.Effects;
-using Pastorio.World.Units;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// Coupon codes from deep links: the coupon of a link is kept in the settings store (so it survives a

@@ -1,9 +1,8 @@
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using Pastorio.Data;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// Questions about the device: ids, model, operating system, network, storage, memory and language. The

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>The device questions that differ by platform, with the values of a device that reports nothing.</summary>
 public class DeviceHelperBase

@@ -1,6 +1,5 @@
-using Pastorio.Protocol;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 public sealed partial class InApp
 {

@@ -1,12 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// Every real-money purchase: the server's product list, the store's prices, the purchase, the receipt
@@ -139,7 +135,7 @@ public sealed partial class InApp : Behaviour
 
     public void CancelBuyInApp() => Report(eInAppCallbackType.buy_cancel, -1, string.Empty);
 
-    public void OnExitApp(UIBaseData data) => Application.Quit();
+    public void OnExitApp() => Application.Quit();
 
     public void MarketConnectCallback(string text)
     {

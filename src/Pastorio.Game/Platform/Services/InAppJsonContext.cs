@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>JSON metadata of the store module's answers: fields by their exact names.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, PropertyNameCaseInsensitive = false)]

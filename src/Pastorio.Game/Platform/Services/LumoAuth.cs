@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
-using Pastorio.Platform.OvxZib2Plugin;
-using Pastorio.UI.Framework;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// The account calls: initialise the platform, sign in and out, guest login, and binding a guest to a
@@ -30,7 +28,7 @@ public sealed class LumoAuth
         return false;
     }
 
-    public void OnExitApp(UIBaseData data) => Application.Quit();
+    public void OnExitApp() => Application.Quit();
 
     public int Auth(GameObject callbackObject, string callbackMethod) => OvxZib.plugin.Auth(callbackObject, callbackMethod);
 

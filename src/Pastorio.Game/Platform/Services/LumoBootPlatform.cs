@@ -1,8 +1,5 @@
-using Pastorio.Boot;
-using Pastorio.Protocol;
-using Pastorio.State.Adverts;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// The start-up road's platform calls answered by the module host: the "Module" object, the terms

@@ -1,6 +1,5 @@
-using Pastorio.Platform.OvxZib2Plugin;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>Opens the platform's web dialogs and the social connect request.</summary>
 public sealed class LumoDialog : Behaviour

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 public sealed partial class LumoProfile
 {

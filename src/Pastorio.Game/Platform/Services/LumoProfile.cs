@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
-using Pastorio.Platform.OvxZib2Plugin;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// The cache of other players' platform profiles and pictures, filled on demand and polled by the avatar

@@ -1,4 +1,4 @@
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// The client's wrapper of the push module: the permission request, the agreement flags and the local

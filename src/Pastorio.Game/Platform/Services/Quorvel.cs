@@ -1,7 +1,5 @@
-using Pastorio.Boot;
-using Pastorio.State;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>The client's wrapper of the notice module: shows the notice pages of a show type.</summary>
 public sealed class Quorvel

@@ -1,7 +1,6 @@
-using Pastorio.Net;
-using Pastorio.UI.Framework;
+using eResult = Pastorio.State.Adverts.ADRewardInfo.eResult;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Services;
 
 /// <summary>
 /// Plays rewarded video adverts of the advertising SDK and reports one reward record per play to the
@@ -13,23 +12,6 @@ public sealed class RewardedAdManager : SingletonMono<RewardedAdManager>
     public RewardedAd? _adInfo;
     public ADRewardInfo _rewardInfo = new();
     public Action<ADRewardInfo>? _callback;
-
-    /// <summary>The outcome of one play.</summary>
-    public enum eResult
-    {
-        None = 0,
-        Success = 1,
-        Close = 2,
-        FailToLoad = 3,
-        FailToShow = 4,
-    }
-
-    /// <summary>The record of one play: the requester's number (an advert-chance kind or a programme) and its outcome.</summary>
-    public sealed class ADRewardInfo
-    {
-        public int _rewardNo;
-        public eResult _result;
-    }
 
     /// <summary>Starts the SDK with consent directly denied and loads the first advert.</summary>
     public void Init()

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Widgets;
 
 /// <summary>
 /// Downloaded profile pictures made visible to texture widgets by name ("lumo_avatar_" and the uid): the

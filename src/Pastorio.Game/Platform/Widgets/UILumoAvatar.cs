@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Widgets;
 
 /// <summary>
 /// Shows a player's platform profile picture: the default picture until the profile cache holds the real

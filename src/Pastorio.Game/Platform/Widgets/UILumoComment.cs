@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.Platform;
+namespace Pastorio.Platform.Widgets;
 
 /// <summary>Shows a player's platform profile comment once the profile cache holds it; a new Set ends the previous wait.</summary>
 public sealed class UILumoComment : Behaviour

@@ -1,7 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
-using static Pastorio.Platform.RewardedAdManager;
 
 namespace Pastorio.State.Adverts;
 
@@ -37,7 +33,7 @@ public class ADChance : ITimer
     {
         _list.Clear();
         if (list != null) _list.AddRange(list);
-        UITimer.Instance.AddTimer(this);
+        TimerRegistry.Current.AddTimer(this);
     }
 
     /// <summary>Copies the counters of the kinds held; kinds not held are ignored.</summary>

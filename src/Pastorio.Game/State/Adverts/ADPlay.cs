@@ -1,6 +1,3 @@
-using Pastorio.Platform;
-using static Pastorio.Platform.RewardedAdManager;
-
 namespace Pastorio.State.Adverts;
 
 /// <summary>
@@ -14,6 +11,9 @@ public sealed class ADPlay
     private ADRewardInfo? _rewardInfo;
     private bool _endAD;
 
+    /// <summary>Plays one rewarded advert and reports its outcome once; the rewarded-advert manager, installed at start-up.</summary>
+    public static Action<int, Action<ADRewardInfo>>? PlayAdvert { get; set; }
+
     /// <summary>True from <see cref="Play"/> until the result is delivered.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -24,7 +24,7 @@ public sealed class ADPlay
         _endAD = false;
         IsPlaying = true;
         AudioPlayerManager.Instance?.PausePlayer();
-        RewardedAdManager.Instance?.PlayAD(rewardNo, OnEndAD);
+        PlayAdvert?.Invoke(rewardNo, OnEndAD);
     }
 
     /// <summary>Hands a waiting result to the caller; answers whether there was one.</summary>

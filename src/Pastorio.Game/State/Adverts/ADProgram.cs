@@ -1,7 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
-using static Pastorio.Platform.RewardedAdManager;
 
 namespace Pastorio.State.Adverts;
 
@@ -27,7 +23,7 @@ public class ADProgram : ITimer
     {
         UpdateList(list);
         _info = info;
-        UITimer.Instance.AddTimer(this);
+        TimerRegistry.Current.AddTimer(this);
     }
 
     public void UpdateList(List<ADProgramInfo>? list)
@@ -65,7 +61,7 @@ public class ADProgram : ITimer
         return IsEnableShowDelay() && IsExistEnableRewardProgram();
     }
 
-    public void CheckNewIcon() => UIManager.Instance.SetMainMenuNewIcon(eMainMenuType.BellTv, IsNewIcon());
+    public void CheckNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.BellTv, IsNewIcon());
 
     /// <summary>Plays the programme's advert when its reward is open, the wait is over and no television advert runs.</summary>
     public void ShowProgram(int programNo, Action<ADRewardInfo>? callback)

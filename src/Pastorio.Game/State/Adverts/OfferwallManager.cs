@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Platform;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Adverts;
 

@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Buffs;
 

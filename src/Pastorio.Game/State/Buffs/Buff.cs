@@ -1,9 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.State.Progression;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Buffs;
 
@@ -26,7 +20,7 @@ public partial class Buff : ITimer
     {
         if (list == null) return;
         for (int i = 0; i < list.Count; i++) Merge(list[i]);
-        UITimer.Instance.AddTimer(this);
+        TimerRegistry.Current.AddTimer(this);
     }
 
     /// <summary>Fetches the player's buffs anew, then the town's when the player is in a town, then redraws the animal shadows.</summary>
@@ -99,7 +93,7 @@ public partial class Buff : ITimer
     /// <summary>How the open buff list screen is found; tests put their own screen here.</summary>
     internal static Func<IBuffListScreen?> FindBuffList { get; set; } = DefaultBuffList;
 
-    internal static IBuffListScreen? DefaultBuffList() => SingletonMono<UIManager>.Instance?.GetUI(eUIType.BuffList) as IBuffListScreen;
+    internal static IBuffListScreen? DefaultBuffList() => IStateScreens.Current?.GetOpenScreen<IBuffListScreen>(eUIType.BuffList);
 
     private void Merge(BuffInfo record)
     {

@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Options;
 
@@ -10,6 +9,9 @@ public class FieldState
     /// <summary>The random event the modes pause; <see cref="GameInfo"/> points it at its current one.</summary>
     public Func<Timers.RandomEvent?> RandomEvent { get; set; } = static () => null;
 
+    /// <summary>The mode of the field on show as the world and the menus read it (0: normal); the player's state installs it.</summary>
+    public static Func<int> ShownState { get; set; } = static () => 0;
+
     public void InitFieldState() => _state = eFieldState.Normal;
 
     public eFieldState GetState() => _state;
@@ -19,7 +21,7 @@ public class FieldState
     {
         _state = state;
         IFieldView? field = IFieldView.Current;
-        var menus = SingletonMono<UIManager>.Instance;
+        var menus = IStateScreens.Current;
         if (state != eFieldState.Normal)
         {
             menus?.HideMenuUI();

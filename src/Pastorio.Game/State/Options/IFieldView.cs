@@ -1,5 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
 
 namespace Pastorio.State.Options;
 

@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Production;
 

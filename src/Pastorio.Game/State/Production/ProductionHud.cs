@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Production;
 
@@ -21,7 +18,7 @@ internal static class ProductionHud
     internal static Func<IGreenHouseScreen?> FindGreenHouse { get; set; } = DefaultGreenHouse;
 
     internal static IGreenHouseScreen? DefaultGreenHouse() =>
-        SingletonMono<UIManager>.Instance?.GetUI(eUIType.GreenHouse) as IGreenHouseScreen;
+        IStateScreens.Current?.GetOpenScreen<IGreenHouseScreen>(eUIType.GreenHouse);
 
-    public static void RegisterTimer(ITimer timer) => UITimer.Instance.AddTimer(timer);
+    public static void RegisterTimer(ITimer timer) => TimerRegistry.Current.AddTimer(timer);
 }

@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Progression;
 
@@ -42,7 +39,7 @@ public class Achievement : ITimer
             var byReward = a.IsReward.CompareTo(b.IsReward);
             return byReward != 0 ? byReward : a.AchievementNo.CompareTo(b.AchievementNo);
         });
-        UITimer.Instance.AddTimer(this);
+        TimerRegistry.Current.AddTimer(this);
     }
 
     /// <summary>Merges each record by number: a held one is overwritten in place, a new one appended.</summary>

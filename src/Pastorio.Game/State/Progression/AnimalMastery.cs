@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Progression;
 

@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 
 namespace Pastorio.State.Progression;
 

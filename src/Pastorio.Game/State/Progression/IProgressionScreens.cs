@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Progression;
 
@@ -9,6 +8,9 @@ namespace Pastorio.State.Progression;
 /// </summary>
 public interface IProgressionScreens
 {
+    /// <summary>The screens the player state's progression objects are made with; installed when the game's code loads.</summary>
+    static IProgressionScreens Current { get; set; } = null!;
+
     /// <summary>Queues a plain completion notice (icon <c>Normal</c>).</summary>
     void QueueNotice(string title, string message, string subMessage);
 

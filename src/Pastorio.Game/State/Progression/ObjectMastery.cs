@@ -1,6 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Progression;
 

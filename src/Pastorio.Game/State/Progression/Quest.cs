@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Progression;
 
@@ -36,7 +33,7 @@ public class Quest : UserDataFileController<List<Quest.QuestSaveInfo>>, ITimer
 
         UpdateQuestRefreshInfo(refreshInfo);
         RefreshViews();
-        UITimer.Instance.AddTimer(this);
+        TimerRegistry.Current.AddTimer(this);
     }
 
     /// <summary>Replaces the list from a server list and announces the quests it finishes; a null or empty list changes nothing.</summary>

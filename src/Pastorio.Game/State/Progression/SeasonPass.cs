@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Progression;
 
@@ -104,7 +101,7 @@ public class SeasonPass : ITimer
     /// <summary>The mission's kind: missions 1 to 10 are kind 0, 11 to 20 kind 1 and so on.</summary>
     public static int GetMissionType(int missionNo) => (missionNo - 1) / 10;
 
-    public void StartTimer() => UITimer.Instance.AddTimer(this);
+    public void StartTimer() => TimerRegistry.Current.AddTimer(this);
 
     public bool IsEnableSeasonPass() => IsEnableUseSeasonPass() && _mission.Count > 0;
 

@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State.Production;
 
 namespace Pastorio.State.Shops;
 

@@ -1,7 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Shops;
 
@@ -67,7 +63,7 @@ public partial class Package
         _surpriseFetchPending = false;
         if (reply == null) return;
         InitSurprisePackage(reply.SurprisePackage, reply.RewardInfo);
-        UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Buy_Surprise_Package, new UIPopupProductInfoData { _productNo = _surprisePackage.ProductNo });
+        IStateScreens.Current?.QueueSurprisePackage(_surprisePackage.ProductNo);
     }
 
     public SurprisePackageInfo GetSurprisePackageInfo() => _surprisePackage;

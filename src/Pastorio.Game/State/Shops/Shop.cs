@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.State.Production;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Shops;
 

@@ -1,6 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Social;
 
@@ -82,7 +79,7 @@ public class Friend
     {
         if (!IsFriend(userNo)) return;
         _list.RemoveAll(f => f.UserNo == userNo);
-        (SingletonMono<UIManager>.Instance?.GetUI(eUIType.MainMenu_Friend_New) as IFriendPanel)?.RefreshFriendInfo();
+        IStateScreens.Current?.GetOpenScreen<IFriendPanel>(eUIType.MainMenu_Friend_New)?.RefreshFriendInfo();
     }
 
     public void RemoveRecommend(int userNo) => _recommendList.RemoveAll(f => f.UserNo == userNo);

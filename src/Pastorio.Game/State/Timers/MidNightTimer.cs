@@ -1,8 +1,4 @@
-using Pastorio.Boot;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
 using Pastorio.World.Effects;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Timers;
 
@@ -45,12 +41,12 @@ public class MidNightTimer : ITimer
     /// <summary>Leaves the tick (so it opens once per start), closes the message popups and asks the player to refresh.</summary>
     public void OpenRefreshPopup()
     {
-        UITimer.Instance.Remove(this);
-        UIManager.Instance.CloseAllMessagePopup();
+        TimerRegistry.Current.Remove(this);
+        IPopupScreens.Current?.CloseAllMessagePopup();
         Utils.OpenAlertPopup(TextPopup.RefreshData, string.Empty, RefreshField);
     }
 
-    public void RefreshField(UIBaseData data)
+    public void RefreshField()
     {
         if (Utils.IsMyFarm()) OnMoveMyFarm();
         else OnMoveFriendFarm();
@@ -75,16 +71,10 @@ public class MidNightTimer : ITimer
 
     private static void LeaveFarm(bool myFarm)
     {
-        UIManager.Instance.SaveUI();
-        UnitShadowManager.Instance?.GetBack();
-        Maintenance.Instance?.CancelNotification();
+        IGameScenes.Current?.LeaveField();
         LeavingFarm?.Invoke(myFarm);
         GameInfo.Instance?._RandomEvent?.EndRandomEvent();
     }
 
-    private static void LoadLoadingScene()
-    {
-        string loading = eSceneName.Loading.ToString();
-        if (SceneManager.IsRegistered(loading)) SceneManager.LoadAsync(loading);
-    }
+    private static void LoadLoadingScene() => IGameScenes.Current?.LoadLoadingScene();
 }

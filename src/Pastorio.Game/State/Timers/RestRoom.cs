@@ -1,8 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Timers;
 
@@ -101,14 +96,10 @@ public class RestRoom : ITimer
 
     public void OpenCompletePopup(RestRoomMissionInfo m)
     {
-        UIManager.Instance.OpenPopup_Non_Function(new UIPopupNonFunctionData
-        {
-            _title = TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, m.MissionNo),
-            _message = TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 0),
-            _subMessage = TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 1),
-            _type = eUIType.Popup_Non_Function,
-            _iconType = eNonFunctionIconType.Wing,
-        });
+        IStateScreens.Current?.QueueTownNotice(
+            TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, m.MissionNo),
+            TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 0),
+            TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 1));
     }
 
     /// <summary>Fetches the rest room of the farm on show again (after an item was used on the building).</summary>

@@ -1,9 +1,3 @@
-using Pastorio.Boot;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
-using Pastorio.State.Buffs;
-using Pastorio.State.Options;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.State.Towns;
 
@@ -28,7 +22,7 @@ public partial class Town
     {
         if (_info == null) return;
         SingletonMono<SocketManager>.Instance?.ChangeTownChatGroup(_info.ChatGuildNo);
-        SingletonMono<UIManager>.Instance?.SetMainMenuTownIcon(_info.SymbolProductNo);
+        IStateScreens.Current?.SetMainMenuTownIcon(_info.SymbolProductNo);
     }
 
     /// <summary>After being accepted: the joined popup, the town's chat group and symbol, and the buffs fetched anew.</summary>
@@ -42,18 +36,16 @@ public partial class Town
 
     public static void ShowJoinTownPopup(string name)
     {
-        UIManager.Instance.OpenPopup_Alert(new UIPopupAlertData
-        {
-            _title = Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.JoinTown, 0), name),
-            _message = Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.JoinTown, 1), name),
-            _button = new UIPopupButton { _name = TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, 0), _enable = true },
-        });
+        Utils.OpenAlert(
+            Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.JoinTown, 0), name),
+            Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.JoinTown, 1), name),
+            null);
     }
 
     /// <summary>After being deported: the membership ends and, on the field, every popup closes.</summary>
     public void Deport()
     {
-        Leave(closePopups: SceneLoader.Instance.GetCurrentScene() == eSceneName.Field);
+        Leave(closePopups: IGameScenes.Current?.IsFieldScene() == true);
     }
 
     /// <summary>After leaving: the membership ends; open popups stay.</summary>
@@ -62,9 +54,9 @@ public partial class Town
     private void Leave(bool closePopups)
     {
         Clear();
-        if (closePopups) SingletonMono<UIManager>.Instance?.CloseAllPopup();
+        if (closePopups) IStateScreens.Current?.CloseAllPopup();
         SingletonMono<SocketManager>.Instance?.ClearTownChatGroup();
-        SingletonMono<UIManager>.Instance?.SetMainMenuTownIcon(0);
+        IStateScreens.Current?.SetMainMenuTownIcon(0);
         _chat?.SetTownChat(false);
         if (_buff != null)
         {

@@ -1,8 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.State.Towns;
 
@@ -91,7 +86,7 @@ public partial class Town : ITimer, IChatTownTarget
     public bool IsNewIcon() =>
         IsEnableRewardMission(eTownMissionType.Individual) || IsEnableRewardMission(eTownMissionType.Town) || (IsHead() && _candidates.Count > 0);
 
-    public void CheckNewIcon() => SingletonMono<UIManager>.Instance?.SetMainMenuNewIcon(eMainMenuType.Town, IsNewIcon());
+    public void CheckNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.Town, IsNewIcon());
 
     /// <summary>The weekly scores of a reply: a newly cleared step of either ladder is announced, then the scores are stored.</summary>
     public void UpdateTownMisisonInfo(TownScoreInfo? info)
@@ -129,14 +124,10 @@ public partial class Town : ITimer, IChatTownTarget
     public void OpenCompletePopup(eTownMissionType type, int step)
     {
         int key = type == eTownMissionType.Individual ? TextPopup.CompleteIndividualMission : TextPopup.CompleteTownMission;
-        UIManager.Instance.OpenPopup_Non_Function(new UIPopupNonFunctionData
-        {
-            _title = TextData.GetText(eTextCategory.Popup, key, 0),
-            _message = Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, key, 1), step),
-            _subMessage = TextData.GetText(eTextCategory.Popup, key, 2),
-            _type = eUIType.Popup_Non_Function,
-            _iconType = eNonFunctionIconType.Wing,
-        });
+        IStateScreens.Current?.QueueTownNotice(
+            TextData.GetText(eTextCategory.Popup, key, 0),
+            Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, key, 1), step),
+            TextData.GetText(eTextCategory.Popup, key, 2));
     }
 
     /// <summary>The mission table once loaded; a town state that never had a record asks for it here.</summary>

@@ -6,7 +6,8 @@ public partial class UIBase
     /// The request batcher's slot purchase (product, current count, amount, completion): one purchase per slot,
     /// one after another, then the player's record is fetched and the completion runs. The batcher sets it.
     /// </summary>
-    public static Action<int, int, int, Action>? BuySlotRequest { get; set; }
+    public static Action<int, int, int, Action>? BuySlotRequest { get; set; } =
+        static (productNo, current, amount, callback) => RequestMergeManager.Instance?.BuySlot(productNo, current, amount, callback);
 
     /// <summary>The slots of the type the player has; screens that sell slots say.</summary>
     public virtual int GetCurrentSlotCount(eCashType type) => 0;

@@ -11,7 +11,7 @@ public partial class UIManager
     {
         SetActive(eUIType.MainMenu_New, on);
         SetActive(eUIType.ChattingBar, on);
-        int state = FieldState();
+        int state = FieldState.ShownState();
         if (state is 2 or 5 or 6) return;
         SetActive(eUIType.BottomBar, on);
     }

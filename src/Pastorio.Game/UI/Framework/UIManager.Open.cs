@@ -1,4 +1,3 @@
-using Pastorio.State;
 
 namespace Pastorio.UI.Framework;
 

@@ -1,5 +1,3 @@
-using Pastorio.Boot;
-using Pastorio.State;
 
 namespace Pastorio.UI.Framework;
 
@@ -83,7 +81,7 @@ public partial class UIManager
     }
 
     /// <summary>True when the field state lets the camera zoom: outside the normal state always, else when no popup is in the way.</summary>
-    public bool IsEnableZoom() => FieldState() != 0 || IsEmptyPopup();
+    public bool IsEnableZoom() => FieldState.ShownState() != 0 || IsEmptyPopup();
 
     /// <summary>True when the scene may show: the field waits for the loading screen to allow it.</summary>
     public bool IsEnableShowScene(eSceneName scene) => scene != eSceneName.Field || IsEnableShowFieldScene();

@@ -1,4 +1,3 @@
-using Pastorio.Boot;
 
 namespace Pastorio.UI.Framework;
 
@@ -21,9 +20,6 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
     /// <summary>The screen manager, created on first use; never null while the game runs.</summary>
     public static new UIManager Instance =>
         SingletonMono<UIManager>.Instance ?? throw new InvalidOperationException("The screen manager is gone: the application is quitting.");
-
-    /// <summary>The field state's number (0 = Normal; 2, 5 and 6 place a new animal or building); the field sets it.</summary>
-    public static Func<int> FieldState { get; set; } = static () => 0;
 
     /// <summary>The open screens, shown or hidden, in registration order.</summary>
     public IReadOnlyList<UIInfo> UIList => _uiList;

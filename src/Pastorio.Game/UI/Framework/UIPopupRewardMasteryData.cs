@@ -1,4 +1,3 @@
-using Pastorio.State.Progression;
 
 namespace Pastorio.UI.Framework;
 

@@ -11,10 +11,6 @@ namespace Pastorio.UI.Framework;
 /// </summary>
 public class UITimer : SingletonMono<UITimer>
 {
-    private readonly List<ITimer> _list = [];
-    private readonly List<ITimer> _execList = [];
-    private readonly List<ITimer> _missingList = [];
-
     private bool _pause;
     private double _suspendTime;
     private float _spanTime;
@@ -24,33 +20,22 @@ public class UITimer : SingletonMono<UITimer>
     public static new UITimer Instance =>
         SingletonMono<UITimer>.Instance ?? throw new InvalidOperationException("The screen timer is gone: the application is quitting.");
 
-    /// <summary>Takes a target off the timer; when the timer is already gone (the application is quitting) there is nothing to do.</summary>
-    public static void Leave(ITimer item)
-    {
-        if (!IsNull) SingletonMono<UITimer>.Instance?.Remove(item);
-    }
+    /// <summary>Takes a target off the tick; safe while the application is quitting.</summary>
+    public static void Leave(ITimer item) => TimerRegistry.Current.Remove(item);
 
     /// <summary>Seconds on a clock that never goes back; measures the time spent paused.</summary>
     internal static Func<double> MonotonicSeconds { get; set; } = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>How many targets are registered.</summary>
-    public int Count => _list.Count;
+    public int Count => TimerRegistry.Current.Count;
 
-    public bool Contains(ITimer item) => _list.Contains(item);
+    public bool Contains(ITimer item) => TimerRegistry.Current.Contains(item);
 
-    public void AddTimer(ITimer item)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        if (!_list.Contains(item)) _list.Add(item);
-    }
+    public void AddTimer(ITimer item) => TimerRegistry.Current.AddTimer(item);
 
-    public void Remove(ITimer item) => _list.Remove(item);
+    public void Remove(ITimer item) => TimerRegistry.Current.Remove(item);
 
-    public void RemoveAll()
-    {
-        _list.Clear();
-        _missingList.Clear();
-    }
+    public void RemoveAll() => TimerRegistry.Current.RemoveAll();
 
     public void InitManager() => RemoveAll();
 
@@ -60,8 +45,7 @@ public class UITimer : SingletonMono<UITimer>
         {
             double total = _accumulator + _spanTime;
             int second = (int)total;
-            UpdateItem(second);
-            RemoveMissingItem();
+            TimerRegistry.Current.Tick(second);
             _accumulator = total - second;
             _spanTime = 0f;
         }
@@ -69,11 +53,7 @@ public class UITimer : SingletonMono<UITimer>
     }
 
     /// <summary>Runs one tick now with the given seconds (tests drive the targets with it).</summary>
-    internal void Tick(int second)
-    {
-        UpdateItem(second);
-        RemoveMissingItem();
-    }
+    internal void Tick(int second) => TimerRegistry.Current.Tick(second);
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -86,19 +66,5 @@ public class UITimer : SingletonMono<UITimer>
         if (!_pause) return;
         _pause = false;
         _spanTime = (float)Math.Max(0.0, MonotonicSeconds() - _suspendTime);
-    }
-
-    private void UpdateItem(int second)
-    {
-        _execList.Clear();
-        _execList.AddRange(_list);
-        for (int i = 0; i < _execList.Count; i++) TickTargets.Call(_execList[i], second, static (t, s) => t.OnUpdate(s), _missingList, "Screen timer");
-        _execList.Clear();
-    }
-
-    private void RemoveMissingItem()
-    {
-        for (int i = 0; i < _missingList.Count; i++) Remove(_missingList[i]);
-        _missingList.Clear();
     }
 }

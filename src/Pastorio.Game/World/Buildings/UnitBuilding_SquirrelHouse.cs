@@ -1,7 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.World.Units;
 
 namespace Pastorio.World.Buildings;
 

@@ -1,5 +1,3 @@
-using Pastorio.World.Units;
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.World.Effects;
 

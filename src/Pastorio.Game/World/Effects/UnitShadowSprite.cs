@@ -1,5 +1,3 @@
-using Pastorio.State;
-using Pastorio.State.Buffs;
 
 namespace Pastorio.World.Effects;
 

@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework;
 
 namespace Pastorio.World.Map;
 
@@ -18,7 +17,7 @@ public sealed class CameraZoom : Behaviour
     private RoutineHandle _timedZoom;
 
     /// <summary>Whether zooming is allowed now; the screen manager's answer unless a test sets its own.</summary>
-    public Func<bool> IsEnableZoom { get; set; } = static () => UIManager.Instance?.IsEnableZoom() ?? true;
+    public Func<bool> IsEnableZoom { get; set; } = static () => IWorldScreens.Current?.IsEnableZoom() ?? true;
 
     public float Size => _mainCamera?.OrthographicSize ?? 0f;
 

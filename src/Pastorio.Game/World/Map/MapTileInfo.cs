@@ -1,5 +1,3 @@
-using Pastorio.State;
-using Pastorio.World.Units;
 
 namespace Pastorio.World.Map;
 

@@ -1,4 +1,3 @@
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.World.Units;
 

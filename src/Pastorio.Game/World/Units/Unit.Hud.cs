@@ -1,4 +1,3 @@
-using Pastorio.UI.Framework.Hud;
 
 namespace Pastorio.World.Units;
 
@@ -15,10 +14,10 @@ public abstract partial class Unit
     /// <summary>Shows the record when the unit's priority rule lets it (the kinds decide; nothing here).</summary>
     public virtual void SetPossibleHud(HudInfo info) { }
 
-    public void AddHud(HudInfo info) => SingletonScene<HudManager>.Instance?.SetHud(info);
+    public void AddHud(HudInfo info) => IWorldScreens.Current?.SetHud(info);
 
     /// <summary>The shown HUD's record for this unit, or none.</summary>
-    public HudInfo? GetShownHudInfo() => HudManager.IsNull ? null : SingletonScene<HudManager>.Instance?.GetHudInfo(_ProductID);
+    public HudInfo? GetShownHudInfo() => IWorldScreens.Current?.GetShownHudInfo(_ProductID);
 
     /// <summary>Clears the record and has the unit choose its HUD again.</summary>
     protected void ChoosePossibleHud()
@@ -30,7 +29,7 @@ public abstract partial class Unit
     /// <summary>Above the units while buying (sorting order + 102), under every screen otherwise (order − 100000).</summary>
     public int GetPanelDepth()
     {
-        var state = UI.Framework.UIManager.FieldState();
+        var state = FieldState.ShownState();
         return state is 5 or 6 ? GetSortingOrder() + 102 : GetSortingOrder() - 100000;
     }
 
@@ -46,7 +45,7 @@ public abstract partial class Unit
     });
 
     /// <summary>The goods just received, flying up from the unit.</summary>
-    protected void RequestProduceResult(UI.Framework.HudGoodsResult result) => SetPossibleHud(new HudInfo
+    protected void RequestProduceResult(HudGoodsResult result) => SetPossibleHud(new HudInfo
     {
         _hudType = eHudType.goods_new,
         _goodsResult = result,

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pastorio.World.Map;
 
 namespace Pastorio.World.Units;
 

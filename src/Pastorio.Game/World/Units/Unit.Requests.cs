@@ -1,6 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.World.Units;
 
@@ -60,7 +57,7 @@ public abstract partial class Unit
     }
 
     /// <summary>Where produce taps go (the request batching); none until it is set.</summary>
-    public static Action<int>? ProduceRequested { get; set; }
+    public static Action<int>? ProduceRequested { get; set; } = RequestMergeManager.Produce;
 
     /// <summary>Rebuilds the unit's HUD from its state, unless the unit is hidden.</summary>
     public void ChangeHud()

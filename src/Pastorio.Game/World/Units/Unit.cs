@@ -1,8 +1,3 @@
-using Pastorio.Net;
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.Data.Constants;
-using Pastorio.World.Map;
 
 namespace Pastorio.World.Units;
 
@@ -82,7 +77,7 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
     }
 
     /// <summary>Whether the field is in a placing or layout mode (anything but normal).</summary>
-    public static bool IsLayoutState() => UI.Framework.UIManager.FieldState() != 0;
+    public static bool IsLayoutState() => FieldState.ShownState() != 0;
 
     /// <summary>The image object from the unit's package and asset; none when there is no such template.</summary>
     public virtual GameObject? CreateAnimationObject(Transform? parent)

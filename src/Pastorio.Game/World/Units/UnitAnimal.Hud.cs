@@ -1,6 +1,3 @@
-using Pastorio.State;
-using Pastorio.Protocol;
-using Pastorio.UI.Framework.Hud;
 
 namespace Pastorio.World.Units;
 
@@ -29,7 +26,7 @@ public partial class UnitAnimal
 
     public override void AddProgressBar() => RequestProgressBar();
 
-    public override void SetProduceResult(UI.Framework.HudGoodsResult result) => RequestProduceResult(result);
+    public override void SetProduceResult(HudGoodsResult result) => RequestProduceResult(result);
 
     /// <summary>The first row of the animal's HUD table that matches: what it needs on the own farm, what a visitor may do on a friend's.</summary>
     public override HudInfo GetEnableHudInfo(HudInfo info)
@@ -37,7 +34,7 @@ public partial class UnitAnimal
         info._follow = GetSocketTransform();
         info._ownerProductID = _ProductID;
         info._panelDepth = GetPanelDepth();
-        if (UI.Framework.UIManager.FieldState() != 0) return Set(info, eHudType.none, eHudSprite.none, null);
+        if (FieldState.ShownState() != 0) return Set(info, eHudType.none, eHudSprite.none, null);
         if (Utils.IsMyFarm())
         {
             if (_breedTarget) return Set(info, eHudType.balloon, eHudSprite.balloon_random_event, null);

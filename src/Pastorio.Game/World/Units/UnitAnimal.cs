@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.State;
 using Pastorio.World.Effects;
 
 namespace Pastorio.World.Units;

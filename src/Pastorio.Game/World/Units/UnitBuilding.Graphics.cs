@@ -1,6 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.World.Map;
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.World.Units;
 
@@ -138,7 +135,7 @@ public partial class UnitBuilding
     {
         _moveEnable = enable;
         SetColor(GetStateColor());
-        UI.Framework.UIManager.Instance.SetRedesignConfirmIcon(enable);
+        IWorldScreens.Current?.SetRedesignConfirmIcon(enable);
     }
 
     /// <summary>Only the building being bought, taken out or selected in layout mode, and never while it waits for a reply.</summary>
@@ -146,7 +143,7 @@ public partial class UnitBuilding
     {
         if (IsRequest()) return false;
         var restore = GetRestoreType();
-        return UI.Framework.UIManager.FieldState() switch
+        return FieldState.ShownState() switch
         {
             6 => restore == eRestoreType.shop,
             3 => restore is eRestoreType.take_out or eRestoreType.take_out_storage or eRestoreType.take_out_greenHouse or eRestoreType.take_out_inven,
@@ -182,7 +179,7 @@ public partial class UnitBuilding
         return _LocalPosition + Utils.TileToLocalPos(_buildingInfo._Flip ? new Vector2(size.X * 0.5f, 0f) : new Vector2(0f, size.Y * 0.5f));
     }
 
-    public override bool IsEnableShowUnitInfo() => Utils.IsMyFarm() && UI.Framework.UIManager.FieldState() == 0 && !IsRequest();
+    public override bool IsEnableShowUnitInfo() => Utils.IsMyFarm() && FieldState.ShownState() == 0 && !IsRequest();
 
     public override void PlaySound()
     {

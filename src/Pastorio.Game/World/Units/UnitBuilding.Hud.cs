@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework.Hud;
 
 namespace Pastorio.World.Units;
 
@@ -10,7 +8,7 @@ public partial class UnitBuilding
 
     public override void AddProgressBar() => RequestProgressBar();
 
-    public override void SetProduceResult(UI.Framework.HudGoodsResult result) => RequestProduceResult(result);
+    public override void SetProduceResult(HudGoodsResult result) => RequestProduceResult(result);
 
     /// <summary>
     /// While being placed only a progress bar or goods pass; a higher kind replaces the shown one, none

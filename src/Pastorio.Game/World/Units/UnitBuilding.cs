@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.Protocol;
-using Pastorio.World.Map;
 
 namespace Pastorio.World.Units;
 

@@ -1,4 +1,3 @@
-using Pastorio.World.Buildings;
 
 namespace Pastorio.World.Units;
 

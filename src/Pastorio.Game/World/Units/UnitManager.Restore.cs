@@ -1,7 +1,4 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 using Pastorio.World.Effects;
-using Pastorio.World.Map;
 
 namespace Pastorio.World.Units;
 
@@ -81,7 +78,7 @@ public sealed partial class UnitManager
         var animal = MakeRestoreAnimal(type, GetRestoreServerPosition(), animalNo, level);
         if (animal is null) return null;
         if (GetRespawnBuilding(respawnType) is { } respawn) animal.MoveTowardBuilding(respawn._ProductID);
-        FinishRestoreAnimal(animal, new UIRestoreProductInfoData { _productNo = animalNo, _restoreType = type });
+        FinishRestoreAnimal(animal, animalNo, type, 0);
         return animal;
     }
 
@@ -90,7 +87,7 @@ public sealed partial class UnitManager
     {
         var animal = MakeRestoreAnimal(type, position, animalNo, level);
         if (animal is null) return null;
-        FinishRestoreAnimal(animal, new UIRestoreProductInfoData { _productNo = animalNo, _restoreType = type, productID = animal._ProductID });
+        FinishRestoreAnimal(animal, animalNo, type, animal._ProductID);
         return animal;
     }
 
@@ -111,10 +108,10 @@ public sealed partial class UnitManager
         return animal;
     }
 
-    private static void FinishRestoreAnimal(UnitAnimal animal, UIRestoreProductInfoData popup)
+    private static void FinishRestoreAnimal(UnitAnimal animal, int animalNo, eRestoreType type, int productID)
     {
         if (!MapManager.IsNull) MapManager.Instance.SetCameraTransform(animal.Transform, Vector3.Zero);
-        UIManager.Instance?.OpenPopup(eUIType.RedesignAdd_Animal, popup);
+        IWorldScreens.Current?.OpenRestoreAnimal(animalNo, type, productID);
         animal.SetMoveEnable(animal.GetMapTileState(animal._LocalPosition) == eMapTileState.Enable_Use);
     }
 
@@ -138,7 +135,7 @@ public sealed partial class UnitManager
         if (building is null) return null;
         building.RemoveTileInfo(building._TilePosition);
         building.SetRestoreType(type);
-        UIManager.Instance?.OpenPopup(eUIType.RedesignAdd_Building, new UIRestoreProductInfoData { _productNo = buildingNo, _restoreType = type });
+        IWorldScreens.Current?.OpenRestoreBuilding(buildingNo, type);
         building.SetMoveEnable(building.GetMapTileState(building._TilePosition) == eMapTileState.Enable_Use);
         return building;
     }
@@ -152,7 +149,7 @@ public sealed partial class UnitManager
         building.RemoveTileInfo(building._TilePosition);
         building.SetRestoreType(type);
         building.GameObject.SetActive(true);
-        UIManager.Instance?.OpenPopup(eUIType.RedesignAdd_Building, new UIRestoreProductInfoData { _productNo = building._ProductNo, _restoreType = type });
+        IWorldScreens.Current?.OpenRestoreBuilding(building._ProductNo, type);
         building.SetMoveEnable(building.GetMapTileState(building._TilePosition) == eMapTileState.Enable_Use);
     }
 

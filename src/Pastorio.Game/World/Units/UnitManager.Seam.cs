@@ -1,6 +1,3 @@
-using Pastorio.Net.Batching;
-using Pastorio.State.Options;
-using Pastorio.State.Production;
 
 namespace Pastorio.World.Units;
 

@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 using Names = Pastorio.Data.Constants.ConstValues.ObjectName;
 
 namespace Pastorio.World.Units;
@@ -66,7 +64,7 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
         if (_repositoryUnit is null || !_repositoryUnit.GameObject.IsAlive()) InitManager();
     }
 
-    private static void RefreshAnimalCount() => UIManager.Instance?.RefreshBottomBar(eChangeStatusBarType.animal);
+    private static void RefreshAnimalCount() => IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.animal);
 
     /// <summary>Creates every building of the list, in order, then refreshes their HUDs; none or empty does nothing.</summary>
     public void CreateUnits(List<BuildingData>? list)

@@ -1,5 +1,4 @@
 using Pastorio.World.Effects;
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.World.Units;
 

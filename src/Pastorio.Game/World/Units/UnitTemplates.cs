@@ -1,4 +1,3 @@
-using Pastorio.Data.Constants;
 
 namespace Pastorio.World.Units;
 

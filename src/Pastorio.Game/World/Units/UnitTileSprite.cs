@@ -1,4 +1,3 @@
-using Pastorio.World.Map;
 
 namespace Pastorio.World.Units;
 

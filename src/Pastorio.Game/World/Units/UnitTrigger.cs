@@ -1,4 +1,3 @@
-using Pastorio.State;
 
 namespace Pastorio.World.Units;
 
@@ -22,7 +21,7 @@ public sealed class UnitTrigger : Component, ITriggerHandler2D
 
     public bool IsEnableUseFenceTrigger() => _unit is { } a && IsFieldReady() && a._dragAnimal;
 
-    private static bool IsFieldReady() => CharInfo.Instance.IsMyFarm() && UI.Framework.UIManager.FieldState() == 0;
+    private static bool IsFieldReady() => CharInfo.Instance.IsMyFarm() && FieldState.ShownState() == 0;
 
     public bool IsTriggerAnimal(Collider2D other) => IsEnableUseTrigger() && other.GameObject.Tag == AnimalTag;
 

@@ -1,4 +1,3 @@
-using Pastorio.World.Units;
 
 using Pastorio.World.Effects;
 

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using Pastorio.World.Units;
 
 namespace Pastorio.UI.Framework.Hud;
 

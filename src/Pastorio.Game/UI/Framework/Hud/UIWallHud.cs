@@ -1,4 +1,3 @@
-using Pastorio.State;
 using Pastorio.Engine.UI;
 
 namespace Pastorio.UI.Framework.Hud;

@@ -1,0 +1,23 @@
+namespace Pastorio.Core;
+
+/// <summary>
+/// The scene changes that the helpers and the player state ask for. The start-up code implements it and
+/// installs it at start-up.
+/// </summary>
+public interface IGameScenes
+{
+    /// <summary>The installed scenes; none before start-up.</summary>
+    static IGameScenes? Current { get; set; }
+
+    /// <summary>True while the field scene is the current scene.</summary>
+    bool IsFieldScene();
+
+    /// <summary>Puts the unit shadows back and loads the title scene.</summary>
+    void ReturnToTitle();
+
+    /// <summary>Before leaving the field: remembers the open friend screens, puts the unit shadows back and cancels the maintenance notice.</summary>
+    void LeaveField();
+
+    /// <summary>Loads the loading scene, which builds the farm of the visit that is set.</summary>
+    void LoadLoadingScene();
+}

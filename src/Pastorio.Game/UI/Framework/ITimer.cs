@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>The one-second tick: called with the whole seconds elapsed since the last call.</summary>
-public interface ITimer
-{
-    void OnUpdate(int second);
-}

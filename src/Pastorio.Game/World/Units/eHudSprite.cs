@@ -1,0 +1,38 @@
+namespace Pastorio.World.Units;
+
+/// <summary>The balloon and state icons of HUDs; the member's name is the sprite's name.</summary>
+public enum eHudSprite
+{
+    none = 0,
+    balloon_assetRefill = 1,
+    balloon_empty_farm = 2,
+    balloon_empty_ship = 3,
+    balloon_help = 4,
+    balloon_help_full = 5,
+    balloon_hungry = 6,
+    balloon_hungry_valley = 7,
+    balloon_produce_cash = 8,
+    balloon_produce_coin = 9,
+    balloon_produce_crown = 10,
+    balloon_produce_egg = 11,
+    balloon_produce_exp = 12,
+    balloon_produce_gold = 13,
+    balloon_produce_love = 14,
+    balloon_produce_love_off = 15,
+    balloon_produce_random = 16,
+    balloon_storage = 17,
+    balloon_produce_townCoupon = 18,
+    balloon_produce_townScore = 19,
+    balloon_quest_target = 20,
+    balloon_quest_target_full = 21,
+    balloon_random_event = 22,
+    balloon_random_event_02 = 23,
+    balloon_produce_adventure = 24,
+    balloon_ready = 25,
+    balloon_wall = 26,
+    balloon_product = 27,
+    state_adventure = 28,
+    state_heart_gray = 29,
+    state_heart_red = 30,
+    frame_friend = 31,
+}
