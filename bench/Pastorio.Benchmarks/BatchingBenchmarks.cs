@@ -2,13 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
-using Pastorio.Core;
 
 namespace Pastorio.Benchmarks;
 
@@ -130,6 +124,8 @@ public class BatchingBenchmarks
     {
         public int _ProductID { get; } = id;
 
+        public int GrowthInterval => 0;
+
         public int _ProductNo => 11001;
 
         public eNetState _unitNetState { get; private set; }
@@ -190,6 +186,8 @@ public class BatchingBenchmarks
         public IUnitBuilding? FindBuilding(int productID) => null;
 
         public IUnitBuilding? FindBuildingByFunction(int functionType) => null;
+
+        public int GetBuildingAmountByField(int productNo) => 0;
 
         public void DestroyBuilding(int productID) { }
 

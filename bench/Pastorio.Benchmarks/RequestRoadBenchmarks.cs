@@ -1,12 +1,9 @@
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
-using Pastorio.Core;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Benchmarks;
 

@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Pastorio.Boot;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Net;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Benchmarks;
 

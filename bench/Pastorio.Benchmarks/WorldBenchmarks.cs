@@ -1,14 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Content.Building;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.World;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 
 namespace Pastorio.Benchmarks;
 

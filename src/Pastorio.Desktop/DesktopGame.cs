@@ -3,7 +3,7 @@ using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Modules;
 using Pastorio.Net;
-using Pastorio.Platform;
+using Pastorio.Platform.Services;
 
 namespace Pastorio.Desktop;
 

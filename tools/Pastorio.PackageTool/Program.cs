@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Pastorio.Content.Building;
 using Pastorio.Content.DefaultPackages;
-using Pastorio.Core;
+using Pastorio.Boot;
 
 namespace Pastorio.PackageTool;
 

@@ -11,7 +11,14 @@ public sealed class GameScenes : IGameScenes
     {
     }
 
-    public bool IsFieldScene() => SceneLoader.Instance.GetCurrentScene() == eSceneName.Field;
+    public eSceneName GetCurrentScene() => SceneLoader.Instance.GetCurrentScene();
+
+    public void LoadTitle() => SceneLoader.Instance.LoadScene(eSceneName.Title);
+
+    public void CancelMaintenanceNotice()
+    {
+        if (!SingletonMono<Maintenance>.IsNull) Maintenance.Instance?.CancelNotification();
+    }
 
     public void ReturnToTitle()
     {

@@ -14,6 +14,8 @@ internal static class GameSeams
 #pragma warning restore CA2255
     internal static void Install()
     {
+        ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
+        TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
         IStateScreens.Current = StateScreens.Instance;

@@ -9,8 +9,14 @@ public interface IGameScenes
     /// <summary>The installed scenes; none before start-up.</summary>
     static IGameScenes? Current { get; set; }
 
-    /// <summary>True while the field scene is the current scene.</summary>
-    bool IsFieldScene();
+    /// <summary>The scene on show.</summary>
+    eSceneName GetCurrentScene();
+
+    /// <summary>Loads the title scene.</summary>
+    void LoadTitle();
+
+    /// <summary>Cancels the maintenance warnings that were scheduled.</summary>
+    void CancelMaintenanceNotice();
 
     /// <summary>Puts the unit shadows back and loads the title scene.</summary>
     void ReturnToTitle();

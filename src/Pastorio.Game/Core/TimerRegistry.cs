@@ -16,6 +16,9 @@ public sealed class TimerRegistry
 
     static TimerRegistry() => EngineHost.HostStarted += static _ => _current = new TimerRegistry();
 
+    /// <summary>Makes sure something drives the tick once a target registers: the screen framework's timer, installed at start-up.</summary>
+    public static Action? StartDriver { get; set; }
+
     /// <summary>The registry of the running host.</summary>
     public static TimerRegistry Current => _current;
 
@@ -28,6 +31,7 @@ public sealed class TimerRegistry
     public void AddTimer(ITimer item)
     {
         ArgumentNullException.ThrowIfNull(item);
+        StartDriver?.Invoke();
         if (!_list.Contains(item)) _list.Add(item);
     }
 

@@ -31,7 +31,7 @@ public sealed class LocalPush
                 save.RemovePushAnimal(entry._productID);
                 continue;
             }
-            RegistLocalPush(GetPushID(AnimalBase, entry._index), NamedText(AnimalBase, animal._ProductNo), animal._AnimalInfo._GrowthInterval);
+            RegistLocalPush(GetPushID(AnimalBase, entry._index), NamedText(AnimalBase, animal._ProductNo), animal.GrowthInterval);
         }
         foreach (var entry in save.GetPushBuildingList())
         {
@@ -42,7 +42,7 @@ public sealed class LocalPush
                 save.RemovePushBuilding(entry._productID);
                 continue;
             }
-            RegistLocalPush(GetPushID(BuildingBase, entry._index), NamedText(BuildingBase, building._ProductNo), building._BuildingInfo._ProduceInterval);
+            RegistLocalPush(GetPushID(BuildingBase, entry._index), NamedText(BuildingBase, building._ProductNo), building.ProduceInterval);
         }
         RegistLocalPush(ComeBackPush, Text(ComeBackPush), ComeBackSeconds);
         if (save.IsEnablePushBellTV() && game._ADProgram.GetInfo() is { Switch: not 0 } tv) RegistLocalPush(BellTvPush, Text(BellTvPush), tv.Delay);
@@ -112,7 +112,7 @@ public sealed class LocalPush
     /// The notification of the map's production building. A map without its record (no ticket box, no
     /// turtle home) has nothing to be ready, so its notification is cancelled.
     /// </summary>
-    private void SetMapPush(GameInfo game, UnitManager? units, eMapType map)
+    private void SetMapPush(GameInfo game, IUnitManager? units, eMapType map)
     {
         switch (map)
         {
@@ -130,8 +130,8 @@ public sealed class LocalPush
                 RegistLocalPush(SquirrelPush, Text(SquirrelPush), Largest(game._SquirrelHouse.GetSquirrelHouseList(), static s => s.ProduceInterval));
                 break;
             case eMapType.Turtle:
-                var home = units?.FindBuilding(eUnitFunctionType.home);
-                RegistLocalPush(TurtlePush, Text(TurtlePush), home?._BuildingInfo._ProduceInterval ?? 0);
+                var home = units?.FindBuildingByFunction(UnitFunctionNo.home);
+                RegistLocalPush(TurtlePush, Text(TurtlePush), home?.ProduceInterval ?? 0);
                 break;
         }
     }
@@ -151,5 +151,5 @@ public sealed class LocalPush
 
     private static UserSaveData? Save() => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance?._UserData;
 
-    private static UnitManager? LiveUnitManager() => IUnitManager.Current is UnitManager units && units.IsAlive() ? units : null;
+    private static IUnitManager? LiveUnitManager() => IUnitManager.Current is { } units && (units is not EngineObject field || field.IsAlive()) ? units : null;
 }

@@ -1,5 +1,4 @@
 using Pastorio.Desktop;
-using Pastorio.Net;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

@@ -1,10 +1,5 @@
-using Pastorio.Boot;
-using Pastorio.Core;
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

@@ -1,10 +1,6 @@
-using Pastorio.Boot;
 using Pastorio.Content.Building;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Popups;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;
@@ -43,7 +39,7 @@ public sealed class PatchRoadTests : IDisposable
         ((UIPopupQuestion)UIManager.Instance.GetUI(eUIType.Popup_Question)!).OnClickOK();
         road.StepUntil(() => LoginScreen?.LoginShown == true, "the start button after the patch");
 
-        Assert.Equal([Zib2LoginMember, GetExInfo, CheckPatchVersion, Zib2LoginMember, GetExInfo, CheckPatchVersion, InAppProducts, Notice], road.Kinds);
+        Assert.Equal([Zib2LoginMember, GetExInfo, CheckPatchVersion, Zib2LoginMember, GetExInfo, CheckPatchVersion, InAppProducts, eProtocol.Notice], road.Kinds);
         Assert.Equal("7.00.01", PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Server_Version, string.Empty));
         Assert.Equal("7.00.01", road.Server.ReceivedRequests[5].Fields!.GetString("ServerVersion"));
         Assert.Equal(File.ReadAllBytes(Path.Combine(_patch, ContentBuilder.TablePackage)), File.ReadAllBytes(DataFile(ContentBuilder.TablePackage)));

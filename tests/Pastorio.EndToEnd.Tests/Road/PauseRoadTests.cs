@@ -1,7 +1,4 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

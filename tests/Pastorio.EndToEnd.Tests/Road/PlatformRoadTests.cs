@@ -1,11 +1,8 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.LocalServer;
 using Pastorio.Modules;
-using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using Pastorio.Boot;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Net;
 using Pastorio.Protocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

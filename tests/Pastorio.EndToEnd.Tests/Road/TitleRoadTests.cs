@@ -1,10 +1,6 @@
-using Pastorio.Boot;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

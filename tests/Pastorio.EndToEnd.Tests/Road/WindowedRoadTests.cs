@@ -1,14 +1,10 @@
 using System.Diagnostics;
-using Pastorio.Boot;
-using Pastorio.Core;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.UI;
 using Pastorio.EndToEnd.Tests.Support;
 using Pastorio.Modules;
-using Pastorio.UI.Framework;
-using Pastorio.World.Units;
 using Xunit.Abstractions;
 
 namespace Pastorio.EndToEnd.Tests.Road;

@@ -1,10 +1,5 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 
 namespace Pastorio.Game.Tests.Boot;
 

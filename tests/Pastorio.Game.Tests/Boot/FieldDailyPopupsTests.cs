@@ -1,11 +1,6 @@
-using Pastorio.Boot;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Boot;
 

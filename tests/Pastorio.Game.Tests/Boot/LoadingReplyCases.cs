@@ -1,7 +1,4 @@
-using Pastorio.Boot;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State.Adverts;
 using static Pastorio.Protocol.eProtocol;
 using GameInfo = Pastorio.State.GameInfo;
 

@@ -1,8 +1,5 @@
-using Pastorio.Boot;
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
 using static Pastorio.Game.Tests.Boot.LoadingReplyCases;
 using static Pastorio.Protocol.eProtocol;
 

@@ -1,4 +1,3 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Boot;

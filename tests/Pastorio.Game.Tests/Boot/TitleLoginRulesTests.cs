@@ -1,6 +1,4 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
-using Pastorio.Net;
 
 namespace Pastorio.Game.Tests.Boot;
 

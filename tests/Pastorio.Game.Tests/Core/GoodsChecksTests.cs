@@ -1,15 +1,7 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using Pastorio.Protocol;
-using Pastorio.World;
-using Pastorio.World.Units;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Core;
 
@@ -265,9 +257,9 @@ public sealed class GoodsChecksTests : IDisposable
     public void An_empty_reward_list_opens_nothing_and_never_runs_the_callback()
     {
         var ran = false;
-        Utils.OpenGetRewardPopup(new List<GoodsBase>(), _ => ran = true);
-        Utils.OpenGetRewardPopup(new GoodsBase(), _ => ran = true);
-        Utils.OpenGetRewardPopup((List<GoodsBase>?)null, _ => ran = true);
+        Utils.OpenGetRewardPopup(new List<GoodsBase>(), () => ran = true);
+        Utils.OpenGetRewardPopup(new GoodsBase(), () => ran = true);
+        Utils.OpenGetRewardPopup((List<GoodsBase>?)null, () => ran = true);
 
         Assert.Empty(ScreenProbe.OpenScreens);
         Assert.False(ran);

@@ -1,5 +1,4 @@
 using System.Text;
-using Pastorio.Core;
 using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Core;
@@ -85,10 +84,10 @@ public sealed class LocalFilesTests : IDisposable
     public void Seasonal_screens_follow_the_local_month()
     {
         _clock.Advance(TimeSpan.FromDays(31));
-        Assert.Equal(Pastorio.UI.Framework.eUIType.Loading_Winter, Utils.GetLoadingType());
-        Assert.Equal(Pastorio.UI.Framework.eUIType.Title_BackGround_Winter, Utils.GetTitleBackgroundType());
+        Assert.Equal(eUIType.Loading_Winter, Utils.GetLoadingType());
+        Assert.Equal(eUIType.Title_BackGround_Winter, Utils.GetTitleBackgroundType());
         _clock.Advance(TimeSpan.FromDays(28));
-        Assert.Equal(Pastorio.UI.Framework.eUIType.Loading_Spring, Utils.GetLoadingType());
+        Assert.Equal(eUIType.Loading_Spring, Utils.GetLoadingType());
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pastorio.Core;
 using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 

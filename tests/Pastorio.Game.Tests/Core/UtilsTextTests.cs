@@ -1,4 +1,3 @@
-using Pastorio.Core;
 
 namespace Pastorio.Game.Tests.Core;
 

@@ -1,7 +1,5 @@
 using Pastorio.Content.Building;
 using Pastorio.Content.Nrbf;
-using Pastorio.Data;
-using DataForm = Pastorio.Data.DataForm;
 
 namespace Pastorio.Game.Tests.Data;
 

@@ -1,6 +1,4 @@
 using Pastorio.Content.Nrbf;
-using Pastorio.Data;
-using DataForm = Pastorio.Data.DataForm;
 
 namespace Pastorio.Game.Tests.Data;
 

@@ -1,8 +1,5 @@
 using Pastorio.Content.Building;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data;
 

@@ -1,8 +1,5 @@
 using System.IO.Compression;
-using Pastorio.Data;
 using Pastorio.Engine;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data;
 

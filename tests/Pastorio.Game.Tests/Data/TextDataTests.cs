@@ -1,8 +1,5 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Data;
 

@@ -1,6 +1,5 @@
 using System.Net;
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net;

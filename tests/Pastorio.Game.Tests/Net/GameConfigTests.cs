@@ -1,4 +1,3 @@
-using Pastorio.Net;
 
 namespace Pastorio.Game.Tests.Net;
 

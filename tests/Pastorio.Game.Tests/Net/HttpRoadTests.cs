@@ -1,10 +1,6 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Net;
 

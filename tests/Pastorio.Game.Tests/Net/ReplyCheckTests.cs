@@ -1,12 +1,7 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Net;
 

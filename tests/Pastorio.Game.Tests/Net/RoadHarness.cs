@@ -2,8 +2,6 @@ using System.Diagnostics;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Net;
 

@@ -1,6 +1,4 @@
 using Pastorio.Modules;
-using Pastorio.Platform;
-using Pastorio.Platform.OvxZib2Plugin;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using Pastorio.Engine;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

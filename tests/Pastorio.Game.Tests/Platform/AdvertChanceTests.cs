@@ -1,11 +1,6 @@
-using Pastorio.Core;
 using Pastorio.Modules;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Adverts;
-using Pastorio.UI.Framework;
-using static Pastorio.Platform.RewardedAdManager;
+using static Pastorio.State.Adverts.ADRewardInfo;
 using static Pastorio.State.Adverts.ADChance;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,7 +1,6 @@
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

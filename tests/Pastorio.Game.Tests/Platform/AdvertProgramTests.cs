@@ -1,9 +1,6 @@
 using Pastorio.Modules;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Adverts;
-using Pastorio.UI.Framework;
-using static Pastorio.Platform.RewardedAdManager;
+using static Pastorio.State.Adverts.ADRewardInfo;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,7 +1,6 @@
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.LocalServer;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,7 +1,5 @@
 using Pastorio.Engine;
 using Pastorio.Modules;
-using Pastorio.Platform;
-using Pastorio.Platform.OvxZib2Plugin;
 
 namespace Pastorio.Game.Tests.Platform;
 
@@ -116,6 +114,6 @@ public sealed class BridgeCallTests
 
         Assert.False(h.Manager.InitModule());
         h.Frames();
-        Assert.Contains(Pastorio.Game.Tests.UI.ScreenProbe.OpenScreens, s => s.Type == Pastorio.UI.Framework.eUIType.Popup_Alert);
+        Assert.Contains(Pastorio.Game.Tests.UI.ScreenProbe.OpenScreens, s => s.Type == eUIType.Popup_Alert);
     }
 }

@@ -1,11 +1,6 @@
 using System.Net;
-using Pastorio.Boot;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Modules;
-using Pastorio.Net;
-using Pastorio.Platform;
-using Pastorio.State;
 
 namespace Pastorio.Game.Tests.Platform;
 

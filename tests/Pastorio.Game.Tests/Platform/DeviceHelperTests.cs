@@ -1,5 +1,3 @@
-using Pastorio.Data;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,10 +1,6 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
-using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using static Pastorio.Platform.InApp;
+using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;
 

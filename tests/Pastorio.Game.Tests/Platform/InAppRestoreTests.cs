@@ -1,7 +1,5 @@
-using Pastorio.Core;
 using Pastorio.Protocol;
-using Pastorio.State;
-using static Pastorio.Platform.InApp;
+using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,9 +1,6 @@
 using Pastorio.Game.Tests.World;
 using Pastorio.Modules;
-using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Options;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,7 +1,5 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,12 +1,6 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net;
-using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Adverts;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Platform;
 

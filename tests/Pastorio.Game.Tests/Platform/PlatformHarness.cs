@@ -3,7 +3,6 @@ using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
 using Pastorio.LocalServer;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using System.Net;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

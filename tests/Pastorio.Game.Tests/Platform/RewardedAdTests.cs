@@ -1,8 +1,6 @@
 using Pastorio.Game.Tests.UI;
 using Pastorio.Modules;
-using Pastorio.Platform;
-using Pastorio.UI.Framework;
-using static Pastorio.Platform.RewardedAdManager;
+using static Pastorio.State.Adverts.ADRewardInfo;
 
 namespace Pastorio.Game.Tests.Platform;
 

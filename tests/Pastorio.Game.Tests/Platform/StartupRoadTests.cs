@@ -1,8 +1,6 @@
-using Pastorio.Boot;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Boot;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

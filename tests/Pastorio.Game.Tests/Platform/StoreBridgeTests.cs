@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Pastorio.Engine;
 using Pastorio.Modules;
-using Pastorio.Platform;
 
 namespace Pastorio.Game.Tests.Platform;
 

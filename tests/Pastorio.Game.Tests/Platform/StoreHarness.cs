@@ -1,14 +1,9 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Net;
 using Pastorio.LocalServer;
 using Pastorio.Modules;
-using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using static Pastorio.Platform.InApp;
+using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.UI;
 

@@ -1,9 +1,6 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Popups;
 using EngineInput = Pastorio.Engine.Input;
 
 namespace Pastorio.Game.Tests.UI;

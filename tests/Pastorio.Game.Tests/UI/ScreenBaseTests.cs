@@ -1,12 +1,6 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.UI;
 

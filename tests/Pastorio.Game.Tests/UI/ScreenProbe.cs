@@ -1,7 +1,6 @@
 using System.Reflection;
 using Pastorio.Content.Packages;
 using Pastorio.Engine;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.UI;
 

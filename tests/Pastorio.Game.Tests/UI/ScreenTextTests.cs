@@ -1,6 +1,4 @@
-using Pastorio.Core;
 using Pastorio.Engine;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.UI;
 

@@ -1,6 +1,4 @@
 using Pastorio.Engine;
-using Pastorio.UI.Framework;
-using ITimer = Pastorio.UI.Framework.ITimer;
 
 namespace Pastorio.Game.Tests.UI;
 

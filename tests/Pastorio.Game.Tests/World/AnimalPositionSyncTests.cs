@@ -1,9 +1,5 @@
 using System.Numerics;
-using Pastorio.Boot;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.World.Units;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pastorio.Engine;
-using Pastorio.World.Map;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

@@ -1,17 +1,7 @@
 using System.Numerics;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Options;
-using Pastorio.State.Timers;
-using Pastorio.UI.Framework.Hud;
-using Pastorio.World;
-using Pastorio.World.Units;
 using static Pastorio.Game.Tests.World.WorldFixture;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.World;
 

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Pastorio.Core;
-using Pastorio.State;
-using Pastorio.World.Map;
 
 namespace Pastorio.Game.Tests.World;
 

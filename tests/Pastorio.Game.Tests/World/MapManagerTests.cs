@@ -1,9 +1,5 @@
 using System.Numerics;
-using Pastorio.Core;
 using Pastorio.Engine;
-using Pastorio.State;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

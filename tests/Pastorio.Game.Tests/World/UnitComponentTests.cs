@@ -1,8 +1,6 @@
 using System.Numerics;
 using Pastorio.Content.Packages;
-using Pastorio.Core;
 using Pastorio.Engine;
-using Pastorio.World.Units;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

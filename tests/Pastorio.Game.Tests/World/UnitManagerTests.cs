@@ -1,8 +1,6 @@
 using System.Numerics;
 using Pastorio.Engine;
 using Pastorio.Protocol;
-using Pastorio.World.Buildings;
-using Pastorio.World.Units;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pastorio.Protocol;
-using Pastorio.World.Units;
 
 namespace Pastorio.Game.Tests.World;
 

@@ -1,14 +1,5 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.World;
-using Pastorio.World.Map;
-using Pastorio.World.Units;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.World;
 

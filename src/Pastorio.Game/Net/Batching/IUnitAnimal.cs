@@ -5,6 +5,9 @@ namespace Pastorio.Net.Batching;
 public interface IUnitAnimal : IUnit
 {
     /// <summary>The base gold of one feeding, from the animal's info.</summary>
+    /// <summary>Seconds until the animal can eat again.</summary>
+    int GrowthInterval { get; }
+
     int BonusGold { get; }
 
     /// <summary>The base experience of one feeding, from the animal's info.</summary>

@@ -6,6 +6,9 @@ public interface IUnitBuilding : IUnit
 {
     int _Level { get; }
 
+    /// <summary>Seconds until the building's production is ready.</summary>
+    int ProduceInterval { get; }
+
     Vector2 _TilePosition { get; }
 
     /// <summary>The building's function kind (an <see cref="UnitFunctionNo"/> number, from its catalogue row).</summary>

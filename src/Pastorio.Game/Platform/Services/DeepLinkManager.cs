@@ -91,14 +91,14 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
     public void OnDeepLinkActivate(string url)
     {
         if (!ParsingDeepLinkCoupon(url)) return;
-        if (SceneLoader.Instance.GetCurrentScene() != eSceneName.Field)
+        if (IGameScenes.Current?.GetCurrentScene() != eSceneName.Field)
         {
             LoadTitle();
             return;
         }
         if (!SingletonMono<SocketManager>.IsNull) SocketManager.Instance?.Disconnected();
         if (!SingletonMono<ChatManager>.IsNull) ChatManager.Instance?.Clear();
-        if (!SingletonMono<Maintenance>.IsNull) Maintenance.Instance?.CancelNotification();
+        IGameScenes.Current?.CancelMaintenanceNotice();
         var game = SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
         game?._RandomEvent?.EndRandomEvent();
         if (!SingletonMono<UnitShadowManager>.IsNull) UnitShadowManager.Instance.GetBack();
@@ -107,7 +107,7 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
         else LoadTitle();
     }
 
-    private static void LoadTitle() => SceneLoader.Instance.LoadScene(eSceneName.Title);
+    private static void LoadTitle() => IGameScenes.Current?.LoadTitle();
 
     public void Clear() => PlayerPrefsKey.SetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty, true);
 

@@ -45,7 +45,7 @@ public partial class Town
     /// <summary>After being deported: the membership ends and, on the field, every popup closes.</summary>
     public void Deport()
     {
-        Leave(closePopups: IGameScenes.Current?.IsFieldScene() == true);
+        Leave(closePopups: IGameScenes.Current?.GetCurrentScene() == eSceneName.Field);
     }
 
     /// <summary>After leaving: the membership ends; open popups stay.</summary>

@@ -21,7 +21,13 @@ public static class ScreenCatalog
     static ScreenCatalog()
     {
         Popups.MessagePopupTemplates.AddDefaults(_defaults);
-        Pastorio.Boot.BootScreenTemplates.AddDefaults(_defaults);
+    }
+
+    /// <summary>Adds the builders of another group of screens to the templates built here; the start-up screens add theirs when the game's code loads.</summary>
+    public static void AddDefaults(Action<List<(eUIType Type, Func<GameObject> Build)>> add)
+    {
+        ArgumentNullException.ThrowIfNull(add);
+        add(_defaults);
     }
 
     /// <summary>Registers (or replaces) the template builder of a kind.</summary>

@@ -47,7 +47,7 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
         _uiList.Clear();
         _nonFunctionList.Clear();
         _waitPopupList.Clear();
-        if (SceneLoader.Instance.GetCurrentScene() == eSceneName.Title) LoadDefaultAsset();
+        if (IGameScenes.Current?.GetCurrentScene() == eSceneName.Title) LoadDefaultAsset();
         UITimer.Instance.AddTimer(this);
     }
 

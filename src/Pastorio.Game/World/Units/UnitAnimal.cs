@@ -43,6 +43,8 @@ public partial class UnitAnimal : Unit, IUnitAnimal
     /// <summary>The base gold of one feeding.</summary>
     public int BonusGold => _animalInfo._BonusGold;
 
+    public int GrowthInterval => _animalInfo._GrowthInterval;
+
     /// <summary>The base experience of one feeding.</summary>
     public int BonusExp => _animalInfo._BonusExp;
 

@@ -38,6 +38,8 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     public int Level => _Level;
 
+    public int ProduceInterval => _buildingInfo._ProduceInterval;
+
     public Vector2 TilePosition => _TilePosition;
 
     /// <summary>Sets the building up from its record under the holder and writes its footprint.</summary>

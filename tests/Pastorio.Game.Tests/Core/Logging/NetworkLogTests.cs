@@ -1,4 +1,3 @@
-using Pastorio.Core;
 using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Core.Logging;

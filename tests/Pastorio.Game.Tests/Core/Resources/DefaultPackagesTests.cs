@@ -1,9 +1,6 @@
 using Pastorio.Content.DefaultPackages;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Core.Resources;
 

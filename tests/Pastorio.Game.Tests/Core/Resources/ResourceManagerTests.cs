@@ -1,8 +1,6 @@
 using Pastorio.Content.Packages;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
-using Pastorio.World.Units;
 
 namespace Pastorio.Game.Tests.Core.Resources;
 

@@ -1,5 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 

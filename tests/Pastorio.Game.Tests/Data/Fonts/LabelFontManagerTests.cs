@@ -1,6 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;

@@ -1,7 +1,3 @@
-using Pastorio.Core;
-using Pastorio.Data;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

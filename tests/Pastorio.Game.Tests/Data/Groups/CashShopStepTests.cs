@@ -1,9 +1,4 @@
-using Pastorio.Core;
 using Pastorio.Engine;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

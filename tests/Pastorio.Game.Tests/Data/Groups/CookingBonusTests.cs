@@ -1,6 +1,3 @@
-using Pastorio.Data;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

@@ -1,4 +1,3 @@
-using DataForm = Pastorio.Data.DataForm;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

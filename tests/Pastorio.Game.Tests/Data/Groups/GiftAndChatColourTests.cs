@@ -1,6 +1,4 @@
 using Pastorio.Protocol;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

@@ -1,4 +1,3 @@
-using Pastorio.Data;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

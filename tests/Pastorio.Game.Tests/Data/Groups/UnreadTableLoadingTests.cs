@@ -1,7 +1,4 @@
-using Pastorio.Data;
 using Pastorio.Engine;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.Data.Groups;
 

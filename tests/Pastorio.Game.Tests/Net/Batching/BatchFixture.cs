@@ -1,11 +1,7 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Game.Tests.Net.Batching;
 

@@ -1,8 +1,5 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Game.Tests.Net.Batching;
 

@@ -1,10 +1,5 @@
 using System.Numerics;
-using DataForm = Pastorio.Data.DataForm;
-using Pastorio.Net;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State.Production;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.Net.Batching;
 
@@ -64,6 +59,8 @@ internal sealed class FakeAnimal : FakeUnit, IUnitAnimal
     {
     }
 
+    public int GrowthInterval => 0;
+
     public int BonusGold { get; set; }
 
     public int BonusExp { get; set; }
@@ -106,6 +103,8 @@ internal sealed class FakeAnimal : FakeUnit, IUnitAnimal
 internal class FakeBuilding : FakeUnit, IUnitBuilding
 {
     public FakeBuilding(int id, int no, int function, List<string> log) : base(id, no, log) => Function = function;
+
+    public int ProduceInterval => 0;
 
     public int Function { get; set; }
 
@@ -230,6 +229,8 @@ internal sealed class FakeUnitManager : IUnitManager
     public IUnitBuilding? FindBuilding(int productID) => Buildings.Find(b => b._ProductID == productID);
 
     public IUnitBuilding? FindBuildingByFunction(int functionType) => Buildings.Find(b => b.GetFunctionType() == functionType);
+
+    public int GetBuildingAmountByField(int productNo) => Buildings.Count(b => b._ProductNo == productNo);
 
     public void DestroyBuilding(int productID) => Remove("destroy ", productID);
 

@@ -1,7 +1,4 @@
-using Pastorio.Net;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
 using CashRow = Pastorio.Data.DataForm.CashShop;
 using SeedRow = Pastorio.Data.DataForm.SeedShop;
 

@@ -1,8 +1,6 @@
 using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;

@@ -1,5 +1,4 @@
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 

@@ -1,7 +1,5 @@
 using Pastorio.Engine;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;
@@ -25,7 +23,7 @@ public sealed class ChatLinkTests : IDisposable
 
     private static SocketManager Link => SocketManager.Instance!;
 
-    private static Pastorio.State.Chat ChatState => GameInfo.Instance!._Chat;
+    private static Pastorio.State.Social.Chat ChatState => GameInfo.Instance!._Chat;
 
     private static List<ChatInfo> Lines => ChatManager.Instance!.GetMessageList();
 

@@ -1,9 +1,5 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;
@@ -16,7 +12,7 @@ public sealed class ChatLoopbackTests
 
     private static SocketManager Link => SocketManager.Instance!;
 
-    private static Pastorio.State.Chat ChatState => GameInfo.Instance!._Chat;
+    private static Pastorio.State.Social.Chat ChatState => GameInfo.Instance!._Chat;
 
     private static List<ChatInfo> Lines => ChatManager.Instance!.GetMessageList();
 

@@ -1,6 +1,4 @@
-using Pastorio.Data;
 using Pastorio.Game.Tests.Data;
-using Pastorio.Net;
 using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net.Chat;

@@ -1,9 +1,6 @@
-using Pastorio.Core;
 using Pastorio.Game.Tests.Net;
 using Pastorio.Game.Tests.Net.Batching;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
 
 namespace Pastorio.Game.Tests.State.Buffs;
 

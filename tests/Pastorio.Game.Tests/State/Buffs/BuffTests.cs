@@ -1,10 +1,6 @@
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.State.Production;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Buffs;
-using Pastorio.State.Progression;
 using BuffRow = Pastorio.Data.DataForm.BuffData;
 using SeedRow = Pastorio.Data.DataForm.SeedShop;
 using FishRow = Pastorio.Data.DataForm.FishShop;

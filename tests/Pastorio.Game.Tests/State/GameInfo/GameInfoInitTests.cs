@@ -1,7 +1,4 @@
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Options;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.DomainOwner;
 

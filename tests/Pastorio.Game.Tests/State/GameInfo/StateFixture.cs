@@ -1,12 +1,8 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Options;
 
 namespace Pastorio.Game.Tests.State.DomainOwner;
 

@@ -1,5 +1,4 @@
 using Pastorio.Protocol;
-using Pastorio.State.Items;
 
 namespace Pastorio.Game.Tests.State.Inventory;
 

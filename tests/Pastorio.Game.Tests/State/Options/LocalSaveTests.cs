@@ -1,7 +1,4 @@
-using Pastorio.Core;
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.State;
-using Pastorio.State.LocalSave;
 
 namespace Pastorio.Game.Tests.State.Options;
 

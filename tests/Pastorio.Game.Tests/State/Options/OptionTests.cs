@@ -1,7 +1,4 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.State.Options;
 
 namespace Pastorio.Game.Tests.State.Options;
 

@@ -1,8 +1,6 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net.Batching;
-using Pastorio.Net.Batching;
 
 namespace Pastorio.Game.Tests.State.Production;
 

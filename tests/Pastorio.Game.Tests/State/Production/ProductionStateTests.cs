@@ -1,8 +1,5 @@
 using Pastorio.Game.Tests.Net.Batching;
-using Pastorio.Net.Batching;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Production;
 using SeedRow = Pastorio.Data.DataForm.SeedShop;
 using FishRow = Pastorio.Data.DataForm.FishShop;
 
@@ -98,7 +95,7 @@ public sealed class ProductionStateTests : IDisposable
         Assert.Equal(eFarmSeedState.Rot, farm.GetSeedState(1));
     }
 
-    private static List<Pastorio.UI.Framework.ITimer> ITimerTargets(params Pastorio.UI.Framework.ITimer[] timers) => [.. timers];
+    private static List<ITimer> ITimerTargets(params ITimer[] timers) => [.. timers];
 
     [Fact]
     public void Holders_join_the_one_second_tick_with_their_first_fill()

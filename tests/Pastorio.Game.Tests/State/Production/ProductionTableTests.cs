@@ -1,6 +1,3 @@
-using Pastorio.Core;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 using BuildingRow = Pastorio.Data.DataForm.BuildingShop;
 using DetailRow = Pastorio.Data.DataForm.BuildingDetailData;
 using ShipRow = Pastorio.Data.DataForm.ShipShop;

@@ -1,7 +1,4 @@
-using Pastorio.Data;
 using Pastorio.Protocol;
-using Pastorio.State.Progression;
-using Pastorio.UI.Framework;
 using AchievementRow = Pastorio.Data.DataForm.AchievementPrimaryData;
 
 namespace Pastorio.Game.Tests.State.Progression;

@@ -1,6 +1,4 @@
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State.Progression;
 using CollectionRow = Pastorio.Data.DataForm.ObjectCollectionData;
 
 namespace Pastorio.Game.Tests.State.Progression;

@@ -1,5 +1,4 @@
 using Pastorio.Protocol;
-using Pastorio.State.Progression;
 using AnimalRow = Pastorio.Data.DataForm.AnimalShop;
 using CollectionAnimalRow = Pastorio.Data.DataForm.AnimalCollectionListData;
 

@@ -1,12 +1,7 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net;
 using Pastorio.LocalServer;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Progression;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Progression;
 

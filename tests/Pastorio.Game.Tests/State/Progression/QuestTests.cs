@@ -1,11 +1,6 @@
 using System.Text;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Progression;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Progression;
 

@@ -1,5 +1,3 @@
-using Pastorio.State.Progression;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Progression;
 

@@ -1,6 +1,4 @@
-using Pastorio.Data;
 using Pastorio.Protocol;
-using Pastorio.State.Progression;
 
 namespace Pastorio.Game.Tests.State.Progression;
 

@@ -1,6 +1,4 @@
-using Pastorio.Data;
 using Pastorio.Protocol;
-using Pastorio.State.Progression;
 using ChapterRow = Pastorio.Data.DataForm.SpecialQuestData;
 using QuestRow = Pastorio.Data.DataForm.SpecialQuestListData;
 

@@ -1,7 +1,5 @@
 using Pastorio.Game.Tests.State.DomainOwner;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.State.Shops;
 
 namespace Pastorio.Game.Tests.State.Shop;
 

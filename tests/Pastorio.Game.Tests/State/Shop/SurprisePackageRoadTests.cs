@@ -1,8 +1,5 @@
-using Pastorio.Core;
 using Pastorio.Game.Tests.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Shop;
 

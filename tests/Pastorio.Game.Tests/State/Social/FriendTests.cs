@@ -1,5 +1,4 @@
 using Pastorio.Protocol;
-using Pastorio.State.Social;
 
 namespace Pastorio.Game.Tests.State.Social;
 

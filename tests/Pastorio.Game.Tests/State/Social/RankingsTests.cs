@@ -1,7 +1,5 @@
-using Pastorio.Core;
 using Pastorio.Engine;
 using Pastorio.Protocol;
-using Pastorio.State.Social;
 
 namespace Pastorio.Game.Tests.State.Social;
 

@@ -1,9 +1,5 @@
 using Pastorio.Game.Tests.State.DomainOwner;
 using Pastorio.Protocol;
-using Pastorio.State.Production;
-using Pastorio.State.Shops;
-using Pastorio.State.Timers;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Timers;
 

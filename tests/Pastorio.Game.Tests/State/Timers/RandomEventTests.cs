@@ -1,8 +1,5 @@
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.State;
-using Pastorio.State.Options;
 using Pastorio.Protocol;
-using Pastorio.State.Timers;
 
 namespace Pastorio.Game.Tests.State.Timers;
 

@@ -1,11 +1,6 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net;
-using Pastorio.Net;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.State.Town;
 

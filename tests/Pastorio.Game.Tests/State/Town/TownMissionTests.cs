@@ -1,7 +1,5 @@
 using Pastorio.Game.Tests.State.DomainOwner;
 using Pastorio.Protocol;
-using Pastorio.State.Towns;
-using Pastorio.UI.Framework;
 using MissionRow = Pastorio.Data.DataForm.TownMissionGoalDataNew;
 using MissionTable = Pastorio.Data.DataTable.TownMissionGoalDataNew;
 

@@ -1,10 +1,6 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework.Hud;
 using Pastorio.World.Effects;
-using Pastorio.World.Units;
 
 namespace Pastorio.Game.Tests.World.Animals;
 

@@ -1,5 +1,4 @@
 using Pastorio.Engine;
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.Game.Tests.World.Animation;
 

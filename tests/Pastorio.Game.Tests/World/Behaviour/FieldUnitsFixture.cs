@@ -1,15 +1,7 @@
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Protocol;
-using Pastorio.State;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Hud;
 using Pastorio.World.Effects;
-using Pastorio.World.Units;
-using DataForm = Pastorio.Data.DataForm;
-using DataTable = Pastorio.Data.DataTable;
 
 namespace Pastorio.Game.Tests.World;
 

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Pastorio.Core;
-using Pastorio.Data;
-using Pastorio.World.Units;
-using DataForm = Pastorio.Data.DataForm;
 
 namespace Pastorio.Game.Tests.World.Behaviour;
 

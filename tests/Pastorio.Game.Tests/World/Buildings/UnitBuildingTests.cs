@@ -1,8 +1,5 @@
 using System.Numerics;
 using Pastorio.Protocol;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Hud;
-using Pastorio.World.Units;
 
 namespace Pastorio.Game.Tests.World.Buildings;
 
@@ -74,15 +71,15 @@ public sealed class UnitBuildingTests
         var bakery = f.Building(1, WorldFixture.Bakery, 3, 3);
         bakery._BuildingInfo._RestoreType = restore;
         if (waiting) bakery.RequestNetwork(eProtocol.BuyBuilding, false);
-        var before = UIManager.FieldState;
-        UIManager.FieldState = () => fieldState;
+        var before = FieldState.ShownState;
+        FieldState.ShownState = () => fieldState;
         try
         {
             Assert.Equal(expected, bakery.IsEnableDrag());
         }
         finally
         {
-            UIManager.FieldState = before;
+            FieldState.ShownState = before;
         }
     }
 

@@ -1,7 +1,5 @@
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
-using Pastorio.UI.Framework;
-using Pastorio.UI.Framework.Hud;
 
 namespace Pastorio.Game.Tests.World.Hud;
 

@@ -1,8 +1,5 @@
-using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.World.Effects;
-using Pastorio.World.Units;
-using Pastorio.World.Units.Animation;
 
 namespace Pastorio.Game.Tests.World.Pools;
 

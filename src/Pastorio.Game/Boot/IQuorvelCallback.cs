@@ -1,7 +1,0 @@
-namespace Pastorio.Boot;
-
-/// <summary>The receiver of the notice and coupon view's result.</summary>
-public interface IQuorvelCallback
-{
-    void onQuorvelResult(int result);
-}

@@ -1,9 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the buff purchase.</summary>
-public class UIPopupBuyBuffData : UIBaseData
-{
-    public int _selectProductNo;
-    public UIPopupButton? _button1;
-    public UIPopupButton? _button2;
-}

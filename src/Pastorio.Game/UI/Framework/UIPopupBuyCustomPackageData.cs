@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the custom package purchase.</summary>
-public class UIPopupBuyCustomPackageData : UIBaseData
-{
-    public List<int>? _indexList;
-    public UIPopupButton? _button;
-}

@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the older in-app purchase popup.</summary>
-public class UIPopupBuyInAppData : UIBaseData
-{
-    public UIPopupButton? _buyButton;
-}

@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>The notice of a completed collection, with the objects it gathered.</summary>
-public class UIPopupCompleteCollectionData : UIPopupNonFunctionData
-{
-    public List<int>? _objectNoList;
-}

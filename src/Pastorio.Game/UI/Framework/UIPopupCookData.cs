@@ -1,8 +1,0 @@
-
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of a cooking reward, with the cooking mastery reward it came with.</summary>
-public class UIPopupCookData : UIPopupRewardData
-{
-    public CookingMasteryRewardInfo? _rewardInfo;
-}

@@ -1,9 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the coral cure.</summary>
-public class UIPopupCureCoralData : UIBaseData
-{
-    public GoodsBase? _curePrice;
-    public UIPopupButton? _button1;
-    public UIPopupButton? _button2;
-}

@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the popup shown when an advert fails to load.</summary>
-public class UIPopupFailLoadAdsData : UIBaseData
-{
-    public UIPopupButton? _button;
-}

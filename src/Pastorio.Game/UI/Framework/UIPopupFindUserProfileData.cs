@@ -1,9 +1,0 @@
-
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the profile of a user found by search; the popup fills in the friend record.</summary>
-public class UIPopupFindUserProfileData : UIBaseData
-{
-    public FriendInfo? _info;
-    public UIPopupButton? _okButton;
-}

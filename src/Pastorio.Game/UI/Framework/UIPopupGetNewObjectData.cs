@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the new object popup.</summary>
-public class UIPopupGetNewObjectData : UIBaseData
-{
-    public UIPopupButton? _button;
-}

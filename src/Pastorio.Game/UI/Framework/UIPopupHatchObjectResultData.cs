@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the hatch result.</summary>
-public class UIPopupHatchObjectResultData : UIBaseData
-{
-    public List<GoodsBase>? _results;
-    public UIPopupButton? _button;
-}

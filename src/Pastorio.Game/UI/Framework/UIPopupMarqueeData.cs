@@ -1,4 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the marquee.</summary>
-public class UIPopupMarqueeData : UIBaseData;

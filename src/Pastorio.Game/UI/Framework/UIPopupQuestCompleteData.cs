@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the quest completion popup.</summary>
-public class UIPopupQuestCompleteData : UIBaseData
-{
-    public UIPopupButton? _button;
-}

@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the quest help popup.</summary>
-public class UIPopupQuestHelpData : UIBaseData
-{
-    public UIPopupButton? _close;
-    public UIPopupButton? _shortCut;
-}

@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>The question before registering goods at the stall, with the price asked.</summary>
-public class UIPopupQuestionSelectStallData : UIPopupQuestionData
-{
-    public GoodsBase? _price;
-}

@@ -1,8 +1,0 @@
-
-namespace Pastorio.UI.Framework;
-
-/// <summary>The notice of a mastery level's reward.</summary>
-public class UIPopupRewardMasteryData : UIPopupNonFunctionData
-{
-    public MasteryRewardInfo? _rewardInfo;
-}

@@ -1,9 +1,0 @@
-
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the list of mastery rewards.</summary>
-public class UIPopupRewardMasteryListData : UIBaseData
-{
-    public List<MasteryRewardInfo>? _rewardInfoList;
-    public UIPopupButton? _button;
-}

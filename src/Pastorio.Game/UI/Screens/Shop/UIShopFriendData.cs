@@ -1,0 +1,4 @@
+namespace Pastorio.UI.Screens.Shop;
+
+/// <summary>Parameters of the friend shop.</summary>
+public class UIShopFriendData : UIBaseData;
