@@ -39,6 +39,17 @@ internal sealed class TestClient : IDisposable
         return PostRawAsync(kind, Crypto.EncryptAES(FormBody.Create(record), _server.Keys.BodyKey));
     }
 
+    /// <summary>Posts a hand-written body: the kind's own pairs, then the signed envelope pairs as the client writes them.</summary>
+    public async Task<JsonElement> CallFormAsync(eProtocol kind, string ownPairs)
+    {
+        long timeStamp = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        string signature = RequestSignature.Compute(_server.Keys.SignatureTemplate, UserNo, timeStamp);
+        string body = (ownPairs.Length > 0 ? ownPairs + "&" : "")
+            + "TimeStamp=" + timeStamp.ToString(System.Globalization.CultureInfo.InvariantCulture) + "&TimeSignature=" + signature
+            + "&Protocol=" + ProtocolNaming.GetName(kind) + "&ExceptConnect=False";
+        return Decrypt(await PostRawAsync(kind, Crypto.EncryptAES(body, _server.Keys.BodyKey)));
+    }
+
     public JsonElement Decrypt(string replyText)
     {
         string json = Crypto.DecryptAES(replyText.Replace("\uFEFF", "", StringComparison.Ordinal).Replace("\r\n", "", StringComparison.Ordinal), _server.Keys.BodyKey);

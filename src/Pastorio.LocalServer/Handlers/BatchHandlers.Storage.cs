@@ -21,147 +21,119 @@ internal static partial class BatchHandlers
     /// <summary>The listed buildings go into the inventory: each gets an inventory entry.</summary>
     private static Response_SetInventorys SetInventorys(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_SetInventorys { SuccessList = [] };
-        lock (player.Farm.Lock)
+        List<int> ids = context.Read<Request_SetInventorys>().ProductID_List ?? [];
+        ChangeEachListed(context, ids, reply.SuccessList, static (farm, id) => farm.Building(id), (player, building, i) =>
         {
-            foreach (int id in Ids(context, "ProductID_List"))
-            {
-                player.Farm.Building(id).IsInventory = 1;
-                reply.SuccessList.Add(new SuccessSetInvenList { ProductID = id, InventoryID = player.Farm.NextInventoryId() });
-            }
-        }
+            building.IsInventory = 1;
+            return new SuccessSetInvenList { ProductID = ids[i], InventoryID = player.Farm.NextInventoryId() };
+        });
         return reply;
     }
 
     private static Response_SetProduceBuildingStorage SetProduceBuildingStorage(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_SetProduceBuildingStorage { ProduceBuildingStorage = [] };
-        lock (player.Farm.Lock)
+        List<int>? ids = context.Read<Request_SetProduceBuildingStorage>().BuildingID;
+        ChangeEachListed(context, ids, reply.ProduceBuildingStorage, static (farm, id) => farm.Building(id), static (_, building, _) =>
         {
-            foreach (int id in Ids(context, "BuildingID"))
-            {
-                BuildingData building = player.Farm.Building(id);
-                building.IsStore = 1;
-                reply.ProduceBuildingStorage.Add(Copy(building));
-            }
-        }
+            building.IsStore = 1;
+            return RecordCopy.Copy(building);
+        });
         return reply;
     }
 
     private static Response_SetGreenHouse SetGreenHouse(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_SetGreenHouse { Farms = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, context.Read<Request_SetGreenHouse>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (_, farm, _) =>
         {
-            foreach (int id in Ids(context, "BuildingID"))
-            {
-                FarmData farm = player.Farm.Farm(id);
-                farm.IsGreenHouse = 1;
-                reply.Farms.Add(Copy(farm));
-            }
-        }
+            farm.IsGreenHouse = 1;
+            return RecordCopy.Copy(farm);
+        });
         return reply;
     }
 
     /// <summary>Plants each listed field with the seed at the same position of the second list.</summary>
     private static Response_BuySeeds BuySeeds(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
-        List<int> ids = Ids(context, "Building_List"), seeds = Ids(context, "SeedNo_List");
+        var request = context.Read<Request_BuySeeds>();
+        List<int> ids = request.Building_List ?? [], seeds = request.SeedNo_List ?? [];
         if (ids.Count != seeds.Count) throw new RequestRefusedException(UnevenLists);
         var reply = new Response_BuySeeds { FarmData = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (_, farm, i) =>
         {
-            for (int i = 0; i < ids.Count; i++)
-            {
-                FarmData farm = player.Farm.Farm(ids[i]);
-                farm.SeedNo = seeds[i];
-                farm.GrowthInterval = PlayerFarm.ProduceSeconds;
-                reply.FarmData.Add(Copy(farm));
-            }
-            reply.MemberData = player.Member;
-        }
+            farm.SeedNo = seeds[i];
+            farm.GrowthInterval = PlayerFarm.ProduceSeconds;
+            return RecordCopy.Copy(farm);
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
     private static Response_CancelFarms CancelFarms(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_CancelFarms { Farms = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (_, farm, _) =>
         {
-            foreach (int id in Ids(context, "BuildingID"))
-            {
-                FarmData farm = player.Farm.Farm(id);
-                farm.SeedNo = 0;
-                farm.GrowthInterval = 0;
-                reply.Farms.Add(Copy(farm));
-            }
-        }
+            farm.SeedNo = 0;
+            farm.GrowthInterval = 0;
+            return RecordCopy.Copy(farm);
+        });
         return reply;
     }
 
     private static Response_BuyFishes BuyFishes(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
-        List<int> ids = Ids(context, "Building_List"), fishes = Ids(context, "FishNo_List");
+        var request = context.Read<Request_BuyFishes>();
+        List<int> ids = request.Building_List ?? [], fishes = request.FishNo_List ?? [];
         if (ids.Count != fishes.Count) throw new RequestRefusedException(UnevenLists);
         var reply = new Response_BuyFishes { ShipData = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (_, ship, i) =>
         {
-            for (int i = 0; i < ids.Count; i++)
-            {
-                ShipData ship = player.Farm.Ship(ids[i]);
-                ship.FishNo = fishes[i];
-                ship.GrowthInterval = PlayerFarm.ProduceSeconds;
-                reply.ShipData.Add(Copy(ship));
-            }
-            reply.MemberData = player.Member;
-        }
+            ship.FishNo = fishes[i];
+            ship.GrowthInterval = PlayerFarm.ProduceSeconds;
+            return RecordCopy.Copy(ship);
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
     private static Response_CancelShips CancelShips(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_CancelShips { Ships = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (_, ship, _) =>
         {
-            foreach (int id in Ids(context, "BuildingID"))
-            {
-                ShipData ship = player.Farm.Ship(id);
-                ship.FishNo = 0;
-                ship.GrowthInterval = 0;
-                reply.Ships.Add(Copy(ship));
-            }
-        }
+            ship.FishNo = 0;
+            ship.GrowthInterval = 0;
+            return RecordCopy.Copy(ship);
+        });
         return reply;
     }
 
     private static Response_BuyForestProduct BuyForestProduct(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
+        var request = context.Read<Request_BuyForestProduct>();
         lock (player.Farm.Lock)
         {
-            SquirrelHouseInfo house = player.Farm.SquirrelHouse(context.Fields.GetInt("BuildingID"));
-            house.ProductNo = context.Fields.GetInt("ProductNo");
+            SquirrelHouseInfo house = player.Farm.SquirrelHouse(request.BuildingID);
+            house.ProductNo = request.ProductNo;
             house.ProduceInterval = PlayerFarm.ProduceSeconds;
-            return new Response_BuyForestProduct { SquirrelHouseInfo = Copy(house), MemberData = player.Member };
+            return new Response_BuyForestProduct { SquirrelHouseInfo = RecordCopy.Copy(house), MemberData = player.Member };
         }
     }
 
     private static Response_CancelSquirrelHouse CancelSquirrelHouse(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
+        int id = context.Read<Request_CancelSquirrelHouse>().BuildingID;
         lock (player.Farm.Lock)
         {
-            SquirrelHouseInfo house = player.Farm.SquirrelHouse(context.Fields.GetInt("BuildingID"));
+            SquirrelHouseInfo house = player.Farm.SquirrelHouse(id);
             house.ProductNo = 0;
             house.ProduceInterval = 0;
-            return new Response_CancelSquirrelHouse { SquirrelHouseInfo = Copy(house) };
+            return new Response_CancelSquirrelHouse { SquirrelHouseInfo = RecordCopy.Copy(house) };
         }
     }
 
@@ -169,7 +141,7 @@ internal static partial class BatchHandlers
     private static Response_BuyCashProduct BuyCashProduct(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        int productNo = context.Fields.GetInt("ProductNo");
+        int productNo = context.Read<Request_BuyCashProduct>().ProductNo;
         if (productNo == 0) throw new RequestRefusedException(ServerErrorNo.BadRequest);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(productNo);
         return new Response_BuyCashProduct { ProductNo = productNo, MemberData = player.Member };
@@ -179,7 +151,7 @@ internal static partial class BatchHandlers
     private static Response_BuyStallStorage BuyStallStorage(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        int productNo = context.Fields.GetInt("ProductNo");
+        int productNo = context.Read<Request_BuyStallStorage>().ProductNo;
         if (productNo == 0) throw new RequestRefusedException(ServerErrorNo.BadRequest);
         lock (player.Farm.Lock)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
@@ -18,9 +17,21 @@ internal static partial class BatchHandlers
         table.Register(eProtocol.MealAnimalsNew, MealAnimals);
         table.Register(eProtocol.ConfirmLoves, ConfirmLoves);
         table.Register(eProtocol.BuildingsComplete, BuildingsComplete);
-        table.Register(eProtocol.BuildingComplete, c => new Response_BuildingComplete { ProcessResult = CompleteOne(c), MemberData = c.RequirePlayer().Member });
-        table.Register(eProtocol.BuildingLoveComplete, c => new Response_BuildingComplete { ProcessResult = CompleteOne(c), MemberData = c.RequirePlayer().Member });
-        table.Register(eProtocol.BuildingMultipleComplete, c => new Response_BuildingMultipleComplete { ProcessResult = CompleteOne(c), MemberData = c.RequirePlayer().Member });
+        table.Register(eProtocol.BuildingComplete, c => new Response_BuildingComplete
+        {
+            ProcessResult = CompleteOne(c, c.Read<Request_BuildingComplete>().BuildingID),
+            MemberData = c.RequirePlayer().Member,
+        });
+        table.Register(eProtocol.BuildingLoveComplete, c => new Response_BuildingComplete
+        {
+            ProcessResult = CompleteOne(c, c.Read<Request_RandomBuildingComplete>().BuildingID),
+            MemberData = c.RequirePlayer().Member,
+        });
+        table.Register(eProtocol.BuildingMultipleComplete, c => new Response_BuildingMultipleComplete
+        {
+            ProcessResult = CompleteOne(c, c.Read<Request_BuildingMultipleComplete>().BuildingID),
+            MemberData = c.RequirePlayer().Member,
+        });
         table.Register(eProtocol.TownRestRoomComplete, TownRestRoomComplete);
         table.Register(eProtocol.TicketBoxReward, TicketBoxReward);
         table.Register(eProtocol.SquirrelHouseComplete, SquirrelHouseComplete);
@@ -34,66 +45,51 @@ internal static partial class BatchHandlers
 
     private static Response_MealAnimals MealAnimals(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_MealAnimals { AnimalData = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, context.Read<Request_MealAnimals>().AnimalID, reply.AnimalData, static (farm, id) => farm.Animal(id), (player, animal, _) =>
         {
-            foreach (int id in Ids(context, "AnimalID"))
-            {
-                AnimalData animal = player.Farm.Animal(id);
-                animal.GrowthInterval = animal.GrowthTime;
-                player.Member.Gold += animal.ActionGold;
-                player.Member.CurLvExp += animal.ActionExp;
-                reply.Gold += animal.ActionGold;
-                reply.Exp += animal.ActionExp;
-                reply.AnimalData.Add(Copy(animal));
-            }
-            reply.MemberData = player.Member;
-        }
+            animal.GrowthInterval = animal.GrowthTime;
+            player.Member.Gold += animal.ActionGold;
+            player.Member.CurLvExp += animal.ActionExp;
+            reply.Gold += animal.ActionGold;
+            reply.Exp += animal.ActionExp;
+            return RecordCopy.Copy(animal);
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
     private static Response_ConfirmLoves ConfirmLoves(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_ConfirmLoves { AnimalData = [] };
-        lock (player.Farm.Lock)
+        ChangeEachListed(context, context.Read<Request_ConfirmLoves>().AnimalID, reply.AnimalData, static (farm, id) => farm.Animal(id), static (_, animal, _) =>
         {
-            foreach (int id in Ids(context, "AnimalID"))
-            {
-                AnimalData animal = player.Farm.Animal(id);
-                if (animal.GiveLove_UserNo > 0) animal.Happiness += 1;
-                animal.GiveLove_UserNo = 0;
-                animal.GiveLove_NickName = null;
-                reply.AnimalData.Add(Copy(animal));
-            }
-        }
+            if (animal.GiveLove_UserNo > 0) animal.Happiness += 1;
+            animal.GiveLove_UserNo = 0;
+            animal.GiveLove_NickName = null;
+            return RecordCopy.Copy(animal);
+        });
         return reply;
     }
 
     /// <summary>Every listed building pays its output value in gold.</summary>
     private static Response_BuildingsComplete BuildingsComplete(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_BuildingsComplete { BuildingData = [] };
-        lock (player.Farm.Lock)
+        List<int> ids = context.Read<Request_BuildingsComplete>().BuildingID ?? [];
+        ChangeEachListed(context, ids, reply.BuildingData, static (farm, id) => farm.Building(id), (player, building, i) =>
         {
-            foreach (int id in Ids(context, "BuildingID"))
-            {
-                BuildingData building = player.Farm.Building(id);
-                player.Member.Gold += building.PassiveValue;
-                reply.BuildingData.Add(new CompleteBuildingListData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = building.PassiveValue });
-            }
-            reply.MemberData = player.Member;
-        }
+            player.Member.Gold += building.PassiveValue;
+            return new CompleteBuildingListData { BuildingID = ids[i], BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
     /// <summary>One building's production: its output value in gold.</summary>
-    private static CompleteBuildingData CompleteOne(RequestContext context)
+    private static CompleteBuildingData CompleteOne(RequestContext context, int id)
     {
         PlayerState player = context.RequirePlayer();
-        int id = context.Fields.GetInt("BuildingID");
         lock (player.Farm.Lock)
         {
             BuildingData building = player.Farm.Building(id);
@@ -126,14 +122,14 @@ internal static partial class BatchHandlers
             player.Member.Gold += reward.Gold;
             player.Member.CurLvExp += reward.Exp;
             box.ProduceTime = 0;
-            return new Response_TicketBoxReward { TicketBoxReward = reward, TicketBoxInfo = Copy(box), MemberData = player.Member };
+            return new Response_TicketBoxReward { TicketBoxReward = reward, TicketBoxInfo = RecordCopy.Copy(box), MemberData = player.Member };
         }
     }
 
     private static Response_SquirrelHouseComplete SquirrelHouseComplete(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        int id = context.Fields.GetInt("BuildingID");
+        int id = context.Read<Request_SquirrelHouseComplete>().BuildingID;
         lock (player.Farm.Lock)
         {
             SquirrelHouseInfo house = player.Farm.SquirrelHouse(id);
@@ -143,7 +139,7 @@ internal static partial class BatchHandlers
             house.ProduceInterval = 0;
             return new Response_SquirrelHouseComplete
             {
-                SquirrelHouseInfo = Copy(house),
+                SquirrelHouseInfo = RecordCopy.Copy(house),
                 ForestProductData = rewards,
                 ForestProductMasteryPoint = [],
                 ForestProductMasteryReward = [],
@@ -155,57 +151,52 @@ internal static partial class BatchHandlers
     /// <summary>Harvests the listed fields: each pays its sell gold and experience and is emptied.</summary>
     private static Response_FarmsComplete FarmsComplete(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_FarmsComplete { FarmData = [], IngredientInfo = [] };
-        lock (player.Farm.Lock)
+        List<int> ids = context.Read<Request_FarmsComplete>().BuildingID_List ?? [];
+        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
-            foreach (int id in Ids(context, "BuildingID_List"))
-            {
-                FarmData farm = player.Farm.Farm(id);
-                player.Member.Gold += farm.SellGold;
-                player.Member.CurLvExp += farm.SellExp;
-                reply.FarmData.Add(new HarvestFarmData { BuildingID = id, SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp });
-                farm.SeedNo = 0;
-                farm.GrowthInterval = 0;
-            }
-            reply.MemberData = player.Member;
-        }
+            player.Member.Gold += farm.SellGold;
+            player.Member.CurLvExp += farm.SellExp;
+            var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
+            farm.SeedNo = 0;
+            farm.GrowthInterval = 0;
+            return harvest;
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
     private static Response_ShipsComplete ShipsComplete(RequestContext context)
     {
-        PlayerState player = context.RequirePlayer();
         var reply = new Response_ShipsComplete { ShipData = [], FishMasteryPoint = [], FishMasteryReward = [] };
-        lock (player.Farm.Lock)
+        List<int> ids = context.Read<Request_ShipsComplete>().BuildingID_List ?? [];
+        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
-            foreach (int id in Ids(context, "BuildingID_List"))
-            {
-                ShipData ship = player.Farm.Ship(id);
-                player.Member.Gold += ship.SellGold;
-                player.Member.CurLvExp += ship.SellExp;
-                reply.ShipData.Add(new HarvestShipData { BuildingID = id, FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp });
-                ship.FishNo = 0;
-                ship.GrowthInterval = 0;
-            }
-            reply.MemberData = player.Member;
-        }
+            player.Member.Gold += ship.SellGold;
+            player.Member.CurLvExp += ship.SellExp;
+            var harvest = new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp };
+            ship.FishNo = 0;
+            ship.GrowthInterval = 0;
+            return harvest;
+        });
+        reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
-    /// <summary>The ids of a list field; an absent list is an empty one, a member that is not a number is refused.</summary>
-    internal static List<int> Ids(RequestContext context, string name)
+    /// <summary>
+    /// The loop of the list kinds: under the lock of the session's farm, each listed id in the order sent is
+    /// looked up on the farm by <paramref name="find"/>, changed by <paramref name="change"/> (given the
+    /// session's player, the unit and the id's index in the list) and answered with the entry it returns,
+    /// added to <paramref name="entries"/>. An absent list is an empty one.
+    /// </summary>
+    private static void ChangeEachListed<TUnit, TEntry>(RequestContext context, List<int>? ids, List<TEntry> entries,
+        Func<PlayerFarm, int, TUnit> find, Func<PlayerState, TUnit, int, TEntry> change)
     {
-        IReadOnlyList<string> values = context.Fields.GetList(name);
-        var ids = new List<int>(values.Count);
-        foreach (string value in values)
+        PlayerState player = context.RequirePlayer();
+        if (ids == null) return;
+        lock (player.Farm.Lock)
         {
-            if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id)) throw new RequestRefusedException(ServerErrorNo.BadRequest);
-            ids.Add(id);
+            for (int i = 0; i < ids.Count; i++) entries.Add(change(player, find(player.Farm, ids[i]), i));
         }
-        return ids;
     }
-
-    private static T Copy<T>(T record) where T : class =>
-        ProtocolJson.Deserialize<T>(ProtocolJson.Serialize(record)) ?? throw new InvalidOperationException("A record did not copy.");
 }

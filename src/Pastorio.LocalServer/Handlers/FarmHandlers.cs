@@ -22,10 +22,10 @@ internal static class FarmHandlers
         table.Register(eProtocol.GetSquirrelHouse, c => Read(c.RequirePlayer(), (_, f) => new Response_GetSquirrelHouse { SquirrelHouseInfoList = ById(f.SquirrelHouses) }));
         table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMainMap(c) ? ById(f.MagicTrees) : [] }));
         table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMainMap(c) ? ById(f.DreamTrees) : [] }));
-        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = PlayerShop.Copy(f.AssetRefill), MemberData = p.Member }));
+        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = RecordCopy.Copy(f.AssetRefill), MemberData = p.Member }));
         table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
-        table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = PlayerShop.Copy(f.TicketBox) }));
-        table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = PlayerShop.Copies(f.Inventory) }));
+        table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }));
+        table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }));
         table.Register(eProtocol.SetAnimalsPos, SetAnimalsPos);
     }
 
@@ -36,9 +36,10 @@ internal static class FarmHandlers
     private static Response_SetAnimalsPos SetAnimalsPos(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        List<int> ids = BatchHandlers.Ids(context, "AnimalID"), xs = BatchHandlers.Ids(context, "PosX"), ys = BatchHandlers.Ids(context, "PosY");
+        var request = context.Read<Request_SetAnimalsPos>();
+        List<int> ids = request.AnimalID ?? [], xs = request.PosX ?? [], ys = request.PosY ?? [];
         if (ids.Count != xs.Count || ids.Count != ys.Count) throw new RequestRefusedException(BatchHandlers.UnevenLists);
-        if (!OnMainMap(context)) return new Response_SetAnimalsPos();
+        if (request.MapNo != PlayerFarm.MainMapNo) return new Response_SetAnimalsPos();
         lock (player.Farm.Lock)
         {
             for (int i = 0; i < ids.Count; i++)
@@ -51,7 +52,10 @@ internal static class FarmHandlers
         return new Response_SetAnimalsPos();
     }
 
-    /// <summary>True when the request's map is the one the units stand on.</summary>
+    /// <summary>
+    /// True when the request's map is the one the units stand on. Read by name: the parts of the merged map
+    /// reply ask for it too, with the merged kind's pairs.
+    /// </summary>
     private static bool OnMainMap(RequestContext context) => context.Fields.GetInt("MapNo") == PlayerFarm.MainMapNo;
 
     private static T Read<T>(PlayerState owner, Func<PlayerState, PlayerFarm, T> answer)
@@ -60,7 +64,7 @@ internal static class FarmHandlers
     }
 
     /// <summary>Copies of the units, in the order of their ids.</summary>
-    private static List<T> ById<T>(Dictionary<int, T> units) where T : class => [.. units.OrderBy(u => u.Key).Select(u => PlayerShop.Copy(u.Value)!)];
+    private static List<T> ById<T>(Dictionary<int, T> units) where T : class => [.. units.OrderBy(u => u.Key).Select(u => RecordCopy.Copy(u.Value))];
 
     private static Response_GetBuildings GetBuildings(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetBuildings
     {
@@ -75,12 +79,16 @@ internal static class FarmHandlers
         Animals = OnMainMap(context) ? ById(farm.Animals) : [],
     });
 
-    private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context) => Read(context.RequirePlayer(), (player, farm) => new Response_GetBreedingHouse_New
+    private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context)
     {
-        ConfirmFlag = context.Fields.GetInt("ConfirmFlag"),
-        MainAnimalData = PlayerShop.Copy(farm.BreedingAnimal),
-        FriendBreedingHouse = [],
-        SuccessBreedList = PlayerShop.Copies(farm.Breedings),
-        MemberData = player.Member,
-    });
+        int confirmFlag = context.Read<Request_GetBreedingHouse_New>().ConfirmFlag;
+        return Read(context.RequirePlayer(), (player, farm) => new Response_GetBreedingHouse_New
+        {
+            ConfirmFlag = confirmFlag,
+            MainAnimalData = RecordCopy.Copy(farm.BreedingAnimal),
+            FriendBreedingHouse = [],
+            SuccessBreedList = RecordCopy.Copies(farm.Breedings),
+            MemberData = player.Member,
+        });
+    }
 }

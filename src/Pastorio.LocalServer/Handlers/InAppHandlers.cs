@@ -24,7 +24,8 @@ internal static class InAppHandlers
         PlayerState player = context.RequirePlayer();
         StoreReceipts receipts = context.Platform?.Receipts ?? throw new RequestRefusedException(InAppErrorNo.UnknownReceipt);
         IList<InAppProductInfo> products = context.Options.InAppProducts;
-        var claim = receipts.Claim(context.Fields.GetString("PurchaseData"), player.AccountId, player.IsGuest, pid => Find(products, pid) is not null, out var marketPid);
+        string? purchaseData = context.Read<Request_ReceiptInappVerify>().PurchaseData;
+        var claim = receipts.Claim(purchaseData, player.AccountId, player.IsGuest, pid => Find(products, pid) is not null, out var marketPid);
         switch (claim)
         {
             case ReceiptClaim.Taken:

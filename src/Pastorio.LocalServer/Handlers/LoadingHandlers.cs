@@ -74,7 +74,7 @@ internal static class LoadingHandlers
         PlayerState player = context.RequirePlayer();
         return new Response_GetOfferwallAccount
         {
-            OfferwallAccount = new OfferwallInfo { DID = context.Fields.GetString("DID") ?? string.Empty, UserNo = player.UserNo, NickName = player.Member.NickName },
+            OfferwallAccount = new OfferwallInfo { DID = context.Read<Request_GetOfferwallAccount>().DID ?? string.Empty, UserNo = player.UserNo, NickName = player.Member.NickName },
         };
     }
 

@@ -7,11 +7,11 @@ internal static class MasteryHandlers
 {
     public static void Register(HandlerTable table)
     {
-        table.Register(eProtocol.GetAnimalMastery, c => new Response_GetAnimalMastery { MasteryData = PlayerShop.Copies(Of(c).Animals) });
-        table.Register(eProtocol.GetMiniGameMastery, c => new Response_GetMiniGameMastery { MiniGameMasteryList = PlayerShop.Copies(Of(c).AnimalCoins) });
-        table.Register(eProtocol.GetCookingMastery, c => new Response_GetCookingMastery { CookingMasteryData = PlayerShop.Copies(Of(c).Cooking) });
-        table.Register(eProtocol.GetFishMastery, c => new Response_GetFishMastery { FishMasteryData = PlayerShop.Copies(Of(c).Fish) });
-        table.Register(eProtocol.GetForestProductMastery, c => new Response_GetForestMastery { ForestProductMasteryData = PlayerShop.Copies(Of(c).Forest) });
+        table.Register(eProtocol.GetAnimalMastery, c => new Response_GetAnimalMastery { MasteryData = RecordCopy.Copies(Of(c).Animals) });
+        table.Register(eProtocol.GetMiniGameMastery, c => new Response_GetMiniGameMastery { MiniGameMasteryList = RecordCopy.Copies(Of(c).AnimalCoins) });
+        table.Register(eProtocol.GetCookingMastery, c => new Response_GetCookingMastery { CookingMasteryData = RecordCopy.Copies(Of(c).Cooking) });
+        table.Register(eProtocol.GetFishMastery, c => new Response_GetFishMastery { FishMasteryData = RecordCopy.Copies(Of(c).Fish) });
+        table.Register(eProtocol.GetForestProductMastery, c => new Response_GetForestMastery { ForestProductMasteryData = RecordCopy.Copies(Of(c).Forest) });
     }
 
     private static PlayerMastery Of(RequestContext context) => context.RequirePlayer().Mastery;

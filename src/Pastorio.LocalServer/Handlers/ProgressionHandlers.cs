@@ -23,7 +23,7 @@ internal static class ProgressionHandlers
     private static Response_ObjectCollectionReward ObjectCollectionReward(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        int collectionNo = context.Fields.GetInt("CollectionNo");
+        int collectionNo = context.Read<Request_ObjectCollectionReward>().CollectionNo;
         if (!player.Progress.TryRewardObjectCollection(collectionNo, out var reward)) throw new RequestRefusedException(AlreadyRewarded);
         MemberData member = player.Member;
         member.Gold += reward.RewardGold;

@@ -35,7 +35,21 @@ public sealed class RequestContext
     /// <summary>The session's player; refuses the call when there is no session.</summary>
     public PlayerState RequirePlayer() => Player ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
 
-    /// <summary>The player whose farm the request's <c>UserNo</c> names; the session's own when it names nobody known.</summary>
+    /// <summary>
+    /// The request's pairs read strictly into the kind's own request record (see <see cref="RequestForm"/>).
+    /// Only a kind's own handler reads it: a part of a merged reply is handed the merged kind's pairs.
+    /// </summary>
+    public T Read<T>() where T : RequestParam, new()
+    {
+        if (!string.Equals(typeof(T).Name, ProtocolNaming.GetRequestRecordName(Kind), StringComparison.Ordinal))
+            throw new InvalidOperationException(typeof(T).Name + " is not the request record of " + ProtocolNaming.GetName(Kind) + ".");
+        return RequestForm.Read<T>(Fields);
+    }
+
+    /// <summary>
+    /// The player whose farm the request's <c>UserNo</c> names; the session's own when it names nobody known.
+    /// Read by name: the kinds of many records ask for it, the parts of the merged loading replies among them.
+    /// </summary>
     public PlayerState RequireOwner()
     {
         PlayerState player = RequirePlayer();

@@ -3,7 +3,7 @@ namespace Pastorio.LocalServer;
 /// <summary>Error numbers the local server answers for requests it refuses.</summary>
 public static class ServerErrorNo
 {
-    /// <summary>The body could not be decrypted or its Protocol pair does not name the address's kind.</summary>
+    /// <summary>The body could not be decrypted, its Protocol pair does not name the address's kind, or its pairs do not read as the kind's request record.</summary>
     public const int BadRequest = 2;
 
     /// <summary>The signature does not match.</summary>

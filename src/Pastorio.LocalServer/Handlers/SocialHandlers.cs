@@ -10,13 +10,13 @@ internal static class SocialHandlers
         table.Register(eProtocol.GetFriendList, c => GetFriends(c.RequirePlayer().Social));
         table.Register(eProtocol.GetFollower_New, c => GetFollowers(c.RequirePlayer().Social));
         table.Register(eProtocol.GetRankings, c => GetRankings(c.RequirePlayer().Social));
-        table.Register(eProtocol.GetBlockUserList, c => new Response_GetBlockUserList { BlockUserList = PlayerShop.Copies(c.RequirePlayer().Social.Blocks) });
+        table.Register(eProtocol.GetBlockUserList, c => new Response_GetBlockUserList { BlockUserList = RecordCopy.Copies(c.RequirePlayer().Social.Blocks) });
     }
 
     private static Response_GetFriendList GetFriends(PlayerSocial social) => new()
     {
-        Friends = PlayerShop.Copies(social.Friends),
-        LastTopRanks = PlayerShop.Copies(social.TopRanks),
+        Friends = RecordCopy.Copies(social.Friends),
+        LastTopRanks = RecordCopy.Copies(social.TopRanks),
         VisitBonusCount = social.VisitBonusCount,
         MaxVisitBonusCount = social.MaxVisitBonusCount,
         GiveLoveCount = social.GiveLoveCount,
@@ -24,8 +24,8 @@ internal static class SocialHandlers
     };
 
     private static Response_GetFollower_New GetFollowers(PlayerSocial social) =>
-        new() { FollowerList = PlayerShop.Copies(social.Followers), RecommandList = PlayerShop.Copies(social.Recommends) };
+        new() { FollowerList = RecordCopy.Copies(social.Followers), RecommandList = RecordCopy.Copies(social.Recommends) };
 
     private static Response_GetRankings GetRankings(PlayerSocial social) =>
-        new() { RankingResult = PlayerShop.Copies(social.Rankings), RenewDate = social.RankingRenewDate };
+        new() { RankingResult = RecordCopy.Copies(social.Rankings), RenewDate = social.RankingRenewDate };
 }

@@ -20,21 +20,21 @@ internal static class StartupHandlers
     /// </summary>
     private static Response_Login Login(RequestContext context)
     {
-        FormFields f = context.Fields;
-        bool guest = f.GetInt("GuestUser") == 1;
-        string? account = guest ? f.GetString("Guest_Zib_uid") : f.GetString("Zib_uid");
+        var request = context.Read<Request_Login>();
+        bool guest = request.GuestUser == 1;
+        string? account = guest ? request.Guest_Zib_uid : request.Zib_uid;
         if (string.IsNullOrEmpty(account) || account == "-1")
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
-        if (context.Kind == eProtocol.Zib2LoginMember && !guest && string.IsNullOrEmpty(f.GetString("Zib_sessionkey")))
+        if (context.Kind == eProtocol.Zib2LoginMember && !guest && string.IsNullOrEmpty(request.Zib_sessionkey))
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
         if (context.Kind == eProtocol.Zib2LoginMember && context.Options.CheckPlatformSessions
-            && (guest ? context.Platform?.IsGuest(account) : context.Platform?.IsSession(account, f.GetString("Zib_sessionkey"))) != true)
+            && (guest ? context.Platform?.IsGuest(account) : context.Platform?.IsSession(account, request.Zib_sessionkey)) != true)
             throw new RequestRefusedException(ServerErrorNo.BadAccount);
-        PlayerState player = context.Players.GetOrCreate(account, guest, f.GetString("Zib_did"));
+        PlayerState player = context.Players.GetOrCreate(account, guest, request.Zib_did);
         // The member data echoes the device of the latest login, so an earlier device sees the account is in use elsewhere.
-        player.Member.zib_did = f.GetString("Zib_did") ?? string.Empty;
+        player.Member.zib_did = request.Zib_did ?? string.Empty;
         // The stand-in platform learns which account plays on the device, so it can issue store receipts to it.
-        context.Platform?.SignedInOn(f.GetString("Zib_did"), account, guest);
+        context.Platform?.SignedInOn(request.Zib_did, account, guest);
         context.NewSessionToken = context.Players.OpenSession(player);
         return new Response_Login { MemberData = player.Member };
     }

@@ -16,7 +16,7 @@ internal static class TownHandlers
         table.Register(eProtocol.WithdrawResident, c => Withdraw(c, towns));
         table.Register(eProtocol.DeportResident, c => Deport(c, towns));
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
-        table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? PlayerShop.Copies(town.Buffs) : [] });
+        table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }
 
     private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(TownErrorNo.NoTown);
@@ -34,7 +34,7 @@ internal static class TownHandlers
 
     private static TownInfo Info(ServerTown town, PlayerState player)
     {
-        TownInfo info = PlayerShop.Copy(town.Info)!;
+        TownInfo info = RecordCopy.Copy(town.Info);
         info.MyWeeklyScore = player.Social.WeeklyScore;
         info.MyDailyScore = player.Social.DailyScore;
         return info;
@@ -56,8 +56,9 @@ internal static class TownHandlers
     {
         PlayerState player = c.RequirePlayer();
         if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
-        string name = Uri.UnescapeDataString(c.Fields.GetString("TownName") ?? string.Empty);
-        ServerTown town = towns.Found(player, name, c.Fields.GetInt("FrameProductNo"), c.Fields.GetInt("SymbolProductNo"), c.Fields.GetInt("PatternProductNo"));
+        var request = c.Read<Request_MakeTown>();
+        string name = Uri.UnescapeDataString(request.TownName ?? string.Empty);
+        ServerTown town = towns.Found(player, name, request.FrameProductNo, request.SymbolProductNo, request.PatternProductNo);
         return new Response_MakeTown { MemberData = player.Member, TownInfo = Info(town, player), ResidentInfo = Residents(town, c.Players) };
     }
 
@@ -65,7 +66,7 @@ internal static class TownHandlers
     {
         PlayerState player = c.RequirePlayer();
         if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
-        ServerTown town = towns.Find(c.Fields.GetInt("TownNo")) ?? throw new RequestRefusedException(TownErrorNo.NoTown);
+        ServerTown town = towns.Find(c.Read<Request_ApplyResident>().TownNo) ?? throw new RequestRefusedException(TownErrorNo.NoTown);
         if (!town.Candidates.Contains(player.UserNo)) town.Candidates.Add(player.UserNo);
         return new Response_ApplyResident { MemberData = player.Member, RecommendTownInfo = [] };
     }
@@ -74,7 +75,7 @@ internal static class TownHandlers
     {
         PlayerState head = c.RequirePlayer();
         ServerTown town = RequireHead(head);
-        int userNo = c.Fields.GetInt("ApplyUserNo");
+        int userNo = c.Read<Request_RegisterResident>().ApplyUserNo;
         PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(TownErrorNo.NotMember);
         if (applicant.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
         TownRegistry.Admit(town, applicant);
@@ -99,7 +100,7 @@ internal static class TownHandlers
     {
         PlayerState head = c.RequirePlayer();
         ServerTown town = RequireHead(head);
-        int userNo = c.Fields.GetInt("ResidentUserNo");
+        int userNo = c.Read<Request_DeportResident>().ResidentUserNo;
         if (userNo == head.UserNo || !town.Residents.Contains(userNo) || c.Players.FindByUserNo(userNo) is not { } resident)
             throw new RequestRefusedException(TownErrorNo.NotMember);
         towns.Remove(resident, c.Players);
@@ -118,8 +119,8 @@ internal static class TownHandlers
         PlayerState owner = c.RequireOwner();
         return new Response_GetTownRestRoom
         {
-            RestRoomInfo = PlayerShop.Copy(owner.Shop.RestRoom),
-            StorageInfo = PlayerShop.Copies(owner.Shop.RestRoomStorage),
+            RestRoomInfo = RecordCopy.Copy(owner.Shop.RestRoom),
+            StorageInfo = RecordCopy.Copies(owner.Shop.RestRoomStorage),
             TownRestRoomInfo = [],
         };
     }

@@ -19,13 +19,14 @@ internal static class VersionHandlers
     /// <summary>No maintenance and no client update; the patch folder's files when the client's data version differs from the patch's.</summary>
     private static Response_CheckPatchVersion CheckPatchVersion(RequestContext context)
     {
-        var files = PatchFiles.Listed(context.Options, context.Fields.GetString("ServerVersion"));
+        string? version = context.Read<Request_CheckPatchVersion>().ServerVersion;
+        var files = PatchFiles.Listed(context.Options, version);
         return new Response_CheckPatchVersion
         {
             VersionData = new CheckVersionInfo
             {
                 Maintenance = 0,
-                CurrentServerVersion = files.Count > 0 ? context.Options.PatchVersion : context.Fields.GetString("ServerVersion") ?? ServerVersion,
+                CurrentServerVersion = files.Count > 0 ? context.Options.PatchVersion : version ?? ServerVersion,
                 BundleVersion = BundleVersion,
                 PatchFileSize = files.Count > 0 ? PatchFiles.SizeOf(context.Options, files) : 0,
                 AssetBundleFilePath = context.Options.PatchAddress,

@@ -119,11 +119,11 @@ public sealed class PlayerProgress
     {
         lock (_lock)
         {
-            if (_questsChanged) reply.QuestResultList = Copies(_quests);
-            if (_specialQuestsChanged) reply.SpecialQuestList = Copies(_specialQuests);
-            if (_changedMissions.Count > 0) reply.SeasonPassMissionInfo = Copies(_changedMissions);
-            if (_completedAchievements.Count > 0) reply.AchievementCompletePopupList = Copies(_completedAchievements);
-            if (_animalCollectionRewards.Count > 0) reply.AnimalCollectionReward = Copies(_animalCollectionRewards);
+            if (_questsChanged) reply.QuestResultList = RecordCopy.Copies(_quests);
+            if (_specialQuestsChanged) reply.SpecialQuestList = RecordCopy.Copies(_specialQuests);
+            if (_changedMissions.Count > 0) reply.SeasonPassMissionInfo = RecordCopy.Copies(_changedMissions);
+            if (_completedAchievements.Count > 0) reply.AchievementCompletePopupList = RecordCopy.Copies(_completedAchievements);
+            if (_animalCollectionRewards.Count > 0) reply.AnimalCollectionReward = RecordCopy.Copies(_animalCollectionRewards);
             _questsChanged = _specialQuestsChanged = false;
             _changedMissions.Clear();
             _completedAchievements.Clear();
@@ -137,7 +137,7 @@ public sealed class PlayerProgress
         lock (_lock)
         {
             _questsChanged = false;
-            return new() { QuestList = Copies(_quests), NextRefreshInfo = Copy(QuestRefresh) };
+            return new() { QuestList = RecordCopy.Copies(_quests), NextRefreshInfo = RecordCopy.Copy(QuestRefresh) };
         }
     }
 
@@ -147,13 +147,13 @@ public sealed class PlayerProgress
         lock (_lock)
         {
             _specialQuestsChanged = false;
-            return new() { SpecialQuestInfo = SpecialQuestChapter == null ? null : Copy(SpecialQuestChapter), SpecialQuestList = Copies(_specialQuests) };
+            return new() { SpecialQuestInfo = SpecialQuestChapter == null ? null : RecordCopy.Copy(SpecialQuestChapter), SpecialQuestList = RecordCopy.Copies(_specialQuests) };
         }
     }
 
     internal Response_GetAchievementList GetAchievementList()
     {
-        lock (_lock) return new() { AchievementList = Copies(_achievements), ResetInfo = Copy(AchievementReset) };
+        lock (_lock) return new() { AchievementList = RecordCopy.Copies(_achievements), ResetInfo = RecordCopy.Copy(AchievementReset) };
     }
 
     internal Response_TakeSeasonPass TakeSeasonPass(MemberData member)
@@ -164,10 +164,10 @@ public sealed class PlayerProgress
             return new()
             {
                 MemberData = member,
-                MemberSeasonPassData = Season == null ? null : Copy(Season),
-                SeasonPassStepData = Copies(_seasonSteps),
-                MemberSeasonPassStamp = Copies(_seasonStamps),
-                SeasonPassMissionData = Season == null ? [] : Copies(_seasonMissions),
+                MemberSeasonPassData = Season == null ? null : RecordCopy.Copy(Season),
+                SeasonPassStepData = RecordCopy.Copies(_seasonSteps),
+                MemberSeasonPassStamp = RecordCopy.Copies(_seasonStamps),
+                SeasonPassMissionData = Season == null ? [] : RecordCopy.Copies(_seasonMissions),
                 RewardProductList = [],
             };
         }
@@ -190,7 +190,7 @@ public sealed class PlayerProgress
     {
         lock (_lock)
         {
-            reward = Copy(ObjectCollectionReward);
+            reward = RecordCopy.Copy(ObjectCollectionReward);
             return _rewardedObjectCollections.Add(collectionNo);
         }
     }
@@ -220,8 +220,4 @@ public sealed class PlayerProgress
         if (index >= 0) list[index] = record;
         else list.Add(record);
     }
-
-    private static T Copy<T>(T record) where T : class => ProtocolJson.Deserialize<T>(ProtocolJson.Serialize(record))!;
-
-    private static List<T> Copies<T>(List<T> list) where T : class => list.ConvertAll(Copy);
 }

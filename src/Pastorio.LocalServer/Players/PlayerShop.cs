@@ -65,10 +65,5 @@ public sealed class PlayerShop
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
 
-    public void AttachCommonBlocks(ResponseParam reply) => reply.SurprisePackage ??= Copy(SurprisePackage);
-
-    /// <summary>A copy of a record, so a reply never shares objects with the state.</summary>
-    public static T? Copy<T>(T? record) where T : class => record == null ? null : ProtocolJson.Deserialize<T>(ProtocolJson.Serialize(record));
-
-    public static List<T> Copies<T>(List<T> list) where T : class => list.ConvertAll(r => Copy(r)!);
+    public void AttachCommonBlocks(ResponseParam reply) => reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
 }
