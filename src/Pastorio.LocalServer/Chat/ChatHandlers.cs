@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 /// <summary>The game server's chat kinds, answered with the local chat server's address and login keys.</summary>
 internal static class ChatHandlers

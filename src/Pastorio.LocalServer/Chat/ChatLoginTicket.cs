@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 /// <summary>
 /// A login key handed out by the game server and who it was handed to. Chat sessions are keyed by it,

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 public sealed partial class ChatServer
 {

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 /// <summary>
 /// A loopback chat server that speaks the chat protocol exactly: big-endian frames over TCP on 127.0.0.1

@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 /// <summary>How a local chat server is started.</summary>
 public sealed class ChatServerOptions

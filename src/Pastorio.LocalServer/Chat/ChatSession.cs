@@ -1,7 +1,7 @@
 using System.Net.Sockets;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Chat;
 
 /// <summary>
 /// One client connection of the chat server: the read loop that frames the stream, the serialised writes

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Faults;
 
 /// <summary>One planned fault: its kind and what it needs.</summary>
 public sealed record Fault(FaultKind Kind)

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Faults;
 
 /// <summary>
 /// Faults planned by tests for the next calls of a kind, taken one per call in the order they were planned.

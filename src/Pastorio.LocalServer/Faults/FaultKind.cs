@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Faults;
 
 /// <summary>What the local server does wrong on purpose for one call.</summary>
 public enum FaultKind

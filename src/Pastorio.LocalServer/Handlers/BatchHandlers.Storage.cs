@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>The storage, seed, fish and forest kinds, and the slot purchases.</summary>
 internal static partial class BatchHandlers

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the kinds the client batches (feeding, love, produce and harvest, storage, seeds, fish,

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the kinds that read a farm's units: buildings, animals, crop plots, ships, squirrel houses,

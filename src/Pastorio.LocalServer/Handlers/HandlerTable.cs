@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>The kinds the local server answers, each with its handler and whether it needs a session.</summary>
 public sealed class HandlerTable

@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Error numbers the local server answers for receipt checks it refuses; nothing is credited.</summary>
 public static class InAppErrorNo

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the in-app product list and of the store receipt check.</summary>
 internal static class InAppHandlers

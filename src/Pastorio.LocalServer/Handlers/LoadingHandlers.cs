@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the loading chain's merged map, collection and product replies, and of the single kinds no

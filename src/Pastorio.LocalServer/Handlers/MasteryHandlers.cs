@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the mastery kinds: animals (every collection) and their coins, dishes, fish and forest products.</summary>
 internal static class MasteryHandlers

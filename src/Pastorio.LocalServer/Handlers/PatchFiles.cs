@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The data-file host of the patch download: "GET /patch/{version}/{file}" answers a file of the patch

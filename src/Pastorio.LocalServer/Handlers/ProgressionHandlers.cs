@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the quest, special quest, achievement, season pass and collection kinds.</summary>
 internal static class ProgressionHandlers

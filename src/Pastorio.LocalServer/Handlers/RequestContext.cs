@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>What a kind's handler is given: the request's pairs, the session's player and the server state.</summary>
 public sealed class RequestContext

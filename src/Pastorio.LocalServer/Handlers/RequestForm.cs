@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Reads a request's pairs into the kind's request record, strictly, so that a pair sent under a name the

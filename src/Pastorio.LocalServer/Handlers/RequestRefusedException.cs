@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Thrown by a handler to answer a failure envelope with an error number.</summary>
 public sealed class RequestRefusedException : Exception

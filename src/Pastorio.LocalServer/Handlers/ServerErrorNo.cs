@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Error numbers the local server answers for requests it refuses.</summary>
 public static class ServerErrorNo

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the shop, package, market, buff, advert, lucky-bag and feature-timer kinds of the loading chain, and the flat-rate daily reward.</summary>
 internal static class ShopHandlers

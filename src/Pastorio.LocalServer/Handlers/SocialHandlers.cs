@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the friend list, follower, block list and ranking kinds.</summary>
 internal static class SocialHandlers

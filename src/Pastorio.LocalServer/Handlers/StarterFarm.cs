@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots

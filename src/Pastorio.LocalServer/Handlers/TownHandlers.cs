@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the town kinds: the town, its applicants and buffs, founding, applying, accepting, leaving, deporting and the rest room.</summary>
 internal static class TownHandlers

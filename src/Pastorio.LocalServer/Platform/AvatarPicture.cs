@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Platform;
 
 /// <summary>Generated profile pictures: a small PNG in a colour taken from the id, with a lighter centre square.</summary>
 public static class AvatarPicture

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// The stand-in account platform's state: named accounts with their platform ids, their open session keys,

@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Platform;
 
 /// <summary>The outcome of claiming a receipt for a player's account.</summary>
 public enum ReceiptClaim

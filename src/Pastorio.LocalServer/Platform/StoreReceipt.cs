@@ -1,4 +1,4 @@
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// What the stand-in platform remembers of a receipt it issued: the account it was paid by (a platform id or

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// The receipts the stand-in platform issued for store purchases. A receipt is 32 random bytes written as

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// One player's units as the local server keeps them: animals, buildings, fields, ships, squirrel houses

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>One player's masteries as the local server keeps them: animals and their coins, dishes, fish and forest products.</summary>
 public sealed class PlayerMastery

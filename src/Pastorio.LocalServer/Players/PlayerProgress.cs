@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// One player's progression as the local server keeps it: quests, special quests, achievements, the

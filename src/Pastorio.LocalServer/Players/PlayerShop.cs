@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>What the local server offers one player for sale and on what terms, with the feature timers it runs.</summary>
 public sealed class PlayerShop

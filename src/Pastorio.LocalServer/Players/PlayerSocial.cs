@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>One player's friends, followers, recommendations, today's counters and the weekly rankings the local server answers.</summary>
 public sealed class PlayerSocial

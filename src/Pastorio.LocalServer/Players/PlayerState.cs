@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>One player's state as the local server keeps it, in memory only.</summary>
 public sealed class PlayerState

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// The players and sessions of a local server. A player is created from the starter profile and the

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>Copies of wire records, so that a reply never shares objects with the server's state.</summary>
 internal static class RecordCopy

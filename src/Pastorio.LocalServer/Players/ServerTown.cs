@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>A town as the local server keeps it: its record, its residents and its applicants by user number, and its buffs.</summary>
 public sealed class ServerTown

@@ -1,6 +1,6 @@
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer;
+namespace Pastorio.LocalServer.Players;
 
 /// <summary>The towns of one local server, numbered from 1 in founding order.</summary>
 public sealed class TownRegistry

@@ -30,7 +30,7 @@ public sealed class SurprisePackageRoadTests : IDisposable
     [Fact]
     public void A_new_offer_fetches_its_contents_once_and_queues_the_popup()
     {
-        Pastorio.LocalServer.PlayerShop server = _road.Server.Players.FindByUserNo(Pastorio.LocalServer.PlayerStore.FirstUserNo)!.Shop;
+        Pastorio.LocalServer.Players.PlayerShop server = _road.Server.Players.FindByUserNo(Pastorio.LocalServer.Players.PlayerStore.FirstUserNo)!.Shop;
         server.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = 61001, RewardCash = 30 });
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 0, RemainTime = 0 });
         _road.PumpUntilIdle();
@@ -50,7 +50,7 @@ public sealed class SurprisePackageRoadTests : IDisposable
     [Fact]
     public void An_offer_bought_out_does_not_make_its_own_fetch_reply_fetch_again()
     {
-        _road.Server.Players.FindByUserNo(Pastorio.LocalServer.PlayerStore.FirstUserNo)!.Shop.SurprisePackage =
+        _road.Server.Players.FindByUserNo(Pastorio.LocalServer.Players.PlayerStore.FirstUserNo)!.Shop.SurprisePackage =
             new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1, PurchaseCount = 1 };
 
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1, PurchaseCount = 1 });

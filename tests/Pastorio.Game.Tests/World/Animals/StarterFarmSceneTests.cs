@@ -24,7 +24,7 @@ public sealed class StarterFarmSceneTests : IDisposable
     /// <summary>The starter profile's replies, as the local server sends them to a new player.</summary>
     private static (List<BuildingData> Buildings, List<AnimalData> Animals) StarterProfile()
     {
-        var farm = typeof(Pastorio.LocalServer.LocalServer).Assembly.GetType("Pastorio.LocalServer.StarterFarm", throwOnError: true)!;
+        var farm = typeof(Pastorio.LocalServer.LocalServer).Assembly.GetType("Pastorio.LocalServer.Handlers.StarterFarm", throwOnError: true)!;
         var buildings = (List<BuildingData>)farm.GetMethod("Buildings", Type.EmptyTypes)!.Invoke(null, null)!;
         var animals = (List<AnimalData>)farm.GetMethod("Animals", Type.EmptyTypes)!.Invoke(null, null)!;
         return (buildings, animals);

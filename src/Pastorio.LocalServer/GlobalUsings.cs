@@ -1,0 +1,5 @@
+global using Pastorio.LocalServer.Chat;
+global using Pastorio.LocalServer.Faults;
+global using Pastorio.LocalServer.Handlers;
+global using Pastorio.LocalServer.Platform;
+global using Pastorio.LocalServer.Players;
