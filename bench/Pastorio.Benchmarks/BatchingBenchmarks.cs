@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Protocol;
 
 namespace Pastorio.Benchmarks;
 

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Pastorio.Protocol;
 
 namespace Pastorio.Benchmarks;
 
@@ -26,12 +25,22 @@ public class ChatFramingBenchmarks
     {
         byte[] line = Notify(ChatDefine.ePacketID.UserChatNotify, new ChatMessageInfo
         {
-            LangCode = 1, UserNo = 10001, ChannelUID = 7007, ClientVersion = "7.00.27", NickName = "Farmer10001",
-            ChatType = 1, TextType = 10000, Msg = "Anyone selling eggs? I need twelve for the bakery quest.", SendTime = 1_798_000_000_000,
+            LangCode = 1,
+            UserNo = 10001,
+            ChannelUID = 7007,
+            ClientVersion = "7.00.27",
+            NickName = "Farmer10001",
+            ChatType = 1,
+            TextType = 10000,
+            Msg = "Anyone selling eggs? I need twelve for the bakery quest.",
+            SendTime = 1_798_000_000_000,
         });
         byte[] function = Notify(ChatDefine.ePacketID.ServerChatNotify, new FunctionChatMessageInfo
         {
-            UserNo = 1, ChatType = 6, TextType = 10004, SendTime = 1_798_000_000_000,
+            UserNo = 1,
+            ChatType = 6,
+            TextType = 10004,
+            SendTime = 1_798_000_000_000,
             Function = new FunctionChatInfo { Type = 1, Param = new FunctionChatParam { UserNo = 10002, NickName = "Ann", SourceNo = 3001, TargetNo = 4002 } },
         });
         byte[] pingRes = Build(ChatDefine.ePacketID.PingRes, p => ChatPacketWriter.WritePingRes(p, 0));

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Pastorio.Engine;
 
 namespace Pastorio.Benchmarks;
 

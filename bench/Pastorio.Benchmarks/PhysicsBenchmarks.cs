@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Pastorio.Engine;
 
 namespace Pastorio.Benchmarks;
 

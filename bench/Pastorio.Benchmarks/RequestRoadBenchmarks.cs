@@ -1,9 +1,7 @@
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Protocol;
 
 namespace Pastorio.Benchmarks;
 

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
 
 namespace Pastorio.Benchmarks;

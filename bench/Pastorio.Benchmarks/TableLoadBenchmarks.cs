@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Pastorio.Content.Building;
-using Pastorio.Engine;
 
 namespace Pastorio.Benchmarks;
 

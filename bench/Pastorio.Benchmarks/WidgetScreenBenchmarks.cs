@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
 
 namespace Pastorio.Benchmarks;

@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Content.Building;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 
 namespace Pastorio.Benchmarks;
 

@@ -3,7 +3,6 @@ using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Modules;
 using Pastorio.Net;
-using Pastorio.Platform.Services;
 
 namespace Pastorio.Desktop;
 

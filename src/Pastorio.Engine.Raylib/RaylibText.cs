@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Text;
 using RL = Raylib_cs.Raylib;
 
 namespace Pastorio.Engine.Raylib;

@@ -1,5 +1,3 @@
-using Pastorio.LocalServer;
-
 namespace Pastorio.LocalServer.Tests;
 
 /// <summary>A local server started for each test with one client signed in on it.</summary>

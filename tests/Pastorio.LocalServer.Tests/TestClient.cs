@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
-using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests;

@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Pastorio.Boot;
 using Pastorio.Content.Building;
 using Pastorio.Content.DefaultPackages;
-using Pastorio.Boot;
 
 namespace Pastorio.PackageTool;
 

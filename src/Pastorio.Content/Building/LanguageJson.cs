@@ -13,10 +13,26 @@ public static class LanguageJson
     /// <summary>The text categories by name, with the numbers the language files carry.</summary>
     public static readonly IReadOnlyDictionary<string, int> Categories = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["AnimalName"] = 0, ["BuildingName"] = 1, ["CropName"] = 2, ["CollectionName"] = 3, ["CashProductName"] = 4,
-        ["InappProductName"] = 5, ["Quest"] = 6, ["Popup"] = 7, ["Process"] = 8, ["Info"] = 9, ["ServerError"] = 10,
-        ["Achievement"] = 11, ["Tutorial"] = 12, ["CookingName"] = 13, ["AnimalTalk"] = 14, ["Adventure"] = 15,
-        ["SpecialQuest"] = 16, ["HashTag"] = 17, ["Advertisement"] = 18, ["QuestInfo"] = 19,
+        ["AnimalName"] = 0,
+        ["BuildingName"] = 1,
+        ["CropName"] = 2,
+        ["CollectionName"] = 3,
+        ["CashProductName"] = 4,
+        ["InappProductName"] = 5,
+        ["Quest"] = 6,
+        ["Popup"] = 7,
+        ["Process"] = 8,
+        ["Info"] = 9,
+        ["ServerError"] = 10,
+        ["Achievement"] = 11,
+        ["Tutorial"] = 12,
+        ["CookingName"] = 13,
+        ["AnimalTalk"] = 14,
+        ["Adventure"] = 15,
+        ["SpecialQuest"] = 16,
+        ["HashTag"] = 17,
+        ["Advertisement"] = 18,
+        ["QuestInfo"] = 19,
     };
 
     public static NrbfRowClass LanguageClass { get; } = new("Language",

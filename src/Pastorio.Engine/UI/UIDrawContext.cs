@@ -64,19 +64,19 @@ public sealed class UIDrawContext
         switch (w.FillDirection)
         {
             case FillDirection.Horizontal:
-            {
-                var x0 = w.InvertFill ? 1f - f : 0f;
-                var part = new Rect(x0, 0f, f, 1f);
-                Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X + x0 * rect.Width, rect.Y, f * rect.Width, rect.Height)), tint);
-                break;
-            }
+                {
+                    var x0 = w.InvertFill ? 1f - f : 0f;
+                    var part = new Rect(x0, 0f, f, 1f);
+                    Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X + x0 * rect.Width, rect.Y, f * rect.Width, rect.Height)), tint);
+                    break;
+                }
             case FillDirection.Vertical:
-            {
-                var y0 = w.InvertFill ? 1f - f : 0f;
-                var part = new Rect(0f, y0, 1f, f);
-                Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X, rect.Y + y0 * rect.Height, rect.Width, f * rect.Height)), tint);
-                break;
-            }
+                {
+                    var y0 = w.InvertFill ? 1f - f : 0f;
+                    var part = new Rect(0f, y0, 1f, f);
+                    Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X, rect.Y + y0 * rect.Height, rect.Width, f * rect.Height)), tint);
+                    break;
+                }
             default:
                 DrawRadial(w, rect, f, tint);
                 break;

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Boot;
 
 /// <summary>Registers the game's five scenes under their member names; each scene has its screen layer and one object carrying its component (the title and the field also the pause handler).</summary>

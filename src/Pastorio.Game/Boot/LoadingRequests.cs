@@ -1,4 +1,3 @@
-
 namespace Pastorio.Boot;
 
 /// <summary>The loading chain's request records, with the fields the chain fills; every other field keeps its default.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Boot;
 
 public sealed partial class LoadingScene
@@ -186,7 +185,7 @@ public sealed partial class LoadingScene
                 game._SquirrelHouse.Update(r.SquirrelHouseInfoList);
                 break;
 
-            // The lucky bags and anything else: nothing beyond the reply road.
+                // The lucky bags and anything else: nothing beyond the reply road.
         }
     }
 

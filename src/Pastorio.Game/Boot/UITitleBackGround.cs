@@ -1,4 +1,3 @@
-
 namespace Pastorio.Boot;
 
 /// <summary>The title scene's background screen, in its plain and seasonal variants.</summary>

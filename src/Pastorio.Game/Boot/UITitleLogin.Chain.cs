@@ -1,4 +1,3 @@
-
 namespace Pastorio.Boot;
 
 public sealed partial class UITitleLogin

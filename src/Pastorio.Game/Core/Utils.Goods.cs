@@ -1,4 +1,3 @@
-
 namespace Pastorio.Core;
 
 /// <summary>Prices and rewards: which goods a record carries, whether the player can pay, what they lack.</summary>

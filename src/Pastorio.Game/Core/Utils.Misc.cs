@@ -1,4 +1,3 @@
-
 namespace Pastorio.Core;
 
 /// <summary>The seasonal screens and two generic helpers.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pastorio.Core;
 
 /// <summary>Percentages, rounding and small vector helpers.</summary>

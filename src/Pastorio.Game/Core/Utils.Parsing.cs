@@ -7,8 +7,6 @@ namespace Pastorio.Core;
 /// <summary>The reply check of the HTTP road: repair, decryption, success test, reading, common blocks.</summary>
 public static partial class Utils
 {
-    private const string SuccessResult = "Success";
-
     /// <summary>
     /// Checks and reads a reply text into a <typeparamref name="T"/>: repairs the Base64 text when needed,
     /// decrypts it with the body key, and on "Result" "Success" reads the whole object, stamps

@@ -1,5 +1,3 @@
-using Pastorio.World.Effects;
-
 namespace Pastorio.Core;
 
 /// <summary>The common popups; their texts are text addresses, the OK button being Info 5 of type 0.</summary>

@@ -3,7 +3,6 @@ using System.Buffers.Text;
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
-using Pastorio.Engine;
 
 namespace Pastorio.Data;
 

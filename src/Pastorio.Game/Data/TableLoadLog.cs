@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Pastorio.Engine;
 
 namespace Pastorio.Data;
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net;
 
 /// <summary>Takes the common blocks and keeps nothing, until the domain objects that own them exist.</summary>

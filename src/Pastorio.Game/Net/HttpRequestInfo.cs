@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net;
 
 /// <summary>One queued call of the HTTP road.</summary>

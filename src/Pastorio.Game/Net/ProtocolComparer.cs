@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net;
 
 /// <summary>Equality and hash of request kinds by their integer value, without boxing.</summary>

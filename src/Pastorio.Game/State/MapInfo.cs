@@ -1,4 +1,3 @@
-
 namespace Pastorio.State;
 
 /// <summary>Figures of the map on show, taken from the member record by the visited map type.</summary>

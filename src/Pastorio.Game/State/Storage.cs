@@ -1,4 +1,3 @@
-
 namespace Pastorio.State;
 
 /// <summary>Storage capacities: each Gold/Cash pair is the number of slots bought with gold and with cash.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State;
 
 /// <summary>The player's point counters, copied by name from the member record.</summary>

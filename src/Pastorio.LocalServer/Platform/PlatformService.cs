@@ -49,12 +49,12 @@ public static class PlatformService
         switch (operation)
         {
             case "auth":
-            {
-                var account = Text(body, "account");
-                if (account.Length == 0) return Error(AuthFail);
-                var (uid, key) = accounts.SignIn(account);
-                return Ok().With("uid", uid).With("sessionkey", key);
-            }
+                {
+                    var account = Text(body, "account");
+                    if (account.Length == 0) return Error(AuthFail);
+                    var (uid, key) = accounts.SignIn(account);
+                    return Ok().With("uid", uid).With("sessionkey", key);
+                }
             case "logout":
                 accounts.SignOut(Text(body, "sessionkey"));
                 return Ok();
@@ -63,22 +63,22 @@ public static class PlatformService
             case "guest/auth":
                 return Ok().With("is_auth", accounts.IsGuest(Text(body, "guest_uid")));
             case "guest/acquire":
-            {
-                var account = Text(body, "account");
-                return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireUid(account));
-            }
+                {
+                    var account = Text(body, "account");
+                    return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireUid(account));
+                }
             case "guest/bind":
                 return accounts.Bind(Text(body, "guest_uid"), Text(body, "uid")) ? Ok() : Error(InUse);
             case "users":
                 return Ok().With("user_list", Users(body, accounts, pictureRoot));
             case "user/modify_info":
-            {
-                var uid = accounts.FindSession(Text(body, "sessionkey"));
-                if (uid is null) return Error(AuthFail);
-                var comment = Text(body, "comment");
-                accounts.SetComment(uid, comment);
-                return Ok().With("comment", comment);
-            }
+                {
+                    var uid = accounts.FindSession(Text(body, "sessionkey"));
+                    if (uid is null) return Error(AuthFail);
+                    var comment = Text(body, "comment");
+                    accounts.SetComment(uid, comment);
+                    return Ok().With("comment", comment);
+                }
             case "store/receipt":
                 return IssueReceipt(body, accounts);
             default:

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Protocol;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

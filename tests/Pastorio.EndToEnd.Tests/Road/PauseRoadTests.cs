@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

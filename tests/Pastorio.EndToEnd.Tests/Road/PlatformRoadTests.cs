@@ -1,8 +1,6 @@
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.LocalServer;
 using Pastorio.Modules;
-using Pastorio.Protocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
-using Pastorio.Protocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

@@ -1,7 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.LocalServer;
-using Pastorio.Protocol;
-
 namespace Pastorio.EndToEnd.Tests.Road;
 
 [Collection(RoadCollection.Name)]

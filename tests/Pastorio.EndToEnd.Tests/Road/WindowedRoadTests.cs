@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using Pastorio.Desktop;
-using Pastorio.Engine;
+using Pastorio.EndToEnd.Tests.Support;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.UI;
-using Pastorio.EndToEnd.Tests.Support;
 using Pastorio.Modules;
 using Xunit.Abstractions;
 

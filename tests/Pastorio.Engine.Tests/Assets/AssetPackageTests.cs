@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 
 namespace Pastorio.Engine.Tests.Assets;
 

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Assets;
 
 /// <summary>Collects the warnings and errors logged while it lives.</summary>

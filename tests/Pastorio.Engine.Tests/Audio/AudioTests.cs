@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Audio;
 
 [Collection(EngineCollection.Name)]

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Core;
 
 [Collection(EngineCollection.Name)]
@@ -228,6 +226,7 @@ public sealed class LifeCycleTests : IDisposable
     {
         public string? Last;
 
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Reached by name through SendMessage, which must find private methods too.")]
         private void OnLogin(string text) => Last = text;
     }
 

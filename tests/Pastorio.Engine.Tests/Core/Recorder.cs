@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Core;
 
 /// <summary>A behaviour that writes each hook it hears into a shared journal.</summary>

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Core;
 
 [Collection(EngineCollection.Name)]

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Placeholders;
 
 public sealed class PlaceholderTests

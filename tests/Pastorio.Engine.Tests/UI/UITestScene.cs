@@ -1,5 +1,5 @@
-using EngineInput = Pastorio.Engine.Input;
 using Pastorio.Engine.UI;
+using EngineInput = Pastorio.Engine.Input;
 
 namespace Pastorio.Engine.Tests.UI;
 

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Window;
 
 /// <summary>Feeds a drag across the screen and then wheel steps, one injected event per frame.</summary>

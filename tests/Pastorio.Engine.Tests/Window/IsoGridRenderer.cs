@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Window;
 
 /// <summary>A 50×50 isometric diamond grid: tile (x, y) has its top vertex at (x − y, −(x + y)/2), 2 units wide and 1 high.</summary>

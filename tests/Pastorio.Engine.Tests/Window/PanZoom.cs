@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Engine.Tests.Window;
 
 /// <summary>Moves the camera against a drag on empty ground and zooms with the wheel, as the field's camera does.</summary>

@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.Tests.Assets;
 using Xunit.Abstractions;

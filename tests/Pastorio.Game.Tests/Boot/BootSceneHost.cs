@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Boot;
 
 /// <summary>A headless host with the game's five scenes registered, stepped on a manual clock.</summary>

@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using static Pastorio.Protocol.eProtocol;
 using GameInfo = Pastorio.State.GameInfo;
 

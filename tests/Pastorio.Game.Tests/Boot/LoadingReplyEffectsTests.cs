@@ -1,5 +1,4 @@
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.Boot.LoadingReplyCases;
 using static Pastorio.Protocol.eProtocol;
 

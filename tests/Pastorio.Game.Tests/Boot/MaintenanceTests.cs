@@ -1,6 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Boot;
 
 [Collection(EngineCollection.Name)]

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Boot;
 
 [Collection(EngineCollection.Name)]

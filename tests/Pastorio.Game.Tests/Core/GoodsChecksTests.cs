@@ -1,7 +1,5 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Core;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Core;
 
 public class UtilsNumberTests

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core;

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Core;
 
 public class UtilsTextTests

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.CoreBase;
 
 public sealed class LongLivedManager : SingletonMono<LongLivedManager>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.CoreBase;
 

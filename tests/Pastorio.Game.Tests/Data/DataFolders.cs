@@ -1,6 +1,5 @@
 using Pastorio.Content.Nrbf;
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Data;
 

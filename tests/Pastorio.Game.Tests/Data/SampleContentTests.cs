@@ -1,5 +1,4 @@
 using Pastorio.Content.Building;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Data;
 

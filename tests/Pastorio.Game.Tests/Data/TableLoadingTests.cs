@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Data;
 

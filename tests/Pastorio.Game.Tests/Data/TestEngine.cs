@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Data;
 
 /// <summary>A headless engine with an empty scene loaded, for tests of managers that live on scene objects.</summary>

@@ -1,6 +1,4 @@
 using System.Net;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net;
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Net;
 
 public sealed class GameConfigTests : IDisposable

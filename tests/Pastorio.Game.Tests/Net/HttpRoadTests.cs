@@ -1,6 +1,4 @@
-using Pastorio.LocalServer;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net;
 

@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Net;
 
 public class ProtocolNamingTests

@@ -1,7 +1,5 @@
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net;
 

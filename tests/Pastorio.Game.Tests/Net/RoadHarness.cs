@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Pastorio.Engine;
-using Pastorio.LocalServer;
 using Pastorio.Game.Tests.UI;
+using Pastorio.LocalServer;
 
 namespace Pastorio.Game.Tests.Net;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net;
 

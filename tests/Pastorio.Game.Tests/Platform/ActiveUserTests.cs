@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,7 +1,6 @@
 using Pastorio.Modules;
-using Pastorio.Protocol;
-using static Pastorio.State.Adverts.ADRewardInfo;
 using static Pastorio.State.Adverts.ADChance;
+using static Pastorio.State.Adverts.ADRewardInfo;
 
 namespace Pastorio.Game.Tests.Platform;
 

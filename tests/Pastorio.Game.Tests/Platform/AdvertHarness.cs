@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
 using Pastorio.Modules;
 

@@ -1,5 +1,4 @@
 using Pastorio.Modules;
-using Pastorio.Protocol;
 using static Pastorio.State.Adverts.ADRewardInfo;
 
 namespace Pastorio.Game.Tests.Platform;

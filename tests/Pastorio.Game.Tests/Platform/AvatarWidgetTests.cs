@@ -1,6 +1,4 @@
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
-using Pastorio.LocalServer;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using System.Net;
-using Pastorio.Engine;
 using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Platform;
 
 public sealed class DeviceHelperTests

@@ -1,5 +1,3 @@
-using Pastorio.LocalServer;
-using Pastorio.Protocol;
 using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,6 +1,5 @@
 using Pastorio.Game.Tests.World;
 using Pastorio.Modules;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -1,6 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Modules;
-
 namespace Pastorio.Game.Tests.Platform;
 
 [Collection(EngineCollection.Name)]

@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Modules;
 

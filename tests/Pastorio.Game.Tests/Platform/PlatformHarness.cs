@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
 using Pastorio.LocalServer;
 using Pastorio.Modules;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pastorio.Engine;
 using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;

@@ -2,7 +2,6 @@ using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Net;
 using Pastorio.LocalServer;
 using Pastorio.Modules;
-using Pastorio.Protocol;
 using static Pastorio.Platform.Services.InApp;
 
 namespace Pastorio.Game.Tests.Platform;
@@ -23,6 +22,7 @@ internal sealed class StoreHarness : IDisposable
     public const string Account = "buyer";
     public const string Device = "d";
 
+    /// <param name="configure">Changes the stand-in store's options before it starts.</param>
     /// <param name="issueReceipts">False runs the store on a device nobody signed in on, for which the platform issues no receipt.</param>
     public StoreHarness(Action<StandInOptions>? configure = null, bool issueReceipts = true)
     {

@@ -1,6 +1,4 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State;
 
@@ -25,15 +23,42 @@ public sealed class CharInfoTests : IDisposable
 
     private static MemberData Member() => new()
     {
-        UserNo = 5, NickName = "Meadow", Lv = 3, Gold = 9_000_000_000, Cash_Free = 2, Cash_Paid = 3, Love = 4, MaxLove = 10,
-        LoveRefillInterval = 3, LoveRefillMinute = 2, zib_uid = "u", zib_did = "d",
-        MaxGoldAnimal = 10, MaxCashAnimal = 1, Map1_Size = 18, Map1_HeroAnimal = 101,
-        Map2_Enable = 1, Map3_Enable = 0, Map4_Enable = 1, Map2_Size = 20, Map2_MaxGoldAnimal = 21, Map2_MaxCashAnimal = 22, Map2_HeroAnimal = 102,
-        Map6_Size = 28, Map6_MaxGoldAnimal = 61, Map6_MaxCashAnimal = 62, Map6_HeroAnimal = 106,
-        Map1_GoldProduceBuildingStorage = 11, Map1_CashProduceBuildingStorage = 12,
-        Map2_GoldProduceBuildingStorage = 21, Map2_CashProduceBuildingStorage = 22,
-        Map6_GoldProduceBuildingStorage = 61, Map6_CashProduceBuildingStorage = 62,
-        MaxGoldFishBowl = 7, MaxCashFishBowl = 8, Present = 1,
+        UserNo = 5,
+        NickName = "Meadow",
+        Lv = 3,
+        Gold = 9_000_000_000,
+        Cash_Free = 2,
+        Cash_Paid = 3,
+        Love = 4,
+        MaxLove = 10,
+        LoveRefillInterval = 3,
+        LoveRefillMinute = 2,
+        zib_uid = "u",
+        zib_did = "d",
+        MaxGoldAnimal = 10,
+        MaxCashAnimal = 1,
+        Map1_Size = 18,
+        Map1_HeroAnimal = 101,
+        Map2_Enable = 1,
+        Map3_Enable = 0,
+        Map4_Enable = 1,
+        Map2_Size = 20,
+        Map2_MaxGoldAnimal = 21,
+        Map2_MaxCashAnimal = 22,
+        Map2_HeroAnimal = 102,
+        Map6_Size = 28,
+        Map6_MaxGoldAnimal = 61,
+        Map6_MaxCashAnimal = 62,
+        Map6_HeroAnimal = 106,
+        Map1_GoldProduceBuildingStorage = 11,
+        Map1_CashProduceBuildingStorage = 12,
+        Map2_GoldProduceBuildingStorage = 21,
+        Map2_CashProduceBuildingStorage = 22,
+        Map6_GoldProduceBuildingStorage = 61,
+        Map6_CashProduceBuildingStorage = 62,
+        MaxGoldFishBowl = 7,
+        MaxCashFishBowl = 8,
+        Present = 1,
     };
 
     [Theory]

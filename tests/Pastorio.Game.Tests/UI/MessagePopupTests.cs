@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
 using EngineInput = Pastorio.Engine.Input;
@@ -126,8 +125,10 @@ public sealed class MessagePopupTests : IDisposable
     {
         var data = new UIPopupInputTextData
         {
-            _limit = 20, _text = "as the opener left it",
-            _okButton = new UIPopupButton { _name = "OK" }, _noButton = new UIPopupButton { _name = "No" },
+            _limit = 20,
+            _text = "as the opener left it",
+            _okButton = new UIPopupButton { _name = "OK" },
+            _noButton = new UIPopupButton { _name = "No" },
         };
         UI.OpenPopup(eUIType.Popup_Input_Text, data);
         var input = (UIPopupInputText)UI.GetUI(eUIType.Popup_Input_Text)!;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.UI;
 

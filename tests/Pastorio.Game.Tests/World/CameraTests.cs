@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pastorio.Engine;
-using static Pastorio.Game.Tests.World.WorldFixture;
-
 namespace Pastorio.Game.Tests.World;
 
 /// <summary>The field camera on a 1000 × 500 screen: the view at size 10 is 40 × 20 inside a 104 × 54 area centred on (0, −25).</summary>

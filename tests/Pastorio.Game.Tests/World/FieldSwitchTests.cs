@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

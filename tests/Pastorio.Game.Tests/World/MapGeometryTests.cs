@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pastorio.Game.Tests.World;
 
 /// <summary>Tile, local and server positions, ring sprites, depths and map package names, without an engine.</summary>

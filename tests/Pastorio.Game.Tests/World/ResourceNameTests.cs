@@ -1,5 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 
 namespace Pastorio.Game.Tests.World;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 using static Pastorio.Game.Tests.World.WorldFixture;
 
 namespace Pastorio.Game.Tests.World;

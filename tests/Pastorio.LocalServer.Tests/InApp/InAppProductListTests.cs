@@ -1,7 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pastorio.Content.Building;
-using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.InApp;

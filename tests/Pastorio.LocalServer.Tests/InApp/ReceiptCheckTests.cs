@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.InApp;

@@ -1,6 +1,5 @@
 using System.Net.Http.Json;
 using System.Text.Json;
-using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.InApp;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Pastorio.LocalServer;
 using Pastorio.LocalServer.Tests.Packets;
 using Pastorio.Protocol;
 using static Pastorio.Protocol.eProtocol;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.Packets;

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.Constants;
 
 public static partial class ConstValues

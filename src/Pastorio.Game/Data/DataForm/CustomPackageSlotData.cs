@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One row per goods that a package offers for its slots.</summary>

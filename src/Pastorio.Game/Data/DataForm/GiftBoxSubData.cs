@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One row per content entry of a gift box.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One possible gift of the fountain goddess; the table has no key column.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.DataForm;
 
 /// <summary>Several rows per building.</summary>

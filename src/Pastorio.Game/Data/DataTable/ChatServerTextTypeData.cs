@@ -1,4 +1,3 @@
-
 namespace Pastorio.Data.DataTable;
 
 /// <summary>The colour of each kind of chat line, as a colour tag of the label markup.</summary>

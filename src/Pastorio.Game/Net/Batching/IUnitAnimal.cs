@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>What the request batching and the buff rewards ask of an animal unit.</summary>

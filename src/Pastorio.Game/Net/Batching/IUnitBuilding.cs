@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>What the request batching, the production state and the buff rewards ask of a building unit.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>A squirrel house as the request batching sees it.</summary>

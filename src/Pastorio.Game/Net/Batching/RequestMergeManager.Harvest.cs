@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>The replies of the field, ship and squirrel-house harvests.</summary>
@@ -96,7 +95,11 @@ public partial class RequestMergeManager
             EndAndReset(house);
             Show(house, new HudGoodsResult
             {
-                _cash = r.RewardCash, _gold = r.RewardGold, _love = r.RewardLove, _coin = r.RewardCoin, _exp = r.RewardExp,
+                _cash = r.RewardCash,
+                _gold = r.RewardGold,
+                _love = r.RewardLove,
+                _coin = r.RewardCoin,
+                _exp = r.RewardExp,
                 _townScore = r.RewardTownScore,
                 _mastery = Game._ForestMastery.IsEnableGetPoint(r.ProductNo) ? 1 : 0,
                 _productNo = Math.Max(row.IngredientNo, 0),

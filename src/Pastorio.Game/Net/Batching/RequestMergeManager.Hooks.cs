@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>Where the units' produce taps and the screens' slot purchases reach the batching of the scene on show.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>
@@ -141,8 +140,15 @@ public partial class RequestMergeManager
                 EndAndReset(building);
                 Show(building, new HudGoodsResult
                 {
-                    _cash = r.Cash, _gold = r.Gold, _gold_buff = r.TownBonusGold, _love = r.Love, _coin = r.Coin,
-                    _crown = r.Crown, _egg = r.Egg, _exp = r.Exp, _exp_buff = r.TownBonusExp,
+                    _cash = r.Cash,
+                    _gold = r.Gold,
+                    _gold_buff = r.TownBonusGold,
+                    _love = r.Love,
+                    _coin = r.Coin,
+                    _crown = r.Crown,
+                    _egg = r.Egg,
+                    _exp = r.Exp,
+                    _exp_buff = r.TownBonusExp,
                 });
             }
         }
@@ -170,8 +176,15 @@ public partial class RequestMergeManager
             EndAndReset(building);
             Show(building, new HudGoodsResult
             {
-                _cash = r.Cash, _gold = r.Gold, _love = r.Love, _coin = r.Coin, _crown = r.Crown, _egg = r.Egg, _exp = r.Exp,
-                _productNo = r.ObjectNo, _amount = r.Amount,
+                _cash = r.Cash,
+                _gold = r.Gold,
+                _love = r.Love,
+                _coin = r.Coin,
+                _crown = r.Crown,
+                _egg = r.Egg,
+                _exp = r.Exp,
+                _productNo = r.ObjectNo,
+                _amount = r.Amount,
             });
             if (r.InventoryID != 0) Game._Inventory.InsertItem(new InvenAmountInfo { InventoryID = r.InventoryID, ProductNo = r.ObjectNo, Amount = r.Amount }, false);
         }

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>The seed, fish and forest purchases and their cancels.</summary>
@@ -22,8 +21,13 @@ public partial class RequestMergeManager
     public void BuySeeds(List<int> ids, List<int> seedNos) =>
         Send(new Request_BuySeeds
         {
-            Protocol = eProtocol.BuySeeds, Building_List = ids, SeedNo_List = seedNos, MapNo = MapNo,
-            PosX = (int)_buySeedsPos.X, PosY = (int)_buySeedsPos.Y, ExceptConnect = true,
+            Protocol = eProtocol.BuySeeds,
+            Building_List = ids,
+            SeedNo_List = seedNos,
+            MapNo = MapNo,
+            PosX = (int)_buySeedsPos.X,
+            PosY = (int)_buySeedsPos.Y,
+            ExceptConnect = true,
         }, data => OnBuySeeds(data, ids));
 
     public void RequestCancelFarms()

@@ -1,6 +1,5 @@
 using MapInfo = Pastorio.State.MapInfo;
 
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>The storage batch: each marked building goes to the building storage, the greenhouse or the inventory.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.Batching;
 
 /// <summary>

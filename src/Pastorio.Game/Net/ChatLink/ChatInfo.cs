@@ -1,4 +1,3 @@
-
 namespace Pastorio.Net.ChatLink;
 
 /// <summary>One line of the chat history as the chat screens show it.</summary>

@@ -19,9 +19,6 @@ public sealed partial class InApp : Behaviour
     /// <summary>The store's error numbers of a failed product request that end the game.</summary>
     private static readonly int[] ProductInfoFatal = [-6100915, -6100310, -6100307, -6100011, -6100002];
 
-    /// <summary>The store's error numbers of a failed purchase shown with the store's own message.</summary>
-    private static readonly int[] PurchaseFailed = [-6100312, -6100308, -6000701, -999];
-
     private const int PurchasePolicyFailed = -6100009;
     private const int PurchaseAlreadyOwned = -6100006;
     private static readonly int[] PurchaseCancelled = [-6100311, -6100201];

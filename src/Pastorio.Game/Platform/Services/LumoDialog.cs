@@ -1,4 +1,3 @@
-
 namespace Pastorio.Platform.Services;
 
 /// <summary>Opens the platform's web dialogs and the social connect request.</summary>

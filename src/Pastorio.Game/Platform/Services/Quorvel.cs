@@ -1,4 +1,3 @@
-
 namespace Pastorio.Platform.Services;
 
 /// <summary>The client's wrapper of the notice module: shows the notice pages of a show type.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Items;
 
 /// <summary>The player's functional items (coins, tickets, sand glasses, nests), replaced by every reply that carries the list.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Options;
 
 /// <summary>The mode of the field: normal play, or an editing or placing mode in which menus, behaviour and HUDs are put away.</summary>

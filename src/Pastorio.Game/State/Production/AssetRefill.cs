@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Production;
 
 /// <summary>The gold refill building's server state; it can refill once its reset countdown has run out.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Production;
 
 /// <summary>The magic and dream trees' server state, keyed by building id; a single-record update never inserts.</summary>

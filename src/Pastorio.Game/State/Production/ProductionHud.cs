@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Production;
 
 /// <summary>The unit-manager and screen calls the production holders make when a timer runs out.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Production;
 
 /// <summary>The squirrel houses' server state, keyed by building id, counted down once a second between replies.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Production;
 
 /// <summary>The zoo ticket box's server state: its gathered production time counts up, and it pays from one minute on.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>The player's mastery of each dish, by dish number.</summary>
@@ -31,7 +30,6 @@ public class CookingMastery
     }
 
     public CookingMasteryInfo? GetMastery(int cookingNo) => MasteryRecords.Find(_list, cookingNo, static r => r.CookingNo);
-
 
     public bool IsRegistration(int cookingNo) => GetMastery(cookingNo) is { Lv: > 0 };
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>The player's mastery of each fish, by fish number.</summary>
@@ -30,7 +29,6 @@ public class FishMastery
     }
 
     public FishMasteryInfo? GetMastery(int fishNo) => MasteryRecords.Find(_list, fishNo, static r => r.FishNo);
-
 
     public bool IsRegistration(int fishNo) => GetMastery(fishNo) is { Lv: > 0 };
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>The player's mastery of each forest product, by product number.</summary>
@@ -31,7 +30,6 @@ public class ForestMastery
     }
 
     public ForestMasteryInfo? GetMastery(int productNo) => MasteryRecords.Find(_list, productNo, static r => r.ProductNo);
-
 
     public bool IsRegistration(int productNo) => GetMastery(productNo) is { Lv: > 0 };
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>What the level masteries share: keyed lookup, merge by key and the reward popup.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>The reward of a mastery level: whose mastery paid, the level reached and the goods paid.</summary>

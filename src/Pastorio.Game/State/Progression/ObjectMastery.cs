@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Progression;
 
 /// <summary>

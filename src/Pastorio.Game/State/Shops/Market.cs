@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Shops;
 
 /// <summary>The products the market buys today and the seconds to its daily reset.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Shops;
 
 public partial class Package

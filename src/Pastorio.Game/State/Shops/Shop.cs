@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Shops;
 
 /// <summary>The products of every shop tab as the server lists them, with their sale windows counted down once a second.</summary>

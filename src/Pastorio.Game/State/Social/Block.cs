@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Social;
 
 /// <summary>The users the player has blocked, in blocking order: their chat lines are dropped. Main thread only.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Social;
 
 /// <summary>The client's own status for the current chat link, made anew at every chat login.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Social;
 
 /// <summary>The weekly ranking winners, and the ranking period (renew date) the device last started with.</summary>

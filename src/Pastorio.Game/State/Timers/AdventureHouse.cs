@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Timers;
 
 /// <summary>The adventure building's slots, the adventures that can be started and those under way.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.State.Timers;
 
 /// <summary>A window in which a product is sold at fever terms: seconds until it opens and until it closes.</summary>

@@ -1,5 +1,3 @@
-using Pastorio.World.Effects;
-
 namespace Pastorio.State.Timers;
 
 /// <summary>Counts down to the server's day change; then asks the player to refresh and reloads the farm (home when visiting).</summary>

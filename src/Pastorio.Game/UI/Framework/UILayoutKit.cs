@@ -118,7 +118,7 @@ public static class UILayoutKit
     }
 
     /// <summary>
-    /// Shows <paramref name="count"/> entries in a downward list: real indices from min(0, 1 − count) to 0, each
+    /// Shows the entries in a downward list: real indices from min(0, 1 − count) to 0, count being the entries', each
     /// item given the entry at |real index| (none past the end), then re-laid from the top; the rows left below
     /// the last entry are given none too, so the screen hides them.
     /// </summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Framework;
 
 public partial class UIManager

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Framework;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of a field plot: the batched seed purchases and cancellations mark it.</summary>

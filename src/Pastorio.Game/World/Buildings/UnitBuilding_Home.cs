@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of the home, whose level sets the map's size.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of a fishing ship: the batched fish purchases and cancellations mark it.</summary>

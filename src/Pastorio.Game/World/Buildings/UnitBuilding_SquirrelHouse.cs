@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of the squirrel house: the batched forest purchases and cancellations mark it.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Buildings;
 
 /// <summary>The building class of the zoo station and the zoo's producers.</summary>

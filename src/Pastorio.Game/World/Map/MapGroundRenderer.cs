@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Map;
 
 /// <summary>The map's ground under the tiles: the whole grid in the ground colour, the beach by water depth.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Map;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The skeletal control, the behaviour states and the move direction of a unit.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The HUD requests of a unit: the record it refills when it chooses its HUD, the progress bar and the goods fly-out.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The pending-request state, the restore kind and the HUD hooks of a unit.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The HUD an animal asks for, its priority rule, its progress text and its sound.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>An animal's record, filled from the server's <see cref="AnimalData"/>.</summary>

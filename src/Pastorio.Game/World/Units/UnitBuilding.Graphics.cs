@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The building's graphic by level, sockets, flip, placement tint, dragging hooks and sound.</summary>

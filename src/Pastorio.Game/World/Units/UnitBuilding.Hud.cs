@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>The HUD priority rule and the progress text of a building; the kinds decide which HUD their state calls for.</summary>

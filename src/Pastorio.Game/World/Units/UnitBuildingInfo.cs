@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>A building's record, filled from the server's <see cref="BuildingData"/>.</summary>

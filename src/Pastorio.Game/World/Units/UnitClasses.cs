@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>Which class a building (by function type) or an animal (by grade) is made of.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>Lookups of the registry: by id, function type, product number, restore kind and request kind.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.World.Units;
 
 /// <summary>Reporting the animals the player moved to the server.</summary>

@@ -1,5 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core.Sound;

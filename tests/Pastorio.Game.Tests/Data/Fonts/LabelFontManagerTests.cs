@@ -1,7 +1,5 @@
 using Pastorio.Content.Packages;
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Data.Fonts;
 

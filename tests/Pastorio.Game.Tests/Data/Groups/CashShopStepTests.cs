@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>The step families read the player's level, animal points, visited map and certification counts.</summary>

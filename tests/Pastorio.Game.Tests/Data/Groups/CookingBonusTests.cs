@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 public class CookingBonusTests

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>The row rules of recipes, ingredients and friendship presents.</summary>

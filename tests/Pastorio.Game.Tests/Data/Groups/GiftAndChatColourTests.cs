@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>Gift box contents, goddess gifts and the colour tags of chat lines.</summary>
@@ -45,8 +43,18 @@ public class GiftAndChatColourTests
         var boxes = GroupTables.Of<DataTable.GiftBoxSubData, DataForm.GiftBoxSubData>(
             new DataForm.GiftBoxSubData
             {
-                ProductNo = 240001, RewardGold = 1, RewardCash = 99, RewardLove = 3, RewardCoin = 4, RewardCrown = 5, RewardEgg = 6,
-                RewardObjectNo = 100001, RewardAmount = 7, RewardCash_Free = 8, RewardCash_Paid = 9, RewardTownScore = 10,
+                ProductNo = 240001,
+                RewardGold = 1,
+                RewardCash = 99,
+                RewardLove = 3,
+                RewardCoin = 4,
+                RewardCrown = 5,
+                RewardEgg = 6,
+                RewardObjectNo = 100001,
+                RewardAmount = 7,
+                RewardCash_Free = 8,
+                RewardCash_Paid = 9,
+                RewardTownScore = 10,
             },
             new DataForm.GiftBoxSubData { ProductNo = 240002, RewardGold = 50 },
             new DataForm.GiftBoxSubData { ProductNo = 240001, RewardGold = 11 });

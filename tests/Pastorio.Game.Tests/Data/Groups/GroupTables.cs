@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>Builds a design table in memory from rows written in the test.</summary>

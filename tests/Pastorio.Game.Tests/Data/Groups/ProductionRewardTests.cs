@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>Egg bonuses, tree and town level steps, flamingo materials, package rewards and random produce rewards.</summary>

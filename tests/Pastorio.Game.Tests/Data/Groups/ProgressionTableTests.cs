@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>The lookups of the achievement, adventure level, attendance, level-up, quest, special quest and object collection tables.</summary>

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-
 namespace Pastorio.Game.Tests.Data.Groups;
 
 /// <summary>The tile, valley, sanctum, safari and ticket box tables have no lookup; they still load their data files.</summary>

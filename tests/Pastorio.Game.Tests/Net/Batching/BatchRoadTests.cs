@@ -1,6 +1,3 @@
-using Pastorio.LocalServer;
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Net.Batching;
 
 /// <summary>The batching over the real road against the local server: marks, one request, replies applied, a refusal released.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Net.Batching;
 
 /// <summary>A unit that records what is asked of it; marking follows the world's rule (state and protocol).</summary>

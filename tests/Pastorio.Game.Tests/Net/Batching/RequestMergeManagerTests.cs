@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using CashRow = Pastorio.Data.DataForm.CashShop;
 using SeedRow = Pastorio.Data.DataForm.SeedShop;
 

@@ -1,6 +1,4 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;

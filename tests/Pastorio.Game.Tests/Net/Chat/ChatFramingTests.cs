@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net.Chat;
 

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;

@@ -1,5 +1,3 @@
-using Pastorio.LocalServer;
-using Pastorio.Protocol;
 using static Pastorio.Game.Tests.Net.Chat.ChatTestKit;
 
 namespace Pastorio.Game.Tests.Net.Chat;

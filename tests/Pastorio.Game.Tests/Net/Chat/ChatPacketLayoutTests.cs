@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.Net.Chat;
 
 /// <summary>Packet bytes against hand-written fixtures of the wire layout (big-endian, offsets from the frame start).</summary>

@@ -1,5 +1,4 @@
 using Pastorio.Game.Tests.Data;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.Net.Chat;
 

@@ -1,6 +1,5 @@
 using Pastorio.Game.Tests.Net;
 using Pastorio.Game.Tests.Net.Batching;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.Buffs;
 

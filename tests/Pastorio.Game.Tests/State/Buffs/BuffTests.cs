@@ -1,9 +1,8 @@
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.State.Production;
-using Pastorio.Protocol;
 using BuffRow = Pastorio.Data.DataForm.BuffData;
-using SeedRow = Pastorio.Data.DataForm.SeedShop;
 using FishRow = Pastorio.Data.DataForm.FishShop;
+using SeedRow = Pastorio.Data.DataForm.SeedShop;
 using TownBuffRow = Pastorio.Data.DataForm.TownBuffData;
 
 namespace Pastorio.Game.Tests.State.Buffs;

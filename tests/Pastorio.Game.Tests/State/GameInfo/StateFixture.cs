@@ -1,8 +1,6 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.UI;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.DomainOwner;
 

@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net.Batching;
 

@@ -1,7 +1,6 @@
 using Pastorio.Game.Tests.Net.Batching;
-using Pastorio.Protocol;
-using SeedRow = Pastorio.Data.DataForm.SeedShop;
 using FishRow = Pastorio.Data.DataForm.FishShop;
+using SeedRow = Pastorio.Data.DataForm.SeedShop;
 
 namespace Pastorio.Game.Tests.State.Production;
 

@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using AchievementRow = Pastorio.Data.DataForm.AchievementPrimaryData;
 
 namespace Pastorio.Game.Tests.State.Progression;

@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using CollectionRow = Pastorio.Data.DataForm.ObjectCollectionData;
 
 namespace Pastorio.Game.Tests.State.Progression;

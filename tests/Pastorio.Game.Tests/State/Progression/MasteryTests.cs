@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using AnimalRow = Pastorio.Data.DataForm.AnimalShop;
 using CollectionAnimalRow = Pastorio.Data.DataForm.AnimalCollectionListData;
 

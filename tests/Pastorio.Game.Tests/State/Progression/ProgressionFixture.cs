@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Data.Groups;
 

@@ -1,6 +1,4 @@
 using System.Text;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.Progression;
 

@@ -1,4 +1,3 @@
-
 namespace Pastorio.Game.Tests.State.Progression;
 
 /// <summary>Records what the progression state asks of the screens, one readable line per call.</summary>

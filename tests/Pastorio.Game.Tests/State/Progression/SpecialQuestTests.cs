@@ -1,4 +1,3 @@
-using Pastorio.Protocol;
 using ChapterRow = Pastorio.Data.DataForm.SpecialQuestData;
 using QuestRow = Pastorio.Data.DataForm.SpecialQuestListData;
 

@@ -1,5 +1,4 @@
 using Pastorio.Game.Tests.Net;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.Shop;
 

@@ -1,5 +1,3 @@
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.State.Social;
 
 public sealed class FriendTests

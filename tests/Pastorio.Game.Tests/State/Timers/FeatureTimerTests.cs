@@ -1,5 +1,4 @@
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.Timers;
 

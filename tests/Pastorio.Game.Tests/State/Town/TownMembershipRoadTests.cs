@@ -1,6 +1,5 @@
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net;
-using Pastorio.Protocol;
 
 namespace Pastorio.Game.Tests.State.Town;
 

@@ -1,5 +1,4 @@
 using Pastorio.Game.Tests.State.DomainOwner;
-using Pastorio.Protocol;
 using MissionRow = Pastorio.Data.DataForm.TownMissionGoalDataNew;
 using MissionTable = Pastorio.Data.DataTable.TownMissionGoalDataNew;
 
@@ -30,8 +29,15 @@ public sealed class TownMissionTests : IDisposable
         var town = new Pastorio.State.Towns.Town();
         town.Update(new TownInfo
         {
-            TownNo = TownNo, HeadUserNo = 7, TownWeeklyScore = townWeekly, MyWeeklyScore = myWeekly, IsRewardGoalReset = reset,
-            LastRewardMissionStepTown = lastTown, LastRewardMissionStepIndividual = lastMine, TownTotalScore = 90, TownUseScore = 30,
+            TownNo = TownNo,
+            HeadUserNo = 7,
+            TownWeeklyScore = townWeekly,
+            MyWeeklyScore = myWeekly,
+            IsRewardGoalReset = reset,
+            LastRewardMissionStepTown = lastTown,
+            LastRewardMissionStepIndividual = lastMine,
+            TownTotalScore = 90,
+            TownUseScore = 30,
         }, []);
         return town;
     }

@@ -1,7 +1,5 @@
 using Pastorio.Content.Building;
 using Pastorio.Game.Tests.Data;
-using Pastorio.Engine;
-using Pastorio.Protocol;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Animals;

@@ -1,5 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Protocol;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Animals;

@@ -1,6 +1,4 @@
-using Pastorio.Engine;
 using Pastorio.Engine.UI;
-using Pastorio.Protocol;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World;

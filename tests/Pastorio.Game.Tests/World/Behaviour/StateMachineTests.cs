@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pastorio.Game.Tests.World.Behaviour;
 
 [Collection(EngineCollection.Name)]

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pastorio.Protocol;
-
 namespace Pastorio.Game.Tests.World.Buildings;
 
 [Collection(EngineCollection.Name)]

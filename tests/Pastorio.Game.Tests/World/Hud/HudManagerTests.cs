@@ -1,6 +1,3 @@
-using Pastorio.Engine;
-using Pastorio.Engine.UI;
-
 namespace Pastorio.Game.Tests.World.Hud;
 
 [Collection(EngineCollection.Name)]

@@ -1,4 +1,3 @@
-using Pastorio.Engine;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Pools;

@@ -1,4 +1,3 @@
-
 using Pastorio.World.Effects;
 
 namespace Pastorio.UI.Framework.Hud;

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Community;
 
 /// <summary>Parameters of the profile of a user found by search; the popup fills in the friend record.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Production;
 
 /// <summary>Parameters of a cooking reward, with the cooking mastery reward it came with.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Production;
 
 /// <summary>What the placing popups of a new or taken-out unit are opened with.</summary>

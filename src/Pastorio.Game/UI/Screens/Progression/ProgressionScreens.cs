@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Progression;
 
 /// <summary>The progression state's screens through the screen manager: notices go to its notice queue.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Progression;
 
 /// <summary>The notice of a mastery level's reward.</summary>

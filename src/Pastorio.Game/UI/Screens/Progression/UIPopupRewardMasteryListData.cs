@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Progression;
 
 /// <summary>Parameters of the list of mastery rewards.</summary>

@@ -1,4 +1,3 @@
-
 namespace Pastorio.UI.Screens.Town;
 
 /// <summary>Parameters of a town board post: whether it is the notice, and the board's own entry of the post.</summary>
