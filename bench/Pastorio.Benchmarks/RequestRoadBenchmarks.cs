@@ -21,6 +21,7 @@ public class RequestRoadBenchmarks
     private string _cookie = "";
     private bool _done;
     private Action<string> _onReceive = null!;
+    private Action<Response_GetMemberData?> _onReply = null!;
     private readonly Request_GetMemberData _request = new() { Protocol = eProtocol.GetMemberData };
     private string _cannedReply = "";
 
@@ -41,6 +42,11 @@ public class RequestRoadBenchmarks
         _onReceive = text =>
         {
             CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_GetMemberData>(text)!.MemberData);
+            _done = true;
+        };
+        _onReply = reply =>
+        {
+            CharInfo.Instance.UpdateCharInfo(reply!.MemberData);
             _done = true;
         };
 
@@ -115,6 +121,15 @@ public class RequestRoadBenchmarks
     public long RoadRoundTrip()
     {
         HttpManager.Instance!.Request(_request, _onReceive);
+        Pump();
+        return CharInfo.Instance._Goods.Gold;
+    }
+
+    /// <summary><see cref="RoadRoundTrip"/> through the typed form: the road reads the reply before the handler gets it.</summary>
+    [Benchmark]
+    public long TypedRoadRoundTrip()
+    {
+        HttpManager.Instance!.Request(_request, _onReply);
         Pump();
         return CharInfo.Instance._Goods.Gold;
     }

@@ -22,16 +22,15 @@ public static class FieldDailyPopups
         var package = GameInfo.Instance?._Package;
         if (package is not null && package.IsBuyFlatRateInApp() && package.GetTodayFlatRateInApp() is { IsReward: 0 })
         {
-            HttpManager.Instance?.Request(new Request_RewardFlatRateInapp { Protocol = eProtocol.RewardFlatRateInapp }, OnCompleteRewardFlatRateInapp);
+            HttpManager.Instance?.Request(new Request_RewardFlatRateInapp(), OnCompleteRewardFlatRateInapp);
             return;
         }
 
         OnShowDailyBonus(null);
     }
 
-    public static void OnCompleteRewardFlatRateInapp(string data)
+    public static void OnCompleteRewardFlatRateInapp(Response_RewardFlatRateInapp? reply)
     {
-        var reply = Utils.ParsingToData<Response_RewardFlatRateInapp>(data);
         if (reply is null) return;
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
         GameInfo.Instance?._Package.GetRewardFlatRateInApp();

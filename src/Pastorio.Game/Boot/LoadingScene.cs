@@ -79,7 +79,7 @@ public sealed partial class LoadingScene : Behaviour
             var building = LoadingConditions.FirstBuildingOf(LoadingConditions.AssetRefillFunction);
             if (building is not null)
             {
-                var request = new Request_GetAssetRefill { Protocol = kind, BuildingID = building.BuildingID };
+                var request = new Request_GetAssetRefill { BuildingID = building.BuildingID };
                 Sent.Add(kind);
                 HttpManager.Instance?.Request(request, data => OnConditionalReply(kind, data));
                 return;
@@ -100,7 +100,7 @@ public sealed partial class LoadingScene : Behaviour
     private void RequestMemberData()
     {
         Sent.Add(eProtocol.GetMemberData);
-        HttpManager.Instance?.Request(new Request_GetMemberData { Protocol = eProtocol.GetMemberData }, OnCompleteGetMemberData);
+        HttpManager.Instance?.Request(new Request_GetMemberData(), OnCompleteGetMemberData);
     }
 
     /// <summary>
@@ -108,9 +108,8 @@ public sealed partial class LoadingScene : Behaviour
     /// field scene loads. A failed reply shows an alert whose button returns to the title, rather than
     /// leaving the player on a loading screen that never ends.
     /// </summary>
-    public void OnCompleteGetMemberData(string data)
+    public void OnCompleteGetMemberData(Response_GetMemberData? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetMemberData>(data);
         if (reply is null)
         {
             Utils.OpenAlertPopup(MemberDataFailKey, null, OnReturnTitle);

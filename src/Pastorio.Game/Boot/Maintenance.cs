@@ -39,12 +39,11 @@ public sealed class Maintenance : SingletonMono<Maintenance>
     public void RefreshMaintenance()
     {
         CancelNotification();
-        HttpManager.Instance?.Request(new Request_GetMaintenanceNoticeData { Protocol = eProtocol.GetMaintenanceNoticeData }, OnCompleteGetData);
+        HttpManager.Instance?.Request(new Request_GetMaintenanceNoticeData(), OnCompleteGetData);
     }
 
-    public void OnCompleteGetData(string data)
+    public void OnCompleteGetData(Response_GetMaintenanceNoticeData? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetMaintenanceNoticeData>(data);
         if (reply is not null) RegistMaintenance(reply.MaintenanceNoticeData);
     }
 

@@ -62,12 +62,11 @@ public sealed class UIHomeKeyDown : Behaviour
     }
 
     public void RefreshMemberData() =>
-        HttpManager.Instance?.Request(new Request_GetMemberData { Protocol = eProtocol.GetMemberData }, OnCompleteGetMemberData);
+        HttpManager.Instance?.Request(new Request_GetMemberData(), OnCompleteGetMemberData);
 
     /// <summary>Applies the member data unless its platform ids are not this device's login: then the account is in use elsewhere.</summary>
-    public void OnCompleteGetMemberData(string data)
+    public void OnCompleteGetMemberData(Response_GetMemberData? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetMemberData>(data);
         if (reply is null) return;
         var lumo = CharInfo.Instance._Lumo;
         var member = reply.MemberData;

@@ -135,9 +135,8 @@ public sealed partial class UITitleLogin
         }, OnCompleteLogin);
     }
 
-    public void OnCompleteLogin(string data)
+    public void OnCompleteLogin(Response_Login? reply)
     {
-        var reply = Utils.ParsingToData<Response_Login>(data);
         if (reply is null)
         {
             if (!UIManager.Instance.IsExistUI(eUIType.Popup_Alert) && !UIManager.Instance.IsExistUI(eUIType.Popup_Maintenance)) OnClickLogout();
@@ -149,12 +148,11 @@ public sealed partial class UITitleLogin
         CharInfo.Instance.UpdateCharInfo(member);
         BootServices.Title.TryRequestDeepLink();
         BootServices.Title.InitGameInfo();
-        HttpManager.Instance?.Request(new Request_GetExInfo { Protocol = eProtocol.GetExInfo }, OnCompleteGetExInfo);
+        HttpManager.Instance?.Request(new Request_GetExInfo(), OnCompleteGetExInfo);
     }
 
-    public void OnCompleteGetExInfo(string data)
+    public void OnCompleteGetExInfo(Response_GetExInfo? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetExInfo>(data);
         if (reply is null) return;
         GameInfo.Instance?._HttpList.Update(reply.HttpList);
         ShowQuorvel();
@@ -170,7 +168,6 @@ public sealed partial class UITitleLogin
     public void CheckPatchVersion() =>
         HttpManager.Instance?.Request(new Request_CheckPatchVersion
         {
-            Protocol = eProtocol.CheckPatchVersion,
             ServerVersion = StoredServerVersion(),
             BundleVersion = ConstValues.CustomValue._bundleVersion,
             BundleIdentifier = CharInfo.Instance._Status.BundleIdentifier,
@@ -179,9 +176,8 @@ public sealed partial class UITitleLogin
             IsFileCheck = 0,
         }, OnCompleteCheckPatchVersion);
 
-    public void OnCompleteCheckPatchVersion(string data)
+    public void OnCompleteCheckPatchVersion(Response_CheckPatchVersion? reply)
     {
-        var reply = Utils.ParsingToData<Response_CheckPatchVersion>(data);
         if (reply is null) return;
         if (reply.BundleUpdate is { } update)
         {
@@ -222,13 +218,11 @@ public sealed partial class UITitleLogin
     private void RequestInAppProducts() =>
         HttpManager.Instance?.Request(new Request_InAppProducts
         {
-            Protocol = eProtocol.InAppProducts,
             BundleIdentifier = CharInfo.Instance._Status.BundleIdentifier,
         }, OnCompleteInAppProducts);
 
-    public void OnCompleteInAppProducts(string data)
+    public void OnCompleteInAppProducts(Response_InAppProducts? reply)
     {
-        var reply = Utils.ParsingToData<Response_InAppProducts>(data);
         if (reply is null) return;
         BootServices.Platform.VerifyInApp(reply.Products);
         ShowPastorioNotice();
@@ -244,7 +238,6 @@ public sealed partial class UITitleLogin
 
         HttpManager.Instance?.Request(new Request_Notice
         {
-            Protocol = eProtocol.Notice,
             Version = StoredServerVersion(),
             Lang = BootServices.Title.GetLanguage().ToString(),
             BundleVersion = ConstValues.CustomValue._bundleVersion,
@@ -252,9 +245,8 @@ public sealed partial class UITitleLogin
         }, OnCompleteNotice);
     }
 
-    public void OnCompleteNotice(string data)
+    public void OnCompleteNotice(Response_Notice? reply)
     {
-        var reply = Utils.ParsingToData<Response_Notice>(data);
         if (reply is null) return;
         ResponseDataContainer.Instance?.AddData(eProtocol.Notice, reply);
         UIManager.Instance.OpenPopup(eUIType.Notice);

@@ -5,8 +5,9 @@ namespace Pastorio.Net;
 /// <summary>
 /// The one road of every request to the game server: stamps and signs the record, chooses the plain or
 /// secure address of its kind, builds and encrypts the form body, queues the call and sends the queued
-/// calls one at a time. The reply text goes unchanged to the caller's handler on the main thread. A
-/// transport failure is fatal: an alert whose only button ends the application.
+/// calls one at a time. The reply text goes unchanged to the caller's handler on the main thread, or, in the
+/// typed form, the record the reply check reads from it. A transport failure is fatal: an alert whose only
+/// button ends the application.
 /// </summary>
 public partial class HttpManager : SingletonMono<HttpManager>
 {
@@ -15,8 +16,13 @@ public partial class HttpManager : SingletonMono<HttpManager>
 
     public eNetState _state { get; set; }
 
-    /// <summary>The entry point of every request: the call is queued with its time stamp, signature and address fixed now.</summary>
-    public void Request<T>(T param, Action<string>? onReceive) where T : RequestParam
+    /// <summary>
+    /// The entry point of every request: the call is queued with its time stamp, signature and address fixed
+    /// now, and the reply text goes to <paramref name="onReceive"/> unchecked. For a record of
+    /// <see cref="RequestParam{TResponse}"/> whose handler would take either form, the typed form is the better
+    /// match, so a handler that ignores its argument still gets the reply check.
+    /// </summary>
+    public void Request(RequestParam param, Action<string>? onReceive)
     {
         ArgumentNullException.ThrowIfNull(param);
         // A login starts from the secure address for every kind, whatever an earlier login's list said.
@@ -28,6 +34,21 @@ public partial class HttpManager : SingletonMono<HttpManager>
         Utils.LogNetworkRequest(url, form, data);
         AddRequest(new HttpRequestInfo(url, data, onReceive, param.ExceptConnect, param.Protocol));
         SendRequest();
+    }
+
+    /// <summary>
+    /// The typed entry point: the same road, and the reply passes the reply check
+    /// (<see cref="Utils.ParsingToData{T}"/>) before <paramref name="onReply"/> gets the record, or null where the
+    /// check gives nothing (a failure, an unreadable reply: the check has shown its popup by then).
+    /// </summary>
+    public void Request<TResponse>(RequestParam<TResponse> param, Action<TResponse?> onReply) where TResponse : ResponseParam =>
+        Request(param, ReadReply(onReply));
+
+    /// <summary>The text handler that reads a reply through the reply check and hands the record on.</summary>
+    internal static Action<string> ReadReply<TResponse>(Action<TResponse?> onReply) where TResponse : ResponseParam
+    {
+        ArgumentNullException.ThrowIfNull(onReply);
+        return text => onReply(Utils.ParsingToData<TResponse>(text));
     }
 
     /// <summary>Writes the time stamp and the signature (signed with the player's user number, 0 before login).</summary>

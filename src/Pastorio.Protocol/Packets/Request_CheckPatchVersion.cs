@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of CheckPatchVersion.</summary>
-public class Request_CheckPatchVersion : RequestParam
+public class Request_CheckPatchVersion() : RequestParam<Response_CheckPatchVersion>(eProtocol.CheckPatchVersion)
 {
     public string? ServerVersion;
     public string? BundleVersion;

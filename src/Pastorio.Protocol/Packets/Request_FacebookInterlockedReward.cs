@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of FacebookInterlockedReward.</summary>
-public class Request_FacebookInterlockedReward : RequestParam
+public class Request_FacebookInterlockedReward() : RequestParam<Response_FacebookInterlockedReward>(eProtocol.FacebookInterlockedReward)
 {
     public int UserNo;
 }

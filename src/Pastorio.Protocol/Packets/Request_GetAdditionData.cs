@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetAdditionData.</summary>
-public class Request_GetAdditionData : RequestParam
+public class Request_GetAdditionData() : RequestParam<Response_GetAdditionData>(eProtocol.GetAdditionData)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetLoadingSceneData (never sent).</summary>
-public class Request_GetLoadingSceneData : RequestParam
+public class Request_GetLoadingSceneData() : RequestParam<Response_GetLoadingSceneData>(eProtocol.GetLoadingSceneData)
 {
 }

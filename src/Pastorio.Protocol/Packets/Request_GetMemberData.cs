@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMemberData.</summary>
-public class Request_GetMemberData : RequestParam
+public class Request_GetMemberData() : RequestParam<Response_GetMemberData>(eProtocol.GetMemberData)
 {
 }

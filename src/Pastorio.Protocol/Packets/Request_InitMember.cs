@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of InitMember.</summary>
-public class Request_InitMember : RequestParam
+public class Request_InitMember() : RequestParam<Response_InitMember>(eProtocol.InitMember)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
-/// <summary>Request of both login kinds, Zib2LoginMember and Simul2LoginMember.</summary>
-public class Request_Login : RequestParam
+/// <summary>Request of both login kinds, Zib2LoginMember and Simul2LoginMember; the caller sets which one.</summary>
+public class Request_Login : RequestParam<Response_Login>
 {
     public string? GameLang;
     public string? ServerVersion;

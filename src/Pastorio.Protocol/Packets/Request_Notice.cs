@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of Notice.</summary>
-public class Request_Notice : RequestParam
+public class Request_Notice() : RequestParam<Response_Notice>(eProtocol.Notice)
 {
     public string? Version;
     public string? Lang;

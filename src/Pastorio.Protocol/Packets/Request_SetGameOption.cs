@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetGameOption.</summary>
-public class Request_SetGameOption : RequestParam
+public class Request_SetGameOption() : RequestParam<Response_SetGameOption>(eProtocol.SetGameOption)
 {
     public int PushOn;
     public string? Lang;

@@ -47,7 +47,7 @@ public sealed class FieldDailyPopupsTests : IDisposable
         using var probe = ScreenProbe.Install(Recorded);
         var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":0,"Gold":0,"Love":0,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
 
-        FieldDailyPopups.OnCompleteRewardFlatRateInapp(reply);
+        FieldDailyPopups.OnCompleteRewardFlatRateInapp(Utils.ParsingToData<Response_RewardFlatRateInapp>(reply));
 
         Assert.Equal([eUIType.NotificationCenter], Opened(probe).Where(Recorded.Contains));
     }
@@ -59,7 +59,7 @@ public sealed class FieldDailyPopupsTests : IDisposable
         using var probe = ScreenProbe.Install(Recorded);
         var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":30,"Gold":0,"Love":5,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
 
-        FieldDailyPopups.OnCompleteRewardFlatRateInapp(reply);
+        FieldDailyPopups.OnCompleteRewardFlatRateInapp(Utils.ParsingToData<Response_RewardFlatRateInapp>(reply));
 
         Assert.DoesNotContain(eUIType.NotificationCenter, Opened(probe));
         Assert.Equal(2, FieldDailyPopups.FlatRateRewards(new FlatRateResultInfo { Cash = 30, Love = 5 }).Count);

@@ -184,6 +184,33 @@ public sealed class HttpRoadTests
     }
 
     [Fact]
+    public void The_typed_form_hands_the_checked_record_or_null_and_checks_the_reply_of_a_handler_that_ignores_it()
+    {
+        using var road = new RoadHarness();
+        Response_Login? login = null;
+        road.Http.Request(Login("a"), reply =>
+        {
+            login = reply;
+            CharInfo.Instance.UpdateCharInfo(reply?.MemberData); // later calls are signed with its user number
+        });
+        road.PumpUntilIdle();
+        Assert.Equal(PlayerStore.FirstUserNo, login!.MemberData!.UserNo);
+
+        road.Server.Faults.IllTypedNext(eProtocol.GetMemberData);
+        road.Server.Faults.IllTypedNext(eProtocol.GetMemberData);
+        var replies = new List<Response_GetMemberData?>();
+        road.Http.Request(new Request_GetMemberData(), replies.Add);
+        int ignored = 0;
+        road.Http.Request(new Request_GetMemberData(), _ => ignored++);
+        road.PumpUntilIdle();
+
+        Assert.Equal([null], replies);
+        Assert.Equal(1, ignored);
+        Assert.Equal(2, road.LogLines.Count(l => l.Contains("Response_GetMemberData could not be read", StringComparison.Ordinal)));
+        Assert.Equal([eProtocol.Zib2LoginMember, eProtocol.GetMemberData, eProtocol.GetMemberData], road.Server.ReceivedRequests.Select(r => r.Kind));
+    }
+
+    [Fact]
     public void The_plain_list_picks_plain_addresses_but_never_for_credential_and_purchase_kinds()
     {
         using var road = new RoadHarness();

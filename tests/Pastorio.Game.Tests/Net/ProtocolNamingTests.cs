@@ -30,6 +30,56 @@ public class ProtocolNamingTests
         Assert.Equal(response, ProtocolNaming.GetResponseRecordName(kind));
     }
 
+    private static readonly Type[] TypedRecords =
+        [.. typeof(RequestParam).Assembly.GetTypes().Where(t => !t.IsAbstract && ReplyOf(t) != null).OrderBy(t => t.Name, StringComparer.Ordinal)];
+
+    public static TheoryData<Type> TypedRequestRecords => [.. TypedRecords];
+
+    public static TheoryData<eProtocol> Kinds => [.. Enum.GetValues<eProtocol>().Where(k => k is not eProtocol.None and not eProtocol.Max)];
+
+    /// <summary>The kinds that send the record of that name.</summary>
+    private static eProtocol[] KindsOf(string record) =>
+        [.. Enum.GetValues<eProtocol>().Where(k => k is not eProtocol.None and not eProtocol.Max && ProtocolNaming.GetRequestRecordName(k) == record)];
+
+    /// <summary>The reply record a typed request record names, or null for a record on plain <see cref="RequestParam"/>.</summary>
+    private static Type? ReplyOf(Type record)
+    {
+        for (Type? t = record; t != null; t = t.BaseType)
+        {
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(RequestParam<>)) return t.GetGenericArguments()[0];
+        }
+        return null;
+    }
+
+    [Theory]
+    [MemberData(nameof(TypedRequestRecords))]
+    public void A_typed_request_record_names_the_reply_of_its_kinds_and_sets_the_kind_its_name_says(Type record)
+    {
+        Type reply = ReplyOf(record)!;
+        eProtocol[] kinds = KindsOf(record.Name);
+        eProtocol own = ((RequestParam)Activator.CreateInstance(record)!).Protocol;
+        if (kinds.Length == 0)
+        {
+            // a common base of records of their own kinds (which carry its reply): it has no kind to set
+            Assert.Contains(TypedRecords, t => t.BaseType == record && KindsOf(t.Name).Length > 0);
+            Assert.Equal(eProtocol.None, own);
+            return;
+        }
+        Assert.All(kinds, kind => Assert.Equal(ProtocolNaming.GetResponseRecordName(kind), reply.Name));
+        // a record of one kind sets it; a record shared by several kinds leaves the choice to its caller
+        Assert.Equal(kinds.Length == 1 ? kinds[0] : eProtocol.None, own);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_request_record_that_serves_one_kind_is_typed(eProtocol kind)
+    {
+        string name = ProtocolNaming.GetRequestRecordName(kind);
+        Type? record = typeof(RequestParam).Assembly.GetType("Pastorio.Protocol." + name);
+        if (record == null || KindsOf(name).Length > 1) return;
+        Assert.NotNull(ReplyOf(record));
+    }
+
     [Theory]
     [InlineData("GetExInfo", true)]
     [InlineData("getexinfo", false)]

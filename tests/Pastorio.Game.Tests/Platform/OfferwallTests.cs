@@ -103,7 +103,7 @@ public sealed class OfferwallTests : IDisposable
         http.DelRequest(sent);
         UIManager.Instance.ClosePopup(eUIType.Popup_Question);
 
-        wall.OnCompleteChangeAccount(Reply("""{"Result":"Success","OfferwallAccount":{"DID":"device-7","UserNo":42,"NickName":"Mira"}}"""));
+        wall.OnCompleteChangeAccount(Utils.ParsingToData<Response_SetOfferwallAccount>(Reply("""{"Result":"Success","OfferwallAccount":{"DID":"device-7","UserNo":42,"NickName":"Mira"}}""")));
         _h.Frames();
 
         Assert.True(wall.IsOfferwallAccount());
@@ -118,7 +118,7 @@ public sealed class OfferwallTests : IDisposable
     {
         var wall = StartWall(7);
 
-        wall.OnCompleteChangeAccount(Reply("""{"Result":"Fail","ErrorNo":3}"""));
+        wall.OnCompleteChangeAccount(Utils.ParsingToData<Response_SetOfferwallAccount>(Reply("""{"Result":"Fail","ErrorNo":3}""")));
         _h.Frames();
 
         Assert.Equal(7, wall.GetUserNo());

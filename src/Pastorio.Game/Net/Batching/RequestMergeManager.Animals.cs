@@ -11,20 +11,19 @@ public partial class RequestMergeManager
     public void RequestMealAnimals()
     {
         List<int> ids = Ids(GetRequestAnimals(eProtocol.MealAnimalsNew));
-        Send(new Request_MealAnimals { Protocol = eProtocol.MealAnimalsNew, MapNo = MapNo, AnimalID = ids },
-            data => OnCompleteMealAnimals(data, ids));
+        Send(new Request_MealAnimals { MapNo = MapNo, AnimalID = ids },
+            reply => OnCompleteMealAnimals(reply, ids));
     }
 
     public void RequestConfirmLoves()
     {
         List<int> ids = Ids(GetRequestAnimals(eProtocol.ConfirmLoves));
-        Send(new Request_ConfirmLoves { Protocol = eProtocol.ConfirmLoves, MapNo = MapNo, AnimalID = ids },
-            data => OnCompleteConfirmLoves(data, ids));
+        Send(new Request_ConfirmLoves { MapNo = MapNo, AnimalID = ids },
+            reply => OnCompleteConfirmLoves(reply, ids));
     }
 
-    private void OnCompleteMealAnimals(string data, List<int> ids)
+    private void OnCompleteMealAnimals(Response_MealAnimals? reply, List<int> ids)
     {
-        Response_MealAnimals? reply = Utils.ParsingToData<Response_MealAnimals>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.MealAnimalsNew, animals: true);
@@ -58,9 +57,8 @@ public partial class RequestMergeManager
         Game._AnimalMastery.Reward(reply.MasteryReward);
     }
 
-    private static void OnCompleteConfirmLoves(string data, List<int> ids)
+    private static void OnCompleteConfirmLoves(Response_ConfirmLoves? reply, List<int> ids)
     {
-        Response_ConfirmLoves? reply = Utils.ParsingToData<Response_ConfirmLoves>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.ConfirmLoves, animals: true);

@@ -3,9 +3,8 @@ namespace Pastorio.Net.Batching;
 /// <summary>The replies of the field, ship and squirrel-house harvests.</summary>
 public partial class RequestMergeManager
 {
-    private static void OnCompleteFarms(string data, List<int> ids)
+    private static void OnCompleteFarms(Response_FarmsComplete? reply, List<int> ids)
     {
-        Response_FarmsComplete? reply = Utils.ParsingToData<Response_FarmsComplete>(data);
         if (reply == null)
         {
             ReleaseProduce(ids);
@@ -39,9 +38,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCompleteShips(string data, List<int> ids)
+    private static void OnCompleteShips(Response_ShipsComplete? reply, List<int> ids)
     {
-        Response_ShipsComplete? reply = Utils.ParsingToData<Response_ShipsComplete>(data);
         if (reply == null)
         {
             ReleaseProduce(ids);
@@ -73,9 +71,8 @@ public partial class RequestMergeManager
         }
     }
 
-    private static void OnCompleteForest(string data, int buildingID)
+    private static void OnCompleteForest(Response_SquirrelHouseComplete? reply, int buildingID)
     {
-        Response_SquirrelHouseComplete? reply = Utils.ParsingToData<Response_SquirrelHouseComplete>(data);
         if (reply == null)
         {
             ReleaseProduce([buildingID]);

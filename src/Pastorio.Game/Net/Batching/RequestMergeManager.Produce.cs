@@ -80,52 +80,51 @@ public partial class RequestMergeManager
     }
 
     public void ProduceTicketBox(int buildingID) =>
-        Send(new Request_TicketBoxReward { Protocol = eProtocol.TicketBoxReward, UserNo = CharInfo.Instance._Status.UserNo, ExceptConnect = true },
-            data => OnCompleteTicketBox(data, buildingID));
+        Send(new Request_TicketBoxReward { UserNo = CharInfo.Instance._Status.UserNo, ExceptConnect = true },
+            reply => OnCompleteTicketBox(reply, buildingID));
 
     public void ProduceMultipleBuilding(int buildingID) =>
-        Send(new Request_BuildingMultipleComplete { Protocol = eProtocol.BuildingMultipleComplete, BuildingID = buildingID, MapNo = MapNo, ExceptConnect = true },
-            data => OnCompleteMultiple(data, buildingID));
+        Send(new Request_BuildingMultipleComplete { BuildingID = buildingID, MapNo = MapNo, ExceptConnect = true },
+            reply => OnCompleteMultiple(reply, buildingID));
 
     public void ProduceObjectBuilding(int buildingID) =>
-        Send(new Request_BuildingComplete { Protocol = eProtocol.BuildingComplete, MapNo = MapNo, BuildingID = buildingID, ExceptConnect = true },
-            data => OnCompleteBuilding(data, buildingID));
+        Send(new Request_BuildingComplete { MapNo = MapNo, BuildingID = buildingID, ExceptConnect = true },
+            reply => OnCompleteBuilding(reply, buildingID));
 
     public void ProduceRandomBuilding(int buildingID) =>
-        Send(new Request_RandomBuildingComplete { Protocol = eProtocol.BuildingLoveComplete, MapNo = MapNo, BuildingID = buildingID, ExceptConnect = true },
-            data => OnCompleteBuilding(data, buildingID));
+        Send(new Request_RandomBuildingComplete { MapNo = MapNo, BuildingID = buildingID, ExceptConnect = true },
+            reply => OnCompleteBuilding(reply, buildingID));
 
     public void HarvestSquirrelHouse(int buildingID) =>
-        Send(new Request_SquirrelHouseComplete { Protocol = eProtocol.SquirrelHouseComplete, BuildingID = buildingID, ExceptConnect = true },
-            data => OnCompleteForest(data, buildingID));
+        Send(new Request_SquirrelHouseComplete { BuildingID = buildingID, ExceptConnect = true },
+            reply => OnCompleteForest(reply, buildingID));
 
     /// <summary>The rest room is asked by its table number, not its server id.</summary>
     public void ProduceRestRoomBuilding(IUnitBuilding building)
     {
         ArgumentNullException.ThrowIfNull(building);
         int id = building._ProductID;
-        Send(new Request_TownRestRoomComplete { Protocol = eProtocol.TownRestRoomComplete, BuildingNo = building._ProductNo, ExceptConnect = true },
-            data => OnCompleteRestRoom(data, id));
+        Send(new Request_TownRestRoomComplete { BuildingNo = building._ProductNo, ExceptConnect = true },
+            reply => OnCompleteRestRoom(reply, id));
     }
 
     public void ProduceBuilding(List<int> ids) =>
-        Send(new Request_BuildingsComplete { Protocol = eProtocol.BuildingsComplete, MapNo = MapNo, BuildingID = ids, ExceptConnect = true },
-            data => OnCompleteBuildingList(data, ids));
+        Send(new Request_BuildingsComplete { MapNo = MapNo, BuildingID = ids, ExceptConnect = true },
+            reply => OnCompleteBuildingList(reply, ids));
 
     public void HarvestFarm(List<int> ids)
     {
         Vector3 touch = GetHarvestFarmTouchPos();
-        Send(new Request_FarmsComplete { Protocol = eProtocol.FarmsComplete, MapNo = MapNo, BuildingID_List = ids, PosX = (int)touch.X, PosY = (int)touch.Y, ExceptConnect = true },
-            data => OnCompleteFarms(data, ids));
+        Send(new Request_FarmsComplete { MapNo = MapNo, BuildingID_List = ids, PosX = (int)touch.X, PosY = (int)touch.Y, ExceptConnect = true },
+            reply => OnCompleteFarms(reply, ids));
     }
 
     public void HarvestShip(List<int> ids) =>
-        Send(new Request_ShipsComplete { Protocol = eProtocol.ShipsComplete, MapNo = MapNo, BuildingID_List = ids, ExceptConnect = true },
-            data => OnCompleteShips(data, ids));
+        Send(new Request_ShipsComplete { MapNo = MapNo, BuildingID_List = ids, ExceptConnect = true },
+            reply => OnCompleteShips(reply, ids));
 
-    private static void OnCompleteBuildingList(string data, List<int> ids)
+    private static void OnCompleteBuildingList(Response_BuildingsComplete? reply, List<int> ids)
     {
-        Response_BuildingsComplete? reply = Utils.ParsingToData<Response_BuildingsComplete>(data);
         if (reply == null)
         {
             ReleaseProduce(ids);
@@ -155,16 +154,14 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCompleteBuilding(string data, int buildingID)
+    private static void OnCompleteBuilding(Response_BuildingComplete? reply, int buildingID)
     {
-        Response_BuildingComplete? reply = Utils.ParsingToData<Response_BuildingComplete>(data);
         if (reply == null) ReleaseProduce([buildingID]);
         else ApplyProcessResult(reply.ProcessResult, reply.MemberData);
     }
 
-    private static void OnCompleteMultiple(string data, int buildingID)
+    private static void OnCompleteMultiple(Response_BuildingMultipleComplete? reply, int buildingID)
     {
-        Response_BuildingMultipleComplete? reply = Utils.ParsingToData<Response_BuildingMultipleComplete>(data);
         if (reply == null) ReleaseProduce([buildingID]);
         else ApplyProcessResult(reply.ProcessResult, reply.MemberData);
     }
@@ -191,9 +188,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(member);
     }
 
-    private static void OnCompleteRestRoom(string data, int buildingID)
+    private static void OnCompleteRestRoom(Response_TownRestRoomComplete? reply, int buildingID)
     {
-        Response_TownRestRoomComplete? reply = Utils.ParsingToData<Response_TownRestRoomComplete>(data);
         if (reply == null)
         {
             ReleaseProduce([buildingID]);
@@ -211,9 +207,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCompleteTicketBox(string data, int buildingID)
+    private static void OnCompleteTicketBox(Response_TicketBoxReward? reply, int buildingID)
     {
-        Response_TicketBoxReward? reply = Utils.ParsingToData<Response_TicketBoxReward>(data);
         if (reply == null)
         {
             ReleaseProduce([buildingID]);

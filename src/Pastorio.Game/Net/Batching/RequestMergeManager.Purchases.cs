@@ -21,14 +21,13 @@ public partial class RequestMergeManager
     public void BuySeeds(List<int> ids, List<int> seedNos) =>
         Send(new Request_BuySeeds
         {
-            Protocol = eProtocol.BuySeeds,
             Building_List = ids,
             SeedNo_List = seedNos,
             MapNo = MapNo,
             PosX = (int)_buySeedsPos.X,
             PosY = (int)_buySeedsPos.Y,
             ExceptConnect = true,
-        }, data => OnBuySeeds(data, ids));
+        }, reply => OnBuySeeds(reply, ids));
 
     public void RequestCancelFarms()
     {
@@ -37,7 +36,7 @@ public partial class RequestMergeManager
     }
 
     public void CancelFarms(List<int> ids) =>
-        Send(new Request_CancelFarms { Protocol = eProtocol.CancelFarms, BuildingID = ids }, data => OnCancelFarms(data, ids));
+        Send(new Request_CancelFarms { BuildingID = ids }, reply => OnCancelFarms(reply, ids));
 
     public void RequestBuyFishes()
     {
@@ -55,8 +54,8 @@ public partial class RequestMergeManager
     }
 
     public void BuyFishes(List<int> ids, List<int> fishNos) =>
-        Send(new Request_BuyFishes { Protocol = eProtocol.BuyFishes, Building_List = ids, FishNo_List = fishNos, MapNo = MapNo, ExceptConnect = true },
-            data => OnBuyFishes(data, ids));
+        Send(new Request_BuyFishes { Building_List = ids, FishNo_List = fishNos, MapNo = MapNo, ExceptConnect = true },
+            reply => OnBuyFishes(reply, ids));
 
     public void RequestCancelShips()
     {
@@ -65,7 +64,7 @@ public partial class RequestMergeManager
     }
 
     public void CancelShips(List<int> ids) =>
-        Send(new Request_CancelShips { Protocol = eProtocol.CancelShips, BuildingID = ids }, data => OnCancelShips(data, ids));
+        Send(new Request_CancelShips { BuildingID = ids }, reply => OnCancelShips(reply, ids));
 
     /// <summary>One request per marked squirrel house.</summary>
     public void RequestBuyForests()
@@ -78,8 +77,8 @@ public partial class RequestMergeManager
     }
 
     public void BuyForestProducts(int buildingID, int productNo) =>
-        Send(new Request_BuyForestProduct { Protocol = eProtocol.BuyForestProduct, BuildingID = buildingID, ProductNo = productNo },
-            data => OnBuyForestProducts(data, buildingID));
+        Send(new Request_BuyForestProduct { BuildingID = buildingID, ProductNo = productNo },
+            reply => OnBuyForestProducts(reply, buildingID));
 
     public void RequestCancelSquirrelHouse()
     {
@@ -88,12 +87,11 @@ public partial class RequestMergeManager
     }
 
     public void OnCancelSquirrelHouse(int buildingID) =>
-        Send(new Request_CancelSquirrelHouse { Protocol = eProtocol.CancelSquirrelHouse, BuildingID = buildingID },
-            data => OnCancelSquirrelHouse(data, buildingID));
+        Send(new Request_CancelSquirrelHouse { BuildingID = buildingID },
+            reply => OnCancelSquirrelHouse(reply, buildingID));
 
-    private static void OnBuySeeds(string data, List<int> ids)
+    private static void OnBuySeeds(Response_BuySeeds? reply, List<int> ids)
     {
-        Response_BuySeeds? reply = Utils.ParsingToData<Response_BuySeeds>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.WaitResponseBuildingComplete, animals: false);
@@ -112,9 +110,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCancelFarms(string data, List<int> ids)
+    private static void OnCancelFarms(Response_CancelFarms? reply, List<int> ids)
     {
-        Response_CancelFarms? reply = Utils.ParsingToData<Response_CancelFarms>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.CancelFarms, animals: false);
@@ -132,9 +129,8 @@ public partial class RequestMergeManager
         ProductionHud.GreenHouse()?.RefreshFarmInfo();
     }
 
-    private static void OnBuyFishes(string data, List<int> ids)
+    private static void OnBuyFishes(Response_BuyFishes? reply, List<int> ids)
     {
-        Response_BuyFishes? reply = Utils.ParsingToData<Response_BuyFishes>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.WaitResponseBuildingComplete, animals: false);
@@ -152,9 +148,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCancelShips(string data, List<int> ids)
+    private static void OnCancelShips(Response_CancelShips? reply, List<int> ids)
     {
-        Response_CancelShips? reply = Utils.ParsingToData<Response_CancelShips>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.CancelShips, animals: false);
@@ -172,9 +167,8 @@ public partial class RequestMergeManager
         }
     }
 
-    private static void OnBuyForestProducts(string data, int buildingID)
+    private static void OnBuyForestProducts(Response_BuyForestProduct? reply, int buildingID)
     {
-        Response_BuyForestProduct? reply = Utils.ParsingToData<Response_BuyForestProduct>(data);
         if (reply == null)
         {
             Release([buildingID], eProtocol.BuyForestProduct, animals: false);
@@ -188,9 +182,8 @@ public partial class RequestMergeManager
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
     }
 
-    private static void OnCancelSquirrelHouse(string data, int buildingID)
+    private static void OnCancelSquirrelHouse(Response_CancelSquirrelHouse? reply, int buildingID)
     {
-        Response_CancelSquirrelHouse? reply = Utils.ParsingToData<Response_CancelSquirrelHouse>(data);
         if (reply == null)
         {
             Release([buildingID], eProtocol.CancelSquirrelHouse, animals: false);

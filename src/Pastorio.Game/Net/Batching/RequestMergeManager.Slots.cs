@@ -13,7 +13,7 @@ public partial class RequestMergeManager
     {
         _requestSlot.Clear();
         AppendSlots(_requestSlot, Utils.GetCashType(productNo), current, amount, static row =>
-            new Request_BuyCashProduct { Protocol = eProtocol.BuyCashProduct, ProductNo = row.ProductNo, ProductEA = 1 });
+            new Request_BuyCashProduct { ProductNo = row.ProductNo, ProductEA = 1 });
         _completeBuySlot = callback;
         RequestBuySlot();
     }
@@ -26,7 +26,7 @@ public partial class RequestMergeManager
         int current = type == MapNo + 40 ? map.MaxCashAnimal : map.MaxGoldAnimal;
         _requestSlot.Clear();
         AppendSlots(_requestSlot, type, current, amount, static row =>
-            new Request_BuyCashProduct { Protocol = eProtocol.BuyCashProduct, ProductNo = row.ProductNo, ProductEA = 1 });
+            new Request_BuyCashProduct { ProductNo = row.ProductNo, ProductEA = 1 });
         _completeBuySlot = callback;
         RequestBuySlot();
     }
@@ -35,7 +35,7 @@ public partial class RequestMergeManager
     {
         _requestStallSlot.Clear();
         AppendSlots(_requestStallSlot, Utils.GetCashType(productNo), current, amount, static row =>
-            new Request_BuyStallStorage { Protocol = eProtocol.BuyStallStorage, ProductNo = row.ProductNo });
+            new Request_BuyStallStorage { ProductNo = row.ProductNo });
         _completeBuyStallSlot = callback;
         RequestBuyStallSlot();
     }
@@ -46,9 +46,9 @@ public partial class RequestMergeManager
         if (_requestSlot.Count > 0) Send(_requestSlot[0], OnCompleteBuySlot);
     }
 
-    public void OnCompleteBuySlot(string data)
+    public void OnCompleteBuySlot(Response_BuyCashProduct? reply)
     {
-        if (Utils.ParsingToData<Response_BuyCashProduct>(data) == null) return;
+        if (reply == null) return;
         CompleteAndRequestNextSlot();
     }
 
@@ -60,11 +60,10 @@ public partial class RequestMergeManager
         else CompleteBuySlot();
     }
 
-    public void CompleteBuySlot() => Send(new Request_GetMemberData { Protocol = eProtocol.GetMemberData }, OnCompleteGetMemberData);
+    public void CompleteBuySlot() => Send(new Request_GetMemberData(), OnCompleteGetMemberData);
 
-    public void OnCompleteGetMemberData(string data)
+    public void OnCompleteGetMemberData(Response_GetMemberData? reply)
     {
-        Response_GetMemberData? reply = Utils.ParsingToData<Response_GetMemberData>(data);
         if (reply == null) return;
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
         _completeBuySlot?.Invoke();
@@ -75,9 +74,8 @@ public partial class RequestMergeManager
         if (_requestStallSlot.Count > 0) Send(_requestStallSlot[0], OnCompleteBuyStallSlot);
     }
 
-    public void OnCompleteBuyStallSlot(string data)
+    public void OnCompleteBuyStallSlot(Response_BuyStallStorage? reply)
     {
-        Response_BuyStallStorage? reply = Utils.ParsingToData<Response_BuyStallStorage>(data);
         if (reply == null) return;
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
         CompleteAndRequestNextStallSlot();
@@ -91,11 +89,10 @@ public partial class RequestMergeManager
     }
 
     public void CompleteBuyStallSlot() =>
-        Send(new Request_GetStall { Protocol = eProtocol.GetStall, UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetStall);
+        Send(new Request_GetStall { UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetStall);
 
-    public void OnCompleteGetStall(string data)
+    public void OnCompleteGetStall(Response_GetStall? reply)
     {
-        Response_GetStall? reply = Utils.ParsingToData<Response_GetStall>(data);
         if (reply == null) return;
         _completeBuyStallSlot?.Invoke(reply.StallMaxGoldAmount, reply.StallMaxCashAmount);
     }

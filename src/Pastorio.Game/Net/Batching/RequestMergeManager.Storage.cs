@@ -34,20 +34,19 @@ public partial class RequestMergeManager
     public static bool IsEnableGreenHouse(int productNo) => Utils.IsGoldFarm(productNo) || Utils.IsCashFarm(productNo) || Utils.IsTownFarm(productNo);
 
     public void SetInventory(List<int> ids, List<int> productNos) =>
-        Send(new Request_SetInventorys { Protocol = eProtocol.SetInventorys, MapNo = MapNo, ProductID_List = ids, ProductNo_List = productNos },
-            data => OnCompleteSetInventorys(data, ids));
+        Send(new Request_SetInventorys { MapNo = MapNo, ProductID_List = ids, ProductNo_List = productNos },
+            reply => OnCompleteSetInventorys(reply, ids));
 
     public void SetBuildingStorage(List<int> ids) =>
-        Send(new Request_SetProduceBuildingStorage { Protocol = eProtocol.SetProduceBuildingStorage, MapNo = MapNo, BuildingID = ids },
-            data => OnCompleteSetStorage(data, ids));
+        Send(new Request_SetProduceBuildingStorage { MapNo = MapNo, BuildingID = ids },
+            reply => OnCompleteSetStorage(reply, ids));
 
     public void SetGreenHouse(List<int> ids) =>
-        Send(new Request_SetGreenHouse { Protocol = eProtocol.SetGreenHouse, BuildingID = ids },
-            data => OnCompleteSetGreenHouse(data, ids));
+        Send(new Request_SetGreenHouse { BuildingID = ids },
+            reply => OnCompleteSetGreenHouse(reply, ids));
 
-    private static void OnCompleteSetInventorys(string data, List<int> ids)
+    private static void OnCompleteSetInventorys(Response_SetInventorys? reply, List<int> ids)
     {
-        Response_SetInventorys? reply = Utils.ParsingToData<Response_SetInventorys>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.RequestStorage, animals: false);
@@ -63,9 +62,8 @@ public partial class RequestMergeManager
         }
     }
 
-    private static void OnCompleteSetStorage(string data, List<int> ids)
+    private static void OnCompleteSetStorage(Response_SetProduceBuildingStorage? reply, List<int> ids)
     {
-        Response_SetProduceBuildingStorage? reply = Utils.ParsingToData<Response_SetProduceBuildingStorage>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.RequestStorage, animals: false);
@@ -82,9 +80,8 @@ public partial class RequestMergeManager
         }
     }
 
-    private static void OnCompleteSetGreenHouse(string data, List<int> ids)
+    private static void OnCompleteSetGreenHouse(Response_SetGreenHouse? reply, List<int> ids)
     {
-        Response_SetGreenHouse? reply = Utils.ParsingToData<Response_SetGreenHouse>(data);
         if (reply == null)
         {
             Release(ids, eProtocol.RequestStorage, animals: false);

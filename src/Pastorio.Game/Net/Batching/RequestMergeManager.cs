@@ -209,10 +209,11 @@ public partial class RequestMergeManager : SingletonScene<RequestMergeManager>
         if (!IsInvoking(method)) Invoke(method, MergeDelay);
     }
 
-    private void Send(RequestParam request, Action<string> onReceive)
+    /// <summary>Sends through the typed road; a <see cref="Sender"/> in its place answers with the reply text, read by the same check.</summary>
+    private void Send<TResponse>(RequestParam<TResponse> request, Action<TResponse?> onReply) where TResponse : ResponseParam
     {
-        if (Sender != null) Sender(request, onReceive);
-        else HttpManager.Instance?.Request(request, onReceive);
+        if (Sender != null) Sender(request, HttpManager.ReadReply(onReply));
+        else HttpManager.Instance?.Request(request, onReply);
     }
 
     /// <summary>

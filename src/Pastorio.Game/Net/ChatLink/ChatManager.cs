@@ -122,9 +122,8 @@ public class ChatManager : SingletonMono<ChatManager>
         if (TownTarget is not { } town || info._function._param != CharInfo.Instance._Status.UserNo) return;
         int townNo = town.GetTownNo();
         if (townNo <= 0 || HttpManager.Instance is not { } http) return;
-        http.Request(new Request_GetTown { Protocol = eProtocol.GetTown, ExceptConnect = true }, text =>
+        http.Request(new Request_GetTown { ExceptConnect = true }, reply =>
         {
-            Response_GetTown? reply = Utils.ParsingToData<Response_GetTown>(text);
             if (reply == null || TownTarget is not { } current || current.GetTownNo() != townNo) return;
             if (reply.TownInfo == null || reply.TownInfo.TownNo <= 0 || reply.TownInfo.TownNo != townNo) current.Deport();
         });

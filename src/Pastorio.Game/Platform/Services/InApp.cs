@@ -230,11 +230,10 @@ public sealed partial class InApp : Behaviour
     /// The server's answer to a receipt. Accepted: the member data is taken, the transaction finished and
     /// the credited product reported. Refused: the server has shown its error; see the remarks inside.
     /// </summary>
-    public void OnCompleteVerify(string text)
+    public void OnCompleteVerify(Response_ReceiptConfirm? reply)
     {
         var restoring = _restorePID;
         _restorePID = string.Empty;
-        var reply = Utils.ParsingToData<Response_ReceiptConfirm>(text);
         if (reply is not null)
         {
             CharInfo.Instance.UpdateCharInfo(reply.MemberData);
@@ -269,7 +268,6 @@ public sealed partial class InApp : Behaviour
     {
         var request = new Request_ReceiptInappVerify
         {
-            Protocol = eProtocol.ReceiptInAppVerify,
             RecvUserNo = 0,
             PurchaseData = receipt,
         };

@@ -68,15 +68,13 @@ public class OfferwallManager : SingletonMono<OfferwallManager>
 
     public void OnChangeAccount(UIBaseData data) => HttpManager.Instance?.Request(new Request_SetOfferwallAccount
     {
-        Protocol = eProtocol.SetOfferwallAccount,
         DID = PlatformDeviceId(),
         UserNo = CharInfo.Instance._Status.UserNo,
     }, OnCompleteChangeAccount);
 
     /// <summary>The rebind's reply: the bound account is kept and the wall opens; a refused reply ends here.</summary>
-    public void OnCompleteChangeAccount(string data)
+    public void OnCompleteChangeAccount(Response_SetOfferwallAccount? reply)
     {
-        var reply = Utils.ParsingToData<Response_SetOfferwallAccount>(data);
         if (reply is null) return;
         SetOfferwallAccount(reply.OfferwallAccount);
         ShowOfferwall();

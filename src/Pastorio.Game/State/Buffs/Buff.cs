@@ -23,22 +23,20 @@ public partial class Buff : ITimer
     }
 
     /// <summary>Fetches the player's buffs anew, then the town's when the player is in a town, then redraws the animal shadows.</summary>
-    public void RefreshBuff() => HttpManager.Instance?.Request(new Request_GetBuff { Protocol = eProtocol.GetBuff }, OnCompleteGetBuff);
+    public void RefreshBuff() => HttpManager.Instance?.Request(new Request_GetBuff(), OnCompleteGetBuff);
 
-    public void OnCompleteGetBuff(string data)
+    public void OnCompleteGetBuff(Response_GetBuff? reply)
     {
-        Response_GetBuff? reply = Utils.ParsingToData<Response_GetBuff>(data);
         if (reply == null) return;
         Update(reply.MemberBuff);
         if (GameInfo.Instance?._Town.IsJoin() == true)
-            HttpManager.Instance?.Request(new Request_GetTownBuff { Protocol = eProtocol.GetTownBuff }, OnCompleteGetTownBuff);
+            HttpManager.Instance?.Request(new Request_GetTownBuff(), OnCompleteGetTownBuff);
         else
             UpdateAnimalShadows();
     }
 
-    public void OnCompleteGetTownBuff(string data)
+    public void OnCompleteGetTownBuff(Response_GetTownBuff? reply)
     {
-        Response_GetTownBuff? reply = Utils.ParsingToData<Response_GetTownBuff>(data);
         if (reply == null) return;
         Update(reply.TownBuff);
         UpdateAnimalShadows();

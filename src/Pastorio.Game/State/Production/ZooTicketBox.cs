@@ -25,11 +25,10 @@ public class ZooTicketBox : ITimer
 
     /// <summary>Fetches the box of the farm on show anew.</summary>
     public void Refresh() =>
-        HttpManager.Instance?.Request(new Request_GetTicketBox { Protocol = eProtocol.GetTicketBox, UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetTicketBox);
+        HttpManager.Instance?.Request(new Request_GetTicketBox { UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetTicketBox);
 
-    public void OnCompleteGetTicketBox(string data)
+    public void OnCompleteGetTicketBox(Response_GetTicketBox? reply)
     {
-        Response_GetTicketBox? reply = Utils.ParsingToData<Response_GetTicketBox>(data);
         if (reply != null) _info = reply.TicketBoxInfo;
     }
 

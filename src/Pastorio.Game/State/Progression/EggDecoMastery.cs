@@ -65,12 +65,11 @@ public class EggDecoMastery
     }
 
     internal void RequestCollectionReward() =>
-        HttpManager.Instance?.Request(new Request_GetEggDecorationCollection { Protocol = eProtocol.GetEggDecorationCollection }, OnReceiveCollectionReward);
+        HttpManager.Instance?.Request(new Request_GetEggDecorationCollection(), OnReceiveCollectionReward);
 
     /// <summary>The reward reply: the server's registrations, the present badge, then the reward popup of the count reached.</summary>
-    internal void OnReceiveCollectionReward(string data)
+    internal void OnReceiveCollectionReward(Response_GetEggDecorationCollection? res)
     {
-        var res = Utils.ParsingToData<Response_GetEggDecorationCollection>(data);
         if (res == null) return;
         Update(res.EggDecorationMastery);
         CharInfo.Instance.SetNewPresent(1);

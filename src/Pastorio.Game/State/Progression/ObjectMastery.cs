@@ -73,12 +73,11 @@ public class ObjectMastery
     public bool IsGetRewardCollection(int collectionNo) => GetCollection(collectionNo)?._getReward ?? false;
 
     internal void RequestCollectionReward(int collectionNo) =>
-        HttpManager.Instance?.Request(new Request_ObjectCollectionReward { Protocol = eProtocol.ObjectCollectionReward, CollectionNo = collectionNo }, OnReceiveCollectionReward);
+        HttpManager.Instance?.Request(new Request_ObjectCollectionReward { CollectionNo = collectionNo }, OnReceiveCollectionReward);
 
     /// <summary>The reward reply: the member record, the collection marked rewarded, then its completion and reward popups.</summary>
-    internal void OnReceiveCollectionReward(string data)
+    internal void OnReceiveCollectionReward(Response_ObjectCollectionReward? res)
     {
-        var res = Utils.ParsingToData<Response_ObjectCollectionReward>(data);
         if (res == null) return;
         CharInfo.Instance.UpdateCharInfo(res.MemberData);
         if (GetCollection(res.CollectionNo) is { } collection)

@@ -53,12 +53,11 @@ public partial class Package
     {
         if (HttpManager.Instance is not { } http) return;
         _surpriseFetchPending = true;
-        http.Request(new Request_GetMemberSurprisePackage { Protocol = eProtocol.GetMemberSurprisePackage }, OnCompleteGetSurprisePackage);
+        http.Request(new Request_GetMemberSurprisePackage(), OnCompleteGetSurprisePackage);
     }
 
-    public void OnCompleteGetSurprisePackage(string text)
+    public void OnCompleteGetSurprisePackage(Response_GetMemberSurprisePackage? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetMemberSurprisePackage>(text);
         _surpriseFetchPending = false;
         if (reply == null) return;
         InitSurprisePackage(reply.SurprisePackage, reply.RewardInfo);

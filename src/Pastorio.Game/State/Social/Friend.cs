@@ -23,11 +23,10 @@ public class Friend
     }
 
     public void RefreshList() =>
-        HttpManager.Instance?.Request(new Request_GetFriendList { Protocol = eProtocol.GetFriendList }, OnCompleteGetFriendList);
+        HttpManager.Instance?.Request(new Request_GetFriendList(), OnCompleteGetFriendList);
 
-    public void OnCompleteGetFriendList(string text)
+    public void OnCompleteGetFriendList(Response_GetFriendList? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetFriendList>(text);
         if (reply == null) return;
         Update(reply.Friends);
         UpdateTopRank(reply.LastTopRanks);

@@ -103,11 +103,10 @@ public class RestRoom : ITimer
 
     /// <summary>Fetches the rest room of the farm on show again (after an item was used on the building).</summary>
     public void RefreshTownRestRoom() =>
-        HttpManager.Instance?.Request(new Request_GetTownRestRoom { Protocol = eProtocol.GetTownRestRoom, UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetTownRestRoom);
+        HttpManager.Instance?.Request(new Request_GetTownRestRoom { UserNo = CharInfo.Instance.GetVisitUserNo() }, OnCompleteGetTownRestRoom);
 
-    public void OnCompleteGetTownRestRoom(string text)
+    public void OnCompleteGetTownRestRoom(Response_GetTownRestRoom? reply)
     {
-        var reply = Utils.ParsingToData<Response_GetTownRestRoom>(text);
         if (reply == null) return;
         Apply(reply.RestRoomInfo, reply.StorageInfo, reply.TownRestRoomInfo);
     }

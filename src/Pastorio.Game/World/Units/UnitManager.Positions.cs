@@ -34,7 +34,6 @@ public sealed partial class UnitManager
         }
         var request = new Request_SetAnimalsPos
         {
-            Protocol = eProtocol.SetAnimalsPos,
             MapNo = (int)State.CharInfo.Instance.GetVisitMapType(),
             AnimalID = ids,
             PosX = posX,

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceBreedingHouseSpecial.</summary>
-public class Request_AdChanceBreedingHouseSpecial : RequestParam
+public class Request_AdChanceBreedingHouseSpecial() : RequestParam<Response_UpdateBreedingHouseSpecialAnimal>(eProtocol.AdChanceBreedingHouseSpecial)
 {
 }

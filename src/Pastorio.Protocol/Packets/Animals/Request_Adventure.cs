@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of Adventure.</summary>
-public class Request_Adventure : RequestParam
+public class Request_Adventure() : RequestParam<Response_Adventure>(eProtocol.Adventure)
 {
     public int AdventureNo;
     public int AnimalNo1;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyAnimal.</summary>
-public class Request_BuyAnimal : RequestParam
+public class Request_BuyAnimal() : RequestParam<Response_BuyAnimal>(eProtocol.BuyAnimal)
 {
     public int AnimalNo;
     public int PosX;

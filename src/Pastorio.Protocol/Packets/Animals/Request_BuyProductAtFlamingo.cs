@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyProductAtFlamingo.</summary>
-public class Request_BuyProductAtFlamingo : RequestParam
+public class Request_BuyProductAtFlamingo() : RequestParam<Response_BuyProductAtFlamingo>(eProtocol.BuyProductAtFlamingo)
 {
     public int ProductNo;
     public int ProductAmount;

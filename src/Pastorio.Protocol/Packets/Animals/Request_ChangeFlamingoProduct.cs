@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ChangeFlamingoProduct.</summary>
-public class Request_ChangeFlamingoProduct : RequestParam
+public class Request_ChangeFlamingoProduct() : RequestParam<Response_ChangeFlamingoProduct>(eProtocol.ChangeFlamingoProduct)
 {
     public int ProductNo;
 }

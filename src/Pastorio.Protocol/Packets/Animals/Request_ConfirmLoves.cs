@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ConfirmLoves.</summary>
-public class Request_ConfirmLoves : RequestParam
+public class Request_ConfirmLoves() : RequestParam<Response_ConfirmLoves>(eProtocol.ConfirmLoves)
 {
     public int MapNo;
     public List<int>? AnimalID;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetAdventure.</summary>
-public class Request_GetAdventure : RequestParam
+public class Request_GetAdventure() : RequestParam<Response_GetAdventure>(eProtocol.GetAdventure)
 {
 }

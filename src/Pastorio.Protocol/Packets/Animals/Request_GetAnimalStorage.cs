@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetAnimalStorage.</summary>
-public class Request_GetAnimalStorage : RequestParam
+public class Request_GetAnimalStorage() : RequestParam<Response_GetAnimalStorage>(eProtocol.GetAnimalStorage)
 {
     public int StorageID;
     public int AnimalID;

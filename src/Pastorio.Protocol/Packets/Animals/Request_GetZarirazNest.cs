@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetZarirazNest.</summary>
-public class Request_GetZarirazNest : RequestParam
+public class Request_GetZarirazNest() : RequestParam<Response_GetZarirazNest>(eProtocol.GetZarirazNest)
 {
 }

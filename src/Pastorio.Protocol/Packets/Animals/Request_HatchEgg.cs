@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of HatchEgg.</summary>
-public class Request_HatchEgg : RequestParam
+public class Request_HatchEgg() : RequestParam<Response_HatchEgg>(eProtocol.HatchEgg)
 {
     public int ProductNo;
     public int InventoryID;

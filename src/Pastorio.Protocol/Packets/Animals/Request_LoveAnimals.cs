@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of LoveAnimals.</summary>
-public class Request_LoveAnimals : RequestParam
+public class Request_LoveAnimals() : RequestParam<Response_LoveAnimals>(eProtocol.LoveAnimals)
 {
     public int UserNo;
     public int AnimalID;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of MealAnimalNew.</summary>
-public class Request_MealAnimal : RequestParam
+public class Request_MealAnimal() : RequestParam<Response_MealAnimal>(eProtocol.MealAnimalNew)
 {
     public int AnimalID;
     public int UseCash;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardAdventure.</summary>
-public class Request_RewardAdventure : RequestParam
+public class Request_RewardAdventure() : RequestParam<Response_RewardAdventure>(eProtocol.RewardAdventure)
 {
     public int AdventureNo;
 }

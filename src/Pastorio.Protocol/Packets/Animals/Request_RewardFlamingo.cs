@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardFlamingo.</summary>
-public class Request_RewardFlamingo : RequestParam
+public class Request_RewardFlamingo() : RequestParam<Response_RewardFlamingo>(eProtocol.RewardFlamingo)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SellFlamingoStorage.</summary>
-public class Request_SellFlamingoStorage : RequestParam
+public class Request_SellFlamingoStorage() : RequestParam<Response_SellFlamingoStorage>(eProtocol.SellFlamingoStorage)
 {
     public int AnimalNo;
     public int Amount;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetAnimalStorage.</summary>
-public class Request_SetAnimalStorage : RequestParam
+public class Request_SetAnimalStorage() : RequestParam<Response_SetAnimalStorage>(eProtocol.SetAnimalStorage)
 {
     public int AnimalID;
     public int MapNo;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetAnimalsPos.</summary>
-public class Request_SetAnimalsPos : RequestParam
+public class Request_SetAnimalsPos() : RequestParam<Response_SetAnimalsPos>(eProtocol.SetAnimalsPos)
 {
     public int MapNo;
     public List<int>? AnimalID;

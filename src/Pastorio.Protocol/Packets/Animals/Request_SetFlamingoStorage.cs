@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetFlamingoStorage.</summary>
-public class Request_SetFlamingoStorage : RequestParam
+public class Request_SetFlamingoStorage() : RequestParam<Response_SetFlamingoStorage>(eProtocol.SetFlamingoStorage)
 {
     public List<int>? AnimalList;
     public int MapNo;

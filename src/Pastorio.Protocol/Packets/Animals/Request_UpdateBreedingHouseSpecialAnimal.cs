@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UpdateBreedingHouseSpecialAnimal.</summary>
-public class Request_UpdateBreedingHouseSpecialAnimal : RequestParam
+public class Request_UpdateBreedingHouseSpecialAnimal() : RequestParam<Response_UpdateBreedingHouseSpecialAnimal>(eProtocol.UpdateBreedingHouseSpecialAnimal)
 {
     public int BuildingID;
     public int UseCash;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCashFlamingoProductList.</summary>
-public class Request_UseCashFlamingoProductList : RequestParam
+public class Request_UseCashFlamingoProductList() : RequestParam<Response_UseCashFlamingoProductList>(eProtocol.UseCashFlamingoProductList)
 {
 }

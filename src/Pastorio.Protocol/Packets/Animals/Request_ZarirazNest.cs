@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ZarirazNest.</summary>
-public class Request_ZarirazNest : RequestParam
+public class Request_ZarirazNest() : RequestParam<Response_ZarirazNest>(eProtocol.ZarirazNest)
 {
     public int ProductNo;
     public int FunctionNo;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ZarirazNestReTry.</summary>
-public class Request_ZarirazNestReTry : RequestParam
+public class Request_ZarirazNestReTry() : RequestParam<Response_ZarirazNest>(eProtocol.ZarirazNestReTry)
 {
     public int ProductNo;
     public int FunctionNo;

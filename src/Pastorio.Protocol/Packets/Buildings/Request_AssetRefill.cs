@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AssetRefill.</summary>
-public class Request_AssetRefill : RequestParam
+public class Request_AssetRefill() : RequestParam<Response_AssetRefill>(eProtocol.AssetRefill)
 {
     public int BuildingID;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuildingComplete.</summary>
-public class Request_BuildingComplete : RequestParam
+public class Request_BuildingComplete() : RequestParam<Response_BuildingComplete>(eProtocol.BuildingComplete)
 {
     public int MapNo;
     public int BuildingID;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuildingMultipleComplete.</summary>
-public class Request_BuildingMultipleComplete : RequestParam
+public class Request_BuildingMultipleComplete() : RequestParam<Response_BuildingMultipleComplete>(eProtocol.BuildingMultipleComplete)
 {
     public int BuildingID;
     public int MapNo;

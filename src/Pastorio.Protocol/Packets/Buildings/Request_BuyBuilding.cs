@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyBuilding.</summary>
-public class Request_BuyBuilding : RequestParam
+public class Request_BuyBuilding() : RequestParam<Response_BuyBuilding>(eProtocol.BuyBuilding)
 {
     public int BuildingNo;
     public int PosX;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ConsumeDreamTree.</summary>
-public class Request_ConsumeDreamTree : RequestParam
+public class Request_ConsumeDreamTree() : RequestParam<Response_ConsumeDreamTree>(eProtocol.ConsumeDreamTree)
 {
     public int BuildingID;
     public int WateringPoint;

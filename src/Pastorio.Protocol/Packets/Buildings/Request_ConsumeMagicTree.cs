@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ConsumeMagicTree.</summary>
-public class Request_ConsumeMagicTree : RequestParam
+public class Request_ConsumeMagicTree() : RequestParam<Response_ConsumeMagicTree>(eProtocol.ConsumeMagicTree)
 {
     public int BuildingID;
     public int YieldPoint;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of DreamTreeConsumeComplete.</summary>
-public class Request_DreamTreeConsumeComplete : RequestParam
+public class Request_DreamTreeConsumeComplete() : RequestParam<Response_DreamTreeConsumeComplete>(eProtocol.DreamTreeConsumeComplete)
 {
     public int BuildingID;
     public int UseCash;

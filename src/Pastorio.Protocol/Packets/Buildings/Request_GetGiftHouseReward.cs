@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GiftHouseReward.</summary>
-public class Request_GetGiftHouseReward : RequestParam
+public class Request_GetGiftHouseReward() : RequestParam<Response_GetGiftHouseReward>(eProtocol.GiftHouseReward)
 {
     public int Lv;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetInventory.</summary>
-public class Request_GetInventory : RequestParam
+public class Request_GetInventory() : RequestParam<Response_GetInventory>(eProtocol.GetInventory)
 {
     public int MapNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMagicTree.</summary>
-public class Request_GetMagicTree : RequestParam
+public class Request_GetMagicTree() : RequestParam<Response_GetMagicTree>(eProtocol.GetMagicTree)
 {
     public int MapNo;
 }

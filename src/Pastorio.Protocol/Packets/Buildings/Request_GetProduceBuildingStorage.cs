@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetProduceBuildingStorage.</summary>
-public class Request_GetProduceBuildingStorage : RequestParam
+public class Request_GetProduceBuildingStorage() : RequestParam<Response_GetProduceBuildingStorage>(eProtocol.GetProduceBuildingStorage)
 {
     public int BuildingID;
     public int PosX;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetBuildingsPos.</summary>
-public class Request_SetBuildingsPos : RequestParam
+public class Request_SetBuildingsPos() : RequestParam<Response_SetBuildingsPos>(eProtocol.SetBuildingsPos)
 {
     public int MapNo;
     public List<int>? BuildingID;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetInventoryBuildingPos.</summary>
-public class Request_SetInventoryBuildingPos : RequestParam
+public class Request_SetInventoryBuildingPos() : RequestParam<Response_SetInventoryBuildingPos>(eProtocol.SetInventoryBuildingPos)
 {
     public int BuildingID;
     public int PosX;

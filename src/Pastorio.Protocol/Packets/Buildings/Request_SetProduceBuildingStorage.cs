@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetProduceBuildingStorage.</summary>
-public class Request_SetProduceBuildingStorage : RequestParam
+public class Request_SetProduceBuildingStorage() : RequestParam<Response_SetProduceBuildingStorage>(eProtocol.SetProduceBuildingStorage)
 {
     public int MapNo;
     public List<int>? BuildingID;

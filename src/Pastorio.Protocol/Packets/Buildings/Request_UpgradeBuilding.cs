@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UpgradeBuilding.</summary>
-public class Request_UpgradeBuilding : RequestParam
+public class Request_UpgradeBuilding() : RequestParam<Response_UpgradeBuilding>(eProtocol.UpgradeBuilding)
 {
     public int BuildingID;
     public int UseCash;

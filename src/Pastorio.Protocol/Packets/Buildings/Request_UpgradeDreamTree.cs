@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UpgradeDreamTree.</summary>
-public class Request_UpgradeDreamTree : RequestParam
+public class Request_UpgradeDreamTree() : RequestParam<Response_UpgradeDreamTree>(eProtocol.UpgradeDreamTree)
 {
     public int BuildingID;
 }

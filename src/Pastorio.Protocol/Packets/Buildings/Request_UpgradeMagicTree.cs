@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UpgradeMagicTree.</summary>
-public class Request_UpgradeMagicTree : RequestParam
+public class Request_UpgradeMagicTree() : RequestParam<Response_UpgradeMagicTree>(eProtocol.UpgradeMagicTree)
 {
     public int BuildingID;
 }

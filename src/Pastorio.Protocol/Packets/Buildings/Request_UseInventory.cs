@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseInventory.</summary>
-public class Request_UseInventory : RequestParam
+public class Request_UseInventory() : RequestParam<Response_UseInventory>(eProtocol.UseInventory)
 {
     public int MapNo;
     public int ProductNo;

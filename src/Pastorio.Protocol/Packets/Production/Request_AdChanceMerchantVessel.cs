@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceMerchantVessel.</summary>
-public class Request_AdChanceMerchantVessel : RequestParam
+public class Request_AdChanceMerchantVessel() : RequestParam<Response_UseCashMerchantVesselProductList>(eProtocol.AdChanceMerchantVessel)
 {
 }

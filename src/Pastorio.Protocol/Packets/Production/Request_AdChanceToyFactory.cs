@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceToyFactory.</summary>
-public class Request_AdChanceToyFactory : RequestParam
+public class Request_AdChanceToyFactory() : RequestParam<Response_UpdateToyFactory>(eProtocol.AdChanceToyFactory)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyFarm.</summary>
-public class Request_BuyFarm : RequestParam
+public class Request_BuyFarm() : RequestParam<Response_BuyFarm>(eProtocol.BuyFarm)
 {
     public int BuildingNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyFishes.</summary>
-public class Request_BuyFishes : RequestParam
+public class Request_BuyFishes() : RequestParam<Response_BuyFishes>(eProtocol.BuyFishes)
 {
     public int MapNo;
     public List<int>? Building_List;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuySeeds.</summary>
-public class Request_BuySeeds : RequestParam
+public class Request_BuySeeds() : RequestParam<Response_BuySeeds>(eProtocol.BuySeeds)
 {
     public int MapNo;
     public List<int>? Building_List;

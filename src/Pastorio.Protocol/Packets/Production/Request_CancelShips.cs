@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of CancelShips.</summary>
-public class Request_CancelShips : RequestParam
+public class Request_CancelShips() : RequestParam<Response_CancelShips>(eProtocol.CancelShips)
 {
     public List<int>? BuildingID;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of CancelSquirrelHouse.</summary>
-public class Request_CancelSquirrelHouse : RequestParam
+public class Request_CancelSquirrelHouse() : RequestParam<Response_CancelSquirrelHouse>(eProtocol.CancelSquirrelHouse)
 {
     public int BuildingID;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of Cook_New.</summary>
-public class Request_Cook : RequestParam
+public class Request_Cook() : RequestParam<Response_Cook>(eProtocol.Cook_New)
 {
     public int RecipeNo;
     public int IngredientNo1;

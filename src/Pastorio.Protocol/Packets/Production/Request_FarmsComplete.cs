@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of FarmsComplete.</summary>
-public class Request_FarmsComplete : RequestParam
+public class Request_FarmsComplete() : RequestParam<Response_FarmsComplete>(eProtocol.FarmsComplete)
 {
     public int MapNo;
     public List<int>? BuildingID_List;

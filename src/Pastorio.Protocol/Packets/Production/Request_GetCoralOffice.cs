@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetCoralOffice.</summary>
-public class Request_GetCoralOffice : RequestParam
+public class Request_GetCoralOffice() : RequestParam<Response_GetCoralOffice>(eProtocol.GetCoralOffice)
 {
 }

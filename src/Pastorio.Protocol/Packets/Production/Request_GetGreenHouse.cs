@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetGreenHouse.</summary>
-public class Request_GetGreenHouse : RequestParam
+public class Request_GetGreenHouse() : RequestParam<Response_GetGreenHouse>(eProtocol.GetGreenHouse)
 {
     public int BuildingID;
     public int PosX;

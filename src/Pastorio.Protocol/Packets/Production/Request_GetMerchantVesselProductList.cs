@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMerchantVesselProductList.</summary>
-public class Request_GetMerchantVesselProductList : RequestParam
+public class Request_GetMerchantVesselProductList() : RequestParam<Response_GetMerchantVesselProductList>(eProtocol.GetMerchantVesselProductList)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetTicketBox.</summary>
-public class Request_GetTicketBox : RequestParam
+public class Request_GetTicketBox() : RequestParam<Response_GetTicketBox>(eProtocol.GetTicketBox)
 {
     public int UserNo;
 }

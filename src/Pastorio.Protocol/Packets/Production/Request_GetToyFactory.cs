@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetToyFactory.</summary>
-public class Request_GetToyFactory : RequestParam
+public class Request_GetToyFactory() : RequestParam<Response_GetToyFactory>(eProtocol.GetToyFactory)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardFishBowl.</summary>
-public class Request_RewardFishBowl : RequestParam
+public class Request_RewardFishBowl() : RequestParam<Response_RewardFishBowl>(eProtocol.RewardFishBowl)
 {
     public int FishBowlID;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SellInventoryProduct.</summary>
-public class Request_SellInventoryProduct : RequestParam
+public class Request_SellInventoryProduct() : RequestParam<Response_SellInventoryProduct>(eProtocol.SellInventoryProduct)
 {
     public int InventoryID;
     public int Amount;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SquirrelHouseComplete.</summary>
-public class Request_SquirrelHouseComplete : RequestParam
+public class Request_SquirrelHouseComplete() : RequestParam<Response_SquirrelHouseComplete>(eProtocol.SquirrelHouseComplete)
 {
     public int BuildingID;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TicketBoxReward.</summary>
-public class Request_TicketBoxReward : RequestParam
+public class Request_TicketBoxReward() : RequestParam<Response_TicketBoxReward>(eProtocol.TicketBoxReward)
 {
     public int UserNo;
 }

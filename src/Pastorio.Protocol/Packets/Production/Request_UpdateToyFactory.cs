@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UpdateToyFactory.</summary>
-public class Request_UpdateToyFactory : RequestParam
+public class Request_UpdateToyFactory() : RequestParam<Response_UpdateToyFactory>(eProtocol.UpdateToyFactory)
 {
 }

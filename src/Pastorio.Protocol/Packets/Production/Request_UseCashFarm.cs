@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCashFarm.</summary>
-public class Request_UseCashFarm : RequestParam
+public class Request_UseCashFarm() : RequestParam<Response_UseCashFarm>(eProtocol.UseCashFarm)
 {
     public int BuildingID;
     public int MapNo;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCashMerchantVesselProductList.</summary>
-public class Request_UseCashMerchantVesselProductList : RequestParam
+public class Request_UseCashMerchantVesselProductList() : RequestParam<Response_UseCashMerchantVesselProductList>(eProtocol.UseCashMerchantVesselProductList)
 {
 }

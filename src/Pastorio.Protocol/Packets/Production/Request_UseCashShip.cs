@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCashShip.</summary>
-public class Request_UseCashShip : RequestParam
+public class Request_UseCashShip() : RequestParam<Response_UseCashShip>(eProtocol.UseCashShip)
 {
     public int BuildingID;
     public int MapNo;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCooking.</summary>
-public class Request_UseCooking : RequestParam
+public class Request_UseCooking() : RequestParam<Response_UseCooking>(eProtocol.UseCooking)
 {
     public int CookingNo;
     public int Amount;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetAnimalMastery.</summary>
-public class Request_GetAnimalMastery : RequestParam
+public class Request_GetAnimalMastery() : RequestParam<Response_GetAnimalMastery>(eProtocol.GetAnimalMastery)
 {
     public int CollectionNo;
 }

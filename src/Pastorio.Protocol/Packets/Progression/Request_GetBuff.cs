@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetBuff.</summary>
-public class Request_GetBuff : RequestParam
+public class Request_GetBuff() : RequestParam<Response_GetBuff>(eProtocol.GetBuff)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetDailyBonus.</summary>
-public class Request_GetDailyBonus : RequestParam
+public class Request_GetDailyBonus() : RequestParam<Response_GetDailyBonus>(eProtocol.GetDailyBonus)
 {
 }

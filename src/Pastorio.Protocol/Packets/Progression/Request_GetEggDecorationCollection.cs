@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetEggDecorationCollection.</summary>
-public class Request_GetEggDecorationCollection : RequestParam
+public class Request_GetEggDecorationCollection() : RequestParam<Response_GetEggDecorationCollection>(eProtocol.GetEggDecorationCollection)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetFeverTimeData.</summary>
-public class Request_GetFeverTimeData : RequestParam
+public class Request_GetFeverTimeData() : RequestParam<Response_GetFeverTimeData>(eProtocol.GetFeverTimeData)
 {
 }

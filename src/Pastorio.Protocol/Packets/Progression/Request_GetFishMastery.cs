@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetFishMastery.</summary>
-public class Request_GetFishMastery : RequestParam
+public class Request_GetFishMastery() : RequestParam<Response_GetFishMastery>(eProtocol.GetFishMastery)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetForestProductMastery.</summary>
-public class Request_GetForestMastery : RequestParam
+public class Request_GetForestMastery() : RequestParam<Response_GetForestMastery>(eProtocol.GetForestProductMastery)
 {
 }

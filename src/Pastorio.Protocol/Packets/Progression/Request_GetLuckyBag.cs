@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetLuckyBag.</summary>
-public class Request_GetLuckyBag : RequestParam
+public class Request_GetLuckyBag() : RequestParam<Response_GetLuckyBag>(eProtocol.GetLuckyBag)
 {
     public int ProductNo;
     public int Amount;

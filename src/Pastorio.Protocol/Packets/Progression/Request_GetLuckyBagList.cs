@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetLuckyBagList.</summary>
-public class Request_GetLuckyBagList : RequestParam
+public class Request_GetLuckyBagList() : RequestParam<Response_GetLuckyBagList>(eProtocol.GetLuckyBagList)
 {
 }

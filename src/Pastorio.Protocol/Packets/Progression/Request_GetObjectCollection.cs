@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetObjectCollection.</summary>
-public class Request_GetObjectCollection : RequestParam
+public class Request_GetObjectCollection() : RequestParam<Response_GetObjectCollection>(eProtocol.GetObjectCollection)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetQuestList.</summary>
-public class Request_GetQuestList : RequestParam
+public class Request_GetQuestList() : RequestParam<Response_GetQuestList>(eProtocol.GetQuestList)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetSpecialQuestList.</summary>
-public class Request_GetSpecialQuestList : RequestParam
+public class Request_GetSpecialQuestList() : RequestParam<Response_GetSpecialQuestList>(eProtocol.GetSpecialQuestList)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ObjectCollectionReward.</summary>
-public class Request_ObjectCollectionReward : RequestParam
+public class Request_ObjectCollectionReward() : RequestParam<Response_ObjectCollectionReward>(eProtocol.ObjectCollectionReward)
 {
     public int CollectionNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of QuestCompleteAndReward.</summary>
-public class Request_QuestCompleteAndReward : RequestParam
+public class Request_QuestCompleteAndReward() : RequestParam<Response_QuestCompleteAndReward>(eProtocol.QuestCompleteAndReward)
 {
     public int QuestNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardAchievement.</summary>
-public class Request_RewardAchievement : RequestParam
+public class Request_RewardAchievement() : RequestParam<Response_RewardAchievement>(eProtocol.RewardAchievement)
 {
     public int AchievementNo;
 }

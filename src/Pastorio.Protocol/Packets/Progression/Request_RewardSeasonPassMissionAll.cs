@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardSeasonPassMissionAll.</summary>
-public class Request_RewardSeasonPassMissionAll : RequestParam
+public class Request_RewardSeasonPassMissionAll() : RequestParam<Response_RewardSeasonPassMissionAll>(eProtocol.RewardSeasonPassMissionAll)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardSeasonPassStep.</summary>
-public class Request_RewardSeasonPassStep : RequestParam
+public class Request_RewardSeasonPassStep() : RequestParam<Response_RewardSeasonPassStep>(eProtocol.RewardSeasonPassStep)
 {
     public int StepNo;
     public int UseCash;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SpecialQuestReward.</summary>
-public class Request_SpecialQuestReward : RequestParam
+public class Request_SpecialQuestReward() : RequestParam<Response_SpecialQuestReward>(eProtocol.SpecialQuestReward)
 {
     public int QuestNo;
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceLoveRefill.</summary>
-public class Request_AdChanceLoveRefill : RequestParam
+public class Request_AdChanceLoveRefill() : RequestParam<Response_AdChanceLoveRefill>(eProtocol.AdChanceLoveRefill)
 {
 }

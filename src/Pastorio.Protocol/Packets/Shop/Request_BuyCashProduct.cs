@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyCashProduct.</summary>
-public class Request_BuyCashProduct : RequestParam
+public class Request_BuyCashProduct() : RequestParam<Response_BuyCashProduct>(eProtocol.BuyCashProduct)
 {
     public int ProductNo;
     public int ProductEA;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyIngredient.</summary>
-public class Request_BuyIngredient : RequestParam
+public class Request_BuyIngredient() : RequestParam<Response_BuyCashProduct>(eProtocol.BuyIngredient)
 {
     public int ProductNo;
     public int Amount;

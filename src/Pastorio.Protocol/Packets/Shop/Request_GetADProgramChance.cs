@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetADProgramChance.</summary>
-public class Request_GetADProgramChance : RequestParam
+public class Request_GetADProgramChance() : RequestParam<Response_GetADProgramChance>(eProtocol.GetADProgramChance)
 {
 }

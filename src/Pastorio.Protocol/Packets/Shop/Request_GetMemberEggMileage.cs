@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMemberEggMileage.</summary>
-public class Request_GetMemberEggMileage : RequestParam
+public class Request_GetMemberEggMileage() : RequestParam<Response_GetMemberEggMileage>(eProtocol.GetMemberEggMileage)
 {
 }

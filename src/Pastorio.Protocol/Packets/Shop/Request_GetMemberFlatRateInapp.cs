@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMemberFlatRateInapp.</summary>
-public class Request_GetMemberFlatRateInapp : RequestParam
+public class Request_GetMemberFlatRateInapp() : RequestParam<Response_GetMemberFlatRateInapp>(eProtocol.GetMemberFlatRateInapp)
 {
     public int UserNo;
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetMemberSurprisePackage.</summary>
-public class Request_GetMemberSurprisePackage : RequestParam
+public class Request_GetMemberSurprisePackage() : RequestParam<Response_GetMemberSurprisePackage>(eProtocol.GetMemberSurprisePackage)
 {
 }

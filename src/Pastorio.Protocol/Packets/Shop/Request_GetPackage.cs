@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetPackage.</summary>
-public class Request_GetPackage : RequestParam
+public class Request_GetPackage() : RequestParam<Response_GetPackage>(eProtocol.GetPackage)
 {
     public string? BundleIdentifier;
     public string? BundleVersion;

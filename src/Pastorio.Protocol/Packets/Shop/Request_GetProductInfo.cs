@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetProductInfo.</summary>
-public class Request_GetProductInfo : RequestParam
+public class Request_GetProductInfo() : RequestParam<Response_GetProductInfo>(eProtocol.GetProductInfo)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of InAppProducts.</summary>
-public class Request_InAppProducts : RequestParam
+public class Request_InAppProducts() : RequestParam<Response_InAppProducts>(eProtocol.InAppProducts)
 {
     public string? BundleIdentifier;
 }

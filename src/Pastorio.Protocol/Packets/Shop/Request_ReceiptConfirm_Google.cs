@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ReceiptConfirm_Google (declared; the client never sends the kind).</summary>
-public class Request_ReceiptConfirm_Google : RequestParam
+public class Request_ReceiptConfirm_Google() : RequestParam<Response_ReceiptConfirm_Google>(eProtocol.ReceiptConfirm_Google)
 {
     public int UserNo;
     public string? Market;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardFlatRateInapp.</summary>
-public class Request_RewardFlatRateInapp : RequestParam
+public class Request_RewardFlatRateInapp() : RequestParam<Response_RewardFlatRateInapp>(eProtocol.RewardFlatRateInapp)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetOfferwallAccount.</summary>
-public class Request_SetOfferwallAccount : RequestParam
+public class Request_SetOfferwallAccount() : RequestParam<Response_SetOfferwallAccount>(eProtocol.SetOfferwallAccount)
 {
     public string? DID;
     public int UserNo;

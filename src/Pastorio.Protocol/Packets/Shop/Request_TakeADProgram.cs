@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TakeADProgram.</summary>
-public class Request_TakeADProgram : RequestParam
+public class Request_TakeADProgram() : RequestParam<Response_TakeADProgram>(eProtocol.TakeADProgram)
 {
 }

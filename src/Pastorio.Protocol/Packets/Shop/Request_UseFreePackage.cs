@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseFreePackage.</summary>
-public class Request_UseFreePackage : RequestParam
+public class Request_UseFreePackage() : RequestParam<Response_UseFreePackage>(eProtocol.UseFreePackage)
 {
     public int FreePackageNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseGiftBox.</summary>
-public class Request_UseGiftBox : RequestParam
+public class Request_UseGiftBox() : RequestParam<Response_UseGiftBox>(eProtocol.UseGiftBox)
 {
     public int GiftBoxNo;
 }

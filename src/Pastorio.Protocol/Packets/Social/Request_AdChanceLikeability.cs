@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceLikeability.</summary>
-public class Request_AdChanceLikeability : RequestParam
+public class Request_AdChanceLikeability() : RequestParam<Response_AdChanceLikeability>(eProtocol.AdChanceLikeability)
 {
     public int RecvUserNo;
 }

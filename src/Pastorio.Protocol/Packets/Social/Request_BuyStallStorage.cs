@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of BuyStallStorage.</summary>
-public class Request_BuyStallStorage : RequestParam
+public class Request_BuyStallStorage() : RequestParam<Response_BuyStallStorage>(eProtocol.BuyStallStorage)
 {
     public int ProductNo;
 }

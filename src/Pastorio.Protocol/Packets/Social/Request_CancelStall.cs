@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of CancelStall.</summary>
-public class Request_CancelStall : RequestParam
+public class Request_CancelStall() : RequestParam<Response_CancelStall>(eProtocol.CancelStall)
 {
     public int StallIDX;
 }

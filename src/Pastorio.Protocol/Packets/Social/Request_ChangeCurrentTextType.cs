@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ChangeCurrentTextType.</summary>
-public class Request_ChangeCurrentTextType : RequestParam
+public class Request_ChangeCurrentTextType() : RequestParam<Response_ChangeCurrentTextType>(eProtocol.ChangeCurrentTextType)
 {
     public int SelectType;
 }

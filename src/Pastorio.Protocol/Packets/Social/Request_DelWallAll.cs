@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of DelWallAll.</summary>
-public class Request_DelWallAll : RequestParam
+public class Request_DelWallAll() : RequestParam<Response_DelWallAll>(eProtocol.DelWallAll)
 {
 }

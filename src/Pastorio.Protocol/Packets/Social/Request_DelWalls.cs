@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of DelWalls.</summary>
-public class Request_DelWalls : RequestParam
+public class Request_DelWalls() : RequestParam<Response_DelWalls>(eProtocol.DelWalls)
 {
     public List<int>? WallIDList;
 }

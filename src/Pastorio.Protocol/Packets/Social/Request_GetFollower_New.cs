@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetFollower_New.</summary>
-public class Request_GetFollower_New : RequestParam
+public class Request_GetFollower_New() : RequestParam<Response_GetFollower_New>(eProtocol.GetFollower_New)
 {
 }

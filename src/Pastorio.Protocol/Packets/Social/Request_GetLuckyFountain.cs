@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetLuckyFountain.</summary>
-public class Request_GetLuckyFountain : RequestParam
+public class Request_GetLuckyFountain() : RequestParam<Response_GetLuckyFountain>(eProtocol.GetLuckyFountain)
 {
 }

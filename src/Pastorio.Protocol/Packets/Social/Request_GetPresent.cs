@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetPresent.</summary>
-public class Request_GetPresent : RequestParam
+public class Request_GetPresent() : RequestParam<Response_GetPresent>(eProtocol.GetPresent)
 {
     public int UserNo;
     public int PresentIDX;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetPresentBox.</summary>
-public class Request_GetPresentBox : RequestParam
+public class Request_GetPresentBox() : RequestParam<Response_GetPresentBox>(eProtocol.GetPresentBox)
 {
     public int UserNo;
     public int PageNo;

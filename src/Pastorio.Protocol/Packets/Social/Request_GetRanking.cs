@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetRanking.</summary>
-public class Request_GetRanking : RequestParam
+public class Request_GetRanking() : RequestParam<Response_GetRanking>(eProtocol.GetRanking)
 {
     public int GroupNo;
     public int Type;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetRankings.</summary>
-public class Request_GetRankings : RequestParam
+public class Request_GetRankings() : RequestParam<Response_GetRankings>(eProtocol.GetRankings)
 {
 }

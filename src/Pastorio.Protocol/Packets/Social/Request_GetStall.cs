@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetStall.</summary>
-public class Request_GetStall : RequestParam
+public class Request_GetStall() : RequestParam<Response_GetStall>(eProtocol.GetStall)
 {
     public int UserNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RegisterStall.</summary>
-public class Request_RegisterStall : RequestParam
+public class Request_RegisterStall() : RequestParam<Response_RegisterStall>(eProtocol.RegisterStall)
 {
     public int IngredientNo;
     public int Amount;

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardGoddessGift.</summary>
-public class Request_RewardGoddessGift : RequestParam
+public class Request_RewardGoddessGift() : RequestParam<Response_RewardGoddessGift>(eProtocol.RewardGoddessGift)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ThrowLuckyCoin.</summary>
-public class Request_ThrowLuckyCoin : RequestParam
+public class Request_ThrowLuckyCoin() : RequestParam<Response_ThrowLuckyCoin>(eProtocol.ThrowLuckyCoin)
 {
     public int ThrowCount;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseMegaPhone.</summary>
-public class Request_UseMegaPhone : RequestParam
+public class Request_UseMegaPhone() : RequestParam<Response_UseMegaPhone>(eProtocol.UseMegaPhone)
 {
     public string? Msg;
 }

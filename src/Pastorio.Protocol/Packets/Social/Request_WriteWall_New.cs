@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of WriteWall_New.</summary>
-public class Request_WriteWall_New : RequestParam
+public class Request_WriteWall_New() : RequestParam<Response_WriteWall_New>(eProtocol.WriteWall_New)
 {
     public int RecvUserNo;
     public int WriteUserNo;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetAnimals.</summary>
-public class Request_GetAnimals : RequestParam
+public class Request_GetAnimals() : RequestParam<Response_GetAnimals>(eProtocol.GetAnimals)
 {
     public int UserNo;
     public int MapNo;

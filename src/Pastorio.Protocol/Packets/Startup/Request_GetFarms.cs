@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetFarms.</summary>
-public class Request_GetFarms : RequestParam
+public class Request_GetFarms() : RequestParam<Response_GetFarms>(eProtocol.GetFarms)
 {
     public int UserNo;
     public int MapNo;

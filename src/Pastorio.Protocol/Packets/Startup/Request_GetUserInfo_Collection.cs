@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetUserInfo_Collection.</summary>
-public class Request_GetUserInfo_Collection : RequestParam
+public class Request_GetUserInfo_Collection() : RequestParam<Response_GetUserInfo_Collection>(eProtocol.GetUserInfo_Collection)
 {
     public int UserNo;
     public int CollectionNo;

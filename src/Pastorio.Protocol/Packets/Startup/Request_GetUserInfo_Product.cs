@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetUserInfo_Product.</summary>
-public class Request_GetUserInfo_Product : RequestParam
+public class Request_GetUserInfo_Product() : RequestParam<Response_GetUserInfo_Product>(eProtocol.GetUserInfo_Product)
 {
     public int UserNo;
 }

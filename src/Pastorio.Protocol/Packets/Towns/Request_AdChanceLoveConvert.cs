@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of AdChanceLoveConvert.</summary>
-public class Request_AdChanceLoveConvert : RequestParam
+public class Request_AdChanceLoveConvert() : RequestParam<Response_UseCashLoveConvert>(eProtocol.AdChanceLoveConvert)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ApplyResident.</summary>
-public class Request_ApplyResident : RequestParam
+public class Request_ApplyResident() : RequestParam<Response_ApplyResident>(eProtocol.ApplyResident)
 {
     public int TownNo;
 }

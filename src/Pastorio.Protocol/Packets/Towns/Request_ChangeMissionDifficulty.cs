@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of ChangeMissionDifficulty.</summary>
-public class Request_ChangeMissionDifficulty : RequestParam
+public class Request_ChangeMissionDifficulty() : RequestParam<Response_ChangeMissionDifficulty>(eProtocol.ChangeMissionDifficulty)
 {
     public int MissionDifficulty;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of DelegateTownHead.</summary>
-public class Request_DelegateTownHead : RequestParam
+public class Request_DelegateTownHead() : RequestParam<Response_DelegateTownHead>(eProtocol.DelegateTownHead)
 {
     public int DelegateUserNo;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of DenyCandidateResident.</summary>
-public class Request_DenyCandidateResident : RequestParam
+public class Request_DenyCandidateResident() : RequestParam<Response_DenyCandidateResident>(eProtocol.DenyCandidateResident)
 {
     public int ApplyUserNo;
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetRecommendTown.</summary>
-public class Request_GetRecommendTown : RequestParam
+public class Request_GetRecommendTown() : RequestParam<Response_GetRecommendTown>(eProtocol.GetRecommendTown)
 {
 }

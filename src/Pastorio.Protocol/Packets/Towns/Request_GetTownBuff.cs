@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetTownBuff.</summary>
-public class Request_GetTownBuff : RequestParam
+public class Request_GetTownBuff() : RequestParam<Response_GetTownBuff>(eProtocol.GetTownBuff)
 {
 }

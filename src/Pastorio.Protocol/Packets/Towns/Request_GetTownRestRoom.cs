@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetTownRestRoom.</summary>
-public class Request_GetTownRestRoom : RequestParam
+public class Request_GetTownRestRoom() : RequestParam<Response_GetTownRestRoom>(eProtocol.GetTownRestRoom)
 {
     public int UserNo;
 }

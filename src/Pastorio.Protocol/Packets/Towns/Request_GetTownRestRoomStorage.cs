@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of GetTownRestRoomStorage.</summary>
-public class Request_GetTownRestRoomStorage : RequestParam
+public class Request_GetTownRestRoomStorage() : RequestParam<Response_GetTownRestRoomStorage>(eProtocol.GetTownRestRoomStorage)
 {
     public int AnimalNo;
     public int PosX;

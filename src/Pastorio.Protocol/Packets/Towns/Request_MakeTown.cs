@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of MakeTown.</summary>
-public class Request_MakeTown : RequestParam
+public class Request_MakeTown() : RequestParam<Response_MakeTown>(eProtocol.MakeTown)
 {
     public string? TownName;
     public int FrameProductNo;

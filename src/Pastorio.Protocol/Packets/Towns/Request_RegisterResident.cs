@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RegisterResident.</summary>
-public class Request_RegisterResident : RequestParam
+public class Request_RegisterResident() : RequestParam<Response_RegisterResident>(eProtocol.RegisterResident)
 {
     public int ApplyUserNo;
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardTownAttendance.</summary>
-public class Request_RewardTownAttendance : RequestParam
+public class Request_RewardTownAttendance() : RequestParam<Response_RewardTownAttendance>(eProtocol.RewardTownAttendance)
 {
 }

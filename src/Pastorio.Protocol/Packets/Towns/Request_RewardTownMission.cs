@@ -1,7 +1,16 @@
 namespace Pastorio.Protocol;
 
-/// <summary>The common part of the two town-mission reward requests.</summary>
-public class Request_RewardTownMission : RequestParam
+/// <summary>The common part of the two town-mission reward requests; each of them sets its own kind.</summary>
+public class Request_RewardTownMission : RequestParam<Response_RewardTownMission>
 {
     public int MissionStep;
+
+    public Request_RewardTownMission()
+    {
+    }
+
+    protected Request_RewardTownMission(eProtocol protocol)
+        : base(protocol)
+    {
+    }
 }

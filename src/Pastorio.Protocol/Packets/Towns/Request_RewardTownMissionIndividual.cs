@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardTownMissionIndividual.</summary>
-public class Request_RewardTownMissionIndividual : Request_RewardTownMission
+public class Request_RewardTownMissionIndividual() : Request_RewardTownMission(eProtocol.RewardTownMissionIndividual)
 {
 }

@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardTownMissionTown.</summary>
-public class Request_RewardTownMissionTown : Request_RewardTownMission
+public class Request_RewardTownMissionTown() : Request_RewardTownMission(eProtocol.RewardTownMissionTown)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of RewardTownRestRoomMission.</summary>
-public class Request_RewardTownRestRoomMission : RequestParam
+public class Request_RewardTownRestRoomMission() : RequestParam<Response_RewardTownRestRoomMission>(eProtocol.RewardTownRestRoomMission)
 {
     public int MissionNo;
 }

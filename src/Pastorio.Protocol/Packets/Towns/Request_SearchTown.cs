@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SearchTown.</summary>
-public class Request_SearchTown : RequestParam
+public class Request_SearchTown() : RequestParam<Response_SearchTown>(eProtocol.SearchTown)
 {
     public string? TownName;
 }

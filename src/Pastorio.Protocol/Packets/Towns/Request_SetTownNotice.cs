@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetTownNotice.</summary>
-public class Request_SetTownNotice : RequestParam
+public class Request_SetTownNotice() : RequestParam<Response_SetTownNotice>(eProtocol.SetTownNotice)
 {
     public string? Notice;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetTownRestRoomStorage.</summary>
-public class Request_SetTownRestRoomStorage : RequestParam
+public class Request_SetTownRestRoomStorage() : RequestParam<Response_SetTownRestRoomStorage>(eProtocol.SetTownRestRoomStorage)
 {
     public int AnimalID;
     public int MapNo;

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of SetTownSlogan.</summary>
-public class Request_SetTownSlogan : RequestParam
+public class Request_SetTownSlogan() : RequestParam<Response_SetTownSlogan>(eProtocol.SetTownSlogan)
 {
     public string? Slogan;
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownBoardCommentDelete.</summary>
-public class Request_TownBoardCommentDelete : RequestParam
+public class Request_TownBoardCommentDelete() : RequestParam<Response_TownBoardCommentDelete>(eProtocol.TownBoardCommentDelete)
 {
     public int TownNo;
     public int CommentNo;

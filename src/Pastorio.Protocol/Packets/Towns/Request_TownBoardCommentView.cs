@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownBoardCommentView.</summary>
-public class Request_TownBoardCommentView : RequestParam
+public class Request_TownBoardCommentView() : RequestParam<Response_TownBoardCommentView>(eProtocol.TownBoardCommentView)
 {
     public int TownNo;
     public int PostNo;

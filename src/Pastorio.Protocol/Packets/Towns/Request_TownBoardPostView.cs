@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownBoardPostView.</summary>
-public class Request_TownBoardPostView : RequestParam
+public class Request_TownBoardPostView() : RequestParam<Response_TownBoardPostView>(eProtocol.TownBoardPostView)
 {
     public int TownNo;
     public int LastPostNo;

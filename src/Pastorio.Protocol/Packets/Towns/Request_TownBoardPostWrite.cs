@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownBoardPostWrite.</summary>
-public class Request_TownBoardPostWrite : RequestParam
+public class Request_TownBoardPostWrite() : RequestParam<Response_TownBoardPostWrite>(eProtocol.TownBoardPostWrite)
 {
     public int TownNo;
     public string? PostContent;

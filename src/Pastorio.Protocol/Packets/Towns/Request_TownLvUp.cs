@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownLvUp.</summary>
-public class Request_TownLvUp : RequestParam
+public class Request_TownLvUp() : RequestParam<Response_TownLvUp>(eProtocol.TownLvUp)
 {
 }

@@ -1,7 +1,7 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of TownRestRoomComplete.</summary>
-public class Request_TownRestRoomComplete : RequestParam
+public class Request_TownRestRoomComplete() : RequestParam<Response_TownRestRoomComplete>(eProtocol.TownRestRoomComplete)
 {
     public int BuildingNo;
 }

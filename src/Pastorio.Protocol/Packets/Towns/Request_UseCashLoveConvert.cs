@@ -1,6 +1,6 @@
 namespace Pastorio.Protocol;
 
 /// <summary>Request of UseCashLoveConvert.</summary>
-public class Request_UseCashLoveConvert : RequestParam
+public class Request_UseCashLoveConvert() : RequestParam<Response_UseCashLoveConvert>(eProtocol.UseCashLoveConvert)
 {
 }
