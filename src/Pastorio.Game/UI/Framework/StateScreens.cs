@@ -29,14 +29,7 @@ public sealed class StateScreens : IStateScreens
         UIManager.Instance.OpenPopup_Wait(eUIType.Popup_Buy_Surprise_Package, new UIPopupProductInfoData { _productNo = productNo });
 
     public void QueueTownNotice(string title, string message, string subMessage) =>
-        UIManager.Instance.OpenPopup_Non_Function(new UIPopupNonFunctionData
-        {
-            _title = title,
-            _message = message,
-            _subMessage = subMessage,
-            _type = eUIType.Popup_Non_Function,
-            _iconType = eNonFunctionIconType.Wing,
-        });
+        UIManager.Instance.OpenPopup_Non_Function(UIPopupNonFunctionData.Notice(title, message, subMessage, eNonFunctionIconType.Wing));
 
     public T? GetOpenScreen<T>(eUIType type) where T : class => Open?.GetUI(type) as T;
 }

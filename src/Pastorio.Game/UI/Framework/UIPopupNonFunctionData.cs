@@ -7,4 +7,14 @@ public class UIPopupNonFunctionData : UIBaseData
     /// <summary>The notice popup to open.</summary>
     public eUIType _type;
     public eNonFunctionIconType _iconType;
+
+    /// <summary>A plain notice (<see cref="eUIType.Popup_Non_Function"/>) with its texts and icon.</summary>
+    public static UIPopupNonFunctionData Notice(string title, string message, string subMessage, eNonFunctionIconType icon) => new()
+    {
+        _title = title,
+        _message = message,
+        _subMessage = subMessage,
+        _type = eUIType.Popup_Non_Function,
+        _iconType = icon,
+    };
 }

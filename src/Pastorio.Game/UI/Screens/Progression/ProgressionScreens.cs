@@ -10,14 +10,7 @@ public sealed class ProgressionScreens : IProgressionScreens
     }
 
     public void QueueNotice(string title, string message, string subMessage) =>
-        UIManager.Instance.OpenPopup_Non_Function(new UIPopupNonFunctionData
-        {
-            _title = title,
-            _message = message,
-            _subMessage = subMessage,
-            _type = eUIType.Popup_Non_Function,
-            _iconType = eNonFunctionIconType.Normal,
-        });
+        UIManager.Instance.OpenPopup_Non_Function(UIPopupNonFunctionData.Notice(title, message, subMessage, eNonFunctionIconType.Normal));
 
     public void QueueMasteryReward(MasteryRewardInfo reward) =>
         UIManager.Instance.OpenPopup_Non_Function(new UIPopupRewardMasteryData { _rewardInfo = reward, _type = eUIType.Popup_Reward_Mastery });
