@@ -172,8 +172,9 @@ public class HeadlessGame : IDisposable
         }
     }
 
-    private void WaitForOtherThreads() =>
-        MainThread.WaitForWork(HttpManager.Instance is { _state: eNetState.Request } ? CallWait : IdleWait);
+    /// <summary>Waits for the main-thread queue; the road is only looked at where the game has one, so that none is made here.</summary>
+    private static void WaitForOtherThreads() =>
+        MainThread.WaitForWork(!HttpManager.IsNull && HttpManager.Instance is { _state: eNetState.Request } ? CallWait : IdleWait);
 
     private string Requests() => _server is null ? string.Empty : "; requests so far: " + string.Join(", ", Kinds);
 

@@ -6,7 +6,6 @@ using Pastorio.LocalServer;
 using Pastorio.Modules;
 using Pastorio.Platform;
 using Pastorio.Protocol;
-using Pastorio.State;
 using Pastorio.UI.Framework;
 using static Pastorio.Platform.InApp;
 

@@ -1,4 +1,3 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
 using Pastorio.Net.Batching;
 using Pastorio.Protocol;

@@ -1,4 +1,3 @@
-using Pastorio.Core;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 using Pastorio.Protocol;
@@ -104,16 +103,16 @@ public sealed class ChatLoopbackTests
         }
         Assert.Equal([0, 8, 0, 9, 0], counted);
         road.Host.Run(20);
-        Thread.Sleep(50);
-        Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
-        Assert.Equal(1, road.Server.Chat!.LoginCount);
-        Assert.Same(socket, Link.CurrentSocket);
 
         int channelNotices = Lines.Count(l => IsNotice(l, 4));
         Link.ChangeChatGroup(1); // the channel in force: nothing is sent
         Link.ChangeChatGroup(3); // answered in order after anything sent before it
         road.StepUntil(() => ChatState.GetServerStatus()!._groupNo == 3);
         Assert.Equal(channelNotices + 1, Lines.Count(l => IsNotice(l, 4)));
+        // The server has read everything sent before the channel change it answered.
+        Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
+        Assert.Equal(1, road.Server.Chat!.LoginCount);
+        Assert.Same(socket, Link.CurrentSocket);
     }
 
     /// <summary>What the server does, the notice the client shows, whether it logs in again 10 seconds later.</summary>

@@ -1,4 +1,3 @@
-using Pastorio.Core;
 using Pastorio.Game.Tests.Net;
 using Pastorio.Protocol;
 using Pastorio.State;

@@ -1,4 +1,3 @@
-using Pastorio.Core;
 using Pastorio.Data;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net;
