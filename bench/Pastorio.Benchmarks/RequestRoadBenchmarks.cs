@@ -1,7 +1,6 @@
 using System.Net.Http.Headers;
 using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
-using Pastorio.LocalServer;
 
 namespace Pastorio.Benchmarks;
 

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Pastorio.Desktop;
-using Pastorio.LocalServer;
 
 namespace Pastorio.Benchmarks;
 

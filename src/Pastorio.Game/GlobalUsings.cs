@@ -39,6 +39,6 @@ global using Pastorio.World.Buildings;
 global using Pastorio.World.Map;
 global using Pastorio.World.Units;
 global using Pastorio.World.Units.Animation;
-global using ITimer = Pastorio.Core.ITimer;
 global using DataForm = Pastorio.Data.DataForm;
 global using DataTable = Pastorio.Data.DataTable;
+global using ITimer = Pastorio.Core.ITimer;

@@ -1,3 +1,4 @@
+global using Pastorio.LocalServer;
 global using Pastorio.LocalServer.Chat;
 global using Pastorio.LocalServer.Faults;
 global using Pastorio.LocalServer.Handlers;

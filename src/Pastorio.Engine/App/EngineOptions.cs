@@ -11,7 +11,8 @@ public sealed class EngineOptions
 
     public required string TemporaryCachePath { get; init; }
 
-    public IClock Clock { get; init; } = SystemClock.Instance;
+    /// <summary>The wall clock and how it moves with frames; by default real time.</summary>
+    public ClockRule ClockRule { get; init; } = ClockRule.RealTime;
 
     /// <summary>The device language as a language name ("English", "Korean" ...); by default the system's.</summary>
     public string? SystemLanguage { get; init; }

@@ -1,8 +1,9 @@
 namespace Pastorio.Engine;
 
 /// <summary>
-/// A virtual wall clock for tests. A headless host advances it by each frame's real delta, so a test
-/// that steps frames also moves wall-clock time; tests can move it further by hand.
+/// A virtual wall clock for tests. A host made with <see cref="ClockRule.Manual"/> (every headless host)
+/// advances it by each frame's step, so a test that steps frames also moves wall-clock time; tests can
+/// move it further by hand.
 /// </summary>
 public sealed class ManualClock : IClock
 {

@@ -13,6 +13,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly Dictionary<FramePhase, List<Action>> _handlers = new();
     private readonly Dictionary<Type, object> _services = new();
+    private readonly ClockRule _clockRule;
     private double _fixedAccumulator;
     private bool _inFrame;
     private bool _disposed;
@@ -24,7 +25,8 @@ public sealed class EngineHost : IDisposable
         if (Current is not null) throw new InvalidOperationException("Another engine host is running; dispose it first.");
         Directory.CreateDirectory(options.PersistentDataPath);
         Directory.CreateDirectory(options.TemporaryCachePath);
-        Clock = options.Clock;
+        _clockRule = options.ClockRule;
+        Clock = _clockRule.Clock;
         FrameClock = new FrameClock();
         Objects = new ObjectRegistry(this);
         TimedCalls = new TimedCalls(this);
@@ -77,8 +79,11 @@ public sealed class EngineHost : IDisposable
 
     internal static EngineHost Require() => Current ?? throw new InvalidOperationException("No engine host is running.");
 
-    /// <summary>A host for tests and tools: folders under <paramref name="rootFolder"/> (a new temporary folder by default) and a manual clock.</summary>
-    public static EngineHost CreateHeadless(string? rootFolder = null, IClock? clock = null, string systemLanguage = "English")
+    /// <summary>
+    /// A host for tests and tools: folders under <paramref name="rootFolder"/> (a new temporary folder by default)
+    /// and a manual clock (a new one by default) that each frame advances by its step.
+    /// </summary>
+    public static EngineHost CreateHeadless(string? rootFolder = null, ManualClock? clock = null, string systemLanguage = "English")
     {
         var root = rootFolder ?? Path.Combine(Path.GetTempPath(), "pastorio-" + Guid.NewGuid().ToString("N"));
         var readOnly = Path.Combine(root, "readonly");
@@ -88,7 +93,7 @@ public sealed class EngineHost : IDisposable
             PersistentDataPath = Path.Combine(root, "persistent"),
             StreamingAssetsPath = readOnly,
             TemporaryCachePath = Path.Combine(root, "temp"),
-            Clock = clock ?? new ManualClock(),
+            ClockRule = ClockRule.Manual(clock ?? new ManualClock()),
             SystemLanguage = systemLanguage,
         });
         // A folder made here is removed again when the host is disposed.
@@ -115,7 +120,7 @@ public sealed class EngineHost : IDisposable
         {
             dt = Math.Max(0f, dt);
             FrameClock.Advance(dt);
-            if (Clock is ManualClock manual) manual.AdvanceSeconds(dt);
+            _clockRule.AdvanceFrame(dt);
             RunHandlers(FramePhase.Input);
             MainThread.Drain();
             RunFixedSteps();

@@ -9,6 +9,7 @@ namespace Pastorio.Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> _queue = new();
+    private static readonly ManualResetEventSlim _posted = new(false);
     private static int _mainThreadId = -1;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
@@ -17,6 +18,21 @@ public static class MainThread
     {
         ArgumentNullException.ThrowIfNull(work);
         _queue.Enqueue(work);
+        _posted.Set();
+    }
+
+    /// <summary>
+    /// Blocks the calling thread until work is queued or <paramref name="timeout"/> has passed; true when work
+    /// is queued. A driver that steps frames by itself (a headless run) waits here between frames for what
+    /// other threads hand over, instead of sleeping.
+    /// </summary>
+    public static bool WaitForWork(TimeSpan timeout)
+    {
+        if (!_queue.IsEmpty) return true;
+        _posted.Reset();
+        // Work posted after this check sets the signal after the reset above, so the wait sees it.
+        if (!_queue.IsEmpty) return true;
+        return _posted.Wait(timeout) || !_queue.IsEmpty;
     }
 
     internal static void BindToCurrentThread() => _mainThreadId = Environment.CurrentManagedThreadId;

@@ -1,5 +1,4 @@
 using Pastorio.Content.Building;
-using Pastorio.LocalServer;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using Pastorio.LocalServer;
 using Pastorio.Modules;
 
 namespace Pastorio.EndToEnd.Tests.Road;

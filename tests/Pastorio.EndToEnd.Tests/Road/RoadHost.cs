@@ -1,62 +1,26 @@
-using System.Diagnostics;
 using Pastorio.Desktop;
-using Pastorio.LocalServer;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 
 /// <summary>
-/// The start-up road without a window: a headless engine on a manual clock, an embedded local server the
-/// client is configured for, the first start's files on disk (the placeholder default packages in the
-/// read-only folder, the built tables and texts), the desktop platform answers and the five scenes.
+/// The start-up road without a window: the headless game against the embedded local server, the first
+/// start's files on disk (the placeholder default packages in the read-only folder, the built tables and
+/// texts), the desktop platform answers and the five scenes.
 /// </summary>
-internal sealed class RoadHost : IDisposable
+internal sealed class RoadHost : HeadlessGame
 {
-    public const float Frame = 1f / 60f;
-
-    private readonly GameConfig _previousConfig = GameConfig.Current;
-
     public RoadHost(LocalServerOptions? options = null)
+        : base(options)
     {
-        Clock = new ManualClock();
-        Host = EngineHost.CreateHeadless(clock: Clock);
         DesktopContent.Prepare(Application.StreamingAssetsPath, Application.PersistentDataPath, Application.TemporaryCachePath);
-        Server = LocalServer.LocalServer.StartAsync(options).GetAwaiter().GetResult();
-        GameConfig.Current = ServerChoice.ForLocalServer(Server);
         Platform = new DesktopBootPlatform();
         BootServices.Platform = Platform;
         BootScenes.Register();
     }
 
-    public ManualClock Clock { get; }
-
-    public EngineHost Host { get; }
-
-    public RunningLocalServer Server { get; }
-
     public DesktopBootPlatform Platform { get; }
 
     public SceneLoader Loader => SceneLoader.Instance;
-
-    /// <summary>The kinds the server received, oldest first.</summary>
-    public IReadOnlyList<eProtocol> Kinds => [.. Server.ReceivedRequests.Select(r => r.Kind)];
-
-    public void Step()
-    {
-        Clock.AdvanceMilliseconds(17);
-        Host.Step(Frame);
-    }
-
-    /// <summary>Steps frames (waiting a little for the network) until the condition holds; fails after a few seconds of real time.</summary>
-    public void StepUntil(Func<bool> condition, string what, int timeoutMs = 15_000)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.ElapsedMilliseconds < timeoutMs, $"the road did not reach: {what}; requests so far: {string.Join(", ", Kinds.Select(k => (int)k))}");
-            Thread.Sleep(1);
-            Step();
-        }
-    }
 
     /// <summary>Enters the title scene as after a first start: the default packages copied into the persistent data folder.</summary>
     public void EnterTitle()
@@ -64,18 +28,5 @@ internal sealed class RoadHost : IDisposable
         foreach (var name in DefaultPackages.Names)
             if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
         Loader.LoadScene(eSceneName.Title);
-    }
-
-    /// <summary>Runs frames for the given span of game time.</summary>
-    public void Run(float seconds)
-    {
-        for (var i = 0; i < (int)Math.Ceiling(seconds / Frame); i++) Step();
-    }
-
-    public void Dispose()
-    {
-        GameConfig.Current = _previousConfig;
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Host.Dispose();
     }
 }

@@ -27,7 +27,7 @@ public sealed class HttpRoadTests
             road.Http.Request(new Request_GetExInfo { Protocol = eProtocol.GetExInfo },
                 t => GameInfo.Instance!._HttpList.Update(Utils.ParsingToData<Response_GetExInfo>(t)!.HttpList));
         });
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
 
         CharInfo info = CharInfo.Instance;
         Assert.Equal(PlayerStore.FirstUserNo, info._Status.UserNo);
@@ -42,7 +42,7 @@ public sealed class HttpRoadTests
         road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!.Member.Gold = 777;
         road.Http.Request(new Request_GetMemberData { Protocol = eProtocol.GetMemberData },
             t => CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_GetMemberData>(t)?.MemberData));
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
         Assert.Equal(777L, info._Goods.Gold);
 
         var received = road.Server.ReceivedRequests;
@@ -76,7 +76,7 @@ public sealed class HttpRoadTests
         Assert.Equal(2, road.Http.GetRequestCount());
         Assert.Equal(eNetState.Request, road.Http._state);
 
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
         Assert.Equal(["a", "b"], handled);
         Assert.Equal(1, seenByServerWhenFirstHandled);
         Assert.Equal([first, first + 5000], road.Server.ReceivedRequests.Select(r => r.Fields!.GetLong("TimeStamp")));
@@ -90,7 +90,7 @@ public sealed class HttpRoadTests
         bool busyDuringQuietCall = true;
         road.Http.Request(Login("a"), _ => road.Http.Request(Login("c"), _ => { }));
         road.Http.Request(Login("b", exceptConnect: true), _ => busyDuringQuietCall = road.UI.IsExistUI(eUIType.Connect));
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
 
         Assert.False(busyDuringQuietCall);
         Assert.Equal(["open", "close", "open", "close"], road.Screens.Events.Where(e => e.Type == eUIType.Connect).Select(e => e.Event));
@@ -114,7 +114,7 @@ public sealed class HttpRoadTests
             }
             bool handled = false;
             road.Http.Request(Login("a"), _ => handled = true);
-            road.PumpUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert));
+            road.StepUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert));
 
             Assert.False(handled);
             Assert.False(road.UI.IsExistUI(eUIType.Connect));
@@ -141,7 +141,7 @@ public sealed class HttpRoadTests
         road.Server.Faults.ServerErrorStatusNext(eProtocol.Zib2LoginMember);
         Response_Login? reply = null;
         road.Http.Request(Login("a"), t => reply = Utils.ParsingToData<Response_Login>(t));
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
         Assert.Equal(PlayerStore.FirstUserNo, reply!.MemberData!.UserNo);
         Assert.False(road.UI.IsExistUI(eUIType.Popup_Alert));
     }
@@ -153,7 +153,7 @@ public sealed class HttpRoadTests
         int secondHandled = 0;
         road.Http.Request(Login("a"), _ => throw new InvalidOperationException("handler fault"));
         road.Http.Request(Login("b"), _ => secondHandled++);
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
 
         Assert.Equal(1, secondHandled);
         Assert.Equal(2, road.Server.ReceivedRequests.Count);
@@ -173,7 +173,7 @@ public sealed class HttpRoadTests
         else road.Server.Faults.IllTypedNext(eProtocol.Zib2LoginMember);
         Response_Login? reply = new();
         road.Http.Request(Login("a"), t => reply = Utils.ParsingToData<Response_Login>(t));
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
 
         Assert.Null(reply);
         var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
@@ -193,7 +193,7 @@ public sealed class HttpRoadTests
             login = reply;
             CharInfo.Instance.UpdateCharInfo(reply?.MemberData); // later calls are signed with its user number
         });
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
         Assert.Equal(PlayerStore.FirstUserNo, login!.MemberData!.UserNo);
 
         road.Server.Faults.IllTypedNext(eProtocol.GetMemberData);
@@ -202,7 +202,7 @@ public sealed class HttpRoadTests
         road.Http.Request(new Request_GetMemberData(), replies.Add);
         int ignored = 0;
         road.Http.Request(new Request_GetMemberData(), _ => ignored++);
-        road.PumpUntilIdle();
+        road.StepUntilIdle();
 
         Assert.Equal([null], replies);
         Assert.Equal(1, ignored);
@@ -228,6 +228,6 @@ public sealed class HttpRoadTests
         road.Http.Request(Login("a"), _ => { });
         Assert.Empty(list._list);
         Assert.StartsWith("https://", road.Http.GetCurrentAddress(eProtocol.GetShips), StringComparison.Ordinal);
-        road.PumpUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert)); // nothing listens on that port
+        road.StepUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert)); // nothing listens on that port
     }
 }

@@ -12,7 +12,7 @@ public sealed class AccountTests
         var probe = ReplyProbe.Create();
 
         Assert.Equal(ErrorCode.SUCCESS, h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply"));
-        h.PumpUntil(() => probe.Replies.Count > 0);
+        h.StepUntil(() => probe.Replies.Count > 0);
 
         var reply = probe.Last;
         Assert.Equal(0, reply.GetProperty(AttributeName.ErrorCode).GetInt32());
@@ -40,7 +40,7 @@ public sealed class AccountTests
         var probe = ReplyProbe.Create();
 
         h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count > 0);
+        h.StepUntil(() => probe.Replies.Count > 0);
 
         Assert.True(expected == probe.Last.GetProperty("error_code").GetInt32(), what);
         Assert.Equal(expected == 0, probe.Last.TryGetProperty("sessionkey", out _));
@@ -67,7 +67,7 @@ public sealed class AccountTests
         var auth = h.Manager._LumoAuth;
 
         auth.GuestAuth(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 1);
+        h.StepUntil(() => probe.Replies.Count == 1);
         var created = probe.Last;
         Assert.Equal(AsyncRequestType.GuestCreate, created.GetProperty("type").GetString());
         Assert.Equal("did-g", created.GetProperty("did").GetString());
@@ -75,12 +75,12 @@ public sealed class AccountTests
 
         new Pastorio.State.LumoLoginInfo().SetLumoGuestLoginInfo(guest, "did-g");
         auth.GuestAuth(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 2);
+        h.StepUntil(() => probe.Replies.Count == 2);
         Assert.Equal(AsyncRequestType.GuestAuth, probe.Last.GetProperty("type").GetString());
         Assert.True(probe.Last.GetProperty("is_auth").GetBoolean());
 
         auth.GuestAuth(probe.GameObject, "unknown-guest", "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 3);
+        h.StepUntil(() => probe.Replies.Count == 3);
         Assert.False(probe.Last.GetProperty("is_auth").GetBoolean());
     }
 
@@ -91,17 +91,17 @@ public sealed class AccountTests
         var probe = ReplyProbe.Create();
         var auth = h.Manager._LumoAuth;
         auth.CreateGuest(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 1);
+        h.StepUntil(() => probe.Replies.Count == 1);
         var guest = probe.Last.GetProperty("guest_uid").GetString()!;
 
         auth.GuestAcquireUid(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 2);
+        h.StepUntil(() => probe.Replies.Count == 2);
         var uid = probe.Last.GetProperty("uid").GetString()!;
         auth.GuestBind(guest, uid, probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 3);
+        h.StepUntil(() => probe.Replies.Count == 3);
         Assert.Equal(0, probe.Last.GetProperty("error_code").GetInt32());
         auth.GuestBind(guest, "another", probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count == 4);
+        h.StepUntil(() => probe.Replies.Count == 4);
         Assert.Equal(ErrorCode.INUSE, probe.Last.GetProperty("error_code").GetInt32());
     }
 
@@ -120,7 +120,7 @@ public sealed class AccountTests
             var probe = ReplyProbe.Create();
             h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
             h.Manager._LumoAuth.CreateGuest(probe.GameObject, "OnReply");
-            h.PumpUntil(() => probe.Replies.Count == 2);
+            h.StepUntil(() => probe.Replies.Count == 2);
             var key = System.Text.Json.JsonDocument.Parse(probe.Replies.First(r => r.Contains("sessionkey", StringComparison.Ordinal))).RootElement.GetProperty("sessionkey").GetString()!;
             var guest = System.Text.Json.JsonDocument.Parse(probe.Replies.First(r => r.Contains("guest_uid", StringComparison.Ordinal))).RootElement.GetProperty("guest_uid").GetString()!;
             new Pastorio.State.LumoLoginInfo().SetLumoGuestLoginInfo(guest, "d");

@@ -26,14 +26,14 @@ public sealed class AvatarWidgetTests
         var avatar = Avatar();
 
         avatar.Set(first);
-        h.PumpUntil(() => h.Profile.IsRequestDownload(first));
+        h.StepUntil(() => h.Profile.IsRequestDownload(first));
         avatar.Set(second);
-        h.PumpUntil(() => avatar._texture!.TextureName.Length > 0);
+        h.StepUntil(() => avatar._texture!.TextureName.Length > 0);
         Assert.Equal(PlatformPictures.Prefix + second, avatar._texture!.TextureName);
         Assert.False(avatar._default!.ActiveSelf);
 
         release.SetResult();
-        h.PumpUntil(() => h.Profile.GetAvatar(first) is not null);
+        h.StepUntil(() => h.Profile.GetAvatar(first) is not null);
         h.Frames(5);
         Assert.Equal(PlatformPictures.Prefix + second, avatar._texture.TextureName);
     }
@@ -51,7 +51,7 @@ public sealed class AvatarWidgetTests
         Assert.False(h.Profile.IsRequestProfile(uid));
 
         avatar.GameObject.SetActive(true);
-        h.PumpUntil(() => avatar._texture!.TextureName.Length > 0);
+        h.StepUntil(() => avatar._texture!.TextureName.Length > 0);
         Assert.NotNull(UIArt.ResolveTexture(avatar._texture!.TextureName));
     }
 
@@ -66,7 +66,7 @@ public sealed class AvatarWidgetTests
         comment._label = go.AddComponent<Label>();
 
         comment.Set(uid);
-        h.PumpUntil(() => comment._label.Text == "Hi there");
+        h.StepUntil(() => comment._label.Text == "Hi there");
     }
 
     private sealed class HeldHandler(string heldUid, Task release) : HttpMessageHandler

@@ -81,7 +81,7 @@ public sealed class BridgeCallTests
         h.Manager._LumoDialog!.OpenSocialDialog(SocialService.Facebook, probe.GameObject, "OnReply");
         h.Frames(2);
         Assert.Empty(probe.Replies);
-        h.PumpUntil(() => probe.Replies.Count == 1);
+        h.StepUntil(() => probe.Replies.Count == 1);
     }
 
     [Fact]

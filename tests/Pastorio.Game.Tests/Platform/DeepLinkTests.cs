@@ -36,7 +36,7 @@ public sealed class DeepLinkTests : IDisposable
             PersistentDataPath = Path.Combine(_root, "persistent"),
             StreamingAssetsPath = Path.Combine(_root, "readonly"),
             TemporaryCachePath = Path.Combine(_root, "temp"),
-            Clock = new ManualClock(),
+            ClockRule = ClockRule.Manual(new ManualClock()),
             LaunchUrl = launchUrl,
         });
         CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");

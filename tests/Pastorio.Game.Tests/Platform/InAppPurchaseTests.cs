@@ -23,7 +23,7 @@ public sealed class InAppPurchaseTests
         Assert.All(inApp._list, i => Assert.Equal((false, "-"), (i.MarketInit, i.Price)));
         Assert.Equal(3, inApp._products.Count);
 
-        h.Road.PumpUntil(() => inApp.CheckUseGoogleInApp(StoreHarness.Big));
+        h.Road.StepUntil(() => inApp.CheckUseGoogleInApp(StoreHarness.Big));
         Assert.Equal(["IapV4MarketConnect", "IapV4GetProductInfo"], h.Modules.Store.Calls);
         Assert.Equal(("$0.99", "$9.99"), (inApp.GetInAppInfo(StoreHarness.Small)!.Price, inApp.GetInAppInfo("cash.big")!.Price));
         Assert.Equal((false, "-"), (inApp.GetInAppInfo(StoreHarness.Unsold)!.MarketInit, inApp.GetInAppInfo(StoreHarness.Unsold)!.Price));
@@ -48,7 +48,7 @@ public sealed class InAppPurchaseTests
         Assert.True(StoreHarness.BusyPopupOpen);
         Assert.True(StoreHarness.PendingPurchase);
         Assert.Equal(CharInfo.Instance._Status.UserNo, PlayerPrefsKey.GetPrefsKeyInt(ePrefsKey.UserNo, 0));
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Small, "")], h.Outcomes);
         var check = Assert.Single(h.Verifications);
@@ -84,7 +84,7 @@ public sealed class InAppPurchaseTests
         h.VerifyAndPrice();
 
         h.InApp.BuyInApp(StoreHarness.Big, h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
         h.Road.Host.Run(5);
 
         Assert.True(h.Outcomes.SequenceEqual([(outcome, -1, "")]), what);
@@ -102,7 +102,7 @@ public sealed class InAppPurchaseTests
         h.VerifyAndPrice();
 
         h.InApp.BuyInApp(StoreHarness.Small, h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_failed, -1, "")], h.Outcomes);
         Assert.Equal("store says The market did not answer", StoreHarness.AlertMessage);
@@ -140,7 +140,7 @@ public sealed class InAppPurchaseTests
         Assert.Equal([(eInAppCallbackType.buy_failed, -1), (eInAppCallbackType.buy_failed, -1)], second);
         Assert.True(StoreHarness.BusyPopupOpen);
         Assert.True(StoreHarness.PendingPurchase);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Small, "")], h.Outcomes);
         Assert.Equal(2, second.Count);
@@ -157,7 +157,7 @@ public sealed class InAppPurchaseTests
         using var h = new StoreHarness(o => o.ReplyErrors[call] = code);
 
         h.InApp.VerifyInApp(StoreHarness.ServerProducts());
-        h.Road.PumpUntil(() => StoreHarness.AlertMessage is not null);
+        h.Road.StepUntil(() => StoreHarness.AlertMessage is not null);
 
         Assert.StartsWith("store says The store refused the call", StoreHarness.AlertMessage, StringComparison.Ordinal);
         Assert.All(h.InApp._list, i => Assert.False(i.MarketInit));
@@ -175,7 +175,7 @@ public sealed class InAppPurchaseTests
         using var h = new StoreHarness(o => o.ReplyErrors[call] = code);
 
         h.InApp.VerifyInApp(StoreHarness.ServerProducts());
-        h.Road.PumpUntil(() => h.Modules.Store.Calls.Contains(call));
+        h.Road.StepUntil(() => h.Modules.Store.Calls.Contains(call));
         h.Road.Host.Run(5);
 
         Assert.Null(StoreHarness.AlertMessage);
@@ -197,7 +197,7 @@ public sealed class InAppPurchaseTests
         Assert.Equal([(eInAppCallbackType.buy_failed, -1, "")], h.Outcomes);
         Assert.False(StoreHarness.BusyPopupOpen);
 
-        h.Road.PumpUntil(() => h.Modules.Store.Calls.Contains("IapV4Purchase"));
+        h.Road.StepUntil(() => h.Modules.Store.Calls.Contains("IapV4Purchase"));
         h.Road.Host.Run(5);
         Assert.Single(h.Outcomes);
     }

@@ -27,7 +27,7 @@ public sealed class InAppRestoreTests
 
         h.InApp.CheckInCompletePurchase(h.Record);
         Assert.True(StoreHarness.BusyPopupOpen);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Small, "")], h.Outcomes);
         Assert.Equal(first, Assert.Single(h.Verifications).Fields!.GetString("PurchaseData"));
@@ -46,7 +46,7 @@ public sealed class InAppRestoreTests
         PlayerPrefsKey.SetInappPrefsKey(42, CharInfo.Instance._Status.UserNo, "n", true);
 
         h.InApp.CheckInCompletePurchase(h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.restore_nothing, 0, "")], h.Outcomes);
         Assert.Equal(42, h.InApp._inAppTID);
@@ -62,7 +62,7 @@ public sealed class InAppRestoreTests
         var open = PaidButNotCredited(h, "cash.big");
 
         h.InApp.BuyInApp(StoreHarness.Small, h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Big, "")], h.Outcomes);
         Assert.Equal(open, Assert.Single(h.Verifications).Fields!.GetString("PurchaseData"));
@@ -79,7 +79,7 @@ public sealed class InAppRestoreTests
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
 
         h.InApp.CheckInCompletePurchase(h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_failed, StoreHarness.Small, "")], h.Outcomes);
         Assert.Empty(h.Ledger.Open);
@@ -95,13 +95,13 @@ public sealed class InAppRestoreTests
         h.VerifyAndPrice();
         PaidButNotCredited(h, "cash.big");
         h.InApp.CheckInCompletePurchase(h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
         Assert.Equal((eInAppCallbackType.buy_success, StoreHarness.Big, ""), h.Outcomes[^1]);
 
         // after that restore, a purchase whose check the server refuses reports a failure of its own
         h.Road.Server.Faults.FailNext(eProtocol.ReceiptInAppVerify, 1);
         h.InApp.BuyInApp(StoreHarness.Small, h.Record);
-        h.PumpUntilReported(2);
+        h.StepUntilReported(2);
         Assert.Equal((eInAppCallbackType.buy_failed, 0, ""), h.Outcomes[^1]);
         Assert.Equal(["cash.small"], h.Ledger.Open.Select(o => o.MarketPid));
         Assert.True(StoreHarness.PendingPurchase);
@@ -110,7 +110,7 @@ public sealed class InAppRestoreTests
 
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
         h.InApp.CheckInCompletePurchase(h.Record);
-        h.PumpUntilReported(3);
+        h.StepUntilReported(3);
         Assert.Equal((eInAppCallbackType.buy_success, StoreHarness.Small, ""), h.Outcomes[^1]);
         Assert.Equal(paidBefore + 100, CharInfo.Instance._Goods.Cash_Paid);
         Assert.Empty(h.Ledger.Open);
@@ -125,7 +125,7 @@ public sealed class InAppRestoreTests
         PaidButNotCredited(h, "cash.legacy");
 
         h.InApp.CheckInCompletePurchase(h.Record);
-        h.PumpUntilReported();
+        h.StepUntilReported();
 
         Assert.Equal([(eInAppCallbackType.buy_success, StoreHarness.Legacy, "")], h.Outcomes);
         Assert.Empty(h.Ledger.Open);

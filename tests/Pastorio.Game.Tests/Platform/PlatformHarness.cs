@@ -1,22 +1,18 @@
-using System.Diagnostics;
 using Pastorio.Game.Tests.UI;
-using Pastorio.LocalServer;
 using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;
 
 /// <summary>
-/// A headless engine with the module stand-ins installed against a local server's stand-in platform, the
-/// module host started, scripted views, and a frame pump that waits for answers.
+/// The headless game with the module stand-ins installed against the local server's stand-in platform,
+/// the module host started, and scripted views.
 /// </summary>
-internal sealed class PlatformHarness : IDisposable
+internal sealed class PlatformHarness : HeadlessGame
 {
     public PlatformHarness(StandInOptions? options = null, bool initModules = true)
+        : base(new LocalServerOptions { StartChat = false, CheckPlatformSessions = true })
     {
-        Clock = new ManualClock();
-        Host = EngineHost.CreateHeadless(clock: Clock);
         Screens = ScreenProbe.Install();
-        Server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { StartChat = false, CheckPlatformSessions = true }).GetAwaiter().GetResult();
         Options = options ?? new StandInOptions();
         Options.PlatformAddress = Server.PlatformAddress;
         Views = new ScriptedViews();
@@ -26,13 +22,7 @@ internal sealed class PlatformHarness : IDisposable
         if (initModules) Manager.InitModule();
     }
 
-    public ManualClock Clock { get; }
-
-    public EngineHost Host { get; }
-
     public ScreenProbe Screens { get; }
-
-    public RunningLocalServer Server { get; }
 
     public StandInOptions Options { get; }
 
@@ -46,24 +36,14 @@ internal sealed class PlatformHarness : IDisposable
 
     public void Frames(int count = 3) => Host.Run(count);
 
-    /// <summary>Steps frames until the condition holds; fails after a few seconds of real time.</summary>
-    public void PumpUntil(Func<bool> condition, int timeoutMs = 10_000)
+    protected override void Dispose(bool disposing)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
+        if (disposing)
         {
-            Assert.True(watch.ElapsedMilliseconds < timeoutMs, "the stand-in did not answer in time");
-            Thread.Sleep(1);
-            Host.Step(1f / 60f);
+            AvatarFetcher.UseHandler(null);
+            Modules.Dispose();
+            Screens.Dispose();
         }
-    }
-
-    public void Dispose()
-    {
-        AvatarFetcher.UseHandler(null);
-        Modules.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Screens.Dispose();
-        Host.Dispose();
+        base.Dispose(disposing);
     }
 }

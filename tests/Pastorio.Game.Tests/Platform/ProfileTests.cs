@@ -17,11 +17,11 @@ public sealed class ProfileTests
 
         Assert.False(profile.IsEnableUseAvatar(uid));
         Assert.True(profile.IsRequestProfile(uid));
-        h.PumpUntil(() => profile.IsExist(uid));
+        h.StepUntil(() => profile.IsExist(uid));
         Assert.StartsWith("http://127.0.0.1:", profile.GetAvatarURL(uid), StringComparison.Ordinal);
         Assert.False(profile.IsEnableUseAvatar(uid));
         Assert.True(profile.IsRequestDownload(uid));
-        h.PumpUntil(() => profile.IsEnableUseAvatar(uid));
+        h.StepUntil(() => profile.IsEnableUseAvatar(uid));
 
         var picture = profile.GetAvatar(uid)!;
         Assert.Equal(32, picture.Width);
@@ -43,7 +43,7 @@ public sealed class ProfileTests
         Assert.Empty(profile._requestProfiles);
 
         profile.GetProfile([uid, uid]);
-        h.PumpUntil(() => profile.IsExist(uid));
+        h.StepUntil(() => profile.IsExist(uid));
         Assert.Equal(2, profile._profiles.Count); // listed twice, answered twice; lookups use the first
         var calls = h.Modules.Zib.Calls.Count;
         profile.GetProfile([uid]);
@@ -58,7 +58,7 @@ public sealed class ProfileTests
         var profile = h.Profile;
         profile.GetProfile([uid, uid]);
         profile.GetProfile(uid);
-        h.PumpUntil(() => profile.IsExist(uid));
+        h.StepUntil(() => profile.IsExist(uid));
 
         profile.RemoveProfile(uid);
 
@@ -66,7 +66,7 @@ public sealed class ProfileTests
         Assert.False(profile.IsRequestProfile(uid));
         Assert.False(profile.IsEnableUseComment(uid));
         Assert.Single(profile._requestProfiles);
-        h.PumpUntil(() => profile.IsEnableUseComment(uid));
+        h.StepUntil(() => profile.IsEnableUseComment(uid));
     }
 
     public static TheoryData<string, HttpStatusCode, byte[]> BadPictures => new()
@@ -126,12 +126,12 @@ public sealed class ProfileTests
         h.Server.Platform.SetComment(uid, "before");
         var profile = h.Profile;
         profile.GetProfile(uid);
-        h.PumpUntil(() => profile.IsExist(uid));
+        h.StepUntil(() => profile.IsExist(uid));
 
         options.ReplyErrors["user/modify_info"] = 1100;
         profile.ChangeComment(uid, "after");
         Assert.Equal("after", profile.GetComment(uid));
-        h.PumpUntil(() => profile.GetComment(uid) == "before");
+        h.StepUntil(() => profile.GetComment(uid) == "before");
     }
 
     [Fact]
@@ -140,11 +140,11 @@ public sealed class ProfileTests
         using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "writer" });
         var probe = ReplyProbe.Create();
         h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
-        h.PumpUntil(() => probe.Replies.Count > 0);
+        h.StepUntil(() => probe.Replies.Count > 0);
         var uid = probe.Last.GetProperty("uid").GetString()!;
 
         h.Profile.ChangeComment(uid, "Moo");
-        h.PumpUntil(() => h.Server.Platform.GetComment(uid) == "Moo");
+        h.StepUntil(() => h.Server.Platform.GetComment(uid) == "Moo");
     }
 
     private static byte[] Png(int width, int height)

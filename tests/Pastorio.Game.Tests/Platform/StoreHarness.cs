@@ -1,6 +1,5 @@
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Net;
-using Pastorio.LocalServer;
 using Pastorio.Modules;
 using static Pastorio.Platform.Services.InApp;
 
@@ -78,7 +77,7 @@ internal sealed class StoreHarness : IDisposable
     public void VerifyAndPrice()
     {
         InApp.VerifyInApp(ServerProducts());
-        Road.PumpUntil(() => InApp.CheckUseGoogleInApp(Small) && InApp.CheckUseGoogleInApp(Big));
+        Road.StepUntil(() => InApp.CheckUseGoogleInApp(Small) && InApp.CheckUseGoogleInApp(Big));
     }
 
     /// <summary>A receipt the platform issued to the player for a purchase of the store product.</summary>
@@ -87,7 +86,7 @@ internal sealed class StoreHarness : IDisposable
     /// <summary>Takes the receipt as the server's check would, without crediting anything.</summary>
     public void MarkUsed(string receipt) => Assert.Equal(ReceiptClaim.Taken, Receipts.Claim(receipt, Account, false, _ => true, out _));
 
-    public void PumpUntilReported(int count = 1) => Road.PumpUntil(() => Outcomes.Count >= count && Road.Http.GetRequestCount() == 0);
+    public void StepUntilReported(int count = 1) => Road.StepUntil(() => Outcomes.Count >= count && Road.Http.GetRequestCount() == 0);
 
     public List<ReceivedRequest> Verifications => [.. Road.Server.ReceivedRequests.Where(r => r.Kind == eProtocol.ReceiptInAppVerify)];
 
@@ -100,13 +99,7 @@ internal sealed class StoreHarness : IDisposable
 
     private void SignIn()
     {
-        Road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = Account, Zib_did = Device, Zib_sessionkey = "s" }, text =>
-        {
-            var login = Utils.ParsingToData<Response_Login>(text)!;
-            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
-            CharInfo.Instance.UpdateCharInfo(login.MemberData);
-        });
-        Road.PumpUntilIdle();
+        Road.LoginAs(Account, Device);
         Road.Server.ClearReceivedRequests();
     }
 

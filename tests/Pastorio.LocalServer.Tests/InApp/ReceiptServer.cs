@@ -34,8 +34,7 @@ public abstract class ReceiptServer : IAsyncLifetime
     private protected async Task<TestClient> SignInAsync(string account, string device)
     {
         var client = new TestClient(_server);
-        var reply = await client.CallAsync(new Request_Login { Zib_uid = account, Zib_sessionkey = "session", Zib_did = device }, eProtocol.Zib2LoginMember);
-        client.UserNo = reply.GetProperty("MemberData").GetProperty("UserNo").GetInt32();
+        await client.LoginAsync(account, device);
         return client;
     }
 

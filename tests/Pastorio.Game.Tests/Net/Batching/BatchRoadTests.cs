@@ -9,14 +9,7 @@ public sealed class BatchRoadTests : IDisposable
 
     public BatchRoadTests()
     {
-        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-b", Zib_did = "d", Zib_sessionkey = "s" }, text =>
-        {
-            var login = Utils.ParsingToData<Response_Login>(text)!;
-            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, (int)eMapType.Farm);
-            CharInfo.Instance.SetVisitUserNo(login.MemberData.UserNo);
-            CharInfo.Instance.UpdateCharInfo(login.MemberData);
-        });
-        _road.PumpUntilIdle();
+        _road.LoginAs("account-b");
         IUnitManager.Current = _units;
     }
 
@@ -31,7 +24,7 @@ public sealed class BatchRoadTests : IDisposable
     private void Settle()
     {
         _road.Host.Run(2, 1f / 60f);
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
     }
 
     [Fact]

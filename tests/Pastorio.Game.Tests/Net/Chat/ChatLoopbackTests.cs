@@ -19,18 +19,11 @@ public sealed class ChatLoopbackTests
     {
         var road = new RoadHarness();
         LoadChatTexts();
-        road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = Account, Zib_did = "d", Zib_sessionkey = "s", BundleVersion = "7.00.27" }, text =>
-        {
-            Response_Login login = Utils.ParsingToData<Response_Login>(text)!;
-            CharInfo.Instance.UpdateCharInfo(login.MemberData);
-            road.Http.Request(new Request_GetChatServerInfo { Protocol = eProtocol.GetChatServerInfo }, t =>
-            {
-                Response_GetChatServerInfo reply = Utils.ParsingToData<Response_GetChatServerInfo>(t)!;
-                ChatState.UpdateInfo(reply.ChatServerInfo, reply.MemberChatInfo);
-                Link.ConnectChatServer();
-            });
-        });
-        road.PumpUntil(() => ChatState.GetServerStatus() != null);
+        road.LoginAs(Account);
+        Response_GetChatServerInfo reply = road.Call<Response_GetChatServerInfo>(new Request_GetChatServerInfo { Protocol = eProtocol.GetChatServerInfo })!;
+        ChatState.UpdateInfo(reply.ChatServerInfo, reply.MemberChatInfo);
+        Link.ConnectChatServer();
+        road.StepUntil(() => ChatState.GetServerStatus() != null, "the chat login");
         return road;
     }
 
@@ -47,46 +40,46 @@ public sealed class ChatLoopbackTests
         Assert.Equal("notice 4 channel 1", Lines[^1]._contents._message);
 
         Link.ChangeChatGroup(7);
-        road.PumpUntil(() => ChatState.GetServerStatus()!._groupNo == 7);
+        road.StepUntil(() => ChatState.GetServerStatus()!._groupNo == 7);
         Assert.Equal(7, Session(road).Channel);
         Assert.Equal("notice 4 channel 7", Lines[^1]._contents._message);
 
         Link.Send("hello");
         Link.Send("say (emo3) now");
         Link.Send("(emo3)");
-        road.PumpUntil(() => Lines[^1]._contents._message == "[emoticon 3]");
+        road.StepUntil(() => Lines[^1]._contents._message == "[emoticon 3]");
         Assert.Equal("say (emo3) now", Lines[^2]._contents._message); // only a whole code is replaced
         ChatInfo hello = Lines[^3];
         Assert.Equal(("hello", PlayerStore.FirstUserNo, "Farmer10001", Account), (hello._contents._message, hello._profile._userNo, hello._profile._nickname, hello._profile._zib_uid));
         Assert.Equal(ChatDefine.eChatType.Normal, hello._type._chatType);
 
         Link.ChangeTownChatGroup(55);
-        road.PumpUntil(() => Session(road).TownGroup == 55);
+        road.StepUntil(() => Session(road).TownGroup == 55);
         ChatState.SetTownChat(true);
         Link.Send("town hi");
-        road.PumpUntil(() => Lines[^1]._contents._message == "town hi");
+        road.StepUntil(() => Lines[^1]._contents._message == "town hi");
         Assert.Equal((ChatDefine.eChatType.Town, ChatDefine.eTextColorType.Town), (Lines[^1]._type._chatType, Lines[^1]._type._textColorType));
 
         Link.AddTimerAndSendPing();
         UITimer.Instance.Tick(1);
-        road.PumpUntil(() => Session(road).PingCount == 1);
+        road.StepUntil(() => Session(road).PingCount == 1);
         Assert.Equal(ChatState.GetPingNum(), Session(road).LastPingNo);
 
         ChatState.SetMute(true);
         Link.Send("muted line");
         Link.AddTimerAndSendPing();
         UITimer.Instance.Tick(1); // pings still go out while muted
-        road.PumpUntil(() => Session(road).PingCount == 2);
+        road.StepUntil(() => Session(road).PingCount == 2);
         road.Host.Run(10);
         Assert.True(IsNotice(Lines[^1], 7));
         Assert.DoesNotContain(Lines, l => l._contents._message == "muted line");
 
         chat.SendServerNotice("hear ye"); // dropped while muted
         chat.SendError(206); // an unknown code only adds its notice: it tells when the notice before it was read
-        road.PumpUntil(() => IsNotice(Lines[^1], 206));
+        road.StepUntil(() => IsNotice(Lines[^1], 206));
         ChatState.SetMute(false);
         chat.SendServerNotice("welcome");
-        road.PumpUntil(() => Lines[^1]._contents._message == "welcome");
+        road.StepUntil(() => Lines[^1]._contents._message == "welcome");
         Assert.DoesNotContain(Lines, l => l._contents._message == "hear ye");
     }
 
@@ -101,20 +94,20 @@ public sealed class ChatLoopbackTests
         {
             UITimer.Instance.Tick(seconds);
             counted.Add(socket.PingTime);
-            road.PumpUntil(() => Session(road).PingCount >= pings);
+            road.StepUntil(() => Session(road).PingCount >= pings);
         }
         Assert.Equal([0, 8, 0, 9, 0], counted);
         road.Host.Run(20);
-        Thread.Sleep(50);
-        Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
-        Assert.Equal(1, road.Server.Chat!.LoginCount);
-        Assert.Same(socket, Link.CurrentSocket);
 
         int channelNotices = Lines.Count(l => IsNotice(l, 4));
         Link.ChangeChatGroup(1); // the channel in force: nothing is sent
         Link.ChangeChatGroup(3); // answered in order after anything sent before it
-        road.PumpUntil(() => ChatState.GetServerStatus()!._groupNo == 3);
+        road.StepUntil(() => ChatState.GetServerStatus()!._groupNo == 3);
         Assert.Equal(channelNotices + 1, Lines.Count(l => IsNotice(l, 4)));
+        // The server has read everything sent before the channel change it answered.
+        Assert.Equal(3, Session(road).PingCount); // no ping more than the ticks asked for
+        Assert.Equal(1, road.Server.Chat!.LoginCount);
+        Assert.Same(socket, Link.CurrentSocket);
     }
 
     /// <summary>What the server does, the notice the client shows, whether it logs in again 10 seconds later.</summary>
@@ -135,13 +128,13 @@ public sealed class ChatLoopbackTests
             case "short length": chat.SendRaw([0x00, 0x00, 0x03, 0xF2]); break;
             default: chat.SendError(notice); break;
         }
-        road.PumpUntil(() => IsNotice(Lines[^1], notice), timeoutMs: 3000); // long before the one-second tick would see it
+        road.StepUntil(() => IsNotice(Lines[^1], notice), timeout: TimeSpan.FromSeconds(3)); // long before the one-second tick would see it
         Assert.False(Link.IsConnect());
 
         road.Host.Run(610); // a little over 10 seconds
         if (reconnects)
         {
-            road.PumpUntil(() => chat.LoginCount == 2 && Link.IsConnect());
+            road.StepUntil(() => chat.LoginCount == 2 && Link.IsConnect());
             Assert.NotSame(first, Link.CurrentSocket);
         }
         else
@@ -158,13 +151,13 @@ public sealed class ChatLoopbackTests
     {
         using RoadHarness road = LoggedIn();
         road.Server.Chat!.SendFunction(ChatDefine.eFunctionType.GetItem, new FunctionChatParam { NickName = "Ann", SourceNo = 1, TargetNo = 2 });
-        road.PumpUntil(() => Lines[^1]._function._type == ChatDefine.eFunctionType.GetItem);
+        road.StepUntil(() => Lines[^1]._function._type == ChatDefine.eFunctionType.GetItem);
         Assert.StartsWith("notice 16 Ann", Lines[^1]._contents._message, StringComparison.Ordinal);
 
         ChatManager history = ChatManager.Instance!;
         int count = history.GetMessageCount();
         road.Server.Chat.SendFunction(ChatDefine.eFunctionType.Exit);
-        road.PumpUntil(() => road.Host.HasQuit);
+        road.StepUntil(() => road.Host.HasQuit);
         Assert.Equal(count, history.GetMessageCount());
     }
 
@@ -186,7 +179,7 @@ public sealed class ChatLoopbackTests
             ChatManager history = ChatManager.Instance!;
             history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo + 1 });
             history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo });
-            road.PumpUntilIdle();
+            road.StepUntilIdle();
 
             Assert.Equal(2, history.GetMessageList().Count(l => l._type._chatType == ChatDefine.eChatType.DeportTown)); // shown either way
             Assert.Single(road.Server.ReceivedRequests, r => r.Kind == eProtocol.GetTown);

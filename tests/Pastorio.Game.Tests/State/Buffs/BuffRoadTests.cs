@@ -12,9 +12,7 @@ public sealed class BuffRoadTests : IDisposable
 
     public BuffRoadTests()
     {
-        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-buff", Zib_did = "d", Zib_sessionkey = "s" }, text =>
-            CharInfo.Instance.UpdateCharInfo(Utils.ParsingToData<Response_Login>(text)!.MemberData));
-        _road.PumpUntilIdle();
+        _road.LoginAs("account-buff");
         IUnitManager.Current = _units;
         _units.Animal(1);
         _units.Animal(2);
@@ -32,7 +30,7 @@ public sealed class BuffRoadTests : IDisposable
         var buff = GameInfo.Instance!._Buff;
         buff.Update([new BuffInfo { BuffType = 2, ProductNo = 501, EndDate = 60 }]);
         buff.RefreshBuff();
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Equal(["shadow 1", "shadow 2"], _units.Log);
         Assert.True(buff.IsExistType(Pastorio.State.Buffs.eBuffType.Harvest_Crop_Gold_Exp)); // a merge keeps what the reply does not name
     }
@@ -42,7 +40,7 @@ public sealed class BuffRoadTests : IDisposable
     {
         _road.Server.Faults.FailNext(eProtocol.GetBuff, 77);
         GameInfo.Instance!._Buff.RefreshBuff();
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Empty(_units.Log);
     }
 }

@@ -9,17 +9,7 @@ public sealed class ProgressionRoadTests : IDisposable
 {
     private readonly RoadHarness _road = new();
 
-    public ProgressionRoadTests()
-    {
-        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-9", Zib_did = "d", Zib_sessionkey = "s" }, text =>
-        {
-            var login = Utils.ParsingToData<Response_Login>(text)!;
-            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
-            CharInfo.Instance.SetVisitUserNo(login.MemberData.UserNo);
-            CharInfo.Instance.UpdateCharInfo(login.MemberData);
-        });
-        _road.PumpUntilIdle();
-    }
+    public ProgressionRoadTests() => _road.LoginAs("account-9");
 
     public void Dispose() => _road.Dispose();
 
@@ -34,7 +24,7 @@ public sealed class ProgressionRoadTests : IDisposable
             var reply = Utils.ParsingToData<TReply>(text);
             if (reply != null) apply?.Invoke(reply);
         });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
     }
 
     private void Refresh() => Send<Response_GetMemberData>(new Request_GetMemberData { Protocol = eProtocol.GetMemberData });
@@ -101,7 +91,7 @@ public sealed class ProgressionRoadTests : IDisposable
         objects.Update(20001, popup: true, checkReward: true);
         for (var no = 20002; no <= 20005; no++) objects.Update(no, popup: false, checkReward: true);
         objects.Update(29999, popup: true, checkReward: true); // no collection lists it
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
 
         var request = Assert.Single(_road.Server.ReceivedRequests);
         Assert.Equal((eProtocol.ObjectCollectionReward, 270001), (request.Kind, request.Fields!.GetInt("CollectionNo")));
@@ -131,13 +121,13 @@ public sealed class ProgressionRoadTests : IDisposable
         _road.Server.ClearReceivedRequests();
 
         for (var no = 90001; no <= 90005; no++) eggs.Update(no, popup: false, checkReward: true);
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Equal(1, CharInfo.Instance._Status.Present);
         var reward = Assert.IsType<UIPopupRewardCollectionData>(Assert.Single(_road.UI.NonFunctionList));
         Assert.Equal((0, 5, 3), (reward._productNo, reward._productID, reward._rewards!._cash));
 
         for (var no = 90006; no <= 90009; no++) eggs.Update(no, popup: false, checkReward: true);
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Equal([eProtocol.GetEggDecorationCollection], _road.Server.ReceivedRequests.Select(r => r.Kind));
         Assert.Equal(9, eggs.GetRegistrationCount());
     }

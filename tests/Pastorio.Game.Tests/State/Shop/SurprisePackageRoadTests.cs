@@ -10,14 +10,8 @@ public sealed class SurprisePackageRoadTests : IDisposable
 
     public SurprisePackageRoadTests()
     {
-        _road.Http.Request(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = "account-3", Zib_did = "d", Zib_sessionkey = "s" }, text =>
-        {
-            var login = Utils.ParsingToData<Response_Login>(text)!;
-            CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
-            CharInfo.Instance.UpdateCharInfo(login.MemberData);
-            GameInfo.Instance!.Init();
-        });
-        _road.PumpUntilIdle();
+        _road.LoginAs("account-3");
+        GameInfo.Instance!.Init();
     }
 
     public void Dispose() => _road.Dispose();
@@ -32,15 +26,15 @@ public sealed class SurprisePackageRoadTests : IDisposable
         Pastorio.LocalServer.Players.PlayerShop server = _road.Server.Players.FindByUserNo(Pastorio.LocalServer.Players.PlayerStore.FirstUserNo)!.Shop;
         server.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = 61001, RewardCash = 30 });
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 0, RemainTime = 0 });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Equal(0, Fetches);
 
         server.SurprisePackage = new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1 };
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1 });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Equal(30, Assert.Single(Package.GetSurprisePackageReward()).RewardCash);
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 61001, RemainTime = 590, MaxPurchaseCount = 1 });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
 
         Assert.Equal(1, Fetches);
         Assert.True(_road.UI.IsExistWaitUI(eUIType.Popup_Buy_Surprise_Package) || _road.UI.IsExistUI(eUIType.Popup_Buy_Surprise_Package));
@@ -53,7 +47,7 @@ public sealed class SurprisePackageRoadTests : IDisposable
             new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1, PurchaseCount = 1 };
 
         Package.UpdateSurprisePackageInfo(new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1, PurchaseCount = 1 });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
 
         Assert.Equal(1, Fetches);
     }

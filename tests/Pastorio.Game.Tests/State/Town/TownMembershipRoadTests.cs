@@ -17,32 +17,18 @@ public sealed class TownMembershipRoadTests : IDisposable
 
     private static Pastorio.State.Towns.Town Town => GameInfo.Instance!._Town;
 
-    private TReply? Send<TReply>(RequestParam request) where TReply : ResponseParam
-    {
-        TReply? reply = null;
-        _road.Http.Request(request, text => reply = Utils.ParsingToData<TReply>(text));
-        _road.PumpUntilIdle();
-        return reply;
-    }
+    private TReply? Send<TReply>(RequestParam request) where TReply : ResponseParam => _road.Call<TReply>(request);
 
     /// <summary>Opens the account's session (requests are signed with its user number); the client's domain state stays.</summary>
-    private Response_Login Login(string account)
-    {
-        var login = Send<Response_Login>(new Request_Login { Protocol = eProtocol.Zib2LoginMember, Zib_uid = account, Zib_did = "d", Zib_sessionkey = "s" })!;
-        CharInfo.Instance._Status.UserNo = login.MemberData!.UserNo;
-        return login;
-    }
+    private void Login(string account) => CharInfo.Instance._Status.UserNo = _road.Login(account).MemberData!.UserNo;
 
     /// <summary>Signs an account in as a fresh login does, then fetches its town.</summary>
     private int SignIn(string account)
     {
-        var login = Login(account);
-        CharInfo.Instance.SetVisitInfo(login.MemberData!.UserNo, login.MemberData.MainMapNo);
-        CharInfo.Instance.SetVisitUserNo(login.MemberData.UserNo);
-        CharInfo.Instance.UpdateCharInfo(login.MemberData);
+        var login = _road.LoginAs(account);
         GameInfo.Instance!.Init();
         FetchTown();
-        return login.MemberData.UserNo;
+        return login.MemberData!.UserNo;
     }
 
     private void FetchTown()
@@ -137,7 +123,7 @@ public sealed class TownMembershipRoadTests : IDisposable
             ? new Request_WithdrawResident { Protocol = kind }
             : new Request_DeportResident { Protocol = kind, ResidentUserNo = 5 };
         _road.Http.Request(request, _ => { });
-        _road.PumpUntilIdle();
+        _road.StepUntilIdle();
         Assert.Contains(_road.Server.ReceivedRequests, r => r.Kind == kind);
         Assert.False(Town.IsJoin());
     }

@@ -1,12 +1,13 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Pastorio.LocalServer;
 using Pastorio.Protocol;
 
-namespace Pastorio.LocalServer.Tests;
+namespace Pastorio.Testing;
 
 /// <summary>A bare protocol client for the server tests: sign, encrypt, post, decrypt.</summary>
-internal sealed class TestClient : IDisposable
+public sealed class TestClient : IDisposable
 {
     private readonly RunningLocalServer _server;
     private readonly HttpClient _http;
@@ -59,9 +60,10 @@ internal sealed class TestClient : IDisposable
 
     public async Task<JsonElement> CallAsync(RequestParam record, eProtocol kind) => Decrypt(await PostAsync(record, kind));
 
-    public async Task<JsonElement> LoginAsync(string account = "account-1")
+    /// <summary>Signs the account in on the device; later calls are signed for its user number.</summary>
+    public async Task<JsonElement> LoginAsync(string account = "account-1", string device = "device")
     {
-        JsonElement reply = await CallAsync(new Request_Login { Zib_uid = account, Zib_sessionkey = "session", Zib_did = "device" }, eProtocol.Zib2LoginMember);
+        JsonElement reply = await CallAsync(new Request_Login { Zib_uid = account, Zib_sessionkey = "session", Zib_did = device }, eProtocol.Zib2LoginMember);
         UserNo = reply.GetProperty("MemberData").GetProperty("UserNo").GetInt32();
         return reply;
     }
