@@ -53,8 +53,7 @@ public class StartupRoadBenchmarks
     private int Step()
     {
         Thread.Yield();
-        _clock.AdvanceMilliseconds(17);
-        _host.Step(1f / 60f);
+        _host.Step(1f / 60f); // the manual clock moves with the frame
         return 1;
     }
 }
