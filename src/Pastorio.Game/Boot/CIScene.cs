@@ -16,6 +16,9 @@ public sealed class CIScene : Behaviour
     /// <summary>How long each fade plays.</summary>
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>The display set-up applied first (target frame rate, window size, sleep time-out); may be absent.</summary>
+    public ScreenController? _screenController;
+
     private readonly List<string> _defaultList = [];
 
     /// <summary>True while the fade-in shows; false once the fade-out plays.</summary>
@@ -30,6 +33,7 @@ public sealed class CIScene : Behaviour
 
     public void Setup()
     {
+        _screenController?.Setup();
         _defaultList.Clear();
         _defaultList.AddRange(DefaultPackages.Names);
         BootServices.Platform.InitDeepLinks();

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Pastorio.Boot;
+using Pastorio.Core;
 using Pastorio.Desktop;
 using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 using Pastorio.Protocol;
+using Pastorio.UI.Framework;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 
@@ -68,6 +70,15 @@ internal sealed class RoadHost : IDisposable
         foreach (var name in DefaultPackages.Names)
             if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
         Loader.LoadScene(eSceneName.Title);
+    }
+
+    /// <summary>Enters the player's own farm from the title as the start button does; answers once the farm shows without its loading screen.</summary>
+    public void EnterField()
+    {
+        EnterTitle();
+        StepUntil(() => UIManager.Instance.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true }, "the start button");
+        ((UITitleLogin)UIManager.Instance.GetUI(eUIType.Title_Login)!).OnClickStart();
+        StepUntil(() => GameObject.FindInScene("Field") is not null && Loader.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()), "the farm");
     }
 
     /// <summary>Runs frames for the given span of game time.</summary>
