@@ -64,13 +64,13 @@ public sealed class CIScene : Behaviour
     {
         if (msg != "0")
         {
-            Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+            OpenExitAlert();
             return;
         }
 
         if (!BootServices.Platform.InitModules())
         {
-            Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+            OpenExitAlert();
             return;
         }
 
@@ -79,6 +79,13 @@ public sealed class CIScene : Behaviour
     }
 
     public void OnExitApp(UIBaseData data) => Application.Quit();
+
+    /// <summary>The alert whose button ends the application; the texts are read for it when the title scene has not read them yet.</summary>
+    private void OpenExitAlert()
+    {
+        if (TextData.Count() == 0) TextData.LoadTextData(BootServices.Title.GetLanguage());
+        Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+    }
 
     public static bool IsExistAsset(string name) => DefaultPackages.IsExistAsset(name);
 
