@@ -5,59 +5,33 @@ using RL = Raylib_cs.Raylib;
 namespace Pastorio.Engine.Raylib;
 
 /// <summary>
-/// The window's mouse and keyboard as engine input: the left button is pointer 0, the wheel turns
-/// in steps, typed characters become text. Holding Ctrl while dragging adds a second finger
-/// mirrored about the press point, so two-finger pinches can be made with a mouse.
+/// The window's mouse and keyboard as engine input: the left button is pointer 0 (see
+/// <see cref="MousePointers"/>), read from the window's button log where it is installed so that no
+/// press is lost, else from raylib's button state; the wheel turns in steps, typed characters become text.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
-    private Vector2 _last;
-    private Vector2 _pressAt;
-    private bool _down;
-    private bool _second;
+    private readonly MousePointers _mouse = new();
+    private readonly List<ButtonChange> _changes = new();
 
     public void Poll(InputSystem input)
     {
         var raw = RL.GetMousePosition();
-        var height = RL.GetScreenHeight();
-        var p = new Vector2(raw.X, height - raw.Y);
+        var p = new Vector2(raw.X, RL.GetScreenHeight() - raw.Y);
         var ctrl = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        if (RL.IsMouseButtonPressed(MouseButton.Left) && !_down)
+        _changes.Clear();
+        if (WindowButtonLog.IsInstalled)
         {
-            _down = true;
-            _pressAt = p;
-            input.PostPointerDown(0, p);
+            WindowButtonLog.TakeChanges(_changes);
         }
-        else if (_down && p != _last)
+        else
         {
-            input.PostPointerMove(0, p);
+            var down = RL.IsMouseButtonDown(MouseButton.Left);
+            if (down != _mouse.Down) _changes.Add(new ButtonChange(down, p));
         }
-        if (_down && ctrl && !_second)
-        {
-            _second = true;
-            input.PostPointerDown(1, 2f * _pressAt - p);
-        }
-        else if (_second && p != _last)
-        {
-            input.PostPointerMove(1, 2f * _pressAt - p);
-        }
-        if (_down && !RL.IsMouseButtonDown(MouseButton.Left) || _second && !ctrl)
-        {
-            if (_second)
-            {
-                input.PostPointerUp(1, 2f * _pressAt - p);
-                _second = false;
-            }
-            if (!RL.IsMouseButtonDown(MouseButton.Left) && _down)
-            {
-                input.PostPointerUp(0, p);
-                _down = false;
-            }
-        }
-        if (!_down) input.PostMouse(p);
-        _last = p;
+        _mouse.Read(input, _changes, p, ctrl);
 
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0f) input.PostWheel(wheel, p);

@@ -20,7 +20,8 @@ public static class RaylibWindow
     {
         ArgumentNullException.ThrowIfNull(host);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The vertical sync is the host's choice, applied with the frame rate once the window is open.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -33,9 +34,12 @@ public static class RaylibWindow
         var render = RenderSystem.Of(host);
         var headless = render.Backend;
         var input = InputSystem.Of(host);
+        if (!WindowButtonLog.Install()) Log.Info("Mouse buttons are read once a frame: a click within one frame may be missed.");
         var keysAndMouse = new RaylibInputSource();
         var backend = new RaylibRenderBackend();
         render.Backend = backend;
+        var headlessDisplay = host.Display;
+        host.Display = new RaylibDisplay();
         input.AddSource(keysAndMouse);
         var audio = RaylibAudio.Install(host);
         try
@@ -69,9 +73,11 @@ public static class RaylibWindow
         finally
         {
             render.Backend = headless;
+            host.Display = headlessDisplay;
             input.RemoveSource(keysAndMouse);
             backend.Dispose();
             audio?.Dispose();
+            WindowButtonLog.Uninstall();
             RL.CloseWindow();
         }
         return exitCode;

@@ -16,6 +16,9 @@ public sealed class OverlayViews : IStandInViews
     /// </summary>
     public const string Prefix = "StandIn ";
 
+    /// <summary>What the notice pages say.</summary>
+    public const string NoticeText = "Welcome to the farm! New animals and buildings arrive with every season.";
+
     private const string Atlas = "ui_common";
     private const int Depth = 5000;
     private const float ToastSeconds = 4f;
@@ -39,10 +42,10 @@ public sealed class OverlayViews : IStandInViews
         Choice(panel, "Cancel", 110, () => answered(null));
     }
 
+    /// <summary>The stand-in's notice page; every show type shows the same page.</summary>
     public void ShowNotice(int showType, Action closed)
     {
-        var panel = Window("Notice", "Notices", "Welcome to the farm! New animals and buildings arrive with every season.\n(show type "
-            + showType.ToString(CultureInfo.InvariantCulture) + ")");
+        var panel = Window("Notice", "Notices", NoticeText);
         Choice(panel, "Close", 0, closed);
     }
 

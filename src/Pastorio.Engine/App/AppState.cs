@@ -9,6 +9,9 @@ internal sealed class AppState
     private readonly EngineOptions _options;
     private long _pausedAtMs = -1;
     private string? _deviceId;
+    private int _targetFrameRate = -1;
+    private int _vSyncCount = 1;
+    private IDisplayBackend _display = new RecordingDisplayBackend();
 
     public AppState(EngineHost host, EngineOptions options)
     {
@@ -27,8 +30,38 @@ internal sealed class AppState
     public double LastPauseSeconds { get; private set; }
     public string SystemLanguage { get; }
     public bool BackKeyDown { get; set; }
-    public int TargetFrameRate { get; set; } = -1;
-    public int VSyncCount { get; set; } = 1;
+
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            _display.ApplyFrameRate(_targetFrameRate, _vSyncCount);
+        }
+    }
+
+    public int VSyncCount
+    {
+        get => _vSyncCount;
+        set
+        {
+            _vSyncCount = Math.Max(0, value);
+            _display.ApplyFrameRate(_targetFrameRate, _vSyncCount);
+        }
+    }
+
+    /// <summary>The display the frame pacing goes to; a new one is given the pacing asked for so far at once.</summary>
+    public IDisplayBackend Display
+    {
+        get => _display;
+        set
+        {
+            _display = value ?? throw new ArgumentNullException(nameof(value));
+            _display.ApplyFrameRate(_targetFrameRate, _vSyncCount);
+        }
+    }
+
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public bool FullScreen { get; set; }

@@ -34,12 +34,14 @@ public static class Application
     /// <summary>True in the frame in which the back key (Escape) went down.</summary>
     public static bool IsBackKeyDown => State.BackKeyDown;
 
+    /// <summary>Frames per second the window keeps to (0 or less: no cap; -1 at start); applied to the host's display at once.</summary>
     public static int TargetFrameRate
     {
         get => State.TargetFrameRate;
         set => State.TargetFrameRate = value;
     }
 
+    /// <summary>0: no vertical sync; 1 or more: frames wait for the display's refresh (1 at start); applied to the host's display at once.</summary>
     public static int VSyncCount
     {
         get => State.VSyncCount;

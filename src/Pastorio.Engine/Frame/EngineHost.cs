@@ -68,6 +68,17 @@ public sealed class EngineHost : IDisposable
 
     public int RunningRoutineCount => Routines.Count;
 
+    /// <summary>
+    /// Where <see cref="Application.TargetFrameRate"/> and <see cref="Application.VSyncCount"/> are applied:
+    /// the window's display while a window runs, else the recording one the host starts with. A display
+    /// set here is given the values asked for so far at once.
+    /// </summary>
+    public IDisplayBackend Display
+    {
+        get => App.Display;
+        set => App.Display = value;
+    }
+
     /// <summary>Raised when a screen size is asked for through <see cref="Screen.SetResolution"/>.</summary>
     public event Action? ResolutionRequested;
 

@@ -14,6 +14,9 @@ public sealed class CIScene : Behaviour
     /// <summary>How long each fade plays.</summary>
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>The display set-up applied first (target frame rate, window size, sleep time-out); may be absent.</summary>
+    public ScreenController? _screenController;
+
     private readonly List<string> _defaultList = [];
 
     /// <summary>True while the fade-in shows; false once the fade-out plays.</summary>
@@ -28,6 +31,7 @@ public sealed class CIScene : Behaviour
 
     public void Setup()
     {
+        _screenController?.Setup();
         _defaultList.Clear();
         _defaultList.AddRange(DefaultPackages.Names);
         BootServices.Platform.InitDeepLinks();
@@ -58,13 +62,13 @@ public sealed class CIScene : Behaviour
     {
         if (msg != "0")
         {
-            Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+            OpenExitAlert();
             return;
         }
 
         if (!BootServices.Platform.InitModules())
         {
-            Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+            OpenExitAlert();
             return;
         }
 
@@ -73,6 +77,13 @@ public sealed class CIScene : Behaviour
     }
 
     public void OnExitApp() => Application.Quit();
+
+    /// <summary>The alert whose button ends the application; the texts are read for it when the title scene has not read them yet.</summary>
+    private void OpenExitAlert()
+    {
+        if (TextData.Count() == 0) TextData.LoadTextData(BootServices.Title.GetLanguage());
+        Utils.OpenAlertPopup(TermsAlertKey, null, OnExitApp);
+    }
 
     public static bool IsExistAsset(string name) => DefaultPackages.IsExistAsset(name);
 

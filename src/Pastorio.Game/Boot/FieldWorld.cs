@@ -17,7 +17,10 @@ public static class FieldWorld
         InitCamera();
     }
 
-    /// <summary>The scene's main camera and its anchor, registered with the camera manager.</summary>
+    /// <summary>
+    /// The scene's main camera and its anchor, registered with the camera manager. The anchor takes the
+    /// gestures that hit no widget and no unit (empty ground), so a drag there pans and a double tap zooms.
+    /// </summary>
     public static void InitCamera()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -27,6 +30,7 @@ public static class FieldWorld
         zoom._mainCamera = camera;
         anchor._mainCamera = camera;
         anchor._cameraZoom = zoom;
+        Input.Pointer.CatchAll = anchorObject;
         CameraManager.Instance.InitManager();
     }
 

@@ -29,4 +29,13 @@ internal sealed class RoadHost : HeadlessGame
             if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
         Loader.LoadScene(eSceneName.Title);
     }
+
+    /// <summary>Enters the player's own farm from the title as the start button does; answers once the farm shows without its loading screen.</summary>
+    public void EnterField()
+    {
+        EnterTitle();
+        StepUntil(() => UIManager.Instance.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true }, "the start button");
+        ((UITitleLogin)UIManager.Instance.GetUI(eUIType.Title_Login)!).OnClickStart();
+        StepUntil(() => GameObject.FindInScene("Field") is not null && Loader.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()), "the farm");
+    }
 }

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.Tests.Assets;
+using Raylib_cs;
 using Xunit.Abstractions;
 using RL = Raylib_cs.Raylib;
 
@@ -58,6 +60,47 @@ public sealed class WindowedSceneTests(ITestOutputHelper output)
         {
             RL.UnloadImage(image);
         }
+    }
+
+    [SkippableFact]
+    public void The_window_toolkit_functions_are_found_where_raylib_was_loaded()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The symbol lookup reads ELF libraries.");
+        var found = NativeSymbols.Find("glfwSetMouseButtonCallback", "glfwGetCurrentContext", "GetWindowHandle", "noSuchFunction");
+        Assert.Equal(["GetWindowHandle", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"], found.Keys.Order(StringComparer.Ordinal));
+        // An exported function found through the symbol table lies where the loader put it.
+        var raylib = NativeLibrary.Load("raylib", typeof(RL).Assembly, null);
+        Assert.Equal(NativeLibrary.GetExport(raylib, "GetWindowHandle"), found["GetWindowHandle"]);
+    }
+
+    [SkippableFact]
+    public void The_open_window_takes_the_frame_pacing_and_logs_the_mouse_button()
+    {
+        Skip.IfNot(HasDisplay, "No display is available: set DISPLAY or run the tests under xvfb-run -a.");
+        using var host = EngineHost.CreateHeadless();
+        Application.VSyncCount = 1;
+        Application.TargetFrameRate = 30;
+        var seen = new List<(bool VSync, bool Logged, bool Display)>();
+
+        var exit = RaylibWindow.Run(host, new RaylibWindowOptions
+        {
+            Width = 320,
+            Height = 200,
+            Frames = 3,
+            StopWhen = () =>
+            {
+                seen.Add((RL.IsWindowState(ConfigFlags.VSyncHint), WindowButtonLog.IsInstalled, host.Display is RaylibDisplay));
+                Application.VSyncCount = 0;
+                return false;
+            },
+        });
+
+        Assert.Equal(0, exit);
+        var logged = OperatingSystem.IsLinux();
+        Assert.Equal([(true, logged, true), (false, logged, true)], seen);
+        Assert.False(WindowButtonLog.IsInstalled);
+        var headless = Assert.IsType<RecordingDisplayBackend>(host.Display);
+        Assert.Equal((30, 0), (headless.TargetFrameRate, headless.VSyncCount));
     }
 
     private static bool Near(Raylib_cs.Color seen, Color want) =>

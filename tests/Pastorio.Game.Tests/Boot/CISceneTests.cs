@@ -36,6 +36,17 @@ public sealed class CISceneTests
     }
 
     [Fact]
+    public void The_first_start_sets_sixty_frames_a_second_on_the_display()
+    {
+        using var boot = new BootSceneHost();
+        var display = Assert.IsType<RecordingDisplayBackend>(boot.Host.Display);
+        Assert.Equal(-1, display.TargetFrameRate);
+
+        EnterFirstStart(boot);
+        Assert.Equal((60, 1), (display.TargetFrameRate, display.VSyncCount));
+    }
+
+    [Fact]
     public void A_failed_copy_leaves_no_file_that_counts_as_present()
     {
         using var boot = new BootSceneHost();

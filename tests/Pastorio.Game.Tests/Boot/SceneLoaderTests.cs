@@ -83,4 +83,24 @@ public sealed class SceneLoaderTests
         boot.Run(6f);
         Assert.Equal((eSceneName.GoogleSplash, eSceneName.Ci), (boot.Loader.GetBeforeScene(), boot.Loader.GetCurrentScene()));
     }
+
+    [Fact]
+    public void The_splash_shows_the_games_name_on_its_background_for_its_five_seconds()
+    {
+        using var boot = new BootSceneHost();
+        boot.Platform.TermsAnswer = "1";
+        BootScenes.Start();
+        foreach (var seconds in new[] { 0.1f, 4.7f })
+        {
+            boot.Run(seconds);
+            var drawn = Graphics.DisplayList!;
+            var name = drawn.IndexOf(BootScenes.GameName);
+            Assert.True(name > 0, $"the name is not drawn after {seconds} s");
+            Assert.Contains(drawn.Items.Take(name), i => i.Bounds.Height >= 720f && i.Bounds.Width >= 1280f);
+        }
+
+        boot.StepUntil(() => GameObject.FindInScene("Ci") is not null);
+        boot.Step();
+        Assert.Equal(-1, Graphics.DisplayList!.IndexOf(BootScenes.GameName));
+    }
 }

@@ -57,4 +57,33 @@ public sealed class SampleContentTests : IDisposable
         Assert.Equal("Chicken", TextData.GetProductName(10001));
         Assert.Equal("scam", TextData.FindProhibited("no SCAMS here"));
     }
+
+    [Theory]
+    [InlineData(1000000)]
+    [InlineData(1000001)]
+    [InlineData(111)]
+    [InlineData(106)]
+    [InlineData(110)]
+    [InlineData(109)]
+    [InlineData(187)]
+    [InlineData(212)]
+    [InlineData(174)]
+    [InlineData(155)]
+    [InlineData(178)]
+    public void Every_popup_on_the_road_to_the_farm_has_an_english_title_and_message(int key)
+    {
+        TextData.LoadTextData(eLanguageType.en);
+
+        Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Popup, key, 0));
+        Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Popup, key, 1));
+    }
+
+    [Fact]
+    public void The_loading_screen_has_a_text_for_every_step_and_tip()
+    {
+        TextData.LoadTextData(eLanguageType.en);
+
+        for (var state = 0; state <= 16; state++) Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Info, 116, state));
+        for (var tip = 0; tip < Pastorio.Boot.UILoading.TipCount; tip++) Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Info, 500, tip));
+    }
 }

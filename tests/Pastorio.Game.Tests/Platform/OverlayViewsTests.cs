@@ -54,6 +54,20 @@ public sealed class OverlayViewsTests
         Assert.True(At("input_bg") < display.Items.ToList().IndexOf(caret));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-14)]
+    [InlineData(-17)]
+    public void The_notice_pages_show_the_notice_and_nothing_of_the_show_type_asked_for(int showType)
+    {
+        using var host = EngineHost.CreateHeadless();
+        new OverlayViews().ShowNotice(showType, () => { });
+        host.Run(1);
+
+        var texts = string.Join(" ", Graphics.DisplayList!.Texts());
+        Assert.Equal("Notices " + OverlayViews.NoticeText + " Close", texts.Replace("\n", " ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Sign_in_hands_over_the_typed_account_and_cancel_hands_over_none()
     {

@@ -1,0 +1,20 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// The window's frame pacing: a vertical-sync count above 0 turns the swap interval on (raylib knows
+/// on and off only), and a target frame rate above 0 caps the loop through raylib's target FPS. Both
+/// hold at once: where the display paces the swap the cap rarely waits, and where it cannot (a
+/// virtual display) the cap keeps an idle program from drawing as fast as it can.
+/// </summary>
+internal sealed class RaylibDisplay : IDisplayBackend
+{
+    public void ApplyFrameRate(int targetFrameRate, int vSyncCount)
+    {
+        if (vSyncCount > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        RL.SetTargetFPS(Math.Max(0, targetFrameRate));
+    }
+}
