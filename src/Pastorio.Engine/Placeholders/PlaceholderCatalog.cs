@@ -145,17 +145,8 @@ public sealed class PlaceholderCatalog
     private static Color FromHsv(float hue, float s, float v)
     {
         var c = v * s;
-        var x = c * (1f - MathF.Abs(hue / 60f % 2f - 1f));
         var m = v - c;
-        var (r, g, b) = (int)(hue / 60f) switch
-        {
-            0 => (c, x, 0f),
-            1 => (x, c, 0f),
-            2 => (0f, c, x),
-            3 => (0f, x, c),
-            4 => (x, 0f, c),
-            _ => (c, 0f, x),
-        };
+        var (r, g, b) = SkinPalette.Chroma(hue, c);
         return new Color(r + m, g + m, b + m);
     }
 }

@@ -96,9 +96,16 @@ public static class SkinPalette
     {
         hue = ((hue % 360f) + 360f) % 360f;
         var c = (1f - MathF.Abs(2f * lightness - 1f)) * saturation;
-        var x = c * (1f - MathF.Abs(hue / 60f % 2f - 1f));
         var m = lightness - c / 2f;
-        var (r, g, b) = (int)(hue / 60f) switch
+        var (r, g, b) = Chroma(hue, c);
+        return Color.FromBytes(Byte(r + m), Byte(g + m), Byte(b + m));
+    }
+
+    /// <summary>The red, green and blue of a hue (0–360 degrees) at chroma <paramref name="c"/>, before the lightness offset.</summary>
+    internal static (float R, float G, float B) Chroma(float hue, float c)
+    {
+        var x = c * (1f - MathF.Abs(hue / 60f % 2f - 1f));
+        return (int)(hue / 60f) switch
         {
             0 => (c, x, 0f),
             1 => (x, c, 0f),
@@ -107,7 +114,6 @@ public static class SkinPalette
             4 => (x, 0f, c),
             _ => (c, 0f, x),
         };
-        return Color.FromBytes(Byte(r + m), Byte(g + m), Byte(b + m));
     }
 
     /// <summary>The hue of a colour in degrees (0 for greys).</summary>
