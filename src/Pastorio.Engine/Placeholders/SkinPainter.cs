@@ -212,11 +212,12 @@ internal static class SkinPainter
             Width = width;
             Height = height;
             Pixels = new byte[width * height * 4];
+            byte r = clear.R8, g = clear.G8, b = clear.B8;
             for (var i = 0; i < Pixels.Length; i += 4)
             {
-                Pixels[i] = clear.R8;
-                Pixels[i + 1] = clear.G8;
-                Pixels[i + 2] = clear.B8;
+                Pixels[i] = r;
+                Pixels[i + 1] = g;
+                Pixels[i + 2] = b;
             }
         }
 
@@ -235,7 +236,7 @@ internal static class SkinPainter
                 var t = Height <= 1 ? 0f : y / (Height - 1f);
                 // Eased, so the light top fades out softly.
                 var row = Color.Lerp(top, bottom, t * t * (3f - 2f * t));
-                for (var x = 0; x < Width; x++) Blend(x, y, row, 1f);
+                Span(y, 0, Width, row);
             }
         }
 
@@ -252,11 +253,27 @@ internal static class SkinPainter
             var xe = Math.Min(Width, (int)MathF.Ceiling(x1));
             var ys = Math.Max(0, (int)MathF.Floor(y0));
             var ye = Math.Min(Height, (int)MathF.Ceiling(y1));
+            var full = MathF.Min(0f, r - 0.5f);
             for (var y = ys; y < ye; y++)
             {
                 var qy = MathF.Abs(y + 0.5f - cy) - (hy - r);
+                // Pixels whose distance is half a pixel or more inside are wholly covered: no distance needed.
+                int inFrom = xe, inTo = xe;
+                if (qy <= full)
+                {
+                    var reach = hx - r + full;
+                    inFrom = Math.Max(xs, (int)MathF.Ceiling(cx - reach - 0.5f));
+                    inTo = Math.Min(xe, (int)MathF.Floor(cx + reach - 0.5f) + 1);
+                    if (inTo <= inFrom) inFrom = inTo = xe;
+                }
                 for (var x = xs; x < xe; x++)
                 {
+                    if (x == inFrom)
+                    {
+                        Span(y, inFrom, inTo, color);
+                        x = inTo;
+                        if (x >= xe) break;
+                    }
                     var qx = MathF.Abs(x + 0.5f - cx) - (hx - r);
                     var ox = MathF.Max(qx, 0f);
                     var oy = MathF.Max(qy, 0f);
@@ -267,7 +284,10 @@ internal static class SkinPainter
             }
         }
 
-        /// <summary>A shape given by an inside test over the unit square placed at (ox, oy) with side s.</summary>
+        /// <summary>
+        /// A shape given by an inside test over the unit square placed at (ox, oy) with side s: a pixel whose
+        /// four corners agree is wholly in or out, the others are sampled 4 × 4.
+        /// </summary>
         public void Shape(float ox, float oy, float s, Func<float, float, bool> inside, Color color)
         {
             const int n = 4;
@@ -277,8 +297,17 @@ internal static class SkinPainter
             var ye = Math.Min(Height, (int)MathF.Ceiling(oy + s));
             for (var y = ys; y < ye; y++)
             {
+                float v0 = (y - oy) / s, v1 = (y + 1 - oy) / s;
                 for (var x = xs; x < xe; x++)
                 {
+                    float u0 = (x - ox) / s, u1 = (x + 1 - ox) / s;
+                    var corners = (inside(u0, v0) ? 1 : 0) + (inside(u1, v0) ? 1 : 0) + (inside(u0, v1) ? 1 : 0) + (inside(u1, v1) ? 1 : 0);
+                    if (corners == 4)
+                    {
+                        Span(y, x, x + 1, color);
+                        continue;
+                    }
+                    if (corners == 0 && !inside((x + 0.5f - ox) / s, (y + 0.5f - oy) / s)) continue;
                     var hits = 0;
                     for (var j = 0; j < n; j++)
                     {
@@ -290,6 +319,24 @@ internal static class SkinPainter
                     }
                     if (hits > 0) Blend(x, y, color, hits / (float)(n * n));
                 }
+            }
+        }
+
+        /// <summary>Pixels x0 to x1 (exclusive) of row y wholly covered by the colour.</summary>
+        private void Span(int y, int x0, int x1, Color color)
+        {
+            if (color.A < 1f)
+            {
+                for (var x = x0; x < x1; x++) Blend(x, y, color, 1f);
+                return;
+            }
+            byte r = color.R8, g = color.G8, b = color.B8;
+            for (int i = (y * Width + x0) * 4, end = (y * Width + x1) * 4; i < end; i += 4)
+            {
+                Pixels[i] = r;
+                Pixels[i + 1] = g;
+                Pixels[i + 2] = b;
+                Pixels[i + 3] = 255;
             }
         }
 
