@@ -113,7 +113,7 @@ public sealed record PlaceholderSkin
             }
             case SkinShape.Tab:
             {
-                var on = Has(words, "on") || Has(words, "select") || Has(words, "selected");
+                var on = Any(words, "on", "select", "selected");
                 var (th, ts, family) = colour ?? (on ? (44f, 0.9f, "yellow") : (215f, 0.12f, "gray"));
                 return Rounded(SkinShape.Tab, family, th, ts, 12f, 3f);
             }
@@ -289,8 +289,6 @@ public sealed record PlaceholderSkin
     }
 
     private static bool IsSeparator(char c) => c is '_' or '-' or ' ' or '.' or '/' || char.IsAsciiDigit(c);
-
-    private static bool Has(List<string> words, string word) => words.Contains(word);
 
     private static bool Any(List<string> words, params ReadOnlySpan<string> any)
     {
