@@ -6,7 +6,8 @@ namespace Pastorio.Engine.Raylib;
 /// <summary>
 /// Packs painted placeholders into shared 2048×2048 pages (rows of shelves, 2 pixels apart), so a
 /// scene of placeholder sprites draws from a few textures and batches. Each placeholder is uploaded
-/// into its place once.
+/// into its place once, with its outer pixels repeated one pixel out into the gap, so that a
+/// stretched placeholder filters towards its own edge and not towards the empty page.
 /// </summary>
 internal sealed unsafe class PlaceholderPages : IDisposable
 {
@@ -25,14 +26,36 @@ internal sealed unsafe class PlaceholderPages : IDisposable
     public (Raylib_cs.Texture2D Page, Rectangle Place) Add(Image image)
     {
         int w = image.Width, h = image.Height;
-        if (_pages.Count == 0 || _x + w > PageSize) NextShelf(h);
-        if (_y + h > PageSize) NewPage();
-        if (h > _shelf) _shelf = h;
-        var place = new Rectangle(_x, _y, w, h);
-        _x += w + Gap;
-        var page = _pages[^1];
-        RL.UpdateTextureRec(page, place, image.Data);
-        return (page, place);
+        if (_pages.Count == 0 || _x + w + Gap > PageSize) NextShelf(h + Gap);
+        if (_y + h + Gap > PageSize) NewPage();
+        if (h + Gap > _shelf) _shelf = h + Gap;
+        var place = new Rectangle(_x + 1, _y + 1, w, h);
+        var padded = Padded((byte*)image.Data, w, h);
+        fixed (byte* p = padded) RL.UpdateTextureRec(_pages[^1], new Rectangle(_x, _y, w + 2, h + 2), p);
+        _x += w + 2 * Gap;
+        return (_pages[^1], place);
+    }
+
+    /// <summary>The RGBA image with a one-pixel frame that repeats its outer pixels.</summary>
+    private static byte[] Padded(byte* source, int w, int h)
+    {
+        var pw = w + 2;
+        var padded = new byte[pw * (h + 2) * 4];
+        for (var y = 0; y < h + 2; y++)
+        {
+            var sy = Math.Clamp(y - 1, 0, h - 1);
+            for (var x = 0; x < pw; x++)
+            {
+                var sx = Math.Clamp(x - 1, 0, w - 1);
+                var from = (sy * w + sx) * 4;
+                var to = (y * pw + x) * 4;
+                padded[to] = source[from];
+                padded[to + 1] = source[from + 1];
+                padded[to + 2] = source[from + 2];
+                padded[to + 3] = source[from + 3];
+            }
+        }
+        return padded;
     }
 
     public void Dispose()

@@ -6,9 +6,10 @@ namespace Pastorio.Engine.Raylib;
 
 /// <summary>
 /// Uploads engine textures on first use and keeps the GPU copy in the texture's backend slot:
-/// encoded images are decoded, raw pixels copied, and placeholders painted (fill, rim and the
-/// label centred). An image that cannot be decoded is drawn as a placeholder of its name, with one
-/// log line. Placeholders are packed into shared pages so that they batch.
+/// encoded images are decoded, raw pixels copied, skinned placeholders painted by their skin, and
+/// other placeholders painted (fill, rim and the label centred). An image that cannot be decoded is
+/// drawn as a placeholder of its name, with one log line. Placeholders are packed into shared pages
+/// so that they batch.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
@@ -25,7 +26,11 @@ internal sealed unsafe class RaylibTextures : IDisposable
     public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1) Get(Texture2D texture)
     {
         if (texture.BackendData is Slot slot && slot.Owner == this) return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
-        if (texture.IsPlaceholder && PlaceholderPages.Fits(texture.Width, texture.Height))
+        if (texture.Skin is { } skin)
+        {
+            slot = UploadSkin(texture, skin);
+        }
+        else if (texture.IsPlaceholder && PlaceholderPages.Fits(texture.Width, texture.Height))
         {
             var image = Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel);
             var (page, place) = _pages.Add(image);
@@ -48,6 +53,26 @@ internal sealed unsafe class RaylibTextures : IDisposable
         foreach (var t in _loaded) RL.UnloadTexture(t);
         _loaded.Clear();
         _pages.Dispose();
+    }
+
+    /// <summary>Paints a skin at the texture's size, into a shared page when it fits.</summary>
+    private Slot UploadSkin(Texture2D texture, PlaceholderSkin skin)
+    {
+        var pixels = skin.Paint(texture.Width, texture.Height);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (PlaceholderPages.Fits(texture.Width, texture.Height))
+            {
+                var (page, place) = _pages.Add(image);
+                const float size = PlaceholderPages.PageSize;
+                return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
+            }
+            var gpu = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            _loaded.Add(gpu);
+            return new Slot(this, gpu, 0f, 0f, 1f, 1f);
+        }
     }
 
     private Raylib_cs.Texture2D Upload(Texture2D texture)

@@ -2,9 +2,10 @@ namespace Pastorio.Engine;
 
 /// <summary>
 /// Generated stand-ins for art that does not exist: every sprite, texture or atlas name resolves to a
-/// placeholder with a colour derived from the name, the name (or its number) written on it and a
-/// size from <see cref="SizeTable"/>. The same name always gives the same placeholder (one instance
-/// per name). Names marked missing answer none, for the paths that must cope without art.
+/// placeholder skinned by the words of its name (<see cref="PlaceholderSkin"/>: panels, buttons, fields,
+/// bars, gradients, icon glyphs …, nine-sliced where the shape has a rim; never the name written on
+/// it) with a size from <see cref="SizeTable"/>. The same name always gives the same placeholder (one
+/// instance per name). Names marked missing answer none, for the paths that must cope without art.
 /// </summary>
 public sealed class PlaceholderCatalog
 {
@@ -47,7 +48,8 @@ public sealed class PlaceholderCatalog
             if (!_sprites.TryGetValue(name, out var sprite))
             {
                 var (w, h) = SizeOf(name);
-                sprite = Sprite.CreatePlaceholder(name, w, h, ColorOf(name), LabelOf(name), PixelsPerUnit);
+                var skin = PlaceholderSkin.Of(name, w, h);
+                sprite = new Sprite(name, Texture2D.Skinned(name, w, h, skin), pixelsPerUnit: PixelsPerUnit, border: skin.Border);
                 _sprites[name] = sprite;
             }
             return sprite;
@@ -143,17 +145,8 @@ public sealed class PlaceholderCatalog
     private static Color FromHsv(float hue, float s, float v)
     {
         var c = v * s;
-        var x = c * (1f - MathF.Abs(hue / 60f % 2f - 1f));
         var m = v - c;
-        var (r, g, b) = (int)(hue / 60f) switch
-        {
-            0 => (c, x, 0f),
-            1 => (x, c, 0f),
-            2 => (0f, c, x),
-            3 => (0f, x, c),
-            4 => (x, 0f, c),
-            _ => (c, 0f, x),
-        };
+        var (r, g, b) = SkinPalette.Chroma(hue, c);
         return new Color(r + m, g + m, b + m);
     }
 }

@@ -94,6 +94,10 @@ public sealed class DisplayListBackend : IRenderBackend
     public void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint) =>
         Add(DrawKind.Sprite, sprite.Name, quad.Bounds, tint, sprite, quad);
 
+    /// <summary>Records a nine-sliced sprite as one entry over its whole quad, with its border in <see cref="DrawItem.Slice"/>.</summary>
+    public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint) =>
+        _items.Add(new DrawItem(_items.Count, _pass, DrawKind.Sprite, sprite.Name, quad.Bounds, ToScreen(quad.Bounds), tint, CurrentClip, Owner, sprite, quad, Slice: inset));
+
     public void FillQuad(in Quad quad, Color color) => Add(DrawKind.Quad, string.Empty, quad.Bounds, color, null, quad);
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Add(DrawKind.Polygon, string.Empty, BoundsOf(points), color, null, default);

@@ -1,10 +1,13 @@
+using System.Numerics;
+
 namespace Pastorio.Engine;
 
 /// <summary>
 /// One entry of the headless display list: what was drawn (<see cref="Name"/> is the sprite's name
 /// or the text), in which pass, where (<see cref="Bounds"/> in pass units, <see cref="ScreenBounds"/>
 /// in pixels from the lower left), with which colour, under which clip, and for whom
-/// (<see cref="Owner"/>, set by whoever drew it).
+/// (<see cref="Owner"/>, set by whoever drew it). A nine-sliced sprite is one entry over its whole
+/// quad, with <see cref="Slice"/> giving its border.
 /// </summary>
 public readonly record struct DrawItem(
     int Index,
@@ -19,8 +22,23 @@ public readonly record struct DrawItem(
     Sprite? Sprite = null,
     Quad Quad = default,
     string? FontName = null,
-    float Size = 0f)
+    float Size = 0f,
+    Vector4 Slice = default)
 {
+    /// <summary>Whether the sprite was drawn nine-sliced.</summary>
+    public bool IsSliced => Slice != Vector4.Zero;
+
+    /// <summary>The border of a nine-sliced draw in pass units: left, bottom, right, top.</summary>
+    public Vector4 SliceBorder
+    {
+        get
+        {
+            var width = Vector2.Distance(Quad.BottomLeft, Quad.BottomRight);
+            var height = Vector2.Distance(Quad.BottomLeft, Quad.TopLeft);
+            return new Vector4(Slice.X * width, Slice.Y * height, Slice.Z * width, Slice.W * height);
+        }
+    }
+
     /// <summary>The text of a text entry, else none.</summary>
     public string? Text => Kind == DrawKind.Text ? Name : null;
 

@@ -33,6 +33,39 @@ public interface IRenderBackend
     /// </summary>
     void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint);
 
+    /// <summary>
+    /// Draws a sprite nine-sliced onto a quad: <paramref name="inset"/> is the quad's border (left,
+    /// bottom, right, top) as fractions of its width and height, <see cref="Sprite.Border"/> the matching
+    /// border of the sprite; corners keep their shape while edges and middle stretch. By default nine
+    /// <see cref="DrawSprite"/> calls, one per part.
+    /// </summary>
+    void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
+    {
+        var border = sprite.Border;
+        var region = sprite.Region;
+        Span<float> xs = [0f, inset.X, 1f - inset.Z, 1f];
+        Span<float> ys = [0f, inset.Y, 1f - inset.W, 1f];
+        Span<float> us = [0f, border.X / region.Width, 1f - border.Z / region.Width, 1f];
+        Span<float> vs = [0f, border.Y / region.Height, 1f - border.W / region.Height, 1f];
+        var origin = quad.BottomLeft;
+        var across = quad.BottomRight - quad.BottomLeft;
+        var up = quad.TopLeft - quad.BottomLeft;
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
+                var part = new Rect(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]);
+                var piece = new Quad(
+                    origin + across * xs[i] + up * ys[j],
+                    origin + across * xs[i + 1] + up * ys[j],
+                    origin + across * xs[i + 1] + up * ys[j + 1],
+                    origin + across * xs[i] + up * ys[j + 1]);
+                DrawSprite(sprite, part, piece, tint);
+            }
+        }
+    }
+
     void FillQuad(in Quad quad, Color color);
 
     /// <summary>Fills a convex polygon given by its corners in order.</summary>

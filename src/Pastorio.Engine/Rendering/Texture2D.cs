@@ -2,7 +2,8 @@ namespace Pastorio.Engine;
 
 /// <summary>
 /// An image the backend can draw: encoded image bytes (PNG) from an asset package, raw RGBA pixels,
-/// or a generated placeholder (a fill colour with a label, drawn by the backend). The bytes are
+/// or a generated placeholder (a fill colour with a label, or a <see cref="PlaceholderSkin"/>, painted
+/// by the backend). The bytes are
 /// owned by the texture, so a texture outlives the package it was loaded from.
 /// </summary>
 public sealed class Texture2D
@@ -33,8 +34,11 @@ public sealed class Texture2D
     /// <summary>The fill of a placeholder.</summary>
     public Color PlaceholderColor { get; private init; } = Color.White;
 
-    /// <summary>The text drawn on a placeholder (its name or number).</summary>
+    /// <summary>The text drawn on a placeholder (its name or number); empty on a skinned placeholder.</summary>
     public string PlaceholderLabel { get; private init; } = string.Empty;
+
+    /// <summary>The look of a skinned placeholder (painted by the backend from the skin, no text), or none.</summary>
+    public PlaceholderSkin? Skin { get; private init; }
 
     /// <summary>What a backend keeps for this texture (an uploaded GPU texture); owned by that backend.</summary>
     public object? BackendData { get; set; }
@@ -54,6 +58,13 @@ public sealed class Texture2D
 
     public static Texture2D Placeholder(string name, int width, int height, Color fill, string label) =>
         new(name, width, height) { IsPlaceholder = true, PlaceholderColor = fill, PlaceholderLabel = label ?? string.Empty };
+
+    /// <summary>A placeholder painted from a skin; its fill colour is the skin's face.</summary>
+    public static Texture2D Skinned(string name, int width, int height, PlaceholderSkin skin)
+    {
+        ArgumentNullException.ThrowIfNull(skin);
+        return new(name, width, height) { IsPlaceholder = true, PlaceholderColor = skin.Face, Skin = skin };
+    }
 
     public override string ToString() => $"Texture2D '{Name}' {Width}x{Height}";
 }

@@ -22,13 +22,19 @@ public sealed class UIDrawContext
         if (sprite is null) return;
         var tint = w.Color.WithAlpha(w.FinalAlpha);
         var rect = w.LocalRect;
+        // A placeholder skin with a rim is always nine-sliced by its own border, so it keeps its
+        // corners at any widget size.
+        var skinned = sprite.Texture.Skin is not null && sprite.Border != Vector4.Zero;
         switch (w.Type)
         {
             case SpriteType.Filled:
-                DrawFilled(w, sprite, rect, tint);
+                DrawFilled(w, sprite, rect, tint, skinned);
                 break;
             case SpriteType.Sliced when sprite.Border != Vector4.Zero:
-                DrawSliced(w, sprite, rect, tint);
+                DrawSliced(w, sprite, rect, tint, skinned ? sprite.Border : w.Border);
+                break;
+            case SpriteType.Simple when skinned:
+                DrawSliced(w, sprite, rect, tint, sprite.Border);
                 break;
             case SpriteType.Tiled:
                 DrawTiled(w, sprite, rect, tint);
@@ -57,7 +63,8 @@ public sealed class UIDrawContext
             Vector2.Transform(new Vector2(local.XMin, local.YMax), m));
     }
 
-    private void DrawFilled(UISprite w, Sprite sprite, Rect rect, Color tint)
+    /// <summary>A gauge: the filled part of the sprite, or for a skin the whole shape sliced into the filled part (rounded at its front).</summary>
+    private void DrawFilled(UISprite w, Sprite sprite, Rect rect, Color tint, bool skinned)
     {
         var f = w.FillAmount;
         if (f <= 0f) return;
@@ -66,15 +73,17 @@ public sealed class UIDrawContext
             case FillDirection.Horizontal:
                 {
                     var x0 = w.InvertFill ? 1f - f : 0f;
-                    var part = new Rect(x0, 0f, f, 1f);
-                    Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X + x0 * rect.Width, rect.Y, f * rect.Width, rect.Height)), tint);
+                    var filled = new Rect(rect.X + x0 * rect.Width, rect.Y, f * rect.Width, rect.Height);
+                    if (skinned) DrawSliced(w, sprite, filled, tint, sprite.Border);
+                    else Backend.DrawSprite(sprite, new Rect(x0, 0f, f, 1f), QuadOf(w, filled), tint);
                     break;
                 }
             case FillDirection.Vertical:
                 {
                     var y0 = w.InvertFill ? 1f - f : 0f;
-                    var part = new Rect(0f, y0, 1f, f);
-                    Backend.DrawSprite(sprite, part, QuadOf(w, new Rect(rect.X, rect.Y + y0 * rect.Height, rect.Width, f * rect.Height)), tint);
+                    var filled = new Rect(rect.X, rect.Y + y0 * rect.Height, rect.Width, f * rect.Height);
+                    if (skinned) DrawSliced(w, sprite, filled, tint, sprite.Border);
+                    else Backend.DrawSprite(sprite, new Rect(0f, y0, 1f, f), QuadOf(w, filled), tint);
                     break;
                 }
             default:
@@ -106,25 +115,16 @@ public sealed class UIDrawContext
 
     private static Vector2 Dir(float angle, float sign) => new(-sign * MathF.Sin(angle), MathF.Cos(angle));
 
-    private void DrawSliced(UISprite w, Sprite sprite, Rect rect, Color tint)
+    /// <summary>Nine slices: <paramref name="border"/> (canvas units: left, bottom, right, top, at most half the rectangle) shows the sprite's border.</summary>
+    private void DrawSliced(UISprite w, Sprite sprite, Rect rect, Color tint, Vector4 border)
     {
-        var b = w.Border;
-        var pb = sprite.Border;
-        var region = sprite.Region;
-        // Canvas edges (x0..x3, y0..y3) and the matching fractions of the sprite.
-        var xs = (stackalloc float[4] { rect.XMin, rect.XMin + MathF.Min(b.X, rect.Width / 2f), rect.XMax - MathF.Min(b.Z, rect.Width / 2f), rect.XMax });
-        var ys = (stackalloc float[4] { rect.YMin, rect.YMin + MathF.Min(b.Y, rect.Height / 2f), rect.YMax - MathF.Min(b.W, rect.Height / 2f), rect.YMax });
-        var us = (stackalloc float[4] { 0f, pb.X / region.Width, 1f - pb.Z / region.Width, 1f });
-        var vs = (stackalloc float[4] { 0f, pb.Y / region.Height, 1f - pb.W / region.Height, 1f });
-        for (var j = 0; j < 3; j++)
-        {
-            for (var i = 0; i < 3; i++)
-            {
-                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
-                var part = new Rect(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]);
-                Backend.DrawSprite(sprite, part, QuadOf(w, Rects.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1])), tint);
-            }
-        }
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var inset = new Vector4(
+            MathF.Min(border.X, rect.Width / 2f) / rect.Width,
+            MathF.Min(border.Y, rect.Height / 2f) / rect.Height,
+            MathF.Min(border.Z, rect.Width / 2f) / rect.Width,
+            MathF.Min(border.W, rect.Height / 2f) / rect.Height);
+        Backend.DrawSliced(sprite, QuadOf(w, rect), inset, tint);
     }
 
     private void DrawTiled(UISprite w, Sprite sprite, Rect rect, Color tint)

@@ -32,7 +32,7 @@ public class UISprite : Widget
     /// <summary>Fills from the other end (right to left, top to bottom, counter-clockwise).</summary>
     public bool InvertFill { get; set; }
 
-    /// <summary>Border of a sliced sprite in canvas units: left, bottom, right, top.</summary>
+    /// <summary>Border of a sliced sprite in canvas units: left, bottom, right, top (a placeholder skin slices by its own border).</summary>
     public Vector4 Border { get; set; } = new(8f, 8f, 8f, 8f);
 
     /// <summary>Whether the atlas holds the sprite (placeholder art holds every name unless told otherwise).</summary>

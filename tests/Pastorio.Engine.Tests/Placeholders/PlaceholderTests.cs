@@ -3,18 +3,22 @@ namespace Pastorio.Engine.Tests.Placeholders;
 public sealed class PlaceholderTests
 {
     [Theory]
-    [InlineData("Field_Empty", 128, 128, "Field_Empty")]
-    [InlineData("background_new_01_spring", 1024, 512, "background_new")]
-    [InlineData("Icon_Gold", 64, 64, "Icon_Gold")]
-    [InlineData("Building_Tile_Item_10523", 64, 32, "10523")]
-    [InlineData("btn_close", 160, 64, "btn_close")]
-    [InlineData("Front_Barn", 128, 128, "Front_Barn")]
-    public void Names_give_a_size_from_the_table_and_a_label(string name, int width, int height, string label)
+    [InlineData("Field_Empty", 128, 128, "Field_Empty", SkinShape.Tile)]
+    [InlineData("background_new_01_spring", 1024, 512, "background_new", SkinShape.Gradient)]
+    [InlineData("Icon_Gold", 64, 64, "Icon_Gold", SkinShape.Icon)]
+    [InlineData("Building_Tile_Item_10523", 64, 32, "10523", SkinShape.Tile)]
+    [InlineData("btn_close", 160, 64, "btn_close", SkinShape.Button)]
+    [InlineData("Front_Barn", 128, 128, "Front_Barn", SkinShape.Tile)]
+    public void Names_give_a_size_from_the_table_and_a_skin_with_no_label(string name, int width, int height, string packageLabel, SkinShape shape)
     {
         var sprite = new PlaceholderCatalog().GetSprite(name)!;
         Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
-        Assert.Equal(label, sprite.Texture.PlaceholderLabel);
         Assert.True(sprite.IsPlaceholder);
+        // The catalogue's placeholders carry a skin and no text; the label rule stays for package placeholders.
+        Assert.Empty(sprite.Texture.PlaceholderLabel);
+        Assert.Equal(shape, sprite.Texture.Skin!.Shape);
+        Assert.Equal(sprite.Texture.Skin.Border, sprite.Border);
+        Assert.Equal(packageLabel, PlaceholderCatalog.LabelOf(name));
     }
 
     [Fact]

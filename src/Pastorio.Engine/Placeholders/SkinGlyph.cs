@@ -1,0 +1,15 @@
+namespace Pastorio.Engine;
+
+/// <summary>The small centred picture an icon without art shows in place of its name.</summary>
+public enum SkinGlyph
+{
+    None,
+    Coin,
+    Gem,
+    Heart,
+    Star,
+    Crown,
+    Egg,
+    Person,
+    Ring,
+}
