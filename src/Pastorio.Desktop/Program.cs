@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 
 namespace Pastorio.Desktop;
@@ -37,12 +39,21 @@ public static class Program
 
         using (game)
         {
+            // A terminal's Ctrl+C or a stop request ends the game as closing the window does, on the main thread.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
             return game.Run(new RaylibWindowOptions
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
             });
         }
+    }
+
+    private static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        MainThread.Post(Application.Quit);
     }
 
     private static void OpenInBrowser(Uri address)
