@@ -5,7 +5,7 @@ public static partial class Utils
 {
     /// <summary>
     /// Runs when the account turns out to be signed in on another device, before the title scene loads:
-    /// the chat, maintenance and random-event owners hook their clean-up here.
+    /// the start-up code drops the chat, the unit shadows, the maintenance warnings and the random event here.
     /// </summary>
     public static event Action? LeavingFarmForTitle;
 
