@@ -74,6 +74,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (_voices.TryGetValue(voice, out var v)) RL.SetSoundVolume(v.Sound, volume);
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) RL.SetSoundPitch(v.Sound, pitch);
+    }
+
     public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused;
 
     public void Update(float deltaSeconds)

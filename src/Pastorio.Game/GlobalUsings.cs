@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Pastorio.Boot;
 global using Pastorio.Core;
+global using Pastorio.Core.EnumComparer;
 global using Pastorio.Data;
 global using Pastorio.Data.Constants;
 global using Pastorio.Engine;
@@ -35,6 +36,7 @@ global using Pastorio.UI.Screens.Progression;
 global using Pastorio.UI.Screens.Shop;
 global using Pastorio.UI.Screens.Town;
 global using Pastorio.World;
+global using Pastorio.World.EnumComparer;
 global using Pastorio.World.Buildings;
 global using Pastorio.World.Map;
 global using Pastorio.World.Units;

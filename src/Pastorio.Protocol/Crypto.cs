@@ -152,13 +152,19 @@ public static class Crypto
     }
 
     /// <summary>
-    /// The reverse of <see cref="EncryptAESFileName"/> for AES text: the marker can only stand for '/' in
-    /// Base64, so it is turned back into '/' before decrypting. The empty text on any failure.
+    /// The reverse of <see cref="EncryptAESFileName"/>: the name form turned back into AES text, then
+    /// decrypted. The empty text on any failure.
     /// </summary>
-    public static string DecryptAESFileName(string input, string key)
+    public static string DecryptAESFileName(string input, string key) => DecryptAES(ConvertDecryptFileName(input), key);
+
+    /// <summary>
+    /// The reverse of <see cref="ConvertEnCryptFileName"/> for the text it is used on, Base64: of the
+    /// characters the marker stands for only '/' can occur there, so every marker becomes '/'.
+    /// </summary>
+    public static string ConvertDecryptFileName(string input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return DecryptAES(input.Replace(FileNameMarker, "/", StringComparison.Ordinal), key);
+        return input.Replace(FileNameMarker, "/", StringComparison.Ordinal);
     }
 
     /// <summary>Base64 of the text's UTF-8 bytes.</summary>

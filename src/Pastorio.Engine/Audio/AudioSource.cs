@@ -3,12 +3,23 @@ namespace Pastorio.Engine;
 /// <summary>
 /// Plays sound on its object: one main clip (<see cref="Play"/>, looping when <see cref="Loop"/>)
 /// and any number of overlapping one-shots. Volume is this source's volume × the master volume
-/// (× the one-shot's scale). Disabling or destroying the source stops its sound.
+/// (× the one-shot's scale); <see cref="Pitch"/> sets the speed of every voice. Disabling or destroying
+/// the source stops its sound. The engine's sound is not positional and never runs out of voices, so
+/// <see cref="Priority"/>, <see cref="DopplerLevel"/>, <see cref="Spread"/> and the two distances are
+/// kept as set but change nothing that is heard.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    public const int DefaultPriority = 128;
+
     private List<(int Voice, float Scale)> _oneShots = new();
     private float _volume = 1f;
+    private float _pitch = 1f;
+    private int _priority = DefaultPriority;
+    private float _dopplerLevel = 1f;
+    private float _spread;
+    private float _minDistance = 1f;
+    private float _maxDistance = 500f;
     private bool _mute;
     private int _voice;
     private bool _paused;
@@ -25,6 +36,56 @@ public sealed class AudioSource : Behaviour
             _volume = Math.Clamp(value, 0f, 1f);
             ApplyVolume();
         }
+    }
+
+    /// <summary>The speed (and so the pitch) of every voice of this source: 1 plays clips as they are; 0.01 to 3.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, 0.01f, 3f);
+            ApplyPitch();
+        }
+    }
+
+    /// <summary>Which sources would give way when voices run short: 0 first to stay, 256 first to go.</summary>
+    public int Priority
+    {
+        get => _priority;
+        set => _priority = Math.Clamp(value, 0, 256);
+    }
+
+    /// <summary>How much movement would bend the pitch: 0 to 5.</summary>
+    public float DopplerLevel
+    {
+        get => _dopplerLevel;
+        set => _dopplerLevel = Math.Clamp(value, 0f, 5f);
+    }
+
+    /// <summary>The angle, in degrees, a positional sound would spread over: 0 to 360.</summary>
+    public float Spread
+    {
+        get => _spread;
+        set => _spread = Math.Clamp(value, 0f, 360f);
+    }
+
+    /// <summary>Within this distance a positional sound would play at full volume.</summary>
+    public float MinDistance
+    {
+        get => _minDistance;
+        set
+        {
+            _minDistance = Math.Max(0f, value);
+            if (_maxDistance < _minDistance) _maxDistance = _minDistance;
+        }
+    }
+
+    /// <summary>Beyond this distance a positional sound would fade no further; never below <see cref="MinDistance"/>.</summary>
+    public float MaxDistance
+    {
+        get => _maxDistance;
+        set => _maxDistance = Math.Max(_minDistance, value);
     }
 
     public bool Mute
@@ -53,6 +114,7 @@ public sealed class AudioSource : Behaviour
         if (Clip is null) return;
         _paused = false;
         _voice = Backend.Play(Clip, EffectiveVolume(1f), Loop);
+        if (_pitch != 1f) Backend.SetPitch(_voice, _pitch);
         if (System.IsPausedAll) Backend.Pause(_voice);
     }
 
@@ -62,6 +124,7 @@ public sealed class AudioSource : Behaviour
         if (clip is null) return;
         Prune();
         var voice = Backend.Play(clip, EffectiveVolume(volumeScale), loop: false);
+        if (_pitch != 1f) Backend.SetPitch(voice, _pitch);
         _oneShots.Add((voice, volumeScale));
     }
 
@@ -101,6 +164,14 @@ public sealed class AudioSource : Behaviour
         if (EngineHost.Current is null) return;
         if (_voice != 0) Backend.SetVolume(_voice, EffectiveVolume(1f));
         foreach (var (voice, scale) in _oneShots) Backend.SetVolume(voice, EffectiveVolume(scale));
+    }
+
+    private void ApplyPitch()
+    {
+        if (EngineHost.Current is null) return;
+        var pitch = _pitch;
+        if (_voice != 0) Backend.SetPitch(_voice, pitch);
+        foreach (var (voice, _) in _oneShots) Backend.SetPitch(voice, pitch);
     }
 
     internal void ApplyGlobalPause(bool paused)

@@ -51,6 +51,9 @@ public sealed class AudioSystem
 
     public bool IsPausedAll { get; private set; }
 
+    /// <summary>The listener enabled last, or none.</summary>
+    public AudioListener? Listener { get; internal set; }
+
     /// <summary>Pauses (or resumes) every source at once.</summary>
     public void PauseAll(bool paused)
     {

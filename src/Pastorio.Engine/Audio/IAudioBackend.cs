@@ -16,6 +16,9 @@ public interface IAudioBackend
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Plays the voice faster or slower (1 the clip's own speed), its pitch following.</summary>
+    void SetPitch(int voice, float pitch);
+
     bool IsPlaying(int voice);
 
     void Update(float deltaSeconds);

@@ -30,6 +30,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetVolume(int voice, float volume) => Change(voice, "Volume", v => v.Volume = volume);
 
+    public void SetPitch(int voice, float pitch) => Change(voice, "Pitch", v => v.Pitch = pitch);
+
     public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Done && !v.Paused;
 
     public void Update(float deltaSeconds)
@@ -37,7 +39,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         foreach (var v in _voices.Values)
         {
             if (v.Done || v.Paused || v.Loop || v.Clip.Length <= 0f) continue;
-            v.Elapsed += deltaSeconds;
+            v.Elapsed += deltaSeconds * v.Pitch;
             if (v.Elapsed >= v.Clip.Length) v.Done = true;
         }
     }
@@ -46,7 +48,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         if (!_voices.TryGetValue(voice, out var v) || v.Done) return;
         change(v);
-        _calls.Add(new AudioCall(kind, voice, v.Clip.Name, v.Volume, v.Loop));
+        _calls.Add(new AudioCall(kind, voice, v.Clip.Name, v.Volume, v.Loop, v.Pitch));
     }
 
     private sealed class Voice
@@ -56,6 +58,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         public bool Paused;
         public bool Done;
         public float Volume;
+        public float Pitch = 1f;
         public float Elapsed;
     }
 }

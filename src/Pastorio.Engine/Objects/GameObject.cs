@@ -139,6 +139,14 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Appends every component of that kind on the scene's objects (on inactive ones too when asked), depth-first over the roots in order.</summary>
+    public static void FindComponentsInScene<T>(List<T> results, bool includeInactive) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var roots = EngineHost.Require().Objects.Roots;
+        for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+    }
+
     /// <summary>The first active object in the scene with that tag.</summary>
     public static GameObject? FindWithTag(string tag)
     {

@@ -15,10 +15,7 @@ public sealed class GameScenes : IGameScenes
 
     public void LoadTitle() => SceneLoader.Instance.LoadScene(eSceneName.Title);
 
-    public void CancelMaintenanceNotice()
-    {
-        if (!SingletonMono<Maintenance>.IsNull) Maintenance.Instance?.CancelNotification();
-    }
+    public void CancelMaintenanceNotice() => Maintenance.Instance?.CancelNotification();
 
     public void ReturnToTitle()
     {
@@ -33,9 +30,11 @@ public sealed class GameScenes : IGameScenes
         Maintenance.Instance?.CancelNotification();
     }
 
+    /// <summary>Through the scene loader, so the loading scene sees the scene it came from and picks its request list by it.</summary>
     public void LoadLoadingScene()
     {
-        string loading = eSceneName.Loading.ToString();
-        if (SceneManager.IsRegistered(loading)) SceneManager.LoadAsync(loading);
+        if (SceneManager.IsRegistered(eSceneName.Loading.ToString())) SceneLoader.Instance.LoadScene(eSceneName.Loading);
     }
+
+    public void LeaveFieldForGood(Action continuation) => FieldExit.LeaveForGood(continuation);
 }

@@ -21,17 +21,17 @@ internal static class GameSeams
         IStateScreens.Current = StateScreens.Instance;
         IProgressionScreens.Current = ProgressionScreens.Instance;
         IGameScenes.Current = GameScenes.Instance;
+        IClientSettings.Current = ConfiguredSettings.Instance;
         IWorldScreens.Current = WorldScreens.Instance;
         ILocalPushModule.Current = PushModule.Instance;
         ADPlay.PlayAdvert = static (rewardNo, callback) => RewardedAdManager.Instance?.PlayAD(rewardNo, callback);
         PlayerHoldings.StoreSells = static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);
-        GameInfo.ResetMaintenance = static () =>
-        {
-            if (Maintenance.Instance is { } maintenance)
-            {
-                maintenance.CancelNotification();
-                maintenance.Init();
-            }
-        };
+        DataTable.CookingAnimalData.Masteries = PlayerAnimalMasteries.Instance;
+        var textLanguage = LabelFontManager.CurrentLanguage;
+        LabelFontManager.CurrentLanguage = () => SingletonMono<DeviceInfo>.IsNull ? textLanguage() : DeviceInfo.Instance?._Option.GetLanguage() ?? textLanguage();
+        GameInfo.AddMaintenance = static module => module.AddComponent<Maintenance>();
+        ChatManager.RefreshMaintenance = static () => Maintenance.Instance?.RefreshMaintenance();
+        MidNightTimer.LeavingFarm += FieldExit.OnLeavingFarm;
+        Utils.LeavingFarmForTitle += FieldExit.LeaveForTitle;
     }
 }

@@ -142,10 +142,10 @@ public sealed partial class LoadingScene
                 game._AssetRefill.Update(r.AssetRefill);
                 break;
             case Response_GetMagicTree r:
-                game._MagicTree.Update(r.MagicTreeList);
+                game._Tree.Update(r.MagicTreeList);
                 break;
             case Response_GetDreamTree r:
-                game._MagicTree.Update(r.DreamTreeList);
+                game._Tree.Update(r.DreamTreeList);
                 break;
             case Response_GetBreedingHouse_New:
                 Park(eProtocol.GetBreedingHouse_New, reply);
@@ -167,7 +167,7 @@ public sealed partial class LoadingScene
                 game._RestRoom.Init(r.RestRoomInfo, r.StorageInfo, r.TownRestRoomInfo);
                 break;
             case Response_GetTicketBox r:
-                game._ZooTicketBox.Init(r.TicketBoxInfo);
+                game._TicketBox.Init(r.TicketBoxInfo);
                 break;
             case Response_GetForestMastery r:
                 game._ForestMastery.Update(r.ForestProductMasteryData);

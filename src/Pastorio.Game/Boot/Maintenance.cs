@@ -3,9 +3,10 @@ namespace Pastorio.Boot;
 /// <summary>
 /// Warns ahead of a planned server maintenance: from the notice's seconds left it schedules a warning 10, 5,
 /// 4, 3, 2 and 1 minutes before the start (those still ahead), each shown on the field as a scrolling
-/// marquee with the notice and as a system line in the chat. One instance lives for the whole run.
+/// marquee with the notice and as a system line in the chat. Each login makes one on the player state's
+/// "Module" (<see cref="GameInfo._Maintenance"/>).
 /// </summary>
-public sealed class Maintenance : SingletonMono<Maintenance>
+public sealed class Maintenance : Behaviour, IMaintenanceNotice
 {
     private const int ChatTextKey = 7;
     private const int ChatTextType = 17;
@@ -15,6 +16,9 @@ public sealed class Maintenance : SingletonMono<Maintenance>
     public int _time;
     public readonly List<int> _notificationTime = [10, 5, 4, 3, 2, 1];
     public readonly Queue<string> _chatMessage = new();
+
+    /// <summary>The holder of the login in force; none before the first login.</summary>
+    public static Maintenance? Instance => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance?._Maintenance as Maintenance;
 
     /// <summary>The warnings scheduled and not yet fired, by minute.</summary>
     public IEnumerable<int> Pending => _notificationTime.Where(m => IsInvoking(Method(m)));

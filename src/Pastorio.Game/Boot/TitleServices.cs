@@ -36,11 +36,7 @@ public sealed class TitleServices
     public Func<eLanguageType> GetLanguage { get; set; } = static () => DeviceInfo.Instance?._Option.GetLanguage() ?? eLanguageType.en;
 
     /// <summary>Resets every domain object and reads the local save, after a successful login.</summary>
-    public Action InitGameInfo { get; set; } = static () =>
-    {
-        GameInfo.Instance?.Init();
-        Maintenance.Instance?.Init();
-    };
+    public Action InitGameInfo { get; set; } = static () => GameInfo.Instance?.Init();
 
     /// <summary>Opens the platform's profile page (its answer to the method of the object); nothing on the desktop.</summary>
     public Action<GameObject, string> OpenProfile { get; set; } = static (_, _) => { };

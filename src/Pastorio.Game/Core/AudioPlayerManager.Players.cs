@@ -8,7 +8,10 @@ public sealed partial class AudioPlayerManager
 
     private static readonly string[] SfxNames = BuildNames<eSFXSound>(static s => s.ToString(), 0);
 
-    /// <summary>Makes the music and environment players (looping) and the effect player (one-shot), dropping earlier ones.</summary>
+    /// <summary>
+    /// Makes the music and environment players (looping) and the effect player (one-shot), dropping earlier
+    /// ones, and the one audio listener of the manager's object.
+    /// </summary>
     private void SetAudioPlayer()
     {
         DestroyPlayer(_audioSourceBgm);
@@ -17,13 +20,21 @@ public sealed partial class AudioPlayerManager
         _audioSourceBgm = SetupAudioSource(true);
         _audioSourceEnvironment = SetupAudioSource(true);
         _audioSourceFx = SetupAudioSource(false);
+        GameObject.GetOrAddComponent<AudioListener>();
     }
 
+    /// <summary>A player that starts only when told: priority 128, own pitch, no Doppler and no spread, distances 1 and 1 (sound is not positional).</summary>
     private AudioSource SetupAudioSource(bool loop)
     {
         var source = GameObject.AddComponent<AudioSource>();
         source.Loop = loop;
         source.Volume = 1f;
+        source.Priority = AudioSource.DefaultPriority;
+        source.Pitch = 1f;
+        source.DopplerLevel = 0f;
+        source.Spread = 0f;
+        source.MinDistance = 1f;
+        source.MaxDistance = 1f;
         return source;
     }
 

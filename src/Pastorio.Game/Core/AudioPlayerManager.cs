@@ -6,6 +6,7 @@ namespace Pastorio.Core;
 /// The music switch governs music; the effect switch governs effects and the environment sound. An
 /// effect clip is not started again within <see cref="RepeatIntervalMilliseconds"/> of its last start,
 /// so a burst of the same effect plays once. Missing clips and players answer false and play nothing.
+/// One audio listener sits on the manager's object.
 /// </summary>
 public sealed partial class AudioPlayerManager : SingletonMono<AudioPlayerManager>
 {
@@ -111,6 +112,18 @@ public sealed partial class AudioPlayerManager : SingletonMono<AudioPlayerManage
     /// <summary>Stores the effect switch; what plays already goes on.</summary>
     public void SetSwitchSFX(bool isOn) => SetPlayerPrefsKey(ePrefsKey.Game_SoundFX, isOn);
 
+    /// <summary>Plays the named clip of the kind's package once on that kind's player, as an effect is played.</summary>
+    public bool PlaySoundFx(string? name, float volumeScale, eSoundType type) => PlayOneShot(GetClip(name, type), volumeScale, type);
+
+    public void SetVolumeFx(float volume) => SetVolume(_audioSourceFx, volume);
+
+    public void SetVolumeBgm(float volume) => SetVolume(_audioSourceBgm, volume);
+
+    public void SetVolumeEnvironment(float volume) => SetVolume(_audioSourceEnvironment, volume);
+
+    /// <summary>Forgets when each effect was last started, so any effect may start again at once.</summary>
+    public void ClearAudioClipHistory() => _audioClipHistory.Clear();
+
     public bool IsOnSoundBgm() => GetPlayerPrefsKey(ePrefsKey.Game_SoundBGM);
 
     public bool IsOnSoundFx() => GetPlayerPrefsKey(ePrefsKey.Game_SoundFX);
@@ -170,6 +183,11 @@ public sealed partial class AudioPlayerManager : SingletonMono<AudioPlayerManage
         if (source is null) return;
         source.Stop();
         source.Clip = null;
+    }
+
+    private static void SetVolume(AudioSource? source, float volume)
+    {
+        if (source is not null) source.Volume = volume;
     }
 
     private static AudioClip? GetClip(string? name, eSoundType type)

@@ -4,8 +4,9 @@ namespace Pastorio.Core;
 
 /// <summary>
 /// The logging façade: coloured console messages, warnings through a replaceable debugger (the phone
-/// debugger, which drops them, unless a debug build installs another) and debug line drawings, which
-/// need an editor's scene view and draw nothing here.
+/// debugger, which drops them, unless another is installed), a memory report, and debug line drawings:
+/// the debugger's go to the debug overlay of a debug build, the others need an editor's scene view and
+/// draw nothing here.
 /// </summary>
 public static class DebugWrapper
 {
@@ -59,9 +60,31 @@ public static class DebugWrapper
         System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(exception);
     }
 
-    /// <summary>The engine keeps no per-object memory sizes, so there is nothing to report.</summary>
-    public static void MemoryUsage(Type type)
+    /// <summary>Logs <see cref="MemoryReport"/> of the type.</summary>
+    public static void MemoryUsage(Type type) => Engine.Log.Info(MemoryReport(type));
+
+    /// <summary>
+    /// "&lt;type Inspect&gt;", then a line with how many components of that type the scene's objects hold
+    /// (hidden ones included), the process's managed memory and its total (working set) in kilobytes. The
+    /// engine keeps no memory size per object, so the report is of the process as a whole.
+    /// </summary>
+    public static string MemoryReport(Type type)
     {
+        ArgumentNullException.ThrowIfNull(type);
+        var count = 0;
+        if (EngineHost.Current is not null && typeof(Component).IsAssignableFrom(type))
+        {
+            var components = new List<Component>();
+            GameObject.FindComponentsInScene(components, includeInactive: true);
+            foreach (var component in components)
+            {
+                if (type.IsInstanceOfType(component) && !component.IsDestroyed) count++;
+            }
+        }
+
+        var managed = GC.GetTotalMemory(forceFullCollection: false) / 1024;
+        var total = Environment.WorkingSet / 1024;
+        return string.Format(CultureInfo.InvariantCulture, "<{0} Inspect> \n{0} Count : {1} / Managed : {2}KB / Total : {3}KB ", type, count, managed, total);
     }
 
     public static void DrawBox2DLine(BoxCollider2D collider, Transform owner, Color color)

@@ -26,4 +26,12 @@ public interface IGameScenes
 
     /// <summary>Loads the loading scene, which builds the farm of the visit that is set.</summary>
     void LoadLoadingScene();
+
+    /// <summary>
+    /// Leaves the field for good: the chat disconnected and emptied, the unit shadows returned, the
+    /// maintenance warnings cancelled, the random event ended, the local notifications scheduled and the
+    /// moved animals' positions reported; <paramref name="continuation"/> runs on that report's reply,
+    /// whatever it holds (at once off the field).
+    /// </summary>
+    void LeaveFieldForGood(Action continuation);
 }

@@ -1,8 +1,11 @@
 namespace Pastorio.Core;
 
-/// <summary>The debugger installed in the shipped program: its warnings and box drawings do nothing.</summary>
+/// <summary>The debugger installed in the shipped program: its warnings and line drawings do nothing.</summary>
 public class PhoneDebugger : EditorDebugger
 {
+    /// <summary>The phone shows no debug lines: whatever reaches the base's drawings goes nowhere.</summary>
+    protected override DebugOverlay? Overlay => null;
+
     public override void LogWarning(Type type, string message)
     {
     }

@@ -94,6 +94,50 @@ public static partial class Utils
         return text.Length == 0 ? null : text;
     }
 
+    /// <summary>The key of the encrypted local files: the setting in force (32 characters for AES-256).</summary>
+    public static string GetBaseCryptKey() => IClientSettings.Current?.SaveFileKey ?? string.Empty;
+
+    /// <summary>
+    /// Writes the text encrypted under the save-file key to <paramref name="defaultPath"/>, in the file named
+    /// by the name form of <paramref name="keyName"/> encrypted under the same key (replacing it). A key of
+    /// the wrong length is an error to the caller.
+    /// </summary>
+    public static void SaveFileCrypt(string saveFileBuffer, string defaultPath, string keyName)
+    {
+        var key = GetBaseCryptKey();
+        var text = Crypto.EncryptAES(saveFileBuffer, key);
+        File.WriteAllText(CryptFilePath(defaultPath, keyName, key), text, Utf8);
+    }
+
+    /// <summary>
+    /// The text that <see cref="SaveFileCrypt"/> wrote under that name; none when no such file exists (under
+    /// another key the name differs) or it is empty, and the empty text when it cannot be decrypted.
+    /// </summary>
+    public static string? LoadFileCrypt(string keyName, string defaultPath)
+    {
+        var key = GetBaseCryptKey();
+        string path;
+        try
+        {
+            path = CryptFilePath(defaultPath, keyName, key);
+        }
+        catch (System.Security.Cryptography.CryptographicException)
+        {
+            return null; // no file can have been written under this key
+        }
+
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var text = File.ReadAllText(path, Utf8);
+        return text.Length == 0 ? null : Crypto.DecryptAES(text, key);
+    }
+
+    private static string CryptFilePath(string defaultPath, string keyName, string key) =>
+        Path.Combine(defaultPath, Crypto.EncryptAESFileName(keyName, key));
+
     /// <summary>A size with two decimals and a unit: 512.00 B, 1.50 KB, 1.00 MB.</summary>
     public static string ToFileSize(double fileSize)
     {

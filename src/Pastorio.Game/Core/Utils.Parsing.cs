@@ -149,8 +149,13 @@ public static partial class Utils
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>A non-fatal alert for a reply that could not be decrypted or read; the player goes on.</summary>
-    private static void OpenUnreadableReplyPopup() => OpenAlert("Error", "The server's reply could not be read.", null);
+    /// <summary>
+    /// A non-fatal alert for a reply that could not be decrypted or read, titled as the server-error alert
+    /// with the message of Popup <see cref="TextPopup.FailReadReply"/>/1; the player goes on. A silent stop
+    /// would leave an action that may have reached the server looking as if nothing had gone wrong.
+    /// </summary>
+    private static void OpenUnreadableReplyPopup() =>
+        OpenAlert("Error", TextData.GetText(eTextCategory.Popup, TextPopup.FailReadReply, 1), null);
 
     private static void TryOpen(Action open)
     {

@@ -5,15 +5,15 @@ public static partial class Utils
 {
     /// <summary>
     /// Runs when the account turns out to be signed in on another device, before the title scene loads:
-    /// the chat, maintenance and random-event owners hook their clean-up here.
+    /// the start-up code drops the chat, the unit shadows, the maintenance warnings and the random event here.
     /// </summary>
     public static event Action? LeavingFarmForTitle;
 
     /// <summary>The platform account id of the maker's game-master account (a setting).</summary>
-    public static string GameMasterAccountId { get; set; } = string.Empty;
+    public static string GameMasterAccountId => IClientSettings.Current?.GameMasterAccountId ?? string.Empty;
 
     /// <summary>The platform account id of the partner's game-master account (a setting).</summary>
-    public static string PartnerAccountId { get; set; } = string.Empty;
+    public static string PartnerAccountId => IClientSettings.Current?.PartnerAccountId ?? string.Empty;
 
     /// <summary>An alert: title Popup key/0, message Popup key/1 with the value as {0}, an OK button running the callback.</summary>
     public static void OpenAlertPopup(int keyNo, string? value, Action? callback)
@@ -83,7 +83,7 @@ public static partial class Utils
             return;
         }
 
-        OpenAlert("Error", text, null);
+        IPopupScreens.Current?.OpenAlert("Error", text, errorNo, ButtonName(0), null);
     }
 
     /// <summary>The account-block notice of a failed login reply, then the platform sign-out.</summary>

@@ -15,8 +15,8 @@ public static partial class Utils
     /// <summary>A temporary negative id, from −10000000 to −1.</summary>
     public static int GetRandomID() => (int)(_random.Next() % 10000000) - 10000000;
 
-    /// <summary>A wander direction from 0 to 3: the lowest two bits of a draw.</summary>
-    public static int GetRadomMoveDirection() => (int)(_random.Next() & 3);
+    /// <summary>A wander direction, <see cref="eMoveDirection.up_right"/> to <see cref="eMoveDirection.down_right"/>: the lowest two bits of a draw.</summary>
+    public static eMoveDirection GetRadomMoveDirection() => (eMoveDirection)(_random.Next() & 3);
 
     public static void SetupFrameRate() =>
         SetupFrameRate(_targetFrameRate, _vSyncCount, _batteryTargetFrameRate, _batteryVSyncCount, false);

@@ -1,8 +1,8 @@
 namespace Pastorio.Data;
 
 /// <summary>
-/// What the cooking bonus lookups read of the player's animal masteries. The mastery state installs its
-/// own answer in <see cref="DataTable.CookingAnimalData.Masteries"/>; until then no mastery is held.
+/// What the cooking bonus lookups read of the player's animal masteries. The player's masteries are
+/// installed in <see cref="DataTable.CookingAnimalData.Masteries"/> at start-up; until then no mastery is held.
 /// </summary>
 public interface IAnimalMasteryLevels
 {

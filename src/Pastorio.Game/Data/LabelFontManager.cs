@@ -33,7 +33,7 @@ public sealed class LabelFontManager : SingletonMono<LabelFontManager>
         };
     }
 
-    /// <summary>The language of the player's options; the language of the loaded texts until the options replace it.</summary>
+    /// <summary>The language labels are drawn in: the player's options (installed at start-up); the language of the loaded texts until then.</summary>
     public static Func<eLanguageType> CurrentLanguage { get; set; } = static () => TextData.IsNull ? eLanguageType.none : TextData.Instance?._LanguageType ?? eLanguageType.none;
 
     /// <summary>Empties the font cache and makes every label ask this manager for its font.</summary>

@@ -11,7 +11,7 @@ public sealed class TextData : SingletonMono<TextData>
     public const string LanguageFileFormat = "Language_{0}";
     public const string ProhibitFile = "prohibit";
 
-    private readonly Dictionary<eTextCategory, List<Language>> _textList = new();
+    private readonly Dictionary<eTextCategory, List<Language>> _textList = new(TextCategoryComparer.Default);
     private Trie _prohibit = new();
 
     /// <summary>The language of the loaded texts; none until the first load.</summary>

@@ -222,4 +222,7 @@ public static class TextPopup
     public const int FailInappMessage = 1000005;
     public const int FailAndCheckBuyPolicy = 1000006;
     public const int FailDeleteAccount = 1000007;
+
+    /// <summary>The client's own text: a server reply that could not be decrypted or read.</summary>
+    public const int FailReadReply = 1000008;
 }

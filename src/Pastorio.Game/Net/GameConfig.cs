@@ -6,9 +6,10 @@ namespace Pastorio.Net;
 
 /// <summary>
 /// The deployment settings of the client: the game server's host (both base addresses share it), whether
-/// the secure base uses TLS, and the three secrets shared with the servers (the body key, the chat key and
-/// the signature template). Read from a JSON file beside the program, overridden on the command line.
-/// The secrets are never written by <see cref="ToString"/> nor logged.
+/// the secure base uses TLS, the three secrets shared with the servers (the body key, the chat key and
+/// the signature template), the game-master account ids and the key of the encrypted local files. Read
+/// from a JSON file beside the program, overridden on the command line. The secrets are never written by
+/// <see cref="ToString"/> nor logged.
 /// </summary>
 public sealed class GameConfig
 {
@@ -44,6 +45,15 @@ public sealed class GameConfig
     /// <summary>The offerwall SDK's app key.</summary>
     public string OfferwallAppKey { get; set; } = string.Empty;
 
+    /// <summary>The platform account id of the maker's game-master account, whose lines show its name.</summary>
+    public string GameMasterAccountId { get; set; } = string.Empty;
+
+    /// <summary>The platform account id of the partner's game-master account.</summary>
+    public string PartnerAccountId { get; set; } = string.Empty;
+
+    /// <summary>The AES-256 key of the encrypted local files: 32 printable ASCII characters, the same for every install.</summary>
+    public string SaveFileKey { get; set; } = string.Empty;
+
     [JsonIgnore]
     public bool HasServer => !string.IsNullOrWhiteSpace(ServerHost);
 
@@ -58,7 +68,8 @@ public sealed class GameConfig
     /// <summary>
     /// Reads <see cref="FileName"/> from <paramref name="directory"/> (when present), then applies the
     /// command-line options: --server-host, --secure-transport, --body-key, --chat-key, --signature-template,
-    /// --coupon-host (as "--name=value" or "--name value"), and --config for another file.
+    /// --coupon-host, --game-master-account, --partner-account, --save-file-key (as "--name=value" or
+    /// "--name value"), and --config for another file.
     /// </summary>
     public static GameConfig Load(string? directory, IReadOnlyList<string>? args)
     {
@@ -82,6 +93,9 @@ public sealed class GameConfig
         if (FindOption(args, "chat-key") is { } chatKey) ChatKey = chatKey;
         if (FindOption(args, "signature-template") is { } template) SignatureTemplate = template;
         if (FindOption(args, "coupon-host") is { } couponHost) CouponHost = couponHost;
+        if (FindOption(args, "game-master-account") is { } gameMaster) GameMasterAccountId = gameMaster;
+        if (FindOption(args, "partner-account") is { } partner) PartnerAccountId = partner;
+        if (FindOption(args, "save-file-key") is { } saveFileKey) SaveFileKey = saveFileKey;
     }
 
     /// <summary>The problems that make the configuration unusable for a server connection; empty when none.</summary>

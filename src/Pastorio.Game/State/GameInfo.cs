@@ -2,8 +2,8 @@ namespace Pastorio.State;
 
 /// <summary>
 /// The owner of the player state: one object per feature, created once with the owner and never
-/// replaced, emptied at every login by <see cref="Init"/>. The random event lives on the child object
-/// "Module", made anew by each <see cref="Init"/>.
+/// replaced, emptied at every login by <see cref="Init"/>. The random event and the maintenance notice
+/// live on the child object "Module", made anew by each <see cref="Init"/>.
 /// </summary>
 public class GameInfo : SingletonMono<GameInfo>
 {
@@ -25,14 +25,14 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly Friend _Friend = new();
     public readonly Block _Block = new();
     public readonly Buff _Buff;
-    public readonly MagicTree _MagicTree = new();
+    public readonly MagicTree _Tree = new();
     public readonly Farm _Farm = new();
     public readonly Ship _Ship = new();
     public readonly FishMastery _FishMastery = new(IProgressionScreens.Current);
     public readonly Town _Town;
     public readonly Chat _Chat = new();
     public readonly RestRoom _RestRoom = new();
-    public readonly ZooTicketBox _ZooTicketBox = new();
+    public readonly ZooTicketBox _TicketBox = new();
     public readonly SeasonPass _SeasonPass = new(IProgressionScreens.Current);
     public readonly Package _Package = new();
     public readonly Rankings _Rankings = new();
@@ -50,6 +50,7 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly FeverTime _FeverTime = new();
     public readonly HttpList _HttpList = new();
     public readonly MidNightTimer _MidnightTimer = new();
+    public IMaintenanceNotice? _Maintenance;
 
     public GameInfo()
     {
@@ -67,8 +68,8 @@ public class GameInfo : SingletonMono<GameInfo>
         Option.DisableLocalPush = _LocalPush.DisableLocalPush;
     }
 
-    /// <summary>Cancels the maintenance warnings an earlier login scheduled and starts the maintenance notice anew (installed at start-up).</summary>
-    public static Action? ResetMaintenance { get; set; }
+    /// <summary>Adds the maintenance notice holder to a login's "Module" (installed at start-up).</summary>
+    public static Func<GameObject, IMaintenanceNotice>? AddMaintenance { get; set; }
 
     /// <summary>What the goods checks read of this state (installed as <see cref="Utils.Holdings"/>).</summary>
     public PlayerHoldings Holdings { get; }
@@ -78,12 +79,13 @@ public class GameInfo : SingletonMono<GameInfo>
 
     /// <summary>
     /// Resets the player's state for a new login, after the login reply reached the player record (its
-    /// nickname names the local save file read here). The "Module" of an earlier login is destroyed first,
-    /// which cancels its pending timed calls, and the maintenance warnings it scheduled are cancelled, so a
-    /// return to the title never doubles the event animals or the warnings.
+    /// nickname names the local save file read here). The maintenance warnings of an earlier login are
+    /// cancelled and its "Module" destroyed, which ends its pending timed calls, so a return to the title
+    /// never doubles the event animals or the warnings.
     /// </summary>
     public void Init()
     {
+        _Maintenance?.CancelNotification();
         if (_module.IsAlive()) EngineObject.Destroy(_module!);
         _module = new GameObject(ModuleName);
         _module.Transform.SetParent(Transform, false);
@@ -103,14 +105,14 @@ public class GameInfo : SingletonMono<GameInfo>
         _Friend.Clear();
         _Block.Clear();
         _Buff.Clear();
-        _MagicTree.Clear();
+        _Tree.Clear();
         _Farm.Clear();
         _Ship.Clear();
         _FishMastery.Clear();
         _Town.Clear();
         _Chat.Clear();
         _RestRoom.Clear();
-        _ZooTicketBox.Clear();
+        _TicketBox.Clear();
         _SeasonPass.Clear();
         _Package.Clear();
         _Rankings.Init();
@@ -128,8 +130,8 @@ public class GameInfo : SingletonMono<GameInfo>
 
         _RandomEvent = _module.AddComponent<RandomEvent>();
         _RandomEvent.Clear();
-        // The maintenance notice is one long-lived manager: the warnings an earlier login scheduled go with its state.
-        ResetMaintenance?.Invoke();
+        _Maintenance = AddMaintenance?.Invoke(_module);
+        _Maintenance?.Init();
     }
 
     /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>

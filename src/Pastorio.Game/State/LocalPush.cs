@@ -122,7 +122,7 @@ public sealed class LocalPush
                 RegistLocalPush(ShipPush, Text(ShipPush), Largest(game._Ship.GetShipList(), static s => s.GrowthInterval));
                 break;
             case eMapType.Zoo:
-                var box = game._ZooTicketBox.GetInfo();
+                var box = game._TicketBox.GetInfo();
                 RegistLocalPush(ZooTicketPush, Text(ZooTicketPush), box is null ? 0 : box.MaxProduceTime - box.ProduceTime);
                 break;
             case eMapType.Valley:

@@ -53,4 +53,41 @@ public sealed class AudioTests : IDisposable
 
         Assert.Equal(["Play shop 1", "Pause shop 1", "Resume shop 1", "Volume shop 0.5", "Pause shop 0.5", "Resume shop 0.5", "Stop shop 0.5"], Calls());
     }
+
+    [Fact]
+    public void The_pitch_reaches_every_voice_and_speeds_a_one_shot_up()
+    {
+        _source.Pitch = 2f;
+        _source.PlayOneShot(AudioClip.Silent("click", 0.5f));
+        _source.Clip = AudioClip.Silent("farm_bgm", 2f);
+        _source.Loop = true;
+        _source.Play();
+        _source.Pitch = 1.5f;
+        _source.Pitch = 9f;
+
+        Assert.Equal(
+            [("Play", 1f), ("Pitch", 2f), ("Play", 1f), ("Pitch", 2f), ("Pitch", 1.5f), ("Pitch", 1.5f), ("Pitch", 3f), ("Pitch", 3f)],
+            Recorder.Calls.Select(c => (c.Kind, c.Pitch)));
+        _host.Run(12, 1f / 60f); // 0.2 s at three times the speed outlasts the 0.5 s click
+        Assert.False(Recorder.IsPlaying(1));
+        Assert.True(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void Positional_settings_are_kept_within_their_ranges_and_one_listener_is_known()
+    {
+        _source.Priority = 300;
+        _source.DopplerLevel = -1f;
+        _source.Spread = 400f;
+        _source.MaxDistance = 0.5f;
+        _source.MinDistance = 2f;
+        Assert.Equal((256, 0f, 360f, 2f, 2f), (_source.Priority, _source.DopplerLevel, _source.Spread, _source.MinDistance, _source.MaxDistance));
+        Assert.Equal((AudioSource.DefaultPriority, 1f), (new GameObject("fx").AddComponent<AudioSource>().Priority, _source.Pitch));
+
+        Assert.Null(AudioSystem.Current.Listener);
+        var listener = _source.GameObject.AddComponent<AudioListener>();
+        Assert.Same(listener, AudioSystem.Current.Listener);
+        listener.Enabled = false;
+        Assert.Null(AudioSystem.Current.Listener);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class LoadingReplyEffectsTests : IDisposable
     {
         GameConfig.Current = new GameConfig { BodyKey = Key };
         StateFixture.SignIn(UserNo, "Farmer");
+        Game.Init();
         _fx.Table<Pastorio.Data.DataTable.ObjectCollectionData, Pastorio.Data.DataForm.ObjectCollectionData>(
             new Pastorio.Data.DataForm.ObjectCollectionData { CollectionNo = CollectionNo, CollectionObjectList = [Marker(GetObjectCollection), 20002] });
         Pastorio.Data.DBTableData.GetTable<Pastorio.Data.DataTable.ObjectCollectionData>().SetObjectList();

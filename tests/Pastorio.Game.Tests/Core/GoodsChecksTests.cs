@@ -139,6 +139,37 @@ public sealed class GoodsChecksTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_box_gives_one_record_per_goods_kind_then_per_object_and_town_score_only_to_a_town_member(bool joined)
+    {
+        var state = GameInfo.Instance!;
+        try
+        {
+            if (joined) state._Town.Update(new TownInfo { TownNo = 5 });
+            var goods = new UseGiftBoxGoodsRewardInfo { Cash = 99, Cash_Paid = 3, Cash_Free = 4, Gold = 5, Love = 6, Coin = 7, Crown = 8, Egg = 9, Exp = 77, TownScore = 10 };
+            List<InvenAmountInfo> objects = [new() { ProductNo = 100001, Amount = 2 }, new() { ProductNo = 230001, Amount = 1 }];
+
+            var rewards = Utils.GetGiftBoxRewardList(goods, objects);
+
+            (eGoodsType, int)[] expected =
+            [
+                (eGoodsType.Cash, 3), (eGoodsType.Cash_Free, 4), (eGoodsType.Gold, 5), (eGoodsType.Love, 6), (eGoodsType.Coin, 7),
+                (eGoodsType.Crown, 8), (eGoodsType.Egg, 9), .. joined ? [(eGoodsType.TownScore, 10)] : Array.Empty<(eGoodsType, int)>(),
+                (eGoodsType.Product, 2), (eGoodsType.Product, 1),
+            ];
+            Assert.Equal(expected, rewards.Select(r => (Utils.GetGoodsType(r), r._cash + r._cash_free + r._gold + r._love + r._coin + r._crown + r._egg + r._townScore + r._amount + r._exp)));
+            Assert.Equal([100001, 230001], rewards.Where(r => r._productNo > 0).Select(r => r._productNo));
+            Assert.Equal(Utils.GetGiftBoxObjectReward(objects).Count, Utils.GetGiftBoxRewardList(null, objects).Count);
+            Assert.Empty(Utils.GetGiftBoxRewardList(null, null));
+        }
+        finally
+        {
+            GameInfo.Release();
+        }
+    }
+
     [Fact]
     public void Affordable_amounts_divide_in_64_bits()
     {

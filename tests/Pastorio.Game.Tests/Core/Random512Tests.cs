@@ -88,4 +88,18 @@ public class Random512Tests
             Assert.InRange(Utils.GetRandomID(), -10000000, -1);
         }
     }
+
+    [Fact]
+    public void Wander_directions_are_the_four_diagonals_each_drawn()
+    {
+        var seen = new HashSet<eMoveDirection>();
+        for (var i = 0; i < 400; i++)
+        {
+            eMoveDirection direction = Utils.GetRadomMoveDirection();
+            Assert.InRange(direction, eMoveDirection.up_right, eMoveDirection.down_right);
+            seen.Add(direction);
+        }
+
+        Assert.Equal(4, seen.Count);
+    }
 }

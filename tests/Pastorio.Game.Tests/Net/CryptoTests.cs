@@ -65,6 +65,14 @@ public class CryptoTests
         Assert.Equal("MapNo=1&AnimalID[]=1001", Crypto.DecryptAESFileName(name, Key16));
     }
 
+    [Theory]
+    [InlineData("ab/cd/ef")]
+    [InlineData("kAkn40Fs0HH3peTA7MhTANgfh/m6/Vn9vrFdAU0PhEA=")]
+    [InlineData("+//+==")]
+    [InlineData("")]
+    public void The_name_form_of_Base64_text_turns_back_into_it(string base64) =>
+        Assert.Equal(base64, Crypto.ConvertDecryptFileName(Crypto.ConvertEnCryptFileName(base64)));
+
     [Fact]
     public void Base64_round_trips_and_malformed_input_fails_to_the_caller()
     {

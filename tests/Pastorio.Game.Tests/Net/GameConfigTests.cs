@@ -24,6 +24,17 @@ public sealed class GameConfigTests : IDisposable
     }
 
     [Fact]
+    public void The_game_master_accounts_and_the_save_file_key_are_settings_kept_out_of_the_text()
+    {
+        File.WriteAllText(Path.Combine(_folder, GameConfig.FileName), """
+        { "GameMasterAccountId": "gm-file", "PartnerAccountId": "partner-file", "SaveFileKey": "FileSaveKey_0123456789abcdefghij" }
+        """);
+        GameConfig config = GameConfig.Load(_folder, ["--partner-account", "partner-args", "--save-file-key=ArgsSaveKey_0123456789abcdefghij"]);
+        Assert.Equal(("gm-file", "partner-args", "ArgsSaveKey_0123456789abcdefghij"), (config.GameMasterAccountId, config.PartnerAccountId, config.SaveFileKey));
+        Assert.DoesNotContain("SaveKey", config.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_file_nothing_is_configured_and_validation_says_why()
     {
         GameConfig config = GameConfig.Load(_folder, []);

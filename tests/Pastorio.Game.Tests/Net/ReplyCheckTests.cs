@@ -20,7 +20,8 @@ public sealed class ReplyCheckTests : IDisposable
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
             new Language((int)eTextCategory.ServerError, 0, 77, 0, 0, 0, 0, "Server error 77"),
             new Language((int)eTextCategory.ServerError, 0, 7, 0, 0, 0, 0, "cheating"),
-            new Language((int)eTextCategory.Info, 1, TextInfo.RestrictionsGame, 0, 0, 0, 0, "{0}..{1} ({2})")));
+            new Language((int)eTextCategory.Info, 1, TextInfo.RestrictionsGame, 0, 0, 0, 0, "{0}..{1} ({2})"),
+            new Language((int)eTextCategory.Popup, 1, TextPopup.FailReadReply, 0, 0, 0, 0, "Unreadable reply")));
         TextData.LoadTextData(eLanguageType.en);
     }
 
@@ -43,7 +44,7 @@ public sealed class ReplyCheckTests : IDisposable
     [InlineData("""{"Result":"Fail","ErrorNo":1100,"MaintenanceNotice":{"Contents":"Back soon","EndDateSecond":3600}}""", eUIType.Popup_Maintenance, 0, false)]
     [InlineData("""{"Result":"Fail","ErrorNo":"1100","MaintenanceNotice":{"Contents":"Back soon","EndDateSecond":3600}}""", eUIType.Popup_Maintenance, 0, false)]
     [InlineData("""{"Result":"Fail","ErrorNo":1100}""", eUIType.Popup_Alert, 0, true)] // no notice: the short-maintenance exit
-    [InlineData("""{"Result":"Fail","ErrorNo":77}""", eUIType.Popup_Alert, -1, false)]
+    [InlineData("""{"Result":"Fail","ErrorNo":77}""", eUIType.Popup_Alert, 77, false)] // the server-error alert carries its number
     [InlineData("""{"Result":"Fail","ErrorNo":78}""", eUIType.None, 0, false)] // no server-error text: nothing shown
     public void A_failure_opens_the_popup_of_its_error_number_and_yields_nothing(string json, eUIType popup, int productNo, bool exits)
     {
@@ -54,8 +55,8 @@ public sealed class ReplyCheckTests : IDisposable
             return;
         }
         UIBaseData data = Assert.Single(ScreenProbe.OpenScreens, s => s.Type == popup).Data!;
-        if (productNo >= 0) Assert.Equal(productNo, data._productNo);
-        if (productNo < 0) Assert.Equal(("Error", "Server error 77"), (data._title, data._message));
+        Assert.Equal(productNo, data._productNo);
+        if (productNo == 77) Assert.Equal(("Error", "Server error 77"), (data._title, data._message));
         if (popup == eUIType.Popup_Maintenance)
         {
             Assert.Equal(("Back soon", 3600), (data._message, ((UIPopupMaintenanceData)data)._interval));
@@ -110,7 +111,9 @@ public sealed class ReplyCheckTests : IDisposable
     public void A_success_that_does_not_fit_its_record_yields_nothing_with_a_non_fatal_alert(string json)
     {
         Assert.Null(Utils.ParsingToData<Response_GetMemberData>(Encrypt(json)));
-        Assert.Equal("Error", ScreenProbe.GetOpenData(eUIType.Popup_Alert)!._title);
+        var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
+        Assert.Equal(("Error", "Unreadable reply", 0), (alert._title, alert._message, alert._productNo));
+        Assert.Null(alert._button!._action);
     }
 
     private sealed class RecordingTarget : ICommonPacketTarget

@@ -103,7 +103,7 @@ public sealed class LocalPushTests : IDisposable
         Game._Farm.Update([new FarmData { BuildingID = 60, SeedNo = 1, GrowthInterval = 400 }, new FarmData { BuildingID = 61, SeedNo = 1, GrowthInterval = 900 }]);
         Game._Ship.Update([new ShipData { BuildingID = 62, FishNo = 1, GrowthInterval = 900 }]);
         Game._SquirrelHouse.Update([new SquirrelHouseInfo { BuildingID = 63, ProductNo = 1, ProduceInterval = 900 }]);
-        Game._ZooTicketBox.Update(new ZooTicketBoxInfo { ProduceTime = 100, MaxProduceTime = 1000 });
+        Game._TicketBox.Update(new ZooTicketBoxInfo { ProduceTime = 100, MaxProduceTime = 1000 });
         Game._ADProgram.Init(null, new ADProgramData { Switch = 1, Delay = 120 });
         Game._UserData.SetPushBellTV(1);
         Push.RegistFeedingAnimal(true, 40);

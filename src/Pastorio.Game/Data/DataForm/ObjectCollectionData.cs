@@ -27,4 +27,7 @@ public sealed class ObjectCollectionData : BaseDataForm, IRowRecord<ObjectCollec
     public int AniNo { get; set; }
     public int[] CollectionObjectList { get; set; } = [];
     public List<int> ObjectList { get; set; } = new();
+
+    /// <summary>Rebuilds <see cref="ObjectList"/> as a new list of the stored object array, in order; what the file held there is dropped.</summary>
+    public void SetupObjectList() => ObjectList = new List<int>(CollectionObjectList);
 }

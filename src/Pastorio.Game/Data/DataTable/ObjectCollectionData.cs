@@ -14,7 +14,7 @@ public sealed class ObjectCollectionData : DataTableBase<DataForm.ObjectCollecti
     {
         foreach (var row in _dataList)
         {
-            row.ObjectList = new List<int>(row.CollectionObjectList);
+            row.SetupObjectList();
         }
     }
 

@@ -220,7 +220,7 @@ public partial class RequestMergeManager
             Show(home, new HudGoodsResult { _gold = reply.TicketBoxReward?.Gold ?? 0, _exp = reply.TicketBoxReward?.Exp ?? 0 });
         }
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
-        Game._ZooTicketBox.Update(reply.TicketBoxInfo);
+        Game._TicketBox.Update(reply.TicketBoxInfo);
     }
 
     private static void EndAndReset(IUnitBuilding building)

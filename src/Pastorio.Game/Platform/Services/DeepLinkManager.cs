@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using System.Text;
-using Pastorio.World.Effects;
 
 namespace Pastorio.Platform.Services;
 
@@ -84,30 +83,14 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
     }
 
     /// <summary>
-    /// A coupon link while the game runs: keep the coupon, leave the field tidily when it is on show (the
-    /// notifications are scheduled and the moved animals reported, as every way off the field does), and
-    /// go back to the title, where the next login submits the coupon.
+    /// A coupon link while the game runs: keep the coupon, leave the field for good when it is on show (as
+    /// every way off the field does) and go back to the title, where the next login submits the coupon.
     /// </summary>
     public void OnDeepLinkActivate(string url)
     {
         if (!ParsingDeepLinkCoupon(url)) return;
-        if (IGameScenes.Current?.GetCurrentScene() != eSceneName.Field)
-        {
-            LoadTitle();
-            return;
-        }
-        if (!SingletonMono<SocketManager>.IsNull) SocketManager.Instance?.Disconnected();
-        if (!SingletonMono<ChatManager>.IsNull) ChatManager.Instance?.Clear();
-        IGameScenes.Current?.CancelMaintenanceNotice();
-        var game = SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
-        game?._RandomEvent?.EndRandomEvent();
-        if (!SingletonMono<UnitShadowManager>.IsNull) UnitShadowManager.Instance.GetBack();
-        game?._LocalPush.SetLocalPush();
-        if (IUnitManager.Current is UnitManager units && units.IsAlive()) units.SendAnimalPositon(_ => LoadTitle());
-        else LoadTitle();
+        if (IGameScenes.Current is { } scenes) scenes.LeaveFieldForGood(scenes.LoadTitle);
     }
-
-    private static void LoadTitle() => IGameScenes.Current?.LoadTitle();
 
     public void Clear() => PlayerPrefsKey.SetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty, true);
 

@@ -5,7 +5,7 @@ namespace Pastorio.State.Progression;
 /// animal collections. New animals are announced only when the caller asks (breeding, an inventory item,
 /// buying an animal).
 /// </summary>
-public class AnimalMastery
+public class AnimalMastery : IAnimalMasteryLevels
 {
     /// <summary>The starter sheep: never announced as a new animal.</summary>
     public const int _sheep = 11001;
@@ -49,6 +49,13 @@ public class AnimalMastery
     }
 
     public AnimalMasteryInfo? GetMastery(int animalNo) => MasteryRecords.Find(_list, animalNo, static r => r.AnimalNo);
+
+    public bool TryGetMasteryLv(int animalNo, out int lv)
+    {
+        var held = GetMastery(animalNo);
+        lv = held?.Lv ?? 0;
+        return held is not null;
+    }
 
     /// <summary>False without a shop row; eggs always count; otherwise a held record above level 0.</summary>
     public bool IsRegistration(int animalNo)

@@ -9,8 +9,9 @@ public class MidNightTimer : ITimer
     private int _interval;
 
     /// <summary>
-    /// Runs as the farm is left for the reload, before the loading scene: the local notices are scheduled
-    /// anew and the moved animals' positions sent by their owners (true when reloading the player's own farm).
+    /// Runs as the farm is left for the reload, once the random event has ended and before the loading
+    /// scene: reloading the player's own farm (true) schedules the local notices anew and reports the moved
+    /// animals' positions; the owners of both handle it.
     /// </summary>
     public static event Action<bool>? LeavingFarm;
 
@@ -70,8 +71,8 @@ public class MidNightTimer : ITimer
     private static void LeaveFarm(bool myFarm)
     {
         IGameScenes.Current?.LeaveField();
-        LeavingFarm?.Invoke(myFarm);
         GameInfo.Instance?._RandomEvent?.EndRandomEvent();
+        LeavingFarm?.Invoke(myFarm);
     }
 
     private static void LoadLoadingScene() => IGameScenes.Current?.LoadLoadingScene();

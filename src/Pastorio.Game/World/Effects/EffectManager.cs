@@ -11,7 +11,7 @@ public sealed class EffectManager : SingletonScene<EffectManager>
     public const string RepositoryName = "EffectPool";
     public const int PoolSize = 10;
 
-    private readonly Dictionary<eEffectType, MemoryPool> _effectDic = new();
+    private readonly Dictionary<eEffectType, MemoryPool> _effectDic = new(EffectComparer.Default);
     private Transform? _repository;
 
     public Transform? Repository => _repository;

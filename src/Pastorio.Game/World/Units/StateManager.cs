@@ -14,7 +14,7 @@ public class StateManager
     public UnitState? _ReserveState;
     public bool _IsRunState;
     public bool _IsRunAI = true;
-    private readonly Dictionary<eUnitStateType, UnitState> _states = new();
+    private readonly Dictionary<eUnitStateType, UnitState> _states = new(UnitStateTypeComparer.Default);
     private readonly UnitState.EndStateCallback _endStateProc;
 
     public StateManager(Unit? owner)

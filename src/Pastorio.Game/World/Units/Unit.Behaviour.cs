@@ -42,7 +42,7 @@ public abstract partial class Unit
             _MoveDirection = (eMoveDirection)(int)dir;
             return;
         }
-        if (Utils._Random.IsInNext100(20)) _MoveDirection = (eMoveDirection)Utils.GetRadomMoveDirection();
+        if (Utils._Random.IsInNext100(20)) _MoveDirection = Utils.GetRadomMoveDirection();
     }
 
     public virtual bool IsEnableConfusionEffect() => false;

@@ -8,7 +8,7 @@ public partial class UnitAnimal
     /// <summary>The depth of deep water, where animals swim.</summary>
     public const int SwimDepth = 7;
 
-    private static readonly Dictionary<eUnitStateType, eAnimalAnimation> _aniDic = new()
+    private static readonly Dictionary<eUnitStateType, eAnimalAnimation> _aniDic = new(UnitStateTypeComparer.Default)
     {
         [eUnitStateType.buy] = eAnimalAnimation.BUY,
         [eUnitStateType.confusion] = eAnimalAnimation.CONFUSION,
@@ -81,7 +81,7 @@ public partial class UnitAnimal
     }
 
     /// <summary>A random diagonal.</summary>
-    public void SetMoveDirection() => _MoveDirection = (eMoveDirection)Utils.GetRadomMoveDirection();
+    public void SetMoveDirection() => _MoveDirection = Utils.GetRadomMoveDirection();
 
     public void PlayAI() => _stateManager?.TurnAI(true);
 

@@ -63,6 +63,53 @@ public sealed class AudioPlayerManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_players_start_only_when_told_are_not_positional_and_the_manager_keeps_one_listener()
+    {
+        _audio.Init();
+
+        var players = _audio.GameObject.Components.OfType<AudioSource>().Where(p => !p.IsDestroyed).ToList();
+        Assert.Equal([_audio.GetAudioSource(eSoundType.BGM)!, _audio.GetAudioSource(eSoundType.Environment)!, _audio.GetAudioSource(eSoundType.SFX)!], players);
+        Assert.Equal([true, true, false], players.Select(p => p.Loop));
+        Assert.All(players, p => Assert.Equal((128, 1f, 0f, 0f, 1f, 1f, false), (p.Priority, p.Pitch, p.DopplerLevel, p.Spread, p.MinDistance, p.MaxDistance, p.IsPlaying)));
+        var listener = Assert.Single(_audio.GameObject.Components.OfType<AudioListener>());
+        Assert.Same(listener, AudioSystem.Current.Listener);
+        Assert.Empty(Recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData(eSoundType.BGM)]
+    [InlineData(eSoundType.Environment)]
+    [InlineData(eSoundType.SFX)]
+    public void Each_volume_setter_sets_its_own_player(eSoundType kind)
+    {
+        Action<float> set = kind switch
+        {
+            eSoundType.BGM => _audio.SetVolumeBgm,
+            eSoundType.Environment => _audio.SetVolumeEnvironment,
+            _ => _audio.SetVolumeFx,
+        };
+
+        set(0.25f);
+
+        foreach (var type in new[] { eSoundType.BGM, eSoundType.Environment, eSoundType.SFX })
+            Assert.Equal(type == kind ? 0.25f : 1f, _audio.GetAudioSource(type)!.Volume);
+    }
+
+    [Fact]
+    public void An_effect_played_by_name_keeps_the_half_second_rule_until_the_history_is_cleared()
+    {
+        Assert.True(_audio.PlaySoundFx("SND_Build", 0.5f, eSoundType.SFX));
+        _clock.AdvanceMilliseconds(100);
+        Assert.False(_audio.PlaySoundFx("SND_Build", 0.5f, eSoundType.SFX));
+
+        _audio.ClearAudioClipHistory();
+
+        Assert.True(_audio.PlaySoundFx("SND_Build", 0.5f, eSoundType.SFX));
+        Assert.Equal([0.5f, 0.5f], Recorder.Calls.Where(c => c.Kind == "Play").Select(c => c.Volume));
+        Assert.False(_audio.PlaySoundFx("Nothing", 1f, eSoundType.SFX));
+    }
+
+    [Fact]
     public void Missing_names_clips_and_None_answer_false()
     {
         Assert.False(_audio.PlaySound(eSFXSound.None));

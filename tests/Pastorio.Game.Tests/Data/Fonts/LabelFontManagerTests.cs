@@ -74,6 +74,20 @@ public sealed class LabelFontLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Labels_are_drawn_in_the_language_of_the_player_s_options()
+    {
+        new AssetPackageWriter(LabelFontManager.FontBundleName).AddFont("BPreplayBold", null).AddFont("Godo", null).AddFont("mplus-1p-bold", null)
+            .Save(Path.Combine(ResourceManager.BundleFolder, LabelFontManager.FontBundleName));
+        LabelFontManager.Instance!.Init();
+        TextData.LoadTextData(eLanguageType.en);
+
+        DeviceInfo.Instance!._Option.SetLanguage(eLanguageType.ko);
+        Assert.Equal("Godo", Label.FontResolver?.Invoke("농장", false)?.Name);
+        DeviceInfo.Instance._Option.SetLanguage(eLanguageType.ja);
+        Assert.Equal("mplus-1p-bold", Label.FontResolver?.Invoke("ひつじ", false)?.Name);
+    }
+
+    [Fact]
     public void Labels_ask_the_manager_for_their_font_after_init()
     {
         new AssetPackageWriter(LabelFontManager.FontBundleName).AddFont("BPreplayBold", null).AddFont("Godo", null)

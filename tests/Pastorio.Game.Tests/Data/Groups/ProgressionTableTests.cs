@@ -61,6 +61,24 @@ public class ProgressionTableTests
         Assert.Null(rewards.GetData(4));
     }
 
+    [Theory]
+    [InlineData(new[] { 20001, 20002, 20001 }, new[] { 9, 9 })]
+    [InlineData(new int[0], new[] { 9 })]
+    [InlineData(new[] { 10001 }, new int[0])]
+    public void A_row_rebuilds_its_object_list_as_a_new_list_of_its_stored_array(int[] stored, int[] stale)
+    {
+        var row = new DataForm.ObjectCollectionData { CollectionObjectList = stored };
+        var old = row.ObjectList;
+        old.AddRange(stale);
+
+        row.SetupObjectList();
+
+        Assert.Equal(stored, row.ObjectList);
+        Assert.NotSame(old, row.ObjectList);
+        row.ObjectList.Add(5);
+        Assert.Equal(stored.Length, row.CollectionObjectList.Length);
+    }
+
     [Fact]
     public void Object_lists_are_rebuilt_from_the_stored_array_only()
     {

@@ -6,6 +6,7 @@ namespace Pastorio.Game.Tests.Net.Chat;
 public sealed class ChatHistoryTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly Action? _refreshMaintenance = ChatManager.RefreshMaintenance;
 
     public ChatHistoryTests() => LoadChatTexts();
 
@@ -13,7 +14,7 @@ public sealed class ChatHistoryTests : IDisposable
 
     public void Dispose()
     {
-        ChatManager.RefreshMaintenance = null;
+        ChatManager.RefreshMaintenance = _refreshMaintenance;
         _host.Dispose();
     }
 

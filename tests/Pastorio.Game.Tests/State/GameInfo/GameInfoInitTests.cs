@@ -93,13 +93,19 @@ public sealed class GameInfoInitTests : IDisposable
     {
         Game.Init();
         var maintenance = Pastorio.Boot.Maintenance.Instance!;
+        Assert.Same(maintenance, Game._Maintenance);
+        Assert.Same(Game._module, maintenance.GameObject);
         maintenance.RegistMaintenance(new MaintenanceChatInfo { Contents = "soon", RemainSecond = 1200 });
         Assert.NotEmpty(maintenance.Pending);
 
         Game.Init();
 
         Assert.Empty(maintenance.Pending);
-        Assert.Equal(string.Empty, maintenance._message);
+        var fresh = Pastorio.Boot.Maintenance.Instance!;
+        Assert.NotSame(maintenance, fresh);
+        Assert.Same(Game._module, fresh.GameObject);
+        Assert.Equal(string.Empty, fresh._message);
+        Assert.Empty(fresh.Pending);
     }
 
     [Fact]

@@ -30,6 +30,23 @@ public sealed class MasteryTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
+    [Fact]
+    public void The_cooking_bonus_sees_the_animal_masteries_the_player_holds()
+    {
+        var cooking = Pastorio.Game.Tests.Data.Groups.GroupTables.Of<Pastorio.Data.DataTable.CookingAnimalData, Pastorio.Data.DataForm.CookingAnimalData>(
+            new() { AnimalNo = 10020, CookingProperty = 3, CookingBonusProbability = 40 },
+            new() { AnimalNo = 10021, CookingProperty = 3, CookingBonusProbability = 90 });
+        Assert.Null(cooking.GetHigherProbability(3));
+
+        var held = GameInfo.Instance!._AnimalMastery;
+        held.Update(new AnimalMasteryInfo { AnimalNo = 10020, Lv = 7 });
+        held.Update(new AnimalMasteryInfo { AnimalNo = 10021, Lv = 4 });
+
+        Assert.True(cooking.CheckAnimalMastery(10020));
+        Assert.False(cooking.CheckAnimalMastery(10021));
+        Assert.Equal(10020, cooking.GetHigherProbability(3)?.AnimalNo);
+    }
+
     private static AnimalMasteryInfo A(int animalNo, int lv, int exp = 0, int max = 10, int isNew = 0, int point = 0, int cap = 0) =>
         new() { AnimalNo = animalNo, Lv = lv, CurLvExp = exp, MaxLvExp = max, IsNewFlag = isNew, Point = point, IsMaxTotalExp = cap };
 

@@ -18,7 +18,7 @@ public sealed class HudManager : SingletonScene<HudManager>
     private Transform? _repository;
     private readonly Dictionary<int, UIHud> _hudList = new();
     private readonly List<UIGoods> _goodsList = new();
-    private readonly Dictionary<eHudType, MemoryPool> _hudDic = new();
+    private readonly Dictionary<eHudType, MemoryPool> _hudDic = new(HudComparer.Default);
     private readonly List<int> _owners = new();
 
     /// <summary>The scene's HUD layer node (under "UI Root"), or none.</summary>

@@ -1,4 +1,4 @@
-namespace Pastorio.World.Units;
+namespace Pastorio.Core;
 
 /// <summary>The four diagonal directions of the isometric map; <see cref="Default"/> is a second name of <see cref="down_left"/>.</summary>
 public enum eMoveDirection

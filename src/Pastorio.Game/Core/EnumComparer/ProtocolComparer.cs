@@ -1,0 +1,6 @@
+namespace Pastorio.Core.EnumComparer;
+
+public sealed class ProtocolComparer : EnumValueComparer<eProtocol>
+{
+    public static readonly ProtocolComparer Default = new();
+}

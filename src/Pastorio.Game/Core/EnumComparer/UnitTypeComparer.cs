@@ -1,0 +1,6 @@
+namespace Pastorio.Core.EnumComparer;
+
+public sealed class UnitTypeComparer : EnumValueComparer<eUnitType>
+{
+    public static readonly UnitTypeComparer Default = new();
+}

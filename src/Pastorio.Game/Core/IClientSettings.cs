@@ -1,0 +1,20 @@
+namespace Pastorio.Core;
+
+/// <summary>
+/// The deployment settings the core helpers read: the platform account ids of the two game-master
+/// accounts and the key of the encrypted local files. The start-up code installs the settings in force.
+/// </summary>
+public interface IClientSettings
+{
+    /// <summary>The installed settings; none before start-up (every value then reads as empty).</summary>
+    static IClientSettings? Current { get; set; }
+
+    /// <summary>The platform account id of the maker's game-master account.</summary>
+    string GameMasterAccountId { get; }
+
+    /// <summary>The platform account id of the partner's game-master account.</summary>
+    string PartnerAccountId { get; }
+
+    /// <summary>The AES-256 key of the encrypted local files: 32 printable ASCII characters.</summary>
+    string SaveFileKey { get; }
+}

@@ -1,0 +1,6 @@
+namespace Pastorio.World.EnumComparer;
+
+public sealed class AnimalAgeTypeComparer : EnumValueComparer<eAnimalAgeType>
+{
+    public static readonly AnimalAgeTypeComparer Default = new();
+}

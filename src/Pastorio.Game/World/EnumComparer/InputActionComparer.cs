@@ -1,0 +1,6 @@
+namespace Pastorio.World.EnumComparer;
+
+public sealed class InputActionComparer : EnumValueComparer<InputManager.eInputAction>
+{
+    public static readonly InputActionComparer Default = new();
+}
