@@ -15,8 +15,6 @@ public sealed class GameScenes : IGameScenes
 
     public void LoadTitle() => SceneLoader.Instance.LoadScene(eSceneName.Title);
 
-    public void CancelMaintenanceNotice() => Maintenance.Instance?.CancelNotification();
-
     public void ReturnToTitle()
     {
         UnitShadowManager.Instance.GetBack();

@@ -15,9 +15,6 @@ public interface IGameScenes
     /// <summary>Loads the title scene.</summary>
     void LoadTitle();
 
-    /// <summary>Cancels the maintenance warnings that were scheduled.</summary>
-    void CancelMaintenanceNotice();
-
     /// <summary>Puts the unit shadows back and loads the title scene.</summary>
     void ReturnToTitle();
 
