@@ -50,7 +50,7 @@ internal static partial class BatchHandlers
         {
             animal.GrowthInterval = animal.GrowthTime;
             player.Member.Gold += animal.ActionGold;
-            player.Member.CurLvExp += animal.ActionExp;
+            context.Rules.GainExp(player.Member, animal.ActionExp);
             reply.Gold += animal.ActionGold;
             reply.Exp += animal.ActionExp;
             return RecordCopy.Copy(animal);
@@ -120,7 +120,7 @@ internal static partial class BatchHandlers
                 Exp = (int)Math.Min((long)box.ExpPerHour * minutes / 60, box.ExpPerHour * 10L),
             };
             player.Member.Gold += reward.Gold;
-            player.Member.CurLvExp += reward.Exp;
+            context.Rules.GainExp(player.Member, reward.Exp);
             box.ProduceTime = 0;
             return new Response_TicketBoxReward { TicketBoxReward = reward, TicketBoxInfo = RecordCopy.Copy(box), MemberData = player.Member };
         }
@@ -148,7 +148,7 @@ internal static partial class BatchHandlers
         }
     }
 
-    /// <summary>Harvests the listed fields: each pays its sell gold and experience and is emptied.</summary>
+    /// <summary>Harvests the listed fields: each pays the sell gold and experience its seed set when planted, and is emptied.</summary>
     private static Response_FarmsComplete FarmsComplete(RequestContext context)
     {
         var reply = new Response_FarmsComplete { FarmData = [], IngredientInfo = [] };
@@ -156,7 +156,7 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
             player.Member.Gold += farm.SellGold;
-            player.Member.CurLvExp += farm.SellExp;
+            context.Rules.GainExp(player.Member, farm.SellExp);
             var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
@@ -173,7 +173,7 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
             player.Member.Gold += ship.SellGold;
-            player.Member.CurLvExp += ship.SellExp;
+            context.Rules.GainExp(player.Member, ship.SellExp);
             var harvest = new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp };
             ship.FishNo = 0;
             ship.GrowthInterval = 0;

@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// One player's units as the local server keeps them: animals, buildings, fields, ships, squirrel houses
-/// and the magic and dream trees by server id, the inventory, the zoo ticket box, the flowerpot, the
-/// breeding barn, the stall's slot counts and the cash products bought. A new player gets the starter
+/// and the magic and dream trees by server id, the inventory and the functional objects, the zoo ticket
+/// box, the flowerpot, the breeding barn, the stall's slot counts and the cash products bought. A new player gets the starter
 /// farm; tests seed more; the batch handlers change it. Every member is used under <see cref="Lock"/>.
 /// </summary>
 /// <remarks>
 /// The server keeps one map of units: every animal and building stands on the main map and the other maps
 /// are empty. Ships and squirrel houses are kept by their building's id whatever map that building is on.
 /// </remarks>
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class PlayerFarm
 {
     /// <summary>Seconds a crop, a catch or a forest product takes after it was bought.</summary>
@@ -20,6 +22,7 @@ public sealed class PlayerFarm
     /// <summary>The map the units stand on.</summary>
     public const int MainMapNo = 1;
 
+    [JsonIgnore]
     public object Lock { get; } = new();
 
     public Dictionary<int, AnimalData> Animals { get; } = [];
@@ -38,6 +41,9 @@ public sealed class PlayerFarm
 
     /// <summary>The products held in the inventory, in the order they are listed.</summary>
     public List<InvenAmountInfo> Inventory { get; } = [];
+
+    /// <summary>The functional objects held (watches, time pieces, town coupons, the megaphone …), carried by every reply while any is held.</summary>
+    public List<FunctionalObjectData> FunctionalObjects { get; } = [];
 
     public ZooTicketBoxInfo TicketBox { get; set; } = new();
 
@@ -60,6 +66,7 @@ public sealed class PlayerFarm
     /// <summary>The stall products bought, in order.</summary>
     public List<int> StallProducts { get; } = [];
 
+    [JsonInclude]
     private int _nextInventoryId = 1;
 
     /// <summary>A fresh inventory entry id.</summary>
