@@ -121,6 +121,10 @@ internal sealed class GameServer
             {
                 json = _database.Write(() =>
                 {
+                    if (player != null)
+                    {
+                        lock (player.Farm.Lock) player.Farm.Refresh(context.Now);
+                    }
                     ResponseParam reply = handler(context);
                     player?.AttachCommonBlocks(reply);
                     reply.Protocol = kindName;

@@ -26,7 +26,7 @@ public static class LocalServer
         try
         {
             var rules = GameRules.Load();
-            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules);
+            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock);
             var faults = new FaultInjector();
             var platform = new PlatformAccounts(database);
             HandlerTable handlers = HandlerTable.CreateDefault();
@@ -34,7 +34,8 @@ public static class LocalServer
             if (options.StartChat)
             {
                 ChatServerOptions chatOptions = options.Chat.With(options.ChatPort, keys.ChatKey);
-                chat = await ChatServer.StartAsync(chatOptions, players.TownChatGroupOf, new ChatHistory(database), options.Log).ConfigureAwait(false);
+                chatOptions.Clock = options.Clock;
+                chat = await ChatServer.StartAsync(chatOptions, options.CheckChatTowns ? players.TownChatGroupOf : null, new ChatHistory(database), options.Log).ConfigureAwait(false);
                 ChatHandlers.Register(handlers, chat);
             }
             var server = new GameServer(options, keys, players, faults, handlers, database, rules) { Platform = platform };

@@ -4,8 +4,9 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// How a local game server is started. A new instance holds the settings of a server started inside a test
-/// or a tool (in-memory database, requests recorded, no time-stamp check, platform sessions unchecked, the
-/// development login off); <see cref="ForProgram"/> gives the settings of the program a player runs.
+/// or a tool (in-memory database, requests recorded, no time-stamp check, platform sessions and chat towns
+/// unchecked, the development login off); <see cref="ForProgram"/> gives the settings of the program a
+/// player runs.
 /// </summary>
 public sealed class LocalServerOptions
 {
@@ -31,6 +32,7 @@ public sealed class LocalServerOptions
             CheckPlatformSessions = true,
             TimeStampTolerance = ProgramTimeStampTolerance,
             DevelopmentLogin = developmentLogin,
+            CheckChatTowns = true,
         };
     }
 
@@ -77,6 +79,12 @@ public sealed class LocalServerOptions
 
     /// <summary>Starts the chat server beside the game server, which then answers the chat-server kind.</summary>
     public bool StartChat { get; set; } = true;
+
+    /// <summary>
+    /// The chat server lets a player into a town group, and its lines, only for the town this server knows
+    /// the player in; off, it takes the group the client names.
+    /// </summary>
+    public bool CheckChatTowns { get; set; }
 
     /// <summary>How the chat server guards its connections; its port and key are set from these options.</summary>
     public ChatServerOptions Chat { get; set; } = new();

@@ -75,7 +75,7 @@ public sealed partial class ChatServer
             case ChatDefine.ePacketID.GuildNumChangeReq:
                 if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int townGroup)) return;
                 // 0 leaves the town group; another is joined only when it is the town the game server knows the player in
-                if (townGroup == 0 || townGroup == _townGroupOf(session.Ticket.UserNo))
+                if (townGroup == 0 || IsTownOf(session.Ticket.UserNo, townGroup))
                 {
                     lock (_lock) session.TownGroup = townGroup;
                 }
@@ -103,7 +103,7 @@ public sealed partial class ChatServer
                     session.Ticket = ticket;
                     session.ChatUserNo = _nextChatUserNo++;
                     session.Channel = _options.StartChannel;
-                    session.TownGroup = request.ChatGuildNo != 0 && request.ChatGuildNo == _townGroupOf(ticket.UserNo) ? request.ChatGuildNo : 0;
+                    session.TownGroup = request.ChatGuildNo > 0 && IsTownOf(ticket.UserNo, request.ChatGuildNo) ? request.ChatGuildNo : 0;
                     session.LangCode = request.LangCode;
                     _loginCount++;
                 }
@@ -148,7 +148,7 @@ public sealed partial class ChatServer
         message.ChannelUID = ticket.AccountId;
         int group;
         lock (_lock) group = town ? sender.TownGroup : sender.Channel;
-        if (town && (group == 0 || _townGroupOf(ticket.UserNo) != group)) return;
+        if (town && (group == 0 || !IsTownOf(ticket.UserNo, group))) return;
 
         byte[] encoded = ChatBodyCodec.Encode(message, _options.ChatKey);
         if (ChatPacketWriter.NotifyHeaderSize + encoded.Length > short.MaxValue)
@@ -162,11 +162,14 @@ public sealed partial class ChatServer
             foreach (ChatSession s in _sessionsByKey.Values)
                 if (!s.IsClosed && (town ? s.TownGroup : s.Channel) == group) targets.Add(s);
         }
-        if (town) targets.RemoveAll(s => s.Ticket is not { } t || _townGroupOf(t.UserNo) != group);
+        if (town) targets.RemoveAll(s => s.Ticket is not { } t || !IsTownOf(t.UserNo, group));
         byte[] frame = NotifyFrame(town ? ChatDefine.ePacketID.UserGuildChatNotify : ChatDefine.ePacketID.UserChatNotify, encoded);
         foreach (ChatSession s in targets) s.Send(frame);
         _history?.Add(town ? group : 0, town ? 0 : group, ticket.UserNo, _options.Clock.NowMilliseconds, ProtocolJson.Serialize(message), _options.HistoryLength);
     }
+
+    /// <summary>Whether the player belongs to the town of that chat group, as the game server knows it (or, without it, as the client says).</summary>
+    private bool IsTownOf(int userNo, int townGroup) => _townGroupOf == null || _townGroupOf(userNo) == townGroup;
 
     /// <summary>The text of the notice a sender gets for a line too long to relay.</summary>
     public const string LineTooLong = "Your line is too long to send.";

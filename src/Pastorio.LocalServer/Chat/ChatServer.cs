@@ -21,7 +21,7 @@ public sealed partial class ChatServer : IAsyncDisposable
     public const long FirstChatUserNo = 900001;
 
     private readonly ChatServerOptions _options;
-    private readonly Func<int, int> _townGroupOf;
+    private readonly Func<int, int>? _townGroupOf;
     private readonly ChatHistory? _history;
     private readonly Action<string> _log;
     private readonly List<TcpListener> _listeners;
@@ -35,7 +35,7 @@ public sealed partial class ChatServer : IAsyncDisposable
     private int _loginCount;
     private int _disposed;
 
-    private ChatServer(ChatServerOptions options, List<TcpListener> listeners, int port, Func<int, int> townGroupOf, ChatHistory? history, Action<string> log)
+    private ChatServer(ChatServerOptions options, List<TcpListener> listeners, int port, Func<int, int>? townGroupOf, ChatHistory? history, Action<string> log)
     {
         _options = options;
         _townGroupOf = townGroupOf;
@@ -47,8 +47,8 @@ public sealed partial class ChatServer : IAsyncDisposable
 
     /// <summary>
     /// Starts listening; with port 0 the system picks a free port. <paramref name="townGroupOf"/> answers the
-    /// town chat group a user number belongs to (0 for none), as the game server knows it; without it nobody
-    /// is in a town. Relayed lines go to <paramref name="history"/> when given; <paramref name="log"/> takes
+    /// town chat group a user number belongs to (0 for none), as the game server knows it; without it the
+    /// server takes the group a client names. Relayed lines go to <paramref name="history"/> when given; <paramref name="log"/> takes
     /// the line of every session ended by a fault or a limit.
     /// </summary>
     public static Task<ChatServer> StartAsync(ChatServerOptions options, Func<int, int>? townGroupOf = null, ChatHistory? history = null, Action<string>? log = null)
@@ -72,7 +72,7 @@ public sealed partial class ChatServer : IAsyncDisposable
                 v6.Dispose(); // no IPv6 loopback here, or the port is taken on it: IPv4 serves alone
             }
         }
-        var server = new ChatServer(options, listeners, port, townGroupOf ?? (static _ => 0), history, log ?? (static _ => { }));
+        var server = new ChatServer(options, listeners, port, townGroupOf, history, log ?? (static _ => { }));
         lock (server._lock)
         {
             foreach (TcpListener listener in listeners) server._running.Add(server.AcceptAsync(listener));

@@ -68,10 +68,10 @@ internal static partial class BatchHandlers
         List<CropRule> rules = seeds.ConvertAll(no => context.Rules.Seed(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
         ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
         var reply = new Response_BuySeeds { FarmData = [] };
-        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (_, farm, i) =>
+        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
             farm.SeedNo = seeds[i];
-            farm.GrowthInterval = rules[i].GrowthSeconds;
+            player.Farm.StartGrowing(farm, rules[i].GrowthSeconds, context.Now);
             farm.SellGold = rules[i].SellGold;
             farm.SellExp = rules[i].SellExp;
             return RecordCopy.Copy(farm);
@@ -91,8 +91,9 @@ internal static partial class BatchHandlers
     private static Response_CancelFarms CancelFarms(RequestContext context)
     {
         var reply = new Response_CancelFarms { Farms = [] };
-        ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (_, farm, _) =>
+        ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (player, farm, _) =>
         {
+            player.Farm.StopField(farm.BuildingID);
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
             return RecordCopy.Copy(farm);
@@ -109,10 +110,10 @@ internal static partial class BatchHandlers
         List<CropRule> rules = fishes.ConvertAll(no => context.Rules.Fish(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
         ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
         var reply = new Response_BuyFishes { ShipData = [] };
-        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (_, ship, i) =>
+        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
             ship.FishNo = fishes[i];
-            ship.GrowthInterval = rules[i].GrowthSeconds;
+            player.Farm.StartFishing(ship, rules[i].GrowthSeconds, context.Now);
             ship.SellGold = rules[i].SellGold;
             ship.SellExp = rules[i].SellExp;
             return RecordCopy.Copy(ship);
@@ -124,8 +125,9 @@ internal static partial class BatchHandlers
     private static Response_CancelShips CancelShips(RequestContext context)
     {
         var reply = new Response_CancelShips { Ships = [] };
-        ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (_, ship, _) =>
+        ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (player, ship, _) =>
         {
+            player.Farm.StopShip(ship.BuildingID);
             ship.FishNo = 0;
             ship.GrowthInterval = 0;
             return RecordCopy.Copy(ship);

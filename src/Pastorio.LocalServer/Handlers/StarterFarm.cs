@@ -37,9 +37,10 @@ internal static class StarterFarm
 
     /// <summary>
     /// Puts the starter units into a new player's farm, each animal with what its row of the animal table
-    /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays.
+    /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays. The
+    /// animals were fed and the field planted <paramref name="now"/>: their timers run from then.
     /// </summary>
-    public static void Seed(PlayerFarm farm, GameRules rules)
+    public static void Seed(PlayerFarm farm, GameRules rules, long now)
     {
         lock (farm.Lock)
         {
@@ -53,6 +54,7 @@ internal static class StarterFarm
                     animal.GrowthTime = row.GrowthSeconds;
                     animal.SellGold = row.SellGold;
                 }
+                farm.StartFeeding(animal, animal.GrowthTime, now);
                 farm.Animals[animal.AnimalID] = animal;
             }
             foreach (FarmData plot in Farms())
@@ -62,6 +64,7 @@ internal static class StarterFarm
                     plot.SellGold = seed.SellGold;
                     plot.SellExp = seed.SellExp;
                 }
+                if (plot.SeedNo != 0) farm.StartGrowing(plot, plot.GrowthInterval, now);
                 farm.Farms[plot.BuildingID] = plot;
             }
         }

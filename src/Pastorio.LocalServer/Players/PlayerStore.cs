@@ -22,6 +22,7 @@ public sealed class PlayerStore
     private readonly ServerDatabase _database;
     private readonly string _starterProfileJson;
     private readonly GameRules _rules;
+    private readonly ServerClock _clock;
     private readonly Dictionary<string, PlayerState> _byAccount = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
     private readonly Dictionary<int, string> _stored = [];
@@ -29,10 +30,11 @@ public sealed class PlayerStore
     private readonly Dictionary<string, int> _sessions = new(StringComparer.Ordinal);
     private readonly HashSet<int> _touched = [];
 
-    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules)
+    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock)
     {
         _database = database;
         _rules = rules;
+        _clock = clock;
         _starterProfileJson = starterProfileJson;
         _ = NewMember(); // a broken profile fails at start, not at the first login
         Towns = new TownRegistry(database);
@@ -72,7 +74,7 @@ public sealed class PlayerStore
             member.zib_uid = guest ? "-1" : accountId;
             member.zib_did = deviceId ?? string.Empty;
             var player = new PlayerState(accountId, guest, member);
-            StarterFarm.Seed(player.Farm, _rules);
+            StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
             player.Shop.Products.AddRange(_rules.ShopProducts());
             _byAccount[key] = player;
             _byUserNo[member.UserNo] = player;

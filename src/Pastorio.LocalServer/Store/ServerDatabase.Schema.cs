@@ -22,21 +22,36 @@ public sealed partial class ServerDatabase
         CREATE INDEX chat_lines_by_group ON chat_lines (town_group, channel, id);
         """;
 
-    /// <summary>Sets the file up (lock, journal, checks) and makes the schema of a new database.</summary>
+    /// <summary>
+    /// Checks the file without changing it (intact, this server's, this schema), then sets it up (lock,
+    /// journal) and makes the schema of a new database.
+    /// </summary>
     private static ServerDatabase Prepare(SqliteConnection connection, string? path)
     {
         var database = new ServerDatabase(connection, path);
         if (path != null)
         {
             database.Scalar("PRAGMA locking_mode = EXCLUSIVE");
-            database.Scalar("PRAGMA journal_mode = WAL");
-            database.Execute("PRAGMA synchronous = NORMAL");
-            database.Write(static () => { }); // takes the file's lock now rather than at the first request
             if (database.Scalar("PRAGMA quick_check") is not "ok") throw new UnusableDatabaseException("it is damaged");
         }
 
-        long tables = (long)database.Scalar("SELECT count(*) FROM sqlite_master")!;
-        if (tables == 0)
+        bool fresh = (long)database.Scalar("SELECT count(*) FROM sqlite_master")! == 0;
+        if (!fresh)
+        {
+            if (database.Scalar("PRAGMA application_id") is not long id || id != ApplicationId)
+                throw new UnusableDatabaseException("it is not a database of this server");
+            long version = database.Scalar("SELECT max(version) FROM schema_version") is long v ? v : 0;
+            if (version != SchemaVersion)
+                throw new UnusableDatabaseException("its schema version " + version.ToString(CultureInfo.InvariantCulture) + " is not this server's " + SchemaVersion.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (path != null)
+        {
+            database.Scalar("PRAGMA journal_mode = WAL");
+            database.Execute("PRAGMA synchronous = NORMAL");
+            database.Write(static () => { }); // takes the file's lock now rather than at the first request
+        }
+        if (fresh)
         {
             database.Write(() =>
             {
@@ -44,14 +59,7 @@ public sealed partial class ServerDatabase
                 database.Execute("INSERT INTO schema_version (version) VALUES ($version)", ("$version", SchemaVersion));
                 database.Execute("PRAGMA application_id = " + ApplicationId.ToString(CultureInfo.InvariantCulture));
             });
-            return database;
         }
-
-        if (database.Scalar("PRAGMA application_id") is not long id || id != ApplicationId)
-            throw new UnusableDatabaseException("it is not a database of this server");
-        long version = database.Scalar("SELECT max(version) FROM schema_version") is long v ? v : 0;
-        if (version != SchemaVersion)
-            throw new UnusableDatabaseException("its schema version " + version.ToString(CultureInfo.InvariantCulture) + " is not this server's " + SchemaVersion.ToString(CultureInfo.InvariantCulture));
         return database;
     }
 }
