@@ -59,6 +59,9 @@ internal sealed class TestClient : IDisposable
 
     public async Task<JsonElement> CallAsync(RequestParam record, eProtocol kind) => Decrypt(await PostAsync(record, kind));
 
+    /// <summary>Calls with a time stamp of the test's choosing (a server on a set clock, a replay).</summary>
+    public async Task<JsonElement> CallAsync(RequestParam record, eProtocol kind, long timeStamp) => Decrypt(await PostAsync(record, kind, timeStamp));
+
     public async Task<JsonElement> LoginAsync(string account = "account-1")
     {
         JsonElement reply = await CallAsync(new Request_Login { Zib_uid = account, Zib_sessionkey = "session", Zib_did = "device" }, eProtocol.Zib2LoginMember);

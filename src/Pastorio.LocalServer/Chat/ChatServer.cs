@@ -87,6 +87,9 @@ public sealed partial class ChatServer : IAsyncDisposable
 
     public int GameServerId => _options.GameServerId;
 
+    /// <summary>The lines relayed, as the database keeps them; null when the server keeps none.</summary>
+    public ChatHistory? History => _history;
+
     /// <summary>How many logins were accepted since the start.</summary>
     public int LoginCount
     {
