@@ -113,10 +113,13 @@ internal sealed class GameServer
         if (fault?.Kind == FaultKind.Error)
             return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
 
-        var context = new RequestContext(kind, fields, player, _players, _options, Platform, _rules);
         string json;
+        RequestContext context;
         lock (_stateLock)
         {
+            // the player as it stands now: a failed request before this one may have put him back from the database
+            if (player != null) player = _players.FindByUserNo(player.UserNo) ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
+            context = new RequestContext(kind, fields, player, _players, _options, Platform, _rules);
             try
             {
                 json = _database.Write(() =>
