@@ -6,13 +6,14 @@ namespace Pastorio.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS]\n" +
+        "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS] [--dev-login]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
-        "  --data DIR         keep settings and downloads under DIR\n" +
+        "  --data DIR         keep settings, downloads and the embedded server's database under DIR\n" +
         "  --server HOST      play against the game server at HOST (host or host:port) instead of\n" +
         "                     the embedded local server; its keys come from pastorio.config.json\n" +
-        "  --url ADDRESS      the launch address (a deep link)";
+        "  --url ADDRESS      the launch address (a deep link)\n" +
+        "  --dev-login        let the embedded server accept the development login, which proves nothing";
 
     public int Frames { get; private set; }
 
@@ -26,6 +27,9 @@ public sealed class CommandLine
     public string? Server { get; private set; }
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The embedded server accepts the development login (off by default).</summary>
+    public bool DevelopmentLogin { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +56,9 @@ public sealed class CommandLine
                     break;
                 case "--url":
                     result.LaunchUrl = Value(args, ref i);
+                    break;
+                case "--dev-login":
+                    result.DevelopmentLogin = true;
                     break;
                 case "--help" or "-h":
                     result.ShowHelp = true;

@@ -37,7 +37,7 @@ public sealed class DesktopGame : IDisposable
     public static DesktopGame Create(CommandLine options, Action<Uri> openUrl, StandInOptions? standIns = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var dataRoot = options.DataFolder ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pastorio");
+        var dataRoot = options.DataFolder ?? LocalServer.LocalServerOptions.DefaultDataFolder;
         var engineOptions = new EngineOptions
         {
             PersistentDataPath = Path.Combine(dataRoot, "data"),
@@ -48,7 +48,7 @@ public sealed class DesktopGame : IDisposable
         };
         DesktopContent.Prepare(engineOptions.StreamingAssetsPath, engineOptions.PersistentDataPath, engineOptions.TemporaryCachePath);
 
-        var server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory).GetAwaiter().GetResult();
+        var server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory, dataRoot, options.DevelopmentLogin).GetAwaiter().GetResult();
         var previousConfig = GameConfig.Current;
         EngineHost? host = null;
         try

@@ -6,7 +6,9 @@ namespace Pastorio.Desktop;
 
 /// <summary>
 /// Chooses the game server: the one named on the command line or in the configuration file, or else an
-/// embedded local server on a free loopback port, whose development keys the client then uses.
+/// embedded local server on a free loopback port, whose development keys the client then uses. The embedded
+/// server runs with the program's settings (<see cref="LocalServerOptions.ForProgram"/>): its database in the
+/// data folder, platform logins proved, a time-stamp tolerance, the development login only when asked for.
 /// </summary>
 public sealed class ServerChoice : IAsyncDisposable
 {
@@ -21,7 +23,11 @@ public sealed class ServerChoice : IAsyncDisposable
     /// <summary>The embedded server, when one was started.</summary>
     public RunningLocalServer? Embedded { get; }
 
-    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder)
+    /// <summary>
+    /// Chooses the server. The embedded one keeps its database under <paramref name="dataFolder"/>; without
+    /// a data folder its state lives in memory only.
+    /// </summary>
+    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder, string? dataFolder = null, bool developmentLogin = false)
     {
         var config = GameConfig.Load(configFolder, null);
         if (serverHost is not null) config.ServerHost = serverHost;
@@ -31,7 +37,10 @@ public sealed class ServerChoice : IAsyncDisposable
             return new ServerChoice(config, null);
         }
 
-        var server = await LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false, CheckPlatformSessions = true }).ConfigureAwait(false);
+        LocalServerOptions options = dataFolder is null
+            ? new LocalServerOptions { RecordRequests = false, CheckPlatformSessions = true, TimeStampTolerance = LocalServerOptions.ProgramTimeStampTolerance, DevelopmentLogin = developmentLogin }
+            : LocalServerOptions.ForProgram(dataFolder, developmentLogin);
+        var server = await LocalServer.LocalServer.StartAsync(options).ConfigureAwait(false);
         return new ServerChoice(ForLocalServer(server), server);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -8,8 +9,10 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer;
 
 /// <summary>
-/// The game server's request pipeline: raw body, decryption, form split, Protocol and signature checks,
-/// session by cookie, the kind's handler, and the encrypted JSON envelope (with status 200 unless a fault says otherwise).
+/// The game server's request pipeline: raw body (bounded), decryption, form split, Protocol, signature,
+/// time-stamp and replay checks, session by cookie, the kind's handler with the request's changes committed
+/// to the database in one transaction, and the encrypted JSON envelope (with status 200 unless a fault says
+/// otherwise). The reply is sent only after the commit.
 /// </summary>
 internal sealed class GameServer
 {
@@ -20,15 +23,20 @@ internal sealed class GameServer
     private readonly PlayerStore _players;
     private readonly FaultInjector _faults;
     private readonly HandlerTable _handlers;
+    private readonly ServerDatabase _database;
+    private readonly GameRules _rules;
+    private readonly ReplayGuard _replays = new();
     private readonly object _stateLock = new();
 
-    public GameServer(LocalServerOptions options, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers)
+    public GameServer(LocalServerOptions options, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers, ServerDatabase database, GameRules rules)
     {
         _options = options;
         _keys = keys;
         _players = players;
         _faults = faults;
         _handlers = handlers;
+        _database = database;
+        _rules = rules;
     }
 
     public ConcurrentQueue<ReceivedRequest> Requests { get; } = new();
@@ -48,8 +56,18 @@ internal sealed class GameServer
         if (fault?.Kind == FaultKind.Delay) await Task.Delay(fault.Delay, http.RequestAborted).ConfigureAwait(false);
 
         string body;
-        using (var reader = new StreamReader(http.Request.Body, Encoding.UTF8))
+        try
+        {
+            using var reader = new StreamReader(http.Request.Body, Encoding.UTF8);
             body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            await http.Response.WriteAsync("The request body is larger than this server accepts (" + _options.MaxRequestBodyBytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes).", http.RequestAborted).ConfigureAwait(false);
+            return;
+        }
         string form = Crypto.DecryptAES(body, _keys.BodyKey);
         FormFields? fields = form.Length == 0 ? null : FormFields.Parse(form);
         if (_options.RecordRequests) Record(http, kind, fields);
@@ -57,7 +75,7 @@ internal sealed class GameServer
         string json;
         try
         {
-            json = Answer(http, known, kind, kindName, fields, fault);
+            json = Answer(http, known, kind, kindName, form, fields, fault);
         }
         catch (RequestRefusedException refused)
         {
@@ -74,7 +92,7 @@ internal sealed class GameServer
         await http.Response.Body.WriteAsync(bytes, http.RequestAborted).ConfigureAwait(false);
     }
 
-    private string Answer(HttpContext http, bool known, eProtocol kind, string kindName, FormFields? fields, Fault? fault)
+    private string Answer(HttpContext http, bool known, eProtocol kind, string kindName, string form, FormFields? fields, Fault? fault)
     {
         if (!known) throw new RequestRefusedException(ServerErrorNo.UnknownKind);
         if (fields == null || !string.Equals(fields.GetString("Protocol"), kindName, StringComparison.Ordinal))
@@ -82,8 +100,12 @@ internal sealed class GameServer
 
         PlayerState? player = _players.FindSession(http.Request.Cookies[SessionCookie]);
         bool login = kind is eProtocol.Zib2LoginMember or eProtocol.Simul2LoginMember;
-        CheckSignature(fields, player, login);
+        int signedBy = CheckSignature(fields, player, login);
         CheckTimeStamp(fields);
+        if (_options.TimeStampTolerance is { } tolerance && !_replays.TryFirstUse(signedBy, fields.GetLong("TimeStamp"), form, NowMilliseconds(), tolerance))
+            throw new RequestRefusedException(ServerErrorNo.BadSignature);
+        if (kind == eProtocol.Simul2LoginMember && (!_options.DevelopmentLogin || !IsLoopback(http)))
+            throw new RequestRefusedException(ServerErrorNo.DevelopmentLoginOff);
 
         if (!_handlers.TryGet(kind, out var handler, out bool requiresSession))
             throw new RequestRefusedException(ServerErrorNo.UnknownKind);
@@ -91,21 +113,43 @@ internal sealed class GameServer
         if (fault?.Kind == FaultKind.Error)
             return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
 
-        var context = new RequestContext(kind, fields, player, _players, _options, Platform);
         string json;
+        RequestContext context;
         lock (_stateLock)
         {
-            ResponseParam reply = handler(context);
-            player?.Progress.AttachCommonBlocks(reply);
-            if (player != null)
+            // the player as it stands now: a failed request before this one may have put him back from the database
+            if (player != null) player = _players.FindByUserNo(player.UserNo) ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
+            context = new RequestContext(kind, fields, player, _players, _options, Platform, _rules);
+            try
             {
-                player.Shop.AttachCommonBlocks(reply);
-                TownRegistry.AttachCommonBlocks(player, reply);
+                json = _database.Write(() =>
+                {
+                    if (player != null)
+                    {
+                        lock (player.Farm.Lock) player.Farm.Refresh(context.Now);
+                    }
+                    ResponseParam reply = handler(context);
+                    player?.AttachCommonBlocks(reply);
+                    reply.Protocol = kindName;
+                    reply.Result ??= "Success";
+                    reply.ServTimeStamp = NowMilliseconds();
+                    string answer = ProtocolJson.Serialize(reply);
+                    _players.Persist();
+                    return answer;
+                });
+                _players.Committed();
             }
-            reply.Protocol = kindName;
-            reply.Result ??= "Success";
-            reply.ServTimeStamp = NowMilliseconds();
-            json = ProtocolJson.Serialize(reply);
+            catch (RequestRefusedException)
+            {
+                _players.Refused();
+                throw;
+            }
+            catch (Exception ex)
+            {
+                _players.Restore();
+                _options.Log("a " + kindName + " request failed and changed nothing: " + ex.GetType().Name + ": " + ex.Message);
+                throw;
+            }
         }
         if (context.NewSessionToken != null)
             http.Response.Cookies.Append(SessionCookie, context.NewSessionToken, new CookieOptions { Path = "/", HttpOnly = true });
@@ -113,24 +157,25 @@ internal sealed class GameServer
         return json;
     }
 
-    private void CheckSignature(FormFields fields, PlayerState? player, bool login)
+    /// <summary>The user number the request is signed with: the session's player's (0 without a session), or for a login any issued one.</summary>
+    private int CheckSignature(FormFields fields, PlayerState? player, bool login)
     {
         long timeStamp = fields.GetLong("TimeStamp");
         string? signature = fields.GetString("TimeSignature");
-        if (Matches(player?.UserNo ?? 0)) return;
-        // A login may be signed with the number of an earlier login of this run (the client keeps it).
-        if (login && SignedByIssuedNumber()) return;
+        int own = player?.UserNo ?? 0;
+        if (Matches(own)) return own;
+        // A login may be signed with the number of an earlier login (the client keeps it).
+        if (login)
+        {
+            for (int userNo = PlayerStore.FirstUserNo; _players.IsIssued(userNo); userNo++)
+                if (Matches(userNo)) return userNo;
+        }
         throw new RequestRefusedException(ServerErrorNo.BadSignature);
 
         bool Matches(int userNo) => string.Equals(RequestSignature.Compute(_keys.SignatureTemplate, userNo, timeStamp), signature, StringComparison.Ordinal);
-
-        bool SignedByIssuedNumber()
-        {
-            for (int userNo = PlayerStore.FirstUserNo; _players.IsIssued(userNo); userNo++)
-                if (Matches(userNo)) return true;
-            return false;
-        }
     }
+
+    private static bool IsLoopback(HttpContext http) => http.Connection.RemoteIpAddress is { } address && IPAddress.IsLoopback(address);
 
     private void CheckTimeStamp(FormFields fields)
     {
@@ -146,7 +191,7 @@ internal sealed class GameServer
             h.UserAgent.ToString(), h.ContentType.ToString(), h["ClientVersion"].ToString(), h.Cookie.ToString(), http.Request.ContentLength));
     }
 
-    private static string FailureJson(string kindName, int errorNo, bool errorNoAsText, MemberBlockInfo? block, MaintenanceNoticeInfo? notice)
+    private string FailureJson(string kindName, int errorNo, bool errorNoAsText, MemberBlockInfo? block, MaintenanceNoticeInfo? notice)
     {
         var node = new JsonObject
         {
@@ -180,5 +225,5 @@ internal sealed class GameServer
         return noisy.Append("\r\n").ToString();
     }
 
-    private static long NowMilliseconds() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    private long NowMilliseconds() => _options.Clock.NowMilliseconds;
 }

@@ -4,3 +4,5 @@ global using Pastorio.LocalServer.Faults;
 global using Pastorio.LocalServer.Handlers;
 global using Pastorio.LocalServer.Platform;
 global using Pastorio.LocalServer.Players;
+global using Pastorio.LocalServer.Rules;
+global using Pastorio.LocalServer.Store;

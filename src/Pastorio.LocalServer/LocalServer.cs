@@ -12,7 +12,8 @@ namespace Pastorio.LocalServer;
 
 /// <summary>
 /// A loopback game server that speaks the game's protocol exactly: Kestrel on 127.0.0.1, one address per
-/// request kind under "/zelto/iphone/", encrypted bodies and replies, signature check and session cookie.
+/// request kind under "/zelto/iphone/", encrypted bodies and replies, signature check and session cookie,
+/// with its state in a SQLite database.
 /// </summary>
 public static class LocalServer
 {
@@ -21,37 +22,52 @@ public static class LocalServer
     {
         options ??= new LocalServerOptions();
         DevelopmentKeys keys = options.Keys ?? DevelopmentKeys.Generate();
-        var players = new PlayerStore(options.StarterProfileJson ?? ReadStarterProfile());
-        var faults = new FaultInjector();
-        var platform = new PlatformAccounts();
-        HandlerTable handlers = HandlerTable.CreateDefault();
-        ChatServer? chat = options.StartChat
-            ? await ChatServer.StartAsync(new ChatServerOptions { Port = options.ChatPort, ChatKey = keys.ChatKey }).ConfigureAwait(false)
-            : null;
-        if (chat != null) ChatHandlers.Register(handlers, chat);
-        var server = new GameServer(options, keys, players, faults, handlers) { Platform = platform };
-
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        var database = ServerDatabase.Open(options.DatabasePath, options.Log);
+        try
         {
-            ApplicationName = typeof(LocalServer).Assembly.GetName().Name,
-            ContentRootPath = AppContext.BaseDirectory,
-        });
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(k =>
-        {
-            k.Listen(IPAddress.Loopback, options.Port);
-            k.AddServerHeader = false;
-        });
-        WebApplication app = builder.Build();
-        app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
-        PlatformService.Map(app, platform);
-        PatchFiles.Map(app, options);
+            var rules = GameRules.Load();
+            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock);
+            var faults = new FaultInjector();
+            var platform = new PlatformAccounts(database);
+            HandlerTable handlers = HandlerTable.CreateDefault();
+            ChatServer? chat = null;
+            if (options.StartChat)
+            {
+                ChatServerOptions chatOptions = options.Chat.With(options.ChatPort, keys.ChatKey);
+                chatOptions.Clock = options.Clock;
+                chat = await ChatServer.StartAsync(chatOptions, options.CheckChatTowns ? players.TownChatGroupOf : null, new ChatHistory(database), options.Log).ConfigureAwait(false);
+                ChatHandlers.Register(handlers, chat);
+            }
+            var server = new GameServer(options, keys, players, faults, handlers, database, rules) { Platform = platform };
 
-        await app.StartAsync(cancellationToken).ConfigureAwait(false);
-        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        int port = new Uri(address).Port;
-        options.PatchAddress = "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + PatchFiles.Root;
-        return new RunningLocalServer(app, server, port, keys, players, faults, handlers, chat) { Platform = platform };
+            WebApplicationBuilder builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            {
+                ApplicationName = typeof(LocalServer).Assembly.GetName().Name,
+                ContentRootPath = AppContext.BaseDirectory,
+            });
+            builder.Logging.ClearProviders();
+            builder.WebHost.UseKestrel(k =>
+            {
+                k.Listen(IPAddress.Loopback, options.Port);
+                k.AddServerHeader = false;
+                k.Limits.MaxRequestBodySize = options.MaxRequestBodyBytes;
+            });
+            WebApplication app = builder.Build();
+            app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
+            PlatformService.Map(app, platform);
+            PatchFiles.Map(app, options);
+
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+            string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            int port = new Uri(address).Port;
+            options.PatchAddress = "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + PatchFiles.Root;
+            return new RunningLocalServer(app, server, port, keys, players, faults, handlers, database, chat) { Platform = platform, Rules = rules };
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The built-in starter profile: the member record of a new player.</summary>

@@ -2,9 +2,44 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
 
-/// <summary>How a local game server is started.</summary>
+/// <summary>
+/// How a local game server is started. A new instance holds the settings of a server started inside a test
+/// or a tool (in-memory database, requests recorded, no time-stamp check, platform sessions and chat towns
+/// unchecked, the development login off); <see cref="ForProgram"/> gives the settings of the program a
+/// player runs.
+/// </summary>
 public sealed class LocalServerOptions
 {
+    /// <summary>The time-stamp tolerance of the program: requests further from the server's clock are refused.</summary>
+    public static readonly TimeSpan ProgramTimeStampTolerance = TimeSpan.FromMinutes(5);
+
+    /// <summary>The file name of the database in the data folder's server folder.</summary>
+    public const string DatabaseFileName = "local-server.db";
+
+    /// <summary>
+    /// The settings of the program (the desktop game's embedded server and the server run alone): the
+    /// database in <paramref name="dataFolder"/>/server, received requests not kept, a platform login
+    /// proved by its session key, a time-stamp tolerance, replays refused, and the development login only
+    /// when <paramref name="developmentLogin"/> asks for it.
+    /// </summary>
+    public static LocalServerOptions ForProgram(string dataFolder, bool developmentLogin = false)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        return new LocalServerOptions
+        {
+            DatabasePath = Path.Combine(dataFolder, "server", DatabaseFileName),
+            RecordRequests = false,
+            CheckPlatformSessions = true,
+            TimeStampTolerance = ProgramTimeStampTolerance,
+            DevelopmentLogin = developmentLogin,
+            CheckChatTowns = true,
+        };
+    }
+
+    /// <summary>The platform's user data folder the program keeps its files in when no folder is named.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pastorio");
+
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }
 
@@ -14,11 +49,30 @@ public sealed class LocalServerOptions
     /// <summary>The starter profile's member record as JSON; null uses the built-in profile.</summary>
     public string? StarterProfileJson { get; set; }
 
+    /// <summary>
+    /// The SQLite file the server keeps its players, towns, platform accounts, receipts and chat history in,
+    /// created on first start; null keeps them in an in-memory database that goes with the server.
+    /// </summary>
+    public string? DatabasePath { get; set; }
+
+    /// <summary>The server's clock: the system clock unless a test sets or advances it.</summary>
+    public ServerClock Clock { get; set; } = new();
+
+    /// <summary>Where the server writes its few log lines (a database set aside, a chat session ended by a fault).</summary>
+    public Action<string> Log { get; set; } = static line => Console.Error.WriteLine("local server: " + line);
+
     /// <summary>The request kinds the reply to GetExInfo lists as going over plain HTTP.</summary>
     public IList<eProtocol> PlainHttpKinds { get; } = [];
 
-    /// <summary>How far a request's time stamp may lie from the server's clock; null checks nothing.</summary>
+    /// <summary>
+    /// How far a request's time stamp may lie from the server's clock; null checks nothing. While set, a
+    /// second request with the same user number, time stamp and body within the tolerance is refused as a
+    /// replay.
+    /// </summary>
     public TimeSpan? TimeStampTolerance { get; set; }
+
+    /// <summary>The largest request body the server reads; a larger one is refused with status 413.</summary>
+    public long MaxRequestBodyBytes { get; set; } = 1024 * 1024;
 
     /// <summary>Keeps every received request for tests to inspect.</summary>
     public bool RecordRequests { get; set; } = true;
@@ -27,10 +81,25 @@ public sealed class LocalServerOptions
     public bool StartChat { get; set; } = true;
 
     /// <summary>
+    /// The chat server lets a player into a town group, and its lines, only for the town this server knows
+    /// the player in; off, it takes the group the client names.
+    /// </summary>
+    public bool CheckChatTowns { get; set; }
+
+    /// <summary>How the chat server guards its connections; its port and key are set from these options.</summary>
+    public ChatServerOptions Chat { get; set; } = new();
+
+    /// <summary>
     /// A platform login must carry a session key the stand-in account platform opened for its account, and a
     /// guest login a guest id that platform created.
     /// </summary>
     public bool CheckPlatformSessions { get; set; }
+
+    /// <summary>
+    /// Accepts the development login (<c>Simul2LoginMember</c>: an account id with nothing to prove it), and
+    /// only from a loopback address; off, it is refused.
+    /// </summary>
+    public bool DevelopmentLogin { get; set; }
 
     /// <summary>
     /// The real-money products the in-app product list offers and the receipt check credits, in list order;

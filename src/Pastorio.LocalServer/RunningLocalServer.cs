@@ -8,11 +8,14 @@ public sealed class RunningLocalServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly GameServer _server;
+    private readonly ServerDatabase _database;
+    private int _disposed;
 
-    internal RunningLocalServer(WebApplication app, GameServer server, int port, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers, ChatServer? chat = null)
+    internal RunningLocalServer(WebApplication app, GameServer server, int port, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers, ServerDatabase database, ChatServer? chat = null)
     {
         _app = app;
         _server = server;
+        _database = database;
         Port = port;
         Keys = keys;
         Players = players;
@@ -37,8 +40,14 @@ public sealed class RunningLocalServer : IAsyncDisposable
 
     public PlayerStore Players { get; }
 
+    /// <summary>The database the server keeps its state in; its file, or null for an in-memory one.</summary>
+    public string? DatabasePath => _database.Path;
+
+    /// <summary>The design-table rules the handlers charge and pay by.</summary>
+    public GameRules Rules { get; init; } = GameRules.Empty;
+
     /// <summary>The stand-in account platform served under "/platform/".</summary>
-    public PlatformAccounts Platform { get; init; } = new();
+    public required PlatformAccounts Platform { get; init; }
 
     /// <summary>"http://127.0.0.1:port/platform/".</summary>
     public Uri PlatformAddress => new(BaseAddress, PlatformService.Root.TrimStart('/'));
@@ -61,8 +70,10 @@ public sealed class RunningLocalServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
         if (Chat != null) await Chat.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
     }
 }

@@ -60,6 +60,9 @@ public sealed class TestClient : IDisposable
 
     public async Task<JsonElement> CallAsync(RequestParam record, eProtocol kind) => Decrypt(await PostAsync(record, kind));
 
+    /// <summary>Calls with a time stamp of the test's choosing (a server on a set clock, a replay).</summary>
+    public async Task<JsonElement> CallAsync(RequestParam record, eProtocol kind, long timeStamp) => Decrypt(await PostAsync(record, kind, timeStamp));
+
     /// <summary>Signs the account in on the device; later calls are signed for its user number.</summary>
     public async Task<JsonElement> LoginAsync(string account = "account-1", string device = "device")
     {

@@ -9,7 +9,7 @@ internal static class ChatHandlers
     public static void Register(HandlerTable table, ChatServer chat) =>
         table.Register(eProtocol.GetChatServerInfo, context => GetChatServerInfo(context, chat));
 
-    /// <summary>The chat server record with the player's login key, and the player's chat membership.</summary>
+    /// <summary>The chat server record with the player's login key, and the player's chat membership (the town's chat group, 0 for none).</summary>
     public static Response_GetChatServerInfo GetChatServerInfo(RequestContext context, ChatServer chat)
     {
         PlayerState player = context.RequirePlayer();
@@ -20,7 +20,7 @@ internal static class ChatHandlers
             MemberChatInfo = new ChatMemberInfo
             {
                 LangCode = 0,
-                ChatGuildNo = 0,
+                ChatGuildNo = player.Social.Town?.Info.ChatGuildNo ?? 0,
                 CurrentTextType = (int)ChatDefine.eTextColorType.Default,
                 DefaultTextType = (int)ChatDefine.eTextColorType.Default,
                 GuildNotice = string.Empty,

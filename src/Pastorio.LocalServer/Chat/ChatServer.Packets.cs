@@ -5,15 +5,7 @@ namespace Pastorio.LocalServer.Chat;
 public sealed partial class ChatServer
 {
     /// <summary>Sends a server notice line to every logged-in session.</summary>
-    public void SendServerNotice(string text) => Broadcast(ChatDefine.ePacketID.ServerChatNotify, new ChatMessageInfo
-    {
-        UserNo = 1,
-        NickName = string.Empty,
-        ChatType = (int)ChatDefine.eChatType.Notification,
-        TextType = (int)ChatDefine.eTextColorType.Notification,
-        Msg = text,
-        SendTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
-    });
+    public void SendServerNotice(string text) => Broadcast(ChatDefine.ePacketID.ServerChatNotify, Notice(text));
 
     /// <summary>Sends a function message (get item, exit, maintenance) to every logged-in session.</summary>
     public void SendFunction(ChatDefine.eFunctionType type, FunctionChatParam? param = null) => Broadcast(ChatDefine.ePacketID.ServerChatNotify, new FunctionChatMessageInfo
@@ -22,7 +14,7 @@ public sealed partial class ChatServer
         NickName = string.Empty,
         ChatType = (int)ChatDefine.eChatType.Function,
         TextType = (int)ChatDefine.eTextColorType.Notification,
-        SendTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+        SendTime = _options.Clock.NowMilliseconds,
         Function = new FunctionChatInfo { Type = (int)type, Param = param },
     });
 
@@ -71,7 +63,7 @@ public sealed partial class ChatServer
                 break;
             case ChatDefine.ePacketID.GroupChangeReq:
                 if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int channel)) return;
-                bool valid = channel is >= 1 and <= ChatDefine.MaxChattingGroup;
+                bool valid = channel is >= 0 and <= ChatDefine.MaxChattingGroup;
                 int now;
                 lock (_lock)
                 {
@@ -82,7 +74,11 @@ public sealed partial class ChatServer
                 break;
             case ChatDefine.ePacketID.GuildNumChangeReq:
                 if (!ChatPacketReader.TryReadLinkRequest(frame, out _, out _, out int townGroup)) return;
-                lock (_lock) session.TownGroup = Math.Max(0, townGroup);
+                // 0 leaves the town group; another is joined only when it is the town the game server knows the player in
+                if (townGroup == 0 || IsTownOf(session.Ticket.UserNo, townGroup))
+                {
+                    lock (_lock) session.TownGroup = townGroup;
+                }
                 break;
             case ChatDefine.ePacketID.UserChatReq:
             case ChatDefine.ePacketID.UserGuildChatV2Req:
@@ -107,7 +103,7 @@ public sealed partial class ChatServer
                     session.Ticket = ticket;
                     session.ChatUserNo = _nextChatUserNo++;
                     session.Channel = _options.StartChannel;
-                    session.TownGroup = Math.Max(0, request.ChatGuildNo);
+                    session.TownGroup = request.ChatGuildNo > 0 && IsTownOf(ticket.UserNo, request.ChatGuildNo) ? request.ChatGuildNo : 0;
                     session.LangCode = request.LangCode;
                     _loginCount++;
                 }
@@ -120,14 +116,14 @@ public sealed partial class ChatServer
         if (ticket == null)
         {
             SendErrorTo(session, (int)ChatDefine.eErrorType.Invalid);
-            session.Close();
+            session.CloseAfterSending();
             return;
         }
         if (replaced != null)
         {
             // the same player logged in again: the older link is told and closed
             SendErrorTo(replaced, (int)ChatDefine.eErrorType.SameUserConnection);
-            replaced.Close();
+            replaced.CloseAfterSending();
         }
         long chatUserNo = session.ChatUserNo;
         int channel = session.Channel;
@@ -138,8 +134,10 @@ public sealed partial class ChatServer
 
     /// <summary>
     /// Relays a line to the sender's channel (or town group), the sender included, with the sender's
-    /// identity taken from the session. A body that is not a chat record, or a town line without a town
-    /// group, goes nowhere.
+    /// identity taken from the session, and keeps it in the history. A town line goes only to sessions whose
+    /// player the game server still knows in that town, and only from one. A body that is not a chat record,
+    /// or a town line without a town group, goes nowhere; a line whose relayed body would not fit a frame is
+    /// refused with a notice line to the sender alone, whose session goes on.
     /// </summary>
     private void Relay(ChatSession sender, bool town, ReadOnlySpan<byte> body)
     {
@@ -148,17 +146,43 @@ public sealed partial class ChatServer
         message.UserNo = ticket.UserNo;
         message.NickName = ticket.NickName;
         message.ChannelUID = ticket.AccountId;
+        int group;
+        lock (_lock) group = town ? sender.TownGroup : sender.Channel;
+        if (town && (group == 0 || !IsTownOf(ticket.UserNo, group))) return;
+
+        byte[] encoded = ChatBodyCodec.Encode(message, _options.ChatKey);
+        if (ChatPacketWriter.NotifyHeaderSize + encoded.Length > short.MaxValue)
+        {
+            sender.Send(NotifyFrame(ChatDefine.ePacketID.ServerChatNotify, Notice(LineTooLong)));
+            return;
+        }
         List<ChatSession> targets = [];
         lock (_lock)
         {
-            int group = town ? sender.TownGroup : sender.Channel;
-            if (town && group == 0) return;
             foreach (ChatSession s in _sessionsByKey.Values)
                 if (!s.IsClosed && (town ? s.TownGroup : s.Channel) == group) targets.Add(s);
         }
-        byte[] frame = NotifyFrame(town ? ChatDefine.ePacketID.UserGuildChatNotify : ChatDefine.ePacketID.UserChatNotify, message);
+        if (town) targets.RemoveAll(s => s.Ticket is not { } t || !IsTownOf(t.UserNo, group));
+        byte[] frame = NotifyFrame(town ? ChatDefine.ePacketID.UserGuildChatNotify : ChatDefine.ePacketID.UserChatNotify, encoded);
         foreach (ChatSession s in targets) s.Send(frame);
+        _history?.Add(town ? group : 0, town ? 0 : group, ticket.UserNo, _options.Clock.NowMilliseconds, ProtocolJson.Serialize(message), _options.HistoryLength);
     }
+
+    /// <summary>Whether the player belongs to the town of that chat group, as the game server knows it (or, without it, as the client says).</summary>
+    private bool IsTownOf(int userNo, int townGroup) => _townGroupOf == null || _townGroupOf(userNo) == townGroup;
+
+    /// <summary>The text of the notice a sender gets for a line too long to relay.</summary>
+    public const string LineTooLong = "Your line is too long to send.";
+
+    private ChatMessageInfo Notice(string text) => new()
+    {
+        UserNo = 1,
+        NickName = string.Empty,
+        ChatType = (int)ChatDefine.eChatType.Notification,
+        TextType = (int)ChatDefine.eTextColorType.Notification,
+        Msg = text,
+        SendTime = _options.Clock.NowMilliseconds,
+    };
 
     private void Broadcast(ChatDefine.ePacketID id, ChatMessageInfo message)
     {
@@ -166,20 +190,24 @@ public sealed partial class ChatServer
         foreach (ChatSession s in LoggedIn(null)) s.Send(frame);
     }
 
-    private byte[] NotifyFrame(ChatDefine.ePacketID id, ChatMessageInfo message)
+    private byte[] NotifyFrame(ChatDefine.ePacketID id, ChatMessageInfo message) => NotifyFrame(id, ChatBodyCodec.Encode(message, _options.ChatKey));
+
+    private static byte[] NotifyFrame(ChatDefine.ePacketID id, byte[] body)
     {
-        byte[] body = ChatBodyCodec.Encode(message, _options.ChatKey);
         byte[] frame = new byte[ChatPacketWriter.NotifyHeaderSize + body.Length];
         ChatPacketWriter.WriteFrame(frame, id, ChatPacketWriter.WriteNotify(frame, body));
         return frame;
     }
 
-    private static void Reply(ChatSession session, ChatDefine.ePacketID id, Func<byte[], int> write)
+    private static void Reply(ChatSession session, ChatDefine.ePacketID id, Func<byte[], int> write) => session.Send(Frame(id, write));
+
+    /// <summary>One frame of a fixed-size packet.</summary>
+    private static byte[] Frame(ChatDefine.ePacketID id, Func<byte[], int> write)
     {
         byte[] frame = new byte[ChatDefine.BufferSize];
         int size = write(frame);
         ChatPacketWriter.WriteHeader(frame, size, id);
-        session.Send(frame.AsSpan(0, size));
+        return frame.AsSpan(0, size).ToArray();
     }
 
     private static void SendErrorTo(ChatSession session, int code) =>

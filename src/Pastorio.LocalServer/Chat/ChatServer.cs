@@ -8,9 +8,12 @@ namespace Pastorio.LocalServer.Chat;
 /// <summary>
 /// A loopback chat server that speaks the chat protocol exactly: big-endian frames over TCP on 127.0.0.1
 /// and ::1, the login with a key the game server handed out, pings, channel and town-group changes, and
-/// chat lines relayed to the sender's channel or town group, the sender included. The sender's identity
-/// in a relayed line is overwritten from the session, so a client cannot speak as someone else. Test hooks
-/// send server notices, function messages, error packets and raw bytes, and drop every connection.
+/// chat lines relayed to the sender's channel or town group, the sender included, and kept in the history.
+/// The sender's identity in a relayed line is overwritten from the session, so a client cannot speak as
+/// someone else; a town group is joined, and its lines are read, only by the town's members as the game
+/// server knows them. Every connection writes through its own bounded queue and lives under time limits,
+/// and the connections are capped, so that no client holds up another. Test hooks send server notices,
+/// function messages, error packets and raw bytes, and drop every connection.
 /// </summary>
 public sealed partial class ChatServer : IAsyncDisposable
 {
@@ -18,6 +21,9 @@ public sealed partial class ChatServer : IAsyncDisposable
     public const long FirstChatUserNo = 900001;
 
     private readonly ChatServerOptions _options;
+    private readonly Func<int, int>? _townGroupOf;
+    private readonly ChatHistory? _history;
+    private readonly Action<string> _log;
     private readonly List<TcpListener> _listeners;
     private readonly CancellationTokenSource _stop = new();
     private readonly object _lock = new();
@@ -29,15 +35,23 @@ public sealed partial class ChatServer : IAsyncDisposable
     private int _loginCount;
     private int _disposed;
 
-    private ChatServer(ChatServerOptions options, List<TcpListener> listeners, int port)
+    private ChatServer(ChatServerOptions options, List<TcpListener> listeners, int port, Func<int, int>? townGroupOf, ChatHistory? history, Action<string> log)
     {
         _options = options;
+        _townGroupOf = townGroupOf;
+        _history = history;
+        _log = log;
         _listeners = listeners;
         Port = port;
     }
 
-    /// <summary>Starts listening; with port 0 the system picks a free port.</summary>
-    public static Task<ChatServer> StartAsync(ChatServerOptions options)
+    /// <summary>
+    /// Starts listening; with port 0 the system picks a free port. <paramref name="townGroupOf"/> answers the
+    /// town chat group a user number belongs to (0 for none), as the game server knows it; without it the
+    /// server takes the group a client names. Relayed lines go to <paramref name="history"/> when given; <paramref name="log"/> takes
+    /// the line of every session ended by a fault or a limit.
+    /// </summary>
+    public static Task<ChatServer> StartAsync(ChatServerOptions options, Func<int, int>? townGroupOf = null, ChatHistory? history = null, Action<string>? log = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         var listeners = new List<TcpListener>();
@@ -58,7 +72,7 @@ public sealed partial class ChatServer : IAsyncDisposable
                 v6.Dispose(); // no IPv6 loopback here, or the port is taken on it: IPv4 serves alone
             }
         }
-        var server = new ChatServer(options, listeners, port);
+        var server = new ChatServer(options, listeners, port, townGroupOf, history, log ?? (static _ => { }));
         lock (server._lock)
         {
             foreach (TcpListener listener in listeners) server._running.Add(server.AcceptAsync(listener));
@@ -72,6 +86,9 @@ public sealed partial class ChatServer : IAsyncDisposable
     public string Address => "127.0.0.1";
 
     public int GameServerId => _options.GameServerId;
+
+    /// <summary>The lines relayed, as the database keeps them; null when the server keeps none.</summary>
+    public ChatHistory? History => _history;
 
     /// <summary>How many logins were accepted since the start.</summary>
     public int LoginCount
@@ -173,12 +190,15 @@ public sealed partial class ChatServer : IAsyncDisposable
                 return;
             }
             client.NoDelay = true;
-            var session = new ChatSession(client);
+            client.SendBufferSize = _options.SendBufferBytes;
+            var session = new ChatSession(client, _options);
+            bool full;
             lock (_lock)
             {
-                _connections.Add(session);
+                full = _connections.Count >= _options.MaxConnections;
+                if (!full) _connections.Add(session);
                 _running.RemoveAll(static t => t.IsCompleted);
-                _running.Add(RunSessionAsync(session));
+                _running.Add(full ? RefuseAsync(session) : RunSessionAsync(session));
             }
         }
     }
@@ -186,12 +206,28 @@ public sealed partial class ChatServer : IAsyncDisposable
     private async Task RunSessionAsync(ChatSession session)
     {
         await Task.Yield();
-        await session.RunAsync(OnFrame, _stop.Token).ConfigureAwait(false);
-        lock (_lock)
+        try
         {
-            _connections.Remove(session);
-            if (session.Ticket is { } t && _sessionsByKey.TryGetValue(t.LoginKey, out ChatSession? current) && ReferenceEquals(current, session))
-                _sessionsByKey.Remove(t.LoginKey);
+            await session.RunAsync(OnFrame, _stop.Token).ConfigureAwait(false);
         }
+        finally
+        {
+            lock (_lock)
+            {
+                _connections.Remove(session);
+                if (session.Ticket is { } t && _sessionsByKey.TryGetValue(t.LoginKey, out ChatSession? current) && ReferenceEquals(current, session))
+                    _sessionsByKey.Remove(t.LoginKey);
+            }
+            if (session.EndReason is { } reason)
+                _log("chat connection" + (session.Ticket is { } who ? " of user " + who.UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture) : "") + " closed: " + reason);
+        }
+    }
+
+    /// <summary>A connection over the cap is told the server is full and closed.</summary>
+    private async Task RefuseAsync(ChatSession session)
+    {
+        await Task.Yield();
+        byte[] frame = Frame(ChatDefine.ePacketID.Error, f => ChatPacketWriter.WriteError(f, (int)ChatDefine.eErrorType.InvalidMaxUser));
+        await session.RefuseAsync(frame, TimeSpan.FromSeconds(1)).ConfigureAwait(false);
     }
 }

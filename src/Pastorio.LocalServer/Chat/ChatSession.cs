@@ -4,24 +4,35 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Chat;
 
 /// <summary>
-/// One client connection of the chat server: the read loop that frames the stream, the serialised writes
-/// and the state of the login. A frame length shorter than the header drops the client.
+/// One client connection of the chat server: the read loop that frames the stream under its time limits
+/// (the login, a frame begun, a silent link), and a bounded send queue drained by the connection's own
+/// writer, so that a client that does not read holds up nobody but itself: when its queue is full it is
+/// closed. A frame length shorter than the header drops the client.
 /// </summary>
 internal sealed class ChatSession
 {
     private readonly TcpClient _client;
     private readonly NetworkStream _stream;
-    private readonly object _writeLock = new();
+    private readonly ChatServerOptions _options;
+    private readonly System.Threading.Channels.Channel<byte[]> _queue;
     private readonly ChatFrameReader _frames = new();
+    private readonly CancellationTokenSource _closing = new();
     private int _closed;
+    private int _finishing;
 
     /// <summary>Handles one whole frame a session received.</summary>
     public delegate void FrameHandler(ChatSession session, ReadOnlySpan<byte> frame);
 
-    public ChatSession(TcpClient client)
+    public ChatSession(TcpClient client, ChatServerOptions options)
     {
         _client = client;
         _stream = client.GetStream();
+        _options = options;
+        _queue = System.Threading.Channels.Channel.CreateBounded<byte[]>(new System.Threading.Channels.BoundedChannelOptions(Math.Max(1, options.SendQueueLength))
+        {
+            SingleReader = true,
+            FullMode = System.Threading.Channels.BoundedChannelFullMode.Wait, // TryWrite then fails, and the session is closed
+        });
     }
 
     /// <summary>Set by a valid login; null before it.</summary>
@@ -39,51 +50,138 @@ internal sealed class ChatSession
 
     public int LastPingNo { get; set; }
 
-    public bool IsClosed => Volatile.Read(ref _closed) != 0;
+    /// <summary>True once the session takes no more part: closed, or closing after its last frames.</summary>
+    public bool IsClosed => Volatile.Read(ref _closed) != 0 || Volatile.Read(ref _finishing) != 0;
 
-    /// <summary>Reads until the client leaves; every whole frame goes to <paramref name="onFrame"/>.</summary>
+    /// <summary>Why the session ended, for the server's log; null while it runs or when the client left.</summary>
+    public string? EndReason { get; private set; }
+
+    /// <summary>
+    /// Reads until the client leaves, breaks the framing or overruns a time limit; every whole frame goes to
+    /// <paramref name="onFrame"/>. Whatever happens, the session ends closed; an unexpected fault is named in
+    /// <see cref="EndReason"/>.
+    /// </summary>
     public async Task RunAsync(FrameHandler onFrame, CancellationToken cancellationToken)
     {
+        Task writer = WriteAsync();
         byte[] buffer = new byte[ChatDefine.BufferSize];
+        long connected = Environment.TickCount64, lastFrame = connected, frameBegun = 0;
         try
         {
             while (!IsClosed)
             {
-                int count = await _stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);
+                long now = Environment.TickCount64;
+                (long deadline, string limit) = Ticket == null
+                    ? (connected + Ms(_options.LoginTimeout), "no login came in time")
+                    : (lastFrame + Ms(_options.IdleTimeout), "the link was silent too long");
+                if (_frames.HeldCount > 0 && frameBegun + Ms(_options.FrameTimeout) < deadline)
+                    (deadline, limit) = (frameBegun + Ms(_options.FrameTimeout), "a frame was not completed in time");
+                int count;
+                using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _closing.Token))
+                {
+                    timeout.CancelAfter(TimeSpan.FromMilliseconds(Math.Max(1, deadline - now)));
+                    try
+                    {
+                        count = await _stream.ReadAsync(buffer, timeout.Token).ConfigureAwait(false);
+                    }
+                    catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested && !_closing.IsCancellationRequested)
+                    {
+                        EndReason = limit;
+                        break;
+                    }
+                }
                 if (count <= 0) break;
+                bool wasEmpty = _frames.HeldCount == 0;
                 _frames.Append(buffer.AsSpan(0, count));
+                int before = _frames.HeldCount;
                 if (!Drain(onFrame)) break;
+                now = Environment.TickCount64;
+                if (_frames.HeldCount < before) lastFrame = now;
+                if (_frames.HeldCount > 0 && (wasEmpty || _frames.HeldCount < before)) frameBegun = now;
             }
         }
         catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException or OperationCanceledException)
         {
         }
+        catch (Exception ex)
+        {
+            EndReason = "a fault: " + ex.GetType().Name + ": " + ex.Message;
+        }
+        finally
+        {
+            if (Volatile.Read(ref _finishing) == 0) Close(); // a finishing session is closed by its writer
+        }
+        await writer.ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Queues one whole frame for the writer; never waits. A client whose queue is full is not reading: it
+    /// is closed.
+    /// </summary>
+    public void Send(byte[] frame)
+    {
+        if (IsClosed) return;
+        if (_queue.Writer.TryWrite(frame) || Volatile.Read(ref _finishing) != 0) return;
+        EndReason ??= "its send queue stayed full";
         Close();
     }
 
-    /// <summary>Writes one whole frame; a failed write closes the session.</summary>
-    public void Send(ReadOnlySpan<byte> frame)
+    public void Send(ReadOnlySpan<byte> frame) => Send(frame.ToArray());
+
+    /// <summary>Writes one frame straight away (a connection that is not let in) and closes.</summary>
+    public async Task RefuseAsync(byte[] frame, TimeSpan timeout)
     {
-        lock (_writeLock)
+        try
         {
-            if (IsClosed) return;
-            try
-            {
-                _stream.Write(frame);
-                _stream.Flush();
-            }
-            catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException)
-            {
-                Close();
-            }
+            using var limit = new CancellationTokenSource(timeout);
+            await _stream.WriteAsync(frame, limit.Token).ConfigureAwait(false);
         }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException or OperationCanceledException)
+        {
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>
+    /// Lets the writer send what is queued (an error packet) and then closes; a client that does not take it
+    /// within a second is closed all the same.
+    /// </summary>
+    public void CloseAfterSending()
+    {
+        if (Interlocked.Exchange(ref _finishing, 1) != 0 || !_queue.Writer.TryComplete()) return;
+        _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(static (_, state) => ((ChatSession)state!).Close(), this, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     public void Close()
     {
         if (Interlocked.Exchange(ref _closed, 1) != 0) return;
-        lock (_writeLock) _client.Dispose();
+        _queue.Writer.TryComplete();
+        _closing.Cancel();
+        _client.Dispose();
     }
+
+    private async Task WriteAsync()
+    {
+        try
+        {
+            while (await _queue.Reader.WaitToReadAsync(_closing.Token).ConfigureAwait(false))
+            {
+                while (_queue.Reader.TryRead(out byte[]? frame)) await _stream.WriteAsync(frame, _closing.Token).ConfigureAwait(false);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException or OperationCanceledException)
+        {
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    private static long Ms(TimeSpan span) => (long)span.TotalMilliseconds;
 
     private bool Drain(FrameHandler onFrame)
     {

@@ -54,28 +54,46 @@ internal static partial class BatchHandlers
         return reply;
     }
 
-    /// <summary>Plants each listed field with the seed at the same position of the second list.</summary>
+    /// <summary>
+    /// Plants each listed field with the seed at the same position of the second list, at the seeds' prices
+    /// from the seed table, taken together before anything is planted; each field grows for its seed's
+    /// growth time and will pay its seed's harvest. A seed without a row, or a total the player cannot pay,
+    /// refuses the whole request.
+    /// </summary>
     private static Response_BuySeeds BuySeeds(RequestContext context)
     {
         var request = context.Read<Request_BuySeeds>();
         List<int> ids = request.Building_List ?? [], seeds = request.SeedNo_List ?? [];
         if (ids.Count != seeds.Count) throw new RequestRefusedException(UnevenLists);
+        List<CropRule> rules = seeds.ConvertAll(no => context.Rules.Seed(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
+        ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
         var reply = new Response_BuySeeds { FarmData = [] };
-        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (_, farm, i) =>
+        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
             farm.SeedNo = seeds[i];
-            farm.GrowthInterval = PlayerFarm.ProduceSeconds;
+            player.Farm.StartGrowing(farm, rules[i].GrowthSeconds, context.Now);
+            farm.SellGold = rules[i].SellGold;
+            farm.SellExp = rules[i].SellExp;
             return RecordCopy.Copy(farm);
         });
         reply.MemberData = context.RequirePlayer().Member;
         return reply;
     }
 
+    /// <summary>Takes the prices together from the player's member record; refuses them whole when it does not hold them.</summary>
+    private static void ChargeAll(PlayerState player, List<Price> prices)
+    {
+        var total = default(Price);
+        foreach (Price price in prices) total += price;
+        total.Charge(player.Member);
+    }
+
     private static Response_CancelFarms CancelFarms(RequestContext context)
     {
         var reply = new Response_CancelFarms { Farms = [] };
-        ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (_, farm, _) =>
+        ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (player, farm, _) =>
         {
+            player.Farm.StopField(farm.BuildingID);
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
             return RecordCopy.Copy(farm);
@@ -83,16 +101,21 @@ internal static partial class BatchHandlers
         return reply;
     }
 
+    /// <summary>Sends each listed ship out for the fish at the same position of the second list, priced, timed and paid as <see cref="BuySeeds"/> by the fish table.</summary>
     private static Response_BuyFishes BuyFishes(RequestContext context)
     {
         var request = context.Read<Request_BuyFishes>();
         List<int> ids = request.Building_List ?? [], fishes = request.FishNo_List ?? [];
         if (ids.Count != fishes.Count) throw new RequestRefusedException(UnevenLists);
+        List<CropRule> rules = fishes.ConvertAll(no => context.Rules.Fish(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
+        ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
         var reply = new Response_BuyFishes { ShipData = [] };
-        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (_, ship, i) =>
+        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
             ship.FishNo = fishes[i];
-            ship.GrowthInterval = PlayerFarm.ProduceSeconds;
+            player.Farm.StartFishing(ship, rules[i].GrowthSeconds, context.Now);
+            ship.SellGold = rules[i].SellGold;
+            ship.SellExp = rules[i].SellExp;
             return RecordCopy.Copy(ship);
         });
         reply.MemberData = context.RequirePlayer().Member;
@@ -102,8 +125,9 @@ internal static partial class BatchHandlers
     private static Response_CancelShips CancelShips(RequestContext context)
     {
         var reply = new Response_CancelShips { Ships = [] };
-        ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (_, ship, _) =>
+        ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (player, ship, _) =>
         {
+            player.Farm.StopShip(ship.BuildingID);
             ship.FishNo = 0;
             ship.GrowthInterval = 0;
             return RecordCopy.Copy(ship);
@@ -137,14 +161,36 @@ internal static partial class BatchHandlers
         }
     }
 
-    /// <summary>Records the cash product bought (a storage slot, a certification) and echoes its number.</summary>
+    /// <summary>
+    /// Sells a cash shop product (a storage slot, a certification …) at its row's price times the amount
+    /// asked (at least one), records it, and opens what the slot kinds open in the member record. A product
+    /// without a row, or a price the player cannot pay, is refused.
+    /// </summary>
     private static Response_BuyCashProduct BuyCashProduct(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        int productNo = context.Read<Request_BuyCashProduct>().ProductNo;
-        if (productNo == 0) throw new RequestRefusedException(ServerErrorNo.BadRequest);
-        lock (player.Farm.Lock) player.Farm.CashProducts.Add(productNo);
-        return new Response_BuyCashProduct { ProductNo = productNo, MemberData = player.Member };
+        var request = context.Read<Request_BuyCashProduct>();
+        if (request.ProductNo == 0) throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        ProductRule rule = context.Rules.CashProduct(request.ProductNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+        int count = Math.Max(1, request.ProductEA);
+        rule.Price.Times(count).Charge(player.Member);
+        lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
+        OpenSlots(player.Member, rule.Type, rule.Value * count);
+        return new Response_BuyCashProduct { ProductNo = request.ProductNo, MemberData = player.Member };
+    }
+
+    // the cash kinds (the client's eCashType) whose slots the member record counts
+    private const int AnimalCertificationGold = 30, AnimalCertificationCash = 40, BuildingStorageGold = 50, BuildingStorageCash = 60;
+
+    private static void OpenSlots(MemberData member, int cashType, int value)
+    {
+        switch (cashType)
+        {
+            case AnimalCertificationGold: member.MaxGoldAnimal += value; break;
+            case AnimalCertificationCash: member.MaxCashAnimal += value; break;
+            case BuildingStorageGold: member.Map1_GoldProduceBuildingStorage += value; break;
+            case BuildingStorageCash: member.Map1_CashProduceBuildingStorage += value; break;
+        }
     }
 
     /// <summary>Each stall slot bought opens one more gold slot.</summary>

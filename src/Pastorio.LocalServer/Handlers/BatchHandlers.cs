@@ -43,14 +43,19 @@ internal static partial class BatchHandlers
         RegisterPurchases(table);
     }
 
+    /// <summary>
+    /// Feeds each listed animal that is ready: it pays what a feeding of it pays and waits its growth time
+    /// again. An animal still waiting is answered as it is and pays nothing.
+    /// </summary>
     private static Response_MealAnimals MealAnimals(RequestContext context)
     {
         var reply = new Response_MealAnimals { AnimalData = [] };
         ChangeEachListed(context, context.Read<Request_MealAnimals>().AnimalID, reply.AnimalData, static (farm, id) => farm.Animal(id), (player, animal, _) =>
         {
-            animal.GrowthInterval = animal.GrowthTime;
+            if (animal.GrowthInterval > 0) return RecordCopy.Copy(animal);
+            player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
             player.Member.Gold += animal.ActionGold;
-            player.Member.CurLvExp += animal.ActionExp;
+            context.Rules.GainExp(player.Member, animal.ActionExp);
             reply.Gold += animal.ActionGold;
             reply.Exp += animal.ActionExp;
             return RecordCopy.Copy(animal);
@@ -120,7 +125,7 @@ internal static partial class BatchHandlers
                 Exp = (int)Math.Min((long)box.ExpPerHour * minutes / 60, box.ExpPerHour * 10L),
             };
             player.Member.Gold += reward.Gold;
-            player.Member.CurLvExp += reward.Exp;
+            context.Rules.GainExp(player.Member, reward.Exp);
             box.ProduceTime = 0;
             return new Response_TicketBoxReward { TicketBoxReward = reward, TicketBoxInfo = RecordCopy.Copy(box), MemberData = player.Member };
         }
@@ -148,15 +153,20 @@ internal static partial class BatchHandlers
         }
     }
 
-    /// <summary>Harvests the listed fields: each pays its sell gold and experience and is emptied.</summary>
+    /// <summary>
+    /// Harvests the listed fields that have grown: each pays the sell gold and experience its seed set when
+    /// planted, and is emptied. A field still growing is answered with nothing paid and stays as it is.
+    /// </summary>
     private static Response_FarmsComplete FarmsComplete(RequestContext context)
     {
         var reply = new Response_FarmsComplete { FarmData = [], IngredientInfo = [] };
         List<int> ids = context.Read<Request_FarmsComplete>().BuildingID_List ?? [];
         ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
+            if (farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
+            player.Farm.StopField(ids[i]);
             player.Member.Gold += farm.SellGold;
-            player.Member.CurLvExp += farm.SellExp;
+            context.Rules.GainExp(player.Member, farm.SellExp);
             var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
@@ -166,14 +176,17 @@ internal static partial class BatchHandlers
         return reply;
     }
 
+    /// <summary>Brings the listed ships' catches home, as <see cref="FarmsComplete"/> does the fields'.</summary>
     private static Response_ShipsComplete ShipsComplete(RequestContext context)
     {
         var reply = new Response_ShipsComplete { ShipData = [], FishMasteryPoint = [], FishMasteryReward = [] };
         List<int> ids = context.Read<Request_ShipsComplete>().BuildingID_List ?? [];
         ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
+            if (ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
+            player.Farm.StopShip(ids[i]);
             player.Member.Gold += ship.SellGold;
-            player.Member.CurLvExp += ship.SellExp;
+            context.Rules.GainExp(player.Member, ship.SellExp);
             var harvest = new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp };
             ship.FishNo = 0;
             ship.GrowthInterval = 0;

@@ -17,15 +17,15 @@ internal static class FarmHandlers
     {
         table.Register(eProtocol.GetBuildings, GetBuildings);
         table.Register(eProtocol.GetAnimals, GetAnimals);
-        table.Register(eProtocol.GetFarms, c => Read(c.RequireOwner(), (_, f) => new Response_GetFarms { Farms = OnMainMap(c) ? ById(f.Farms) : [] }));
-        table.Register(eProtocol.GetShips, c => Read(c.RequireOwner(), (_, f) => new Response_GetShips { Ships = ById(f.Ships) }));
-        table.Register(eProtocol.GetSquirrelHouse, c => Read(c.RequirePlayer(), (_, f) => new Response_GetSquirrelHouse { SquirrelHouseInfoList = ById(f.SquirrelHouses) }));
-        table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMainMap(c) ? ById(f.MagicTrees) : [] }));
-        table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMainMap(c) ? ById(f.DreamTrees) : [] }));
-        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = RecordCopy.Copy(f.AssetRefill), MemberData = p.Member }));
+        table.Register(eProtocol.GetFarms, c => Read(c.RequireOwner(), (_, f) => new Response_GetFarms { Farms = OnMainMap(c) ? ById(f.Farms) : [] }, c.Now));
+        table.Register(eProtocol.GetShips, c => Read(c.RequireOwner(), (_, f) => new Response_GetShips { Ships = ById(f.Ships) }, c.Now));
+        table.Register(eProtocol.GetSquirrelHouse, c => Read(c.RequirePlayer(), (_, f) => new Response_GetSquirrelHouse { SquirrelHouseInfoList = ById(f.SquirrelHouses) }, c.Now));
+        table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMainMap(c) ? ById(f.MagicTrees) : [] }, c.Now));
+        table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMainMap(c) ? ById(f.DreamTrees) : [] }, c.Now));
+        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = RecordCopy.Copy(f.AssetRefill), MemberData = p.Member }, c.Now));
         table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
-        table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }));
-        table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }));
+        table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }, c.Now));
+        table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }, c.Now));
         table.Register(eProtocol.SetAnimalsPos, SetAnimalsPos);
     }
 
@@ -58,9 +58,14 @@ internal static class FarmHandlers
     /// </summary>
     private static bool OnMainMap(RequestContext context) => context.Fields.GetInt("MapNo") == PlayerFarm.MainMapNo;
 
-    private static T Read<T>(PlayerState owner, Func<PlayerState, PlayerFarm, T> answer)
+    /// <summary>The answer about a farm, its timers brought to the clock first.</summary>
+    private static T Read<T>(PlayerState owner, Func<PlayerState, PlayerFarm, T> answer, long now)
     {
-        lock (owner.Farm.Lock) return answer(owner, owner.Farm);
+        lock (owner.Farm.Lock)
+        {
+            owner.Farm.Refresh(now);
+            return answer(owner, owner.Farm);
+        }
     }
 
     /// <summary>Copies of the units, in the order of their ids.</summary>
@@ -71,13 +76,13 @@ internal static class FarmHandlers
         UserNo = owner.UserNo,
         Buildings = OnMainMap(context) ? ById(farm.Buildings) : [],
         VisitBonus = new VisitBonusInfo { ErrorCode = NoVisitBonus },
-    });
+    }, context.Now);
 
     private static Response_GetAnimals GetAnimals(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetAnimals
     {
         UserNo = owner.UserNo,
         Animals = OnMainMap(context) ? ById(farm.Animals) : [],
-    });
+    }, context.Now);
 
     private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context)
     {
@@ -89,6 +94,6 @@ internal static class FarmHandlers
             FriendBreedingHouse = [],
             SuccessBreedList = RecordCopy.Copies(farm.Breedings),
             MemberData = player.Member,
-        });
+        }, context.Now);
     }
 }

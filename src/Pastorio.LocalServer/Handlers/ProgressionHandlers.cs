@@ -30,7 +30,7 @@ internal static class ProgressionHandlers
         member.Cash_Free += reward.RewardCash;
         member.Love += reward.RewardLove;
         member.Coin += reward.RewardCoin;
-        member.CurLvExp += reward.RewardExp;
+        context.Rules.GainExp(member, reward.RewardExp);
         return new Response_ObjectCollectionReward { MemberData = member, CollectionReward = reward, CollectionNo = collectionNo };
     }
 }

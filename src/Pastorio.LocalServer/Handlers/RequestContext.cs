@@ -5,8 +5,9 @@ namespace Pastorio.LocalServer.Handlers;
 /// <summary>What a kind's handler is given: the request's pairs, the session's player and the server state.</summary>
 public sealed class RequestContext
 {
-    internal RequestContext(eProtocol kind, FormFields fields, PlayerState? player, PlayerStore players, LocalServerOptions options, PlatformAccounts? platform = null)
+    internal RequestContext(eProtocol kind, FormFields fields, PlayerState? player, PlayerStore players, LocalServerOptions options, PlatformAccounts? platform, GameRules rules)
     {
+        Rules = rules;
         Kind = kind;
         Fields = fields;
         Player = player;
@@ -25,6 +26,12 @@ public sealed class RequestContext
     public PlayerStore Players { get; }
 
     public LocalServerOptions Options { get; }
+
+    /// <summary>The design tables' rules: prices, growth and production times, rewards and levels.</summary>
+    public GameRules Rules { get; }
+
+    /// <summary>The server's clock, in milliseconds since 1970-01-01 UTC.</summary>
+    public long Now => Options.Clock.NowMilliseconds;
 
     /// <summary>The stand-in account platform, when the server has one.</summary>
     public PlatformAccounts? Platform { get; }
@@ -57,5 +64,5 @@ public sealed class RequestContext
     }
 
     /// <summary>The same request as seen by the handler of another kind (a part of a merged reply).</summary>
-    internal RequestContext For(eProtocol kind) => new(kind, Fields, Player, Players, Options, Platform);
+    internal RequestContext For(eProtocol kind) => new(kind, Fields, Player, Players, Options, Platform, Rules);
 }

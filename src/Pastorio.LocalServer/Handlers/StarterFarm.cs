@@ -35,14 +35,38 @@ internal static class StarterFarm
         new() { BuildingID = 4 },
     ];
 
-    /// <summary>Puts the starter units into a new player's farm.</summary>
-    public static void Seed(PlayerFarm farm)
+    /// <summary>
+    /// Puts the starter units into a new player's farm, each animal with what its row of the animal table
+    /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays. The
+    /// animals were fed and the field planted <paramref name="now"/>: their timers run from then.
+    /// </summary>
+    public static void Seed(PlayerFarm farm, GameRules rules, long now)
     {
         lock (farm.Lock)
         {
             foreach (BuildingData building in Buildings()) farm.Buildings[building.BuildingID] = building;
-            foreach (AnimalData animal in Animals()) farm.Animals[animal.AnimalID] = animal;
-            foreach (FarmData plot in Farms()) farm.Farms[plot.BuildingID] = plot;
+            foreach (AnimalData animal in Animals())
+            {
+                if (rules.Animal(animal.AnimalNo) is { } row)
+                {
+                    animal.ActionGold = row.ActionGold;
+                    animal.ActionExp = row.ActionExp;
+                    animal.GrowthTime = row.GrowthSeconds;
+                    animal.SellGold = row.SellGold;
+                }
+                farm.StartFeeding(animal, animal.GrowthTime, now);
+                farm.Animals[animal.AnimalID] = animal;
+            }
+            foreach (FarmData plot in Farms())
+            {
+                if (rules.Seed(plot.SeedNo) is { } seed)
+                {
+                    plot.SellGold = seed.SellGold;
+                    plot.SellExp = seed.SellExp;
+                }
+                if (plot.SeedNo != 0) farm.StartGrowing(plot, plot.GrowthInterval, now);
+                farm.Farms[plot.BuildingID] = plot;
+            }
         }
     }
 }

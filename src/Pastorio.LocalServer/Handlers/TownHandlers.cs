@@ -7,14 +7,13 @@ internal static class TownHandlers
 {
     public static void Register(HandlerTable table)
     {
-        var towns = new TownRegistry();
         table.Register(eProtocol.GetTown, c => GetTown(c.RequirePlayer(), c.Players));
         table.Register(eProtocol.GetTownCandidate, c => new Response_GetTownCandidate { CandidateInfo = Candidates(RequireTown(c.RequirePlayer()), c.Players) });
-        table.Register(eProtocol.MakeTown, c => MakeTown(c, towns));
-        table.Register(eProtocol.ApplyResident, c => ApplyResident(c, towns));
+        table.Register(eProtocol.MakeTown, c => MakeTown(c, c.Players.Towns));
+        table.Register(eProtocol.ApplyResident, c => ApplyResident(c, c.Players.Towns));
         table.Register(eProtocol.RegisterResident, RegisterResident);
-        table.Register(eProtocol.WithdrawResident, c => Withdraw(c, towns));
-        table.Register(eProtocol.DeportResident, c => Deport(c, towns));
+        table.Register(eProtocol.WithdrawResident, c => Withdraw(c, c.Players.Towns));
+        table.Register(eProtocol.DeportResident, c => Deport(c, c.Players.Towns));
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
         table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }

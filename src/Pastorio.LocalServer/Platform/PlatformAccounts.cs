@@ -4,127 +4,134 @@ using System.Security.Cryptography;
 namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
-/// The stand-in account platform's state: named accounts with their platform ids, their open session keys,
-/// guest accounts, the profile (comment) of every id, the account last signed in on each device and the
-/// store receipts issued to accounts. Safe to use from several request threads.
+/// The stand-in account platform's state, kept in the server's database: named accounts with their platform
+/// ids, their open session keys, guest accounts, the profile (comment) of every id, the account last signed
+/// in on each device and the store receipts issued to accounts. Each change is one transaction, or part of
+/// the game request in progress. Safe to use from several request threads.
 /// </summary>
 public sealed class PlatformAccounts
 {
     private const int FirstUid = 700001;
+    private const string NextUid = "next_platform_uid";
 
-    private readonly object _gate = new();
-    private readonly Dictionary<string, string> _uidByAccount = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _uidBySession = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string?> _guests = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _comments = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (string AccountId, bool Guest)> _accountByDevice = new(StringComparer.Ordinal);
-    private int _nextUid = FirstUid;
+    private readonly ServerDatabase _database;
+
+    internal PlatformAccounts(ServerDatabase database)
+    {
+        _database = database;
+        Receipts = new StoreReceipts(database);
+    }
 
     /// <summary>Signs the named account in (creating it on first use) and opens a session: (uid, session key).</summary>
     public (string Uid, string SessionKey) SignIn(string account)
     {
         ArgumentException.ThrowIfNullOrEmpty(account);
-        lock (_gate)
+        return _database.Write(() =>
         {
             var uid = UidOf(account);
             var key = NewToken();
-            _uidBySession[key] = uid;
+            _database.Execute("INSERT INTO platform_sessions (session_key, uid) VALUES ($key, $uid)", ("$key", key), ("$uid", uid));
             return (uid, key);
-        }
+        });
     }
 
     /// <summary>The platform id of the named account, created on first use; no session is opened.</summary>
     public string AcquireUid(string account)
     {
         ArgumentException.ThrowIfNullOrEmpty(account);
-        lock (_gate) return UidOf(account);
+        return _database.Write(() => UidOf(account));
     }
 
     /// <summary>Whether key is an open session of uid.</summary>
     public bool IsSession(string? uid, string? key)
     {
         if (string.IsNullOrEmpty(uid) || string.IsNullOrEmpty(key)) return false;
-        lock (_gate) return _uidBySession.TryGetValue(key, out var owner) && owner == uid;
+        return FindSession(key) == uid;
     }
 
     /// <summary>The id a session belongs to, or null.</summary>
     public string? FindSession(string? key)
     {
         if (string.IsNullOrEmpty(key)) return null;
-        lock (_gate) return _uidBySession.GetValueOrDefault(key);
+        return _database.Scalar("SELECT uid FROM platform_sessions WHERE session_key = $key", ("$key", key)) as string;
     }
 
     public void SignOut(string? key)
     {
         if (string.IsNullOrEmpty(key)) return;
-        lock (_gate) _uidBySession.Remove(key);
+        _database.Write(() => _database.Execute("DELETE FROM platform_sessions WHERE session_key = $key", ("$key", key)));
     }
 
     public string CreateGuest()
     {
-        lock (_gate)
-        {
-            var guest = NewToken();
-            _guests[guest] = null;
-            return guest;
-        }
+        var guest = NewToken();
+        _database.Write(() => _database.Execute("INSERT INTO platform_guests (guest_uid, bound_uid) VALUES ($guest, NULL)", ("$guest", guest)));
+        return guest;
     }
 
     /// <summary>Whether the guest id is a known guest account.</summary>
     public bool IsGuest(string? guestUid)
     {
         if (string.IsNullOrEmpty(guestUid)) return false;
-        lock (_gate) return _guests.ContainsKey(guestUid);
+        return _database.Scalar("SELECT 1 FROM platform_guests WHERE guest_uid = $guest", ("$guest", guestUid)) != null;
     }
 
     /// <summary>Binds a known guest to a platform id; false when the guest is unknown or already bound elsewhere.</summary>
     public bool Bind(string? guestUid, string? uid)
     {
         if (string.IsNullOrEmpty(guestUid) || string.IsNullOrEmpty(uid)) return false;
-        lock (_gate)
+        return _database.Write(() =>
         {
-            if (!_guests.TryGetValue(guestUid, out var bound)) return false;
-            if (bound is not null && bound != uid) return false;
-            _guests[guestUid] = uid;
+            var bound = _database.Query("SELECT bound_uid FROM platform_guests WHERE guest_uid = $guest",
+                static r => r.IsDBNull(0) ? null : r.GetString(0), ("$guest", guestUid));
+            if (bound.Count == 0) return false;
+            if (bound[0] is not null && bound[0] != uid) return false;
+            _database.Execute("UPDATE platform_guests SET bound_uid = $uid WHERE guest_uid = $guest", ("$uid", uid), ("$guest", guestUid));
             return true;
-        }
+        });
     }
 
-    public string GetComment(string uid)
-    {
-        lock (_gate) return _comments.GetValueOrDefault(uid) ?? string.Empty;
-    }
+    public string GetComment(string uid) =>
+        _database.Scalar("SELECT comment FROM platform_comments WHERE uid = $uid", ("$uid", uid)) as string ?? string.Empty;
 
-    public void SetComment(string uid, string comment)
-    {
-        lock (_gate) _comments[uid] = comment;
-    }
+    public void SetComment(string uid, string comment) => _database.Write(() =>
+        _database.Execute("INSERT INTO platform_comments (uid, comment) VALUES ($uid, $comment) ON CONFLICT (uid) DO UPDATE SET comment = excluded.comment",
+            ("$uid", uid), ("$comment", comment)));
 
     /// <summary>The receipts of store purchases ("store/receipt").</summary>
-    public StoreReceipts Receipts { get; } = new();
+    public StoreReceipts Receipts { get; }
 
     /// <summary>Records that the account (a platform id, or a guest id) signed in to the game on the device.</summary>
     public void SignedInOn(string? did, string accountId, bool guest)
     {
         if (string.IsNullOrEmpty(did)) return;
         ArgumentException.ThrowIfNullOrEmpty(accountId);
-        lock (_gate) _accountByDevice[did] = (accountId, guest);
+        _database.Write(() => _database.Execute(
+            "INSERT INTO platform_devices (did, account_id, guest) VALUES ($did, $account, $guest) ON CONFLICT (did) DO UPDATE SET account_id = excluded.account_id, guest = excluded.guest",
+            ("$did", did), ("$account", accountId), ("$guest", guest ? 1 : 0)));
     }
 
     /// <summary>The account last signed in on the device, or null when none has been.</summary>
     public (string AccountId, bool Guest)? AccountOn(string? did)
     {
         if (string.IsNullOrEmpty(did)) return null;
-        lock (_gate) return _accountByDevice.TryGetValue(did, out var account) ? account : null;
+        var rows = _database.Query("SELECT account_id, guest FROM platform_devices WHERE did = $did",
+            static r => (r.GetString(0), r.GetInt64(1) != 0), ("$did", did));
+        return rows.Count == 0 ? null : rows[0];
+    }
+
+    /// <summary>The name of the platform account last signed in on the device (the sign-in field offers it again); null for none or a guest.</summary>
+    public string? AccountNameOn(string? did)
+    {
+        if (AccountOn(did) is not { Guest: false } account) return null;
+        return _database.Scalar("SELECT account FROM platform_accounts WHERE uid = $uid", ("$uid", account.AccountId)) as string;
     }
 
     private string UidOf(string account)
     {
-        if (!_uidByAccount.TryGetValue(account, out var uid))
-        {
-            uid = (_nextUid++).ToString(CultureInfo.InvariantCulture);
-            _uidByAccount[account] = uid;
-        }
+        if (_database.Scalar("SELECT uid FROM platform_accounts WHERE account = $account", ("$account", account)) is string uid) return uid;
+        uid = _database.NextCounter(NextUid, FirstUid).ToString(CultureInfo.InvariantCulture);
+        _database.Execute("INSERT INTO platform_accounts (account, uid) VALUES ($account, $uid)", ("$account", account), ("$uid", uid));
         return uid;
     }
 

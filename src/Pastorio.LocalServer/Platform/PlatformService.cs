@@ -7,7 +7,8 @@ namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// The stand-in account platform over loopback, beside the game server: sign-in with session keys, guest
-/// accounts, binding, profiles, generated profile pictures and the receipts of store purchases. Bodies and replies are JSON objects; every
+/// accounts, binding, profiles, generated profile pictures, the receipts of store purchases and the account
+/// last signed in on a device. Bodies and replies are JSON objects; every
 /// reply carries "error_code" (0 success).
 /// </summary>
 public static class PlatformService
@@ -81,6 +82,9 @@ public static class PlatformService
                 }
             case "store/receipt":
                 return IssueReceipt(body, accounts);
+            case "device/account":
+                // the account last signed in to the game on the device "did", for the sign-in field to offer again
+                return Ok().With("account", accounts.AccountNameOn(Text(body, "did")) ?? string.Empty);
             default:
                 return Error(NotExist);
         }

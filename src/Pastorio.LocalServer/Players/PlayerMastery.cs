@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>One player's masteries as the local server keeps them: animals and their coins, dishes, fish and forest products.</summary>
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class PlayerMastery
 {
     public List<AnimalMasteryInfo> Animals { get; } = [];

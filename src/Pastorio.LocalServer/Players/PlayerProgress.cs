@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
@@ -6,30 +7,45 @@ namespace Pastorio.LocalServer.Players;
 /// One player's progression as the local server keeps it: quests, special quests, achievements, the
 /// season pass and the collections. Progress made through <see cref="AdvanceQuest"/> and its siblings is
 /// reported to the client as the common blocks of the player's next reply. Thread-safe; every record
-/// handed out is a copy.
+/// handed out is a copy. The private lists are written to the database with the rest of the player.
 /// </summary>
 public sealed class PlayerProgress
 {
     private readonly object _lock = new();
-    private readonly List<QuestServerInfo> _quests =
+    [JsonInclude]
+    private List<QuestServerInfo> _quests =
     [
         new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = 1003, MaxActionCount = 1 },
         new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = 1003, MaxActionCount = 3 },
     ];
-    private readonly List<SpecialQuestInfo> _specialQuests = [];
-    private readonly List<AchievementInfo> _achievements = [];
-    private readonly List<SeasonPassMissionInfo> _seasonMissions = [];
-    private readonly List<SeasonPassStepInfo> _seasonSteps = [];
-    private readonly List<SeasonPassStampInfo> _seasonStamps = [];
-    private readonly HashSet<int> _rewardedObjectCollections = [];
-    private readonly List<int> _objects = [];
-    private readonly List<int> _eggDecorations = [];
-    private readonly List<int> _eggDecorationRewards = [];
+    [JsonInclude]
+    private List<SpecialQuestInfo> _specialQuests = [];
+    [JsonInclude]
+    private List<AchievementInfo> _achievements = [];
+    [JsonInclude]
+    private List<SeasonPassMissionInfo> _seasonMissions = [];
+    [JsonInclude]
+    private List<SeasonPassStepInfo> _seasonSteps = [];
+    [JsonInclude]
+    private List<SeasonPassStampInfo> _seasonStamps = [];
+    [JsonInclude]
+    private HashSet<int> _rewardedObjectCollections = [];
+    [JsonInclude]
+    private List<int> _objects = [];
+    [JsonInclude]
+    private List<int> _eggDecorations = [];
+    [JsonInclude]
+    private List<int> _eggDecorationRewards = [];
+    [JsonInclude]
     private bool _questsChanged;
+    [JsonInclude]
     private bool _specialQuestsChanged;
-    private readonly List<SeasonPassMissionInfo> _changedMissions = [];
-    private readonly List<AchievementCompletePopupList> _completedAchievements = [];
-    private readonly List<AnimalCollectionRewardInfo> _animalCollectionRewards = [];
+    [JsonInclude]
+    private List<SeasonPassMissionInfo> _changedMissions = [];
+    [JsonInclude]
+    private List<AchievementCompletePopupList> _completedAchievements = [];
+    [JsonInclude]
+    private List<AnimalCollectionRewardInfo> _animalCollectionRewards = [];
 
     /// <summary>The current special quest chapter; null switches the feature off.</summary>
     public SpecialQuestChapterInfo? SpecialQuestChapter { get; set; }

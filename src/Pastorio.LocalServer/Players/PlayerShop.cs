@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>What the local server offers one player for sale and on what terms, with the feature timers it runs.</summary>
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class PlayerShop
 {
     public List<ShopProductInfo> Products { get; } = [];
@@ -65,5 +67,11 @@ public sealed class PlayerShop
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
 
-    public void AttachCommonBlocks(ResponseParam reply) => reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
+    /// <summary>The surprise offer while set, and the advert chances while any is counted.</summary>
+    public void AttachCommonBlocks(ResponseParam reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
+        if (AdChances.Count > 0) reply.MemberADChance ??= RecordCopy.Copies(AdChances);
+    }
 }

@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>One player's friends, followers, recommendations, today's counters and the weekly rankings the local server answers.</summary>
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class PlayerSocial
 {
     public List<FriendInfo> Friends { get; } = [];
@@ -29,7 +31,27 @@ public sealed class PlayerSocial
     public int RankingRenewDate { get; set; }
 
     /// <summary>The player's town, or none.</summary>
+    [JsonIgnore]
     public ServerTown? Town { get; set; }
+
+    /// <summary>The number of the player's town as the database keeps it (0 for none).</summary>
+    [JsonInclude]
+    internal int TownNo
+    {
+        get => Town?.Info.TownNo ?? 0;
+        private set => StoredTownNo = value;
+    }
+
+    /// <summary>The town number read from the database, by which the store finds the town again.</summary>
+    [JsonIgnore]
+    internal int StoredTownNo { get; private set; }
+
+    /// <summary>Finds the town of a player just read from the database.</summary>
+    internal void ResolveTown(TownRegistry towns)
+    {
+        Town = towns.Find(StoredTownNo);
+        StoredTownNo = 0;
+    }
 
     /// <summary>The player's own weekly and daily town scores.</summary>
     public int WeeklyScore { get; set; }

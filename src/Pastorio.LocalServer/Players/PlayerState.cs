@@ -1,14 +1,19 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
-/// <summary>One player's state as the local server keeps it, in memory only.</summary>
+/// <summary>
+/// One player's state as the local server keeps it: in memory while the server runs, and in its database,
+/// written whole after every request that changed it (<see cref="PlayerStore"/>).
+/// </summary>
 public sealed class PlayerState
 {
-    public PlayerState(string accountId, bool guest, MemberData member)
+    [JsonConstructor]
+    public PlayerState(string accountId, bool isGuest, MemberData member)
     {
         AccountId = accountId;
-        IsGuest = guest;
+        IsGuest = isGuest;
         Member = member;
     }
 
@@ -17,23 +22,51 @@ public sealed class PlayerState
 
     public bool IsGuest { get; }
 
+    [JsonIgnore]
     public int UserNo => Member.UserNo;
 
     /// <summary>The member record answered to the client; handlers change it in place.</summary>
     public MemberData Member { get; }
 
     /// <summary>The player's quests, achievements, season pass and collections.</summary>
-    public PlayerProgress Progress { get; } = new();
+    [JsonInclude]
+    public PlayerProgress Progress { get; private set; } = new();
 
     /// <summary>The player's animal, dish, fish and forest masteries.</summary>
-    public PlayerMastery Mastery { get; } = new();
+    [JsonInclude]
+    public PlayerMastery Mastery { get; private set; } = new();
 
-    /// <summary>The player's animals, buildings and production units.</summary>
-    public PlayerFarm Farm { get; } = new();
+    /// <summary>The player's animals, buildings, production units, inventory and functional objects.</summary>
+    [JsonInclude]
+    public PlayerFarm Farm { get; private set; } = new();
 
     /// <summary>The player's shop lists, packages and feature timers.</summary>
-    public PlayerShop Shop { get; } = new();
+    [JsonInclude]
+    public PlayerShop Shop { get; private set; } = new();
 
     /// <summary>The player's friends, rankings and town membership.</summary>
-    public PlayerSocial Social { get; } = new();
+    [JsonInclude]
+    public PlayerSocial Social { get; private set; } = new();
+
+    /// <summary>
+    /// The common blocks every reply to the player carries where the state has them: the progress made
+    /// since the last reply, the surprise offer, the functional objects, the advert chances and the town's
+    /// scores.
+    /// </summary>
+    public void AttachCommonBlocks(ResponseParam reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        Progress.AttachCommonBlocks(reply);
+        Shop.AttachCommonBlocks(reply);
+        lock (Farm.Lock)
+        {
+            if (Farm.FunctionalObjects.Count > 0) reply.FunctionalObjectData ??= RecordCopy.Copies(Farm.FunctionalObjects);
+        }
+        TownRegistry.AttachCommonBlocks(this, reply);
+    }
+
+    /// <summary>The key the player is found under: its account id, apart for platform and guest accounts.</summary>
+    internal static string AccountKey(string accountId, bool guest) => (guest ? "guest:" : "platform:") + accountId;
+
+    internal string Key => AccountKey(AccountId, IsGuest);
 }

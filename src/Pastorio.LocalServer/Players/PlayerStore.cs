@@ -1,29 +1,55 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>
-/// The players and sessions of a local server. A player is created from the starter profile and the
-/// starter farm at its first login; a session is a random token carried by a cookie. Thread-safe.
+/// The players, towns and sessions of a local server. A player is created from the starter profile, the
+/// starter farm and the starter shop at its first login; a session is a random token carried by a cookie, kept in memory only.
+/// Players and towns live in memory while the server runs and in its database: at the end of each request
+/// every player and town the request reached (by session, by user number, by town) whose state changed is
+/// written whole, in the request's transaction. Thread-safe.
 /// </summary>
 public sealed class PlayerStore
 {
     /// <summary>User numbers handed out start here (1 is the game master).</summary>
     public const int FirstUserNo = 10001;
 
+    private const string NextUserNo = "next_user_no";
+
     private readonly object _lock = new();
+    private readonly ServerDatabase _database;
     private readonly string _starterProfileJson;
+    private readonly GameRules _rules;
+    private readonly ServerClock _clock;
     private readonly Dictionary<string, PlayerState> _byAccount = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
-    private readonly Dictionary<string, PlayerState> _sessions = new(StringComparer.Ordinal);
-    private int _nextUserNo = FirstUserNo;
+    private readonly Dictionary<int, string> _stored = [];
+    private readonly Dictionary<int, string> _written = [];
+    private readonly Dictionary<string, int> _sessions = new(StringComparer.Ordinal);
+    private readonly HashSet<int> _touched = [];
 
-    public PlayerStore(string starterProfileJson)
+    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock)
     {
+        _database = database;
+        _rules = rules;
+        _clock = clock;
         _starterProfileJson = starterProfileJson;
         _ = NewMember(); // a broken profile fails at start, not at the first login
+        Towns = new TownRegistry(database);
+        foreach ((int userNo, string state) in database.Query("SELECT user_no, state FROM players", static r => (r.GetInt32(0), r.GetString(1))))
+        {
+            PlayerState player = Load(state);
+            _byUserNo[userNo] = player;
+            _byAccount[player.Key] = player;
+            _stored[userNo] = state;
+        }
+        Towns.Committed(); // finding the players' towns changed nothing
     }
+
+    /// <summary>The towns the players found and join.</summary>
+    public TownRegistry Towns { get; }
 
     public int Count
     {
@@ -31,49 +57,151 @@ public sealed class PlayerStore
     }
 
     /// <summary>The player of an account, created from the starter profile when it signs in for the first time.</summary>
-    public PlayerState GetOrCreate(string accountId, bool guest, string? deviceId)
+    public PlayerState GetOrCreate(string accountId, bool guest, string? deviceId) => _database.Write(() =>
     {
         lock (_lock)
         {
-            string key = (guest ? "guest:" : "platform:") + accountId;
-            if (_byAccount.TryGetValue(key, out var existing)) return existing;
+            string key = PlayerState.AccountKey(accountId, guest);
+            if (_byAccount.TryGetValue(key, out var existing))
+            {
+                _touched.Add(existing.UserNo);
+                return existing;
+            }
             MemberData member = NewMember();
-            member.UserNo = _nextUserNo++;
-            member.UserID = "user" + member.UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            member.NickName = "Farmer" + member.UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            member.UserNo = checked((int)_database.NextCounter(NextUserNo, FirstUserNo));
+            member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
+            member.NickName = "Farmer" + member.UserNo.ToString(CultureInfo.InvariantCulture);
             member.zib_uid = guest ? "-1" : accountId;
             member.zib_did = deviceId ?? string.Empty;
             var player = new PlayerState(accountId, guest, member);
-            StarterFarm.Seed(player.Farm);
+            StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
+            player.Shop.Products.AddRange(_rules.ShopProducts());
             _byAccount[key] = player;
             _byUserNo[member.UserNo] = player;
+            _touched.Add(member.UserNo);
             return player;
         }
-    }
+    });
 
     public PlayerState? FindByUserNo(int userNo)
     {
-        lock (_lock) return _byUserNo.GetValueOrDefault(userNo);
+        lock (_lock)
+        {
+            if (!_byUserNo.TryGetValue(userNo, out PlayerState? player)) return null;
+            _touched.Add(userNo);
+            return player;
+        }
     }
 
     /// <summary>A new session token for the player.</summary>
     public string OpenSession(PlayerState player)
     {
+        ArgumentNullException.ThrowIfNull(player);
         string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        lock (_lock) _sessions[token] = player;
+        lock (_lock) _sessions[token] = player.UserNo;
         return token;
     }
 
     public PlayerState? FindSession(string? token)
     {
         if (string.IsNullOrEmpty(token)) return null;
-        lock (_lock) return _sessions.GetValueOrDefault(token);
+        lock (_lock) return _sessions.TryGetValue(token, out int userNo) ? FindByUserNo(userNo) : null;
     }
 
     /// <summary>True when the number was handed out to some player.</summary>
     public bool IsIssued(int userNo)
     {
         lock (_lock) return _byUserNo.ContainsKey(userNo);
+    }
+
+    /// <summary>The chat group of the player's town (0 for none or an unknown player), as the chat server asks it.</summary>
+    public int TownChatGroupOf(int userNo)
+    {
+        lock (_lock) return _byUserNo.TryGetValue(userNo, out PlayerState? player) ? player.Social.Town?.Info.ChatGuildNo ?? 0 : 0;
+    }
+
+    /// <summary>
+    /// Writes every reached player and town whose state changed, inside the request's transaction;
+    /// <see cref="Committed"/> follows a commit and <see cref="Restore"/> a failure.
+    /// </summary>
+    internal void Persist()
+    {
+        lock (_lock)
+        {
+            foreach (int userNo in _touched)
+            {
+                if (!_byUserNo.TryGetValue(userNo, out PlayerState? player)) continue;
+                Towns.Touch(player.Social.Town);
+                string state = StateJson.Write(player);
+                if (_stored.TryGetValue(userNo, out string? stored) && stored == state) continue;
+                _database.Execute("INSERT INTO players (user_no, account_key, state) VALUES ($no, $key, $state) ON CONFLICT (user_no) DO UPDATE SET state = excluded.state",
+                    ("$no", userNo), ("$key", player.Key), ("$state", state));
+                _written[userNo] = state;
+            }
+            Towns.Persist();
+        }
+    }
+
+    /// <summary>The states written by <see cref="Persist"/> are now the stored ones.</summary>
+    internal void Committed()
+    {
+        lock (_lock)
+        {
+            foreach ((int userNo, string state) in _written) _stored[userNo] = state;
+            _written.Clear();
+            _touched.Clear();
+            Towns.Committed();
+        }
+    }
+
+    /// <summary>
+    /// A refused request wrote nothing: its writes are dropped, while the players it reached stay marked, so
+    /// that a change made to them outside a request (a test's seed) is still written by the next one.
+    /// </summary>
+    internal void Refused()
+    {
+        lock (_lock) _written.Clear();
+        Towns.Refused();
+    }
+
+    /// <summary>
+    /// Puts every reached player and town back as it was last stored, and forgets a player first made by the
+    /// failed request, so that no half-made change is written later.
+    /// </summary>
+    internal void Restore()
+    {
+        lock (_lock)
+        {
+            var restored = new List<PlayerState>();
+            foreach (int userNo in _touched)
+            {
+                if (!_byUserNo.TryGetValue(userNo, out PlayerState? current)) continue;
+                _byAccount.Remove(current.Key);
+                _byUserNo.Remove(userNo);
+                if (!_stored.TryGetValue(userNo, out string? stored)) continue;
+                PlayerState player = StateJson.Read<PlayerState>(stored);
+                _byUserNo[userNo] = player;
+                _byAccount[player.Key] = player;
+                restored.Add(player);
+            }
+            _written.Clear();
+            _touched.Clear();
+            Towns.Restore();
+            // a town put back is a new object: every member finds it again by number
+            foreach (PlayerState player in _byUserNo.Values)
+            {
+                if (restored.Contains(player)) player.Social.ResolveTown(Towns);
+                else if (player.Social.Town is { } town) player.Social.Town = Towns.Find(town.Info.TownNo);
+            }
+            Towns.Committed(); // the lookups above changed nothing
+        }
+    }
+
+    private PlayerState Load(string state)
+    {
+        PlayerState player = StateJson.Read<PlayerState>(state);
+        player.Social.ResolveTown(Towns);
+        return player;
     }
 
     private MemberData NewMember() =>

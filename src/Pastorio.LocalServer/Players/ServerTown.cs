@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
@@ -9,10 +10,13 @@ public sealed class ServerTown
 
     public TownInfo Info { get; }
 
-    public List<int> Residents { get; } = [];
+    [JsonInclude]
+    public List<int> Residents { get; private set; } = [];
 
-    public List<int> Candidates { get; } = [];
+    [JsonInclude]
+    public List<int> Candidates { get; private set; } = [];
 
     /// <summary>The buffs the town gives its residents.</summary>
-    public List<BuffInfo> Buffs { get; } = [];
+    [JsonInclude]
+    public List<BuffInfo> Buffs { get; private set; } = [];
 }

@@ -2,24 +2,48 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Players;
 
-/// <summary>The towns of one local server, numbered from 1 in founding order.</summary>
+/// <summary>
+/// The towns of one local server, numbered from 1 in founding order and kept in its database with the
+/// players. The town handlers change them under the game server's state lock; the towns they reached are
+/// written with the request's other changes.
+/// </summary>
 public sealed class TownRegistry
 {
     /// <summary>Seconds to the weekly and the daily reset of a new town.</summary>
     public const int WeeklyResetSecond = 7 * 86400;
     public const int DailyResetSecond = 86400;
 
+    private const string NextTownNo = "next_town_no";
+
+    private readonly ServerDatabase _database;
     private readonly Dictionary<int, ServerTown> _towns = [];
-    private int _nextTownNo = 1;
+    private readonly Dictionary<int, string> _stored = [];
+    private readonly HashSet<int> _touched = [];
+    private readonly Dictionary<int, string?> _written = [];
+
+    internal TownRegistry(ServerDatabase database)
+    {
+        _database = database;
+        foreach ((int townNo, string state) in database.Query("SELECT town_no, state FROM towns", static r => (r.GetInt32(0), r.GetString(1))))
+        {
+            _towns[townNo] = StateJson.Read<ServerTown>(state);
+            _stored[townNo] = state;
+        }
+    }
 
     public int Count => _towns.Count;
 
-    public ServerTown? Find(int townNo) => _towns.GetValueOrDefault(townNo);
+    public ServerTown? Find(int townNo)
+    {
+        if (!_towns.TryGetValue(townNo, out ServerTown? town)) return null;
+        _touched.Add(townNo);
+        return town;
+    }
 
     /// <summary>A new town with the founder as head and only resident.</summary>
     public ServerTown Found(PlayerState head, string name, int frame, int symbol, int pattern)
     {
-        int townNo = _nextTownNo++;
+        int townNo = checked((int)_database.NextCounter(NextTownNo, 1));
         var town = new ServerTown(new TownInfo
         {
             TownNo = townNo,
@@ -37,6 +61,7 @@ public sealed class TownRegistry
             RemainDailyResetSecond = DailyResetSecond,
         });
         _towns.Add(townNo, town);
+        _touched.Add(townNo);
         Admit(town, head);
         return town;
     }
@@ -53,6 +78,7 @@ public sealed class TownRegistry
     public void Remove(PlayerState player, PlayerStore players)
     {
         if (player.Social.Town is not { } town) return;
+        _touched.Add(town.Info.TownNo);
         town.Residents.Remove(player.UserNo);
         town.Info.ResidentCount = town.Residents.Count;
         player.Social.Town = null;
@@ -72,5 +98,61 @@ public sealed class TownRegistry
     {
         if (player.Social.Town is not { } town) return;
         reply.TownScoreInfo ??= new TownScoreInfo { TownNo = town.Info.TownNo, MyWeeklyScore = player.Social.WeeklyScore, TownWeeklyScore = town.Info.TownWeeklyScore };
+    }
+
+    /// <summary>Marks a town as reached by the request in progress, so that its changes are written.</summary>
+    internal void Touch(ServerTown? town)
+    {
+        if (town != null) _touched.Add(town.Info.TownNo);
+    }
+
+    /// <summary>
+    /// Writes each reached town whose state changed, and removes the closed ones, inside the request's
+    /// transaction; <see cref="Committed"/> or <see cref="Restore"/> follows.
+    /// </summary>
+    internal void Persist()
+    {
+        foreach (int townNo in _touched)
+        {
+            if (!_towns.TryGetValue(townNo, out ServerTown? town))
+            {
+                if (!_stored.ContainsKey(townNo)) continue;
+                _database.Execute("DELETE FROM towns WHERE town_no = $no", ("$no", townNo));
+                _written[townNo] = null;
+                continue;
+            }
+            string state = StateJson.Write(town);
+            if (_stored.TryGetValue(townNo, out string? stored) && stored == state) continue;
+            _database.Execute("INSERT INTO towns (town_no, state) VALUES ($no, $state) ON CONFLICT (town_no) DO UPDATE SET state = excluded.state",
+                ("$no", townNo), ("$state", state));
+            _written[townNo] = state;
+        }
+    }
+
+    /// <summary>The written states are now the stored ones.</summary>
+    internal void Committed()
+    {
+        foreach ((int townNo, string? state) in _written)
+        {
+            if (state == null) _stored.Remove(townNo);
+            else _stored[townNo] = state;
+        }
+        _written.Clear();
+        _touched.Clear();
+    }
+
+    /// <summary>A refused request wrote nothing.</summary>
+    internal void Refused() => _written.Clear();
+
+    /// <summary>Puts each reached town back as it was last stored: a failed request's changes are dropped.</summary>
+    internal void Restore()
+    {
+        foreach (int townNo in _touched)
+        {
+            if (_stored.TryGetValue(townNo, out string? stored)) _towns[townNo] = StateJson.Read<ServerTown>(stored);
+            else _towns.Remove(townNo);
+        }
+        _written.Clear();
+        _touched.Clear();
     }
 }

@@ -19,7 +19,7 @@ public sealed class BatchKindTests : SignedInServer
         { new Request_SetInventorys { ProductID_List = [3, 1, 2], ProductNo_List = [21001, 21001, 21001] }, eProtocol.SetInventorys, "SuccessList", "ProductID" },
         { new Request_SetProduceBuildingStorage { BuildingID = [3, 1, 2] }, eProtocol.SetProduceBuildingStorage, "ProduceBuildingStorage", "BuildingID" },
         { new Request_SetGreenHouse { BuildingID = [3, 1, 2] }, eProtocol.SetGreenHouse, "Farms", "BuildingID" },
-        { new Request_BuySeeds { Building_List = [3, 1, 2], SeedNo_List = [33001, 33002, 33003] }, eProtocol.BuySeeds, "FarmData", "BuildingID" },
+        { new Request_BuySeeds { Building_List = [3, 1, 2], SeedNo_List = [33101, 33102, 33101] }, eProtocol.BuySeeds, "FarmData", "BuildingID" },
         { new Request_CancelFarms { BuildingID = [3, 1, 2] }, eProtocol.CancelFarms, "Farms", "BuildingID" },
         { new Request_BuyFishes { Building_List = [3, 1, 2], FishNo_List = [34001, 34001, 34002] }, eProtocol.BuyFishes, "ShipData", "BuildingID" },
         { new Request_CancelShips { BuildingID = [3, 1, 2] }, eProtocol.CancelShips, "Ships", "BuildingID" },
@@ -98,9 +98,9 @@ public sealed class BatchKindTests : SignedInServer
     [Fact]
     public async Task Slot_purchases_are_recorded_in_order_and_the_stall_counts_grow()
     {
-        foreach (int no in new[] { 60501, 60502, 60503 })
+        foreach (int no in new[] { 60201, 60211, 60201 })
             Assert.Equal(no, (await _client.CallAsync(new Request_BuyCashProduct { ProductNo = no, ProductEA = 1 }, eProtocol.BuyCashProduct)).GetProperty("ProductNo").GetInt32());
-        Assert.Equal([60501, 60502, 60503], Player.Farm.CashProducts);
+        Assert.Equal([60201, 60211, 60201], Player.Farm.CashProducts);
         Assert.Equal("Success", (await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData)).GetProperty("Result").GetString());
 
         await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 60801 }, eProtocol.BuyStallStorage);

@@ -7,7 +7,10 @@ public sealed class ChatServerTests : IAsyncLifetime
     private const string Key = "Local.chat-key16";
     private ChatServer _server = null!;
 
-    public async Task InitializeAsync() => _server = await ChatServer.StartAsync(new ChatServerOptions { ChatKey = Key, GameServerId = 3 });
+    /// <summary>The town chat group of each user number, as the game server answers it: Ann and Cat live in town 55.</summary>
+    private static int TownGroupOf(int userNo) => userNo is 10001 or 10003 ? 55 : 0;
+
+    public async Task InitializeAsync() => _server = await ChatServer.StartAsync(new ChatServerOptions { ChatKey = Key, GameServerId = 3 }, TownGroupOf);
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
@@ -105,7 +108,8 @@ public sealed class ChatServerTests : IAsyncLifetime
     [Theory]
     [InlineData(9999, true)]
     [InlineData(10000, false)]
-    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
     public async Task Channel_changes_are_answered_with_the_result_and_the_channel_in_force(int requested, bool changed)
     {
         (ChatTestClient client, _) = await ChatTestClient.LoginAsync(_server, _server.IssueLoginKey(10001, "Ann", -1));

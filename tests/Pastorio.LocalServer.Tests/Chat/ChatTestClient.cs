@@ -21,18 +21,20 @@ internal sealed class ChatTestClient : IDisposable
     /// <summary>True once the server has closed the connection.</summary>
     public bool Closed { get; private set; }
 
-    public static async Task<ChatTestClient> ConnectAsync(ChatServer server, string address = "127.0.0.1")
+    /// <summary>Connects; a small <paramref name="receiveBufferBytes"/> makes a client that stops reading fill up soon.</summary>
+    public static async Task<ChatTestClient> ConnectAsync(ChatServer server, string address = "127.0.0.1", int? receiveBufferBytes = null)
     {
         IPAddress ip = IPAddress.Parse(address);
         var client = new TcpClient(ip.AddressFamily);
+        if (receiveBufferBytes is int size) client.ReceiveBufferSize = size;
         await client.ConnectAsync(ip, server.Port);
         return new ChatTestClient(client);
     }
 
     /// <summary>Connects and logs in with the key; answers the login reply's frame.</summary>
-    public static async Task<(ChatTestClient Client, byte[] Reply)> LoginAsync(ChatServer server, ChatServerInfo ticket, int guildNo = 0)
+    public static async Task<(ChatTestClient Client, byte[] Reply)> LoginAsync(ChatServer server, ChatServerInfo ticket, int guildNo = 0, int? receiveBufferBytes = null)
     {
-        ChatTestClient client = await ConnectAsync(server);
+        ChatTestClient client = await ConnectAsync(server, receiveBufferBytes: receiveBufferBytes);
         client.Send(ChatDefine.ePacketID.LoginV2Req, p => ChatPacketWriter.WriteLoginV2Req(p, -1, ticket.game_server_id, ticket.login_key, 2, guildNo));
         byte[] reply = await client.NextAsync() ?? throw new InvalidOperationException("no login reply");
         return (client, reply);

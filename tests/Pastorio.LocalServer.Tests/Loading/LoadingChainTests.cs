@@ -11,7 +11,7 @@ namespace Pastorio.LocalServer.Tests.Loading;
 public sealed class LoadingChainTests : SignedInServer
 {
     /// <summary>Members every reply has as its envelope, or that the pipeline adds to a whole reply only.</summary>
-    private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp", "ClientTimeStamp", "TownScoreInfo"];
+    private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp", "ClientTimeStamp", "TownScoreInfo", "FunctionalObjectData"];
 
     /// <summary>Every kind the chain sends: the merged lists, the older lists, the conditional list and the member data.</summary>
     public static TheoryData<eProtocol> ChainKinds => new()
@@ -122,10 +122,10 @@ public sealed class LoadingChainTests : SignedInServer
         foreach (FieldInfo part in ReplyFields(PacketRecords.ResponseType(merged)))
         {
             eProtocol single = Enum.Parse<eProtocol>(part.Name);
-            JsonObject expected = WithoutEnvelope(await Call(single));
-            JsonObject held = WithoutEnvelope(Assert.IsType<JsonObject>(reply[part.Name], exactMatch: false));
+            JsonObject expected = WithoutEnvelope(await Call(single), single);
+            JsonObject held = WithoutEnvelope(Assert.IsType<JsonObject>(reply[part.Name], exactMatch: false), single);
             Assert.True(JsonNode.DeepEquals(expected, held), part.Name + ": " + held.ToJsonString() + " differs from " + expected.ToJsonString());
-            JsonObject none = WithoutEnvelope(JsonNode.Parse(ProtocolJson.Serialize(Activator.CreateInstance(part.FieldType)!))!.AsObject());
+            JsonObject none = WithoutEnvelope(JsonNode.Parse(ProtocolJson.Serialize(Activator.CreateInstance(part.FieldType)!))!.AsObject(), single);
             Assert.False(JsonNode.DeepEquals(none, held), part.Name + " holds nothing");
         }
     }
@@ -156,10 +156,15 @@ public sealed class LoadingChainTests : SignedInServer
         Assert.Equal([1, 2, 3, 4, 5], Ids(own, "Buildings", "BuildingID"));
     }
 
-    private static JsonObject WithoutEnvelope(JsonObject reply)
+    /// <summary>
+    /// The reply less its envelope and the common blocks that ride on the outer reply alone; the advert
+    /// chances are the advert-chance kind's own answer.
+    /// </summary>
+    private static JsonObject WithoutEnvelope(JsonObject reply, eProtocol kind)
     {
         var copy = (JsonObject)reply.DeepClone();
         foreach (string member in Envelope) copy.Remove(member);
+        if (kind != GetADProgramChance) copy.Remove("MemberADChance");
         return copy;
     }
 }

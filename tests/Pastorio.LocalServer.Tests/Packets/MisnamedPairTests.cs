@@ -17,8 +17,8 @@ public sealed class MisnamedPairTests : SignedInServer
     public static TheoryData<eProtocol, string, string> Kinds => new()
     {
         { eProtocol.MealAnimalsNew, "MapNo=1&AnimalID[]=1", "MapNo=1&AnimalId[]=1" },
-        { eProtocol.BuySeeds, "MapNo=1&Building_List[]=3&SeedNo_List[]=33001&PosX=0&PosY=0", "MapNo=1&Building_List[]=3&SeedNo_list[]=33001&PosX=0&PosY=0" },
-        { eProtocol.BuyCashProduct, "ProductNo=60501&ProductEA=1", "ProductNo=60501&ProductEa=1" },
+        { eProtocol.BuySeeds, "MapNo=1&Building_List[]=3&SeedNo_List[]=33101&PosX=0&PosY=0", "MapNo=1&Building_List[]=3&SeedNo_list[]=33101&PosX=0&PosY=0" },
+        { eProtocol.BuyCashProduct, "ProductNo=60201&ProductEA=1", "ProductNo=60201&ProductEa=1" },
         { eProtocol.MakeTown, "TownName=Meadow&FrameProductNo=1&SymbolProductNo=2&PatternProductNo=3", "TownName=Meadow&FrameProductNo=1&SymbolProductNo=2&PaternProductNo=3" },
     };
 

@@ -35,6 +35,7 @@ public sealed class StateKindTests : SignedInServer
     public async Task The_loading_chain_kinds_answer_the_players_state(RequestParam request, eProtocol kind, string list)
     {
         PlayerShop shop = Player.Shop;
+        shop.Products.Clear(); // instead of the starter shop's list
         shop.Products.AddRange([new ShopProductInfo { ProductNo = 1 }, new ShopProductInfo { ProductNo = 2 }]);
         shop.Packages.AddRange([new PackageInfo { ProductNo = 1 }, new PackageInfo { ProductNo = 2 }]);
         shop.FlatRateRewards.AddRange([new FlatRateRewardInfo { Day = 1 }, new FlatRateRewardInfo { Day = 2 }]);

@@ -1,0 +1,116 @@
+using Pastorio.Content.Building;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Rules;
+
+/// <summary>
+/// The server's rules from the sample design tables, the same rows the client is given (read from
+/// <c>content/tables</c> through the content builder's table reader): what seeds, fish, animals and cash
+/// products cost, how long crops and catches grow, what feeding and harvests pay, what the starter shop
+/// lists, and the levels with the goods each one grants. One loader, shared by every handler.
+/// </summary>
+public sealed class GameRules
+{
+    // the shop types (the client's eShopType) the starter shop lists its rows under
+    private const int ShopTypeAnimal = 0;
+    private const int ShopTypeSeed = 4;
+    private const int ShopTypeFishGold = 6;
+    private const int ShopTypeFishCash = 7;
+    private const int ShopTypeFarmTab = 13;
+
+    /// <summary>Rules with no rows: nothing can be bought, no level can be reached.</summary>
+    public static readonly GameRules Empty = new([], [], [], [], [], []);
+
+    private readonly Dictionary<int, CropRule> _seeds;
+    private readonly Dictionary<int, CropRule> _fish;
+    private readonly Dictionary<int, AnimalRule> _animals;
+    private readonly Dictionary<int, ProductRule> _cashProducts;
+    private readonly Dictionary<int, Price> _levels;
+    private readonly List<ShopProductInfo> _shop;
+
+    private GameRules(Dictionary<int, CropRule> seeds, Dictionary<int, CropRule> fish, Dictionary<int, AnimalRule> animals,
+        Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop)
+    {
+        _seeds = seeds;
+        _fish = fish;
+        _animals = animals;
+        _cashProducts = cashProducts;
+        _levels = levels;
+        _shop = shop;
+    }
+
+    /// <summary>
+    /// Reads the tables of the content folder found from the program's folder upwards (or of
+    /// <paramref name="contentRoot"/>); without one, <see cref="Empty"/>.
+    /// </summary>
+    public static GameRules Load(string? contentRoot = null)
+    {
+        contentRoot ??= ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
+        if (contentRoot is null) return Empty;
+        string tables = Path.Combine(contentRoot, "tables");
+        TableRows Read(string name) => TableRows.Read(Path.Combine(tables, name + ".json"), name);
+
+        TableRows seeds = Read("SeedShop"), fish = Read("FishShop"), animals = Read("AnimalShop"), cash = Read("CashShop"), levels = Read("MemberLvUpData");
+        TableRows buildings = Read("BuildingShop");
+        var shop = new List<ShopProductInfo>();
+        void List(TableRows rows, string key, Func<TableRows.Row, int> type, Func<TableRows.Row, bool> listed)
+        {
+            foreach (TableRows.Row row in rows)
+            {
+                if (listed(row)) shop.Add(new ShopProductInfo { ProductNo = row.Int(key), Type = type(row), OrderNo = shop.Count + 1, LimitLv = row.Int("LimitLv"), IsPermanent = 1 });
+            }
+        }
+        List(animals, "AnimalNo", static _ => ShopTypeAnimal, static r => r.Int("Shop") == 1);
+        List(seeds, "SeedNo", static _ => ShopTypeSeed, static _ => true);
+        List(fish, "FishNo", static r => r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
+        List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
+
+        return new GameRules(
+            seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
+            fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
+            animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"))),
+            cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
+            levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
+            shop);
+    }
+
+    public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
+
+    public CropRule? Fish(int fishNo) => _fish.GetValueOrDefault(fishNo);
+
+    public AnimalRule? Animal(int animalNo) => _animals.GetValueOrDefault(animalNo);
+
+    public ProductRule? CashProduct(int productNo) => _cashProducts.GetValueOrDefault(productNo);
+
+    /// <summary>The goods reaching a level grants; null for a level the table does not have.</summary>
+    public Price? LevelReward(int level) => _levels.TryGetValue(level, out Price reward) ? reward : null;
+
+    /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish.</summary>
+    public List<ShopProductInfo> ShopProducts() => RecordCopy.Copies(_shop);
+
+    /// <summary>
+    /// Adds experience to the member record and raises the level while the experience completes it and the
+    /// level table has the next level: the experience that completed a level is used up, the new level's
+    /// goods are paid, and each level takes as much experience per level number as the one before (the
+    /// starter profile's first level sets the step). At the top level the experience stops at what completes it.
+    /// </summary>
+    public void GainExp(MemberData member, int exp)
+    {
+        ArgumentNullException.ThrowIfNull(member);
+        if (exp <= 0) return;
+        member.CurLvExp += exp;
+        while (member.MaxLvExp > 0 && member.CurLvExp >= member.MaxLvExp)
+        {
+            if (LevelReward(member.Lv + 1) is not { } reward)
+            {
+                member.CurLvExp = member.MaxLvExp;
+                return;
+            }
+            member.CurLvExp -= member.MaxLvExp;
+            int perLevel = Math.Max(1, member.MaxLvExp / Math.Max(1, member.Lv));
+            member.Lv++;
+            member.MaxLvExp = perLevel * member.Lv;
+            reward.Pay(member);
+        }
+    }
+}

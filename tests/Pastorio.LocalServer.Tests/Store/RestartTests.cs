@@ -1,0 +1,190 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Tests.Store;
+
+/// <summary>A server started again on the same database file finds what its players, towns and accounts left there.</summary>
+public sealed class RestartTests : IDisposable
+{
+    private const long Moment = 1_767_000_000_000;
+    private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp"];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-store-").FullName;
+    private readonly ServerClock _clock = new();
+
+    public RestartTests() => _clock.Set(Moment);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string DatabasePath => Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName);
+
+    private Task<RunningLocalServer> StartAsync() =>
+        LocalServer.StartAsync(new LocalServerOptions { DatabasePath = DatabasePath, StartChat = false, Clock = _clock });
+
+    /// <summary>The replies that show the player's state, less their envelopes, as one text.</summary>
+    private static async Task<string> StateAsync(TestClient client)
+    {
+        var state = new JsonObject();
+        foreach ((RequestParam request, eProtocol kind) in new (RequestParam, eProtocol)[]
+        {
+            (new Request_GetMemberData(), eProtocol.GetMemberData),
+            (new Request_GetAnimals { UserNo = client.UserNo, MapNo = 1 }, eProtocol.GetAnimals),
+            (new Request_GetFarms { UserNo = client.UserNo, MapNo = 1 }, eProtocol.GetFarms),
+            (new Request_GetInventory(), eProtocol.GetInventory),
+            (new Request_GetProductInfo(), eProtocol.GetProductInfo),
+            (new Request_GetTown(), eProtocol.GetTown),
+        })
+        {
+            JsonObject reply = JsonNode.Parse((await client.CallAsync(request, kind)).GetRawText())!.AsObject();
+            foreach (string member in Envelope) reply.Remove(member);
+            state[kind.ToString()] = reply;
+        }
+        return state.ToJsonString();
+    }
+
+    [Fact]
+    public async Task A_player_who_bought_placed_and_levelled_up_finds_his_farm_as_it_was_after_a_restart()
+    {
+        string before, uid, receipt;
+        int userNo;
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            uid = server.Platform.SignIn("meadow").Uid;
+            using var client = new TestClient(server);
+            await client.LoginAsync(uid);
+            userNo = client.UserNo;
+
+            await client.CallAsync(new Request_BuySeeds { MapNo = 1, Building_List = [3], SeedNo_List = [33102] }, eProtocol.BuySeeds);
+            await client.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [1], PosX = [100], PosY = [200], Reverse = [] }, eProtocol.SetAnimalsPos);
+            for (int feeding = 0; server.Players.FindByUserNo(userNo)!.Member.Lv < 2; feeding++)
+            {
+                Assert.True(feeding < 20, "the starter animals' experience never raised the level");
+                _clock.Advance(TimeSpan.FromMinutes(30)); // every starter animal can be fed again
+                await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 2, 3] }, eProtocol.MealAnimalsNew);
+            }
+            PlayerState player = server.Players.FindByUserNo(userNo)!;
+            player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 1, ProductNo = 21001, Amount = 2 });
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 27001, FunctionNo = 1, Amount = 3 });
+            await client.CallAsync(new Request_MakeTown { TownName = "Clover%20Hill", FrameProductNo = 1, SymbolProductNo = 2, PatternProductNo = 3 }, eProtocol.MakeTown);
+            receipt = server.Platform.Receipts.Issue(uid, false, "pastorio.cash.1", "device", "p");
+
+            before = await StateAsync(client);
+        }
+
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            Assert.Equal(uid, server.Platform.AcquireUid("meadow"));
+            using var client = new TestClient(server);
+            await client.LoginAsync(uid);
+            Assert.Equal(userNo, client.UserNo);
+            string after = await StateAsync(client);
+            Assert.Equal(before, after);
+
+            Assert.Contains("\"Lv\":2", after, StringComparison.Ordinal);
+            Assert.Contains("\"PosX\":100,\"PosY\":200", after, StringComparison.Ordinal);
+            Assert.Contains("\"SeedNo\":33102", after, StringComparison.Ordinal);
+            Assert.Contains("\"ObjectNo\":27001", after, StringComparison.Ordinal);
+            Assert.Contains("Clover Hill", after, StringComparison.Ordinal);
+            Assert.Equal("pastorio.cash.1", server.Platform.Receipts.Find(receipt)!.MarketPid);
+
+            // the stand-in platform offers the account last signed in on the device again
+            using var http = new HttpClient();
+            using HttpResponseMessage answer = await http.PostAsJsonAsync(new Uri(server.PlatformAddress, "device/account"), new { did = "device" });
+            Assert.Equal("meadow", JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement.GetProperty("account").GetString());
+        }
+    }
+
+    [Fact]
+    public async Task A_refused_request_and_a_failed_one_leave_nothing_in_the_database()
+    {
+        int userNo;
+        long gold;
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            using var client = new TestClient(server);
+            await client.LoginAsync("refused");
+            userNo = client.UserNo;
+            gold = server.Players.FindByUserNo(userNo)!.Member.Gold;
+            // an unknown seed among known ones: nothing is charged, nothing planted
+            JsonElement refused = await client.CallAsync(new Request_BuySeeds { MapNo = 1, Building_List = [3, 4], SeedNo_List = [33101, 99999] }, eProtocol.BuySeeds);
+            Assert.Equal(ServerErrorNo.UnknownProduct, refused.GetProperty("ErrorNo").GetInt32());
+            // a handler that fails half way: its change is put back
+            server.Handlers.Register(eProtocol.GetMemberData, c =>
+            {
+                c.RequirePlayer().Member.Gold = 1;
+                throw new InvalidOperationException("half way");
+            });
+            await Assert.ThrowsAnyAsync<Exception>(() => client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData));
+            Assert.Equal(gold, server.Players.FindByUserNo(userNo)!.Member.Gold);
+        }
+
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            PlayerState player = server.Players.FindByUserNo(userNo)!;
+            Assert.Equal(gold, player.Member.Gold);
+            Assert.Equal(0, player.Farm.Farms[3].SeedNo);
+        }
+    }
+
+    /// <summary>What stands in the server's place, and how it is told apart from a database of this server.</summary>
+    public static TheoryData<string> UnusableFiles => ["damaged", "foreign", "newer"];
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public async Task An_unusable_database_is_set_aside_with_one_log_line_and_a_fresh_one_is_made(string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        switch (kind)
+        {
+            case "damaged":
+                await File.WriteAllBytesAsync(DatabasePath, [.. "SQLite format 3\0"u8, .. new byte[4000]]);
+                break;
+            case "foreign":
+                Sqlite("CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');");
+                break;
+            default:
+                await (await StartAsync()).DisposeAsync();
+                Sqlite("UPDATE schema_version SET version = 99;");
+                break;
+        }
+        byte[] original = await File.ReadAllBytesAsync(DatabasePath);
+        var log = new List<string>();
+
+        await using (RunningLocalServer server = await LocalServer.StartAsync(new LocalServerOptions { DatabasePath = DatabasePath, StartChat = false, Log = log.Add }))
+        {
+            using var client = new TestClient(server);
+            await client.LoginAsync();
+            Assert.Equal(PlayerStore.FirstUserNo, client.UserNo);
+        }
+
+        string line = Assert.Single(log);
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, LocalServerOptions.DatabaseFileName + ".unusable-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Contains(aside, line, StringComparison.Ordinal);
+        Assert.Equal(original, await File.ReadAllBytesAsync(aside));
+        await using (RunningLocalServer again = await StartAsync())
+            Assert.Equal(1, again.Players.Count); // the fresh database kept the new player
+    }
+
+    [Fact]
+    public async Task A_second_server_on_the_same_database_is_refused_and_the_first_goes_on()
+    {
+        await using RunningLocalServer first = await StartAsync();
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(StartAsync);
+        Assert.Contains("in use", refused.Message, StringComparison.Ordinal);
+        using var client = new TestClient(first);
+        await client.LoginAsync();
+        Assert.True(File.Exists(DatabasePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, "*.unusable-*"));
+    }
+
+    private void Sqlite(string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + DatabasePath + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
