@@ -68,11 +68,13 @@ public sealed class ZibStandIn : PhoneClass
             SignIn(account, objectName, method);
             return;
         }
-        StandInContext.Later(() => _context.Views.ShowSignIn(string.Empty, picked =>
-        {
-            if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
-            else SignIn(picked, objectName, method);
-        }));
+        // The sign-in view offers the account last signed in on this device, as the platform remembers it.
+        _context.Platform("device/account", new JsonObject { ["did"] = _context.Did }, known =>
+            _context.Views.ShowSignIn(Code(known) == 0 ? Text(known, "account") ?? string.Empty : string.Empty, picked =>
+            {
+                if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
+                else SignIn(picked, objectName, method);
+            }));
     }
 
     private void SignIn(string account, string objectName, string method) =>

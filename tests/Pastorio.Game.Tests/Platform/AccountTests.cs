@@ -47,6 +47,31 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void The_sign_in_view_offers_the_account_last_signed_in_to_the_game_on_the_device()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-7" });
+        h.Views.SignInAnswer = "alice";
+        var probe = ReplyProbe.Create();
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count > 0);
+        var session = probe.Last;
+        var login = h.Call<Response_Login>(new Request_Login
+        {
+            Protocol = eProtocol.Zib2LoginMember,
+            Zib_uid = session.GetProperty(AttributeName.UID).GetString(),
+            Zib_sessionkey = session.GetProperty(AttributeName.SessionKey).GetString(),
+            Zib_did = "did-7",
+        });
+        Assert.NotNull(login?.MemberData);
+
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count > 1);
+
+        // nothing to offer before the first game login on the device, then its account
+        Assert.Equal(["", "alice"], h.Views.SuggestedAccounts);
+    }
+
+    [Fact]
     public void A_refused_sign_in_call_returns_its_code_and_sends_nothing()
     {
         var options = new StandInOptions { AutoLoginAccount = "farmer" };

@@ -33,7 +33,14 @@ internal sealed class ScriptedViews : IStandInViews
         answered(TermsAnswer);
     }
 
-    public void ShowSignIn(string suggestedAccount, Action<string?> answered) => answered(SignInAnswer);
+    /// <summary>The account each sign-in view offered, in order.</summary>
+    public List<string> SuggestedAccounts { get; } = [];
+
+    public void ShowSignIn(string suggestedAccount, Action<string?> answered)
+    {
+        SuggestedAccounts.Add(suggestedAccount);
+        answered(SignInAnswer);
+    }
 
     public void ShowNotice(int showType, Action closed)
     {
