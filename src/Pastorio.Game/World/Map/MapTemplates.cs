@@ -4,12 +4,17 @@ namespace Pastorio.World.Map;
 
 /// <summary>
 /// The generated map of every map kind and season: the ground coloured by kind and season (the beach
-/// by depth), 50 × 50 tiles with their depth and ring, the first-ring and outer sprites, scenery on
+/// by depth), laid with the ground tiles of the package "map" where it has them, 50 × 50 tiles with their depth and ring, the first-ring and outer sprites, scenery on
 /// the locked land, the visible area and the turtle head. One template per (package, asset).
 /// </summary>
 public static class MapTemplates
 {
     public const int GridSize = MapTileInfo.Border + 1;
+
+    /// <summary>The package of the ground tiles, and the tiles of the first locked ring and of the land beyond.</summary>
+    public const string GroundPackage = Data.Constants.ConstValues.BundleName._map;
+    public const string RingTile = "map_ring";
+    public const string OuterTile = "map_outer";
 
     private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
@@ -74,8 +79,10 @@ public static class MapTemplates
         var ground = GroundColor(type, season);
         var root = new GameObject(MapManager.GetAssetName(type));
         var info = root.AddComponent<MapInfo>();
-        for (var i = 0; i < 6; i++) info._currentExtendSpriteList.Add(Placeholder("map_ring_" + i, ground * new Color(0.85f, 0.8f, 0.7f)));
-        for (var i = 0; i < 5; i++) info._extendSpriteList.Add(Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
+        var ring = GroundTile(RingTile);
+        var outer = GroundTile(OuterTile);
+        for (var i = 0; i < 6; i++) info._currentExtendSpriteList.Add(ring ?? Placeholder("map_ring_" + i, ground * new Color(0.85f, 0.8f, 0.7f)));
+        for (var i = 0; i < 5; i++) info._extendSpriteList.Add(outer ?? Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
         info._bgm = type switch
         {
             eMapType.Farm => eBGMSound.BGM_Farm,
@@ -91,6 +98,13 @@ public static class MapTemplates
         var groundRenderer = groundObject.AddComponent<MapGroundRenderer>();
         groundRenderer.MapType = type;
         groundRenderer.Color = ground;
+        var kind = type.ToString().ToLowerInvariant();
+        groundRenderer.Ground = (season.Length > 0 ? GroundTile("ground_" + kind + "_" + season) : null) ?? GroundTile("ground_" + kind);
+        for (var i = 0; i < MapGroundRenderer.Depths.Count; i++)
+        {
+            var depth = MapGroundRenderer.Depths[i];
+            groundRenderer.DepthTiles[i] = depth == 0 ? groundRenderer.Ground : GroundTile("water_" + depth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         var inside = Placeholder("map_tile", ground * new Color(1f, 1f, 1f, 0.35f));
         var redesign = Child(root, "redesign");
@@ -148,6 +162,17 @@ public static class MapTemplates
         r.SortingOrder = 2;
         r.Color = Color.FromBytes(40, 100, 45);
         r.TileSize = new Vector2(0.8f, 0.8f);
+    }
+
+    /// <summary>
+    /// A ground tile of the package "map" by name ("ground_farm_spring", "ground_beach", "water_3",
+    /// "map_ring" …); none while the package or the tile is missing (the flat colours are drawn then).
+    /// </summary>
+    public static Sprite? GroundTile(string name)
+    {
+        if (ResourceManager.IsNull) return null;
+        var package = ResourceManager.Instance.LoadBundle(GroundPackage);
+        return package?.KindOf(name) == AssetKind.Texture ? package.LoadAsset<Sprite>(name) : null;
     }
 
     private static Sprite Placeholder(string name, Color color)

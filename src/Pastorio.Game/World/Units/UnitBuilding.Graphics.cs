@@ -41,6 +41,10 @@ public partial class UnitBuilding
         return go;
     }
 
+    /// <summary>A sprite-frame building shows its pictures through a sprite renderer, as its frames.</summary>
+    protected override GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures) =>
+        IsSpriteAnimation() ? UnitPictures.Sprite(asset, pictures) : base.CreatePictureObject(asset, pictures);
+
     public override void SetupAnimationControl(GameObject skeletalObject)
     {
         base.SetupAnimationControl(skeletalObject);
