@@ -2,7 +2,7 @@ namespace Pastorio.Content.Art;
 
 /// <summary>
 /// Generated ground textures: square pictures that repeat without a seam, drawn by the map onto its
-/// isometric tiles. A pattern gives the look (grass with blades, snow over grass, tilled soil with
+/// isometric tiles. A pattern gives the look (grass with blades, frosted grass, tilled soil with
 /// furrows, fine sand, water with soft ripples, a trodden path, dark locked land) and a colour its hue;
 /// the same name, pattern and colour always give the same pixels.
 /// </summary>
@@ -29,7 +29,7 @@ public static class GroundTiles
                     "soil" => Soil(x, y, seed),
                     "sand" => 0.96f + 0.08f * Noise(x, y, 4, seed) + 0.05f * (Cell(x, y, seed + 7) - 0.5f),
                     "water" => Water(x, y, seed),
-                    "path" => 0.9f + 0.16f * Noise(x, y, 8, seed) - (Cell(x / 3, y / 3, seed) > 0.85f ? 0.1f : 0f),
+                    "path" => 0.9f + 0.16f * Noise(x, y, 8, seed) - (Cell(x / 4, y / 4, seed) > 0.85f ? 0.1f : 0f),
                     "locked" => 0.85f + 0.2f * Noise(x, y, 8, seed),
                     _ => throw new InvalidDataException($"'{pattern}' is no ground pattern ({string.Join(", ", Patterns)})."),
                 };
@@ -80,14 +80,14 @@ public static class GroundTiles
         return shade;
     }
 
-    private static float Snow(int x, int y, uint seed) => 0.95f + 0.1f * Noise(x, y, 16, seed);
+    private static float Snow(int x, int y, uint seed) => Grass(x, y, seed);
 
     private static float SnowCover(int x, int y, uint seed)
     {
-        // Mostly snow, thinner in soft patches, with a few blades poking through.
-        var n = Noise(x, y, 8, seed + 5);
-        var cover = 0.72f + 0.2f * n;
-        return Cell(x, y, seed + 13) > 0.96f ? 0.2f : cover;
+        // Frosted grass: a light cover, thicker in soft drifts, with flecks of fresh snow.
+        var n = Noise(x, y, 16, seed + 5) * 0.6f + Noise(x, y, 4, seed + 9) * 0.4f;
+        var cover = 0.22f + 0.35f * Math.Clamp((n - 0.35f) * 2.5f, 0f, 1f);
+        return Cell(x, y, seed + 13) > 0.94f ? 0.85f : cover;
     }
 
     private static float Soil(int x, int y, uint seed)

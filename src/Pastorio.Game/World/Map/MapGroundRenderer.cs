@@ -75,12 +75,12 @@ public sealed class MapGroundRenderer : Renderer
         }
     }
 
-    /// <summary>A brightness between 0.95 and 1.03 fixed per tile.</summary>
+    /// <summary>A brightness between 0.97 and 1.01 fixed per tile.</summary>
     public static Color Shade(int x, int y)
     {
         var h = (uint)x * 374761393u ^ (uint)y * 668265263u;
         h = (h ^ (h >> 13)) * 1274126177u;
-        var k = 0.95f + (h >> 24) / 255f * 0.08f;
+        var k = 0.97f + (h >> 24) / 255f * 0.04f;
         return new Color(k, k, k);
     }
 

@@ -41,9 +41,17 @@ public partial class UnitBuilding
         return go;
     }
 
-    /// <summary>A sprite-frame building shows its pictures through a sprite renderer, as its frames.</summary>
-    protected override GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures) =>
-        IsSpriteAnimation() ? UnitPictures.Sprite(asset, pictures) : base.CreatePictureObject(asset, pictures);
+    /// <summary>
+    /// A sprite-frame building shows its pictures through a sprite renderer, as its frames. Pictures are
+    /// sized in world units, so their object undoes the building's own scale.
+    /// </summary>
+    protected override GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures)
+    {
+        var go = IsSpriteAnimation() ? UnitPictures.Sprite(asset, pictures) : base.CreatePictureObject(asset, pictures);
+        var scale = GetDefaultScale();
+        if (scale > 0f) go.Transform.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
+        return go;
+    }
 
     public override void SetupAnimationControl(GameObject skeletalObject)
     {
