@@ -1,16 +1,7 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
-using Pastorio.Core;
-using Pastorio.Data;
 using Pastorio.Engine;
-using Pastorio.Net;
-using Pastorio.Protocol;
 using Pastorio.State;
-using Pastorio.UI.Framework;
 using Pastorio.UI.Framework.Hud;
-using Pastorio.World;
 using Pastorio.World.Effects;
-using Pastorio.World.Map;
 using Pastorio.World.Units;
 using Pastorio.World.Units.Animation;
 
