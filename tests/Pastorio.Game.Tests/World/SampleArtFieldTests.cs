@@ -62,6 +62,20 @@ public sealed class SampleArtFieldTests : IDisposable
         Assert.DoesNotContain(_warnings, w => w.StartsWith("No art", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1)] // the home, playing "idle"
+    [InlineData(5)] // the bakery, playing "work"
+    [InlineData(2)] // a plot, playing its stage
+    public void A_pictured_building_floats_its_hud_point_over_the_top_of_its_picture(int id)
+    {
+        StarterField.Build(_host);
+        var building = Building(id);
+        var picture = building.GameObject.GetComponentInChildren<SkeletonAnimator>()!;
+        var top = picture.Bounds.YMax - building.Transform.Position.Y;
+        var point = building.GetSocketTransform()!.Position.Y - building.Transform.Position.Y;
+        Assert.InRange(point, top * 0.8f, top);
+    }
+
     [Fact]
     public void Animals_show_their_pictures_by_age_and_keep_their_animations()
     {

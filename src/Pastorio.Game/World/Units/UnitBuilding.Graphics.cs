@@ -47,9 +47,11 @@ public partial class UnitBuilding
     /// </summary>
     protected override GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures)
     {
-        var go = IsSpriteAnimation() ? UnitPictures.Sprite(asset, pictures) : base.CreatePictureObject(asset, pictures);
-        var scale = GetDefaultScale();
-        if (scale > 0f) go.Transform.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
+        var scale = GetDefaultScale() > 0f ? GetDefaultScale() : 1f;
+        var go = IsSpriteAnimation()
+            ? UnitPictures.Sprite(asset, pictures)
+            : UnitPictures.Skeletal(asset, pictures, [GetBuildingDetailData()?.AnimationName ?? string.Empty], 1f / scale);
+        go.Transform.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
         return go;
     }
 

@@ -8,13 +8,29 @@ namespace Pastorio.World.Units;
 /// </summary>
 public static class UnitPictures
 {
-    public static GameObject Skeletal(string name, IReadOnlyList<Sprite> pictures)
+    /// <summary>
+    /// A skeleton stand-in showing the pictures: one animation per picture, plus each of
+    /// <paramref name="animations"/> (showing the first picture), every one with its "{animation}_point"
+    /// bone over the picture's top, where the unit's HUD floats; <paramref name="boneScale"/> turns
+    /// world units into the skeleton's own (the inverse of the object's scale).
+    /// </summary>
+    public static GameObject Skeletal(string name, IReadOnlyList<Sprite> pictures, IReadOnlyList<string>? animations = null, float boneScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(pictures);
         var go = new GameObject(name) { Layer = ResourceManager.UnitLayer };
         var first = pictures[0].LocalBounds;
         var data = new SkeletonData(name, first).AddSkin("default", 1);
-        for (var i = 0; i < pictures.Count; i++) data.AddAnimation(pictures[i].Name, 1f);
+        void Add(string animation, Rect bounds)
+        {
+            if (string.IsNullOrEmpty(animation) || data.FindAnimation(animation) is not null) return;
+            data.AddAnimation(animation, 1f);
+            data.AddBone(animation + "_point", new Vector2(0f, bounds.YMax * 0.9f * boneScale));
+        }
+        for (var i = 0; i < pictures.Count; i++) Add(pictures[i].Name, pictures[i].LocalBounds);
+        if (animations is not null)
+        {
+            for (var i = 0; i < animations.Count; i++) Add(animations[i], first);
+        }
         var animator = go.AddComponent<SkeletonAnimator>();
         animator.Data = data;
         animator.Pictures = pictures;
