@@ -48,7 +48,9 @@ public sealed class AssetPackageWriter
             foreach (var a in _assets)
             {
                 if (a.File is null || a.Data is null) continue;
-                var entry = zip.CreateEntry(a.File, CompressionLevel.Optimal);
+                // Pictures and compressed sound are stored as they are: deflating them again gains nothing and slows every read.
+                var packed = a.File.EndsWith(".png", StringComparison.Ordinal) || a.File.EndsWith(".ogg", StringComparison.Ordinal) || a.File.EndsWith(".mp3", StringComparison.Ordinal);
+                var entry = zip.CreateEntry(a.File, packed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 using var s = entry.Open();
                 s.Write(a.Data);
             }

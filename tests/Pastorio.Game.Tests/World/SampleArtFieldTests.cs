@@ -179,7 +179,21 @@ public sealed class SampleArtFieldTests : IDisposable
         StarterField.Build(_host);
         var display = StarterField.LookAt(_host, Building(1));
         var tiles = display.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite!.Name.StartsWith("ground_farm_", StringComparison.Ordinal)).ToList();
-        Assert.True(tiles.Count > 50, $"{tiles.Count} ground tiles in view.");
         Assert.All(tiles, t => Assert.False(t.Sprite!.Texture.IsPlaceholder));
+        // Exactly the tiles of the grid whose diamonds reach into the view, each once.
+        var view = Camera.Main!.View.WorldBounds;
+        var expected = new HashSet<(int, int)>();
+        for (var x = 0; x < MapTemplates.GridSize; x++)
+        {
+            for (var y = 0; y < MapTemplates.GridSize; y++)
+            {
+                float tx = x - y, ty = -0.5f * (x + y);
+                if (tx + 1f >= view.XMin && tx - 1f <= view.XMax && ty >= view.YMin && ty - 1f <= view.YMax) expected.Add(((int)tx, (int)MathF.Round(ty * 2f)));
+            }
+        }
+        var drawn = tiles.Select(t => ((int)MathF.Round(t.Bounds.Center.X), (int)MathF.Round(t.Bounds.YMax * 2f))).ToList();
+        Assert.Equal(drawn.Count, drawn.Distinct().Count());
+        Assert.True(expected.SetEquals(drawn), $"{drawn.Count} tiles drawn, {expected.Count} in view.");
+        Assert.True(drawn.Count > 50);
     }
 }

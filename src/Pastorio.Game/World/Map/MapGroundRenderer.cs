@@ -50,14 +50,27 @@ public sealed class MapGroundRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Walks only the tiles whose diamonds can touch the view: by the sum s = x + y (the tile's height)
+    /// and the difference d = x − y (its column), whose top vertex is (d, −s/2).
+    /// </summary>
     private void DrawTiles(IRenderBackend backend)
     {
         var view = Camera.Main is { } camera ? camera.View.WorldBounds : Bounds;
         var beach = MapType == eMapType.Beach;
-        for (var y = 0; y < MapTemplates.GridSize; y++)
+        const int last = MapTemplates.GridSize - 1;
+        // A diamond spans its top vertex's height down by one unit, and one unit either side of it.
+        var sMin = Math.Max(0, (int)MathF.Floor(-2f * (view.YMax + 1f)));
+        var sMax = Math.Min(2 * last, (int)MathF.Ceiling(-2f * view.YMin));
+        var dMin = Math.Max(-last, (int)MathF.Floor(view.XMin - 1f));
+        var dMax = Math.Min(last, (int)MathF.Ceiling(view.XMax + 1f));
+        for (var s = sMin; s <= sMax; s++)
         {
-            for (var x = 0; x < MapTemplates.GridSize; x++)
+            for (var d = dMin; d <= dMax; d++)
             {
+                if (((s + d) & 1) != 0) continue;
+                int x = (s + d) / 2, y = (s - d) / 2;
+                if (x < 0 || y < 0 || x > last || y > last) continue;
                 var top = Iso(x, y);
                 if (top.X + 1f < view.XMin || top.X - 1f > view.XMax || top.Y < view.YMin || top.Y - 1f > view.YMax) continue;
                 var sprite = Ground!;

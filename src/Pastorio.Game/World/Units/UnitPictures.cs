@@ -8,6 +8,8 @@ namespace Pastorio.World.Units;
 /// </summary>
 public static class UnitPictures
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IReadOnlyList<Sprite>, Dictionary<string, SkeletonData>> _data = new();
+
     /// <summary>
     /// A skeleton stand-in showing the pictures: one animation per picture, plus each of
     /// <paramref name="animations"/> (showing the first picture), every one with its "{animation}_point"
@@ -18,6 +20,21 @@ public static class UnitPictures
     {
         ArgumentNullException.ThrowIfNull(pictures);
         var go = new GameObject(name) { Layer = ResourceManager.UnitLayer };
+        var animator = go.AddComponent<SkeletonAnimator>();
+        animator.Data = DataFor(name, pictures, animations, boneScale);
+        animator.Pictures = pictures;
+        return go;
+    }
+
+    /// <summary>The skeleton of the pictures, made once per pictures, animations and scale (a thousand plots share one).</summary>
+    private static SkeletonData DataFor(string name, IReadOnlyList<Sprite> pictures, IReadOnlyList<string>? animations, float boneScale)
+    {
+        var key = string.Concat(name, "|", animations is null ? string.Empty : string.Join("|", animations), "|", boneScale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var byKey = _data.GetOrCreateValue(pictures);
+        lock (byKey)
+        {
+            if (byKey.TryGetValue(key, out var known)) return known;
+        }
         var first = pictures[0].LocalBounds;
         var data = new SkeletonData(name, first).AddSkin("default", 1);
         void Add(string animation, Rect bounds)
@@ -31,10 +48,8 @@ public static class UnitPictures
         {
             for (var i = 0; i < animations.Count; i++) Add(animations[i], first);
         }
-        var animator = go.AddComponent<SkeletonAnimator>();
-        animator.Data = data;
-        animator.Pictures = pictures;
-        return go;
+        lock (byKey) byKey[key] = data;
+        return data;
     }
 
     public static GameObject Sprite(string name, IReadOnlyList<Sprite> pictures)
