@@ -6,7 +6,8 @@ namespace Pastorio.Content.Art;
 
 /// <summary>
 /// The sample pictures of <c>content/art</c> packed the way the game reads art: <c>sprites.json</c> says
-/// which picture stands for which unit sprite, which icon of an atlas and which ground tile; the design
+/// which picture stands for which unit sprite, which product picture (a texture of a package), which
+/// icon of an atlas and which ground tile; the design
 /// tables say which packages and sprite names the game asks for. Every unit sprite that a table row of
 /// "BuildingShop" or "AnimalMotionData" names and <c>sprites.json</c> pictures becomes a sprite sheet
 /// named as the sprite in the row's package, its frames named as the graphic's animations (a single
@@ -31,6 +32,7 @@ public sealed class SampleArt
     private readonly Dictionary<string, JsonElement> _units = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, (string Pattern, string Color)>> _ground = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, Dictionary<string, string>>> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, string>> _products = new(StringComparer.Ordinal);
     private readonly List<UnitSprite> _sprites = new();
 
     private SampleArt(string folder) => _folder = folder;
@@ -44,9 +46,9 @@ public sealed class SampleArt
     /// <summary>The table sprites that have a picture.</summary>
     public IEnumerable<UnitSprite> PicturedSprites => _sprites.Where(s => _units.ContainsKey(Key(s.Package, s.Sprite)));
 
-    /// <summary>The packages <see cref="WritePackages"/> writes: those of the pictured table sprites, then the ground packages.</summary>
+    /// <summary>The packages <see cref="WritePackages"/> writes: those of the pictured table sprites, then the ground and product picture packages.</summary>
     public IReadOnlyList<string> PackageNames =>
-        [.. PicturedSprites.Select(s => s.Package).Distinct(StringComparer.Ordinal), .. _ground.Keys.Where(k => !PicturedSprites.Any(s => s.Package == k))];
+        [.. PicturedSprites.Select(s => s.Package).Concat(_ground.Keys).Concat(_products.Keys).Distinct(StringComparer.Ordinal)];
 
     /// <summary>The packages that hold an icon atlas (added to them by <see cref="AddAtlases"/>).</summary>
     public IReadOnlyCollection<string> AtlasPackages => _atlases.Keys;
@@ -92,6 +94,11 @@ public sealed class SampleArt
         {
             var writer = WriterOf(package);
             foreach (var (name, (pattern, color)) in tiles) writer.AddTexture(name, GroundTiles.Generate(name, pattern, ParseColor(color)).ToPng());
+        }
+        foreach (var (package, pictures) in _products)
+        {
+            var writer = WriterOf(package);
+            foreach (var (name, picture) in pictures) writer.AddTexture(name, Picture(picture).ToPng());
         }
         Directory.CreateDirectory(folder);
         foreach (var name in order) writers[name].Save(Path.Combine(folder, name));
@@ -271,15 +278,22 @@ public sealed class SampleArt
                 _ground[package.Name] = tiles;
             }
         }
+        if (root.TryGetProperty("products", out var products))
+        {
+            foreach (var product in products.EnumerateObject())
+            {
+                var (package, texture) = SplitKey(product.Name, "product picture");
+                if (!_products.TryGetValue(package, out var byName)) _products[package] = byName = new Dictionary<string, string>(StringComparer.Ordinal);
+                byName[texture] = product.Value.GetString()!;
+            }
+        }
         if (root.TryGetProperty("atlases", out var atlases))
         {
             foreach (var atlas in atlases.EnumerateObject())
             {
-                var slash = atlas.Name.IndexOf('/', StringComparison.Ordinal);
-                if (slash <= 0) throw new InvalidDataException($"The atlas '{atlas.Name}' in {IndexFile} is not written 'package/atlas'.");
-                var package = atlas.Name[..slash];
+                var (package, name) = SplitKey(atlas.Name, "atlas");
                 if (!_atlases.TryGetValue(package, out var byName)) _atlases[package] = byName = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-                byName[atlas.Name[(slash + 1)..]] = atlas.Value.EnumerateObject().ToDictionary(icon => icon.Name, icon => icon.Value.GetString()!, StringComparer.Ordinal);
+                byName[name] = atlas.Value.EnumerateObject().ToDictionary(icon => icon.Name, icon => icon.Value.GetString()!, StringComparer.Ordinal);
             }
         }
     }
@@ -316,6 +330,13 @@ public sealed class SampleArt
     }
 
     private static string Key(string package, string sprite) => package + "/" + sprite;
+
+    private static (string Package, string Name) SplitKey(string key, string what)
+    {
+        var slash = key.IndexOf('/', StringComparison.Ordinal);
+        if (slash <= 0 || slash == key.Length - 1) throw new InvalidDataException($"The {what} '{key}' in {IndexFile} is not written 'package/name'.");
+        return (key[..slash], key[(slash + 1)..]);
+    }
 
     private static (byte R, byte G, byte B) ParseColor(string text)
     {

@@ -17,6 +17,9 @@ public sealed partial class SkeletonAnimator : Renderer
     private SkeletonData? _data;
     private string _skin = "default";
     private bool _initialized;
+    private IReadOnlyList<Sprite>? _pictureList;
+    private string? _pictureAnimation;
+    private Sprite? _picture;
 
     public SkeletonData? Data
     {
@@ -168,16 +171,23 @@ public sealed partial class SkeletonAnimator : Renderer
         _initialized = false;
     }
 
-    /// <summary>The picture named <paramref name="animation"/>, else the first picture; none without pictures.</summary>
+    /// <summary>The picture named <paramref name="animation"/>, else the first picture; none without pictures. The last answer is kept.</summary>
     public Sprite? PictureFor(string? animation)
     {
         var pictures = Pictures;
         if (pictures is null || pictures.Count == 0) return null;
+        if (ReferenceEquals(pictures, _pictureList) && ReferenceEquals(animation, _pictureAnimation) && _picture is not null) return _picture;
+        var found = pictures[0];
         for (var i = 0; i < pictures.Count; i++)
         {
-            if (string.Equals(pictures[i].Name, animation, StringComparison.Ordinal)) return pictures[i];
+            if (string.Equals(pictures[i].Name, animation, StringComparison.Ordinal))
+            {
+                found = pictures[i];
+                break;
+            }
         }
-        return pictures[0];
+        (_pictureList, _pictureAnimation, _picture) = (pictures, animation, found);
+        return found;
     }
 
     private SkeletonAnimation? Find(string name)

@@ -98,6 +98,34 @@ public sealed class SampleArtBuildTests : IDisposable
     }
 
     [Fact]
+    public void Every_product_of_the_sample_tables_has_a_picture_where_the_screens_look_for_it()
+    {
+        var products = new List<(int No, int Level)>();
+        void Read(string table, string column)
+        {
+            using var rows = JsonDocument.Parse(File.ReadAllText(Path.Combine(Content, "tables", table + ".json")));
+            foreach (var row in rows.RootElement.EnumerateArray())
+            {
+                var no = row.GetProperty(column).GetInt32();
+                if (row.TryGetProperty("DetailDataList", out var levels)) products.AddRange(levels.EnumerateArray().Select(l => (no, l.GetProperty("UpgradeLv").GetInt32())));
+                else products.Add((no, 1));
+            }
+        }
+        Read("AnimalShop", "AnimalNo");
+        Read("BuildingShop", "BuildingNo");
+        Read("SeedShop", "SeedNo");
+        Read("FishShop", "FishNo");
+        Read("CashShop", "ProductNo");
+        Assert.True(products.Count > 20);
+        foreach (var (no, level) in products)
+        {
+            var package = UIBase.GetMainImageName(no);
+            var sprite = UIBase.GetSpriteName(no, level);
+            Assert.True(Package(package).KindOf(sprite) == AssetKind.Texture, $"No picture '{sprite}' in '{package}' for product {no}.");
+        }
+    }
+
+    [Fact]
     public void The_icon_atlas_of_the_common_package_holds_every_goods_icon_the_screens_ask_for()
     {
         var art = SampleArt.Load(Content)!;

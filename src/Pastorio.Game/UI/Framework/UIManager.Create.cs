@@ -99,6 +99,6 @@ public partial class UIManager
         ScreenTemplates.LoadBundle("font_new");
         ScreenTemplates.LoadBundle("commonatlas");
         ScreenTemplates.LoadBundle("ui_common");
-        PackageAtlases.Install();
+        PackageArt.Install();
     }
 }

@@ -4,8 +4,9 @@ namespace Pastorio.World.Map;
 
 /// <summary>
 /// The generated map of every map kind and season: the ground coloured by kind and season (the beach
-/// by depth), laid with the ground tiles of the package "map" where it has them, 50 × 50 tiles with their depth and ring, the first-ring and outer sprites, scenery on
-/// the locked land, the visible area and the turtle head. One template per (package, asset).
+/// by depth), laid with the ground tiles of the package "map" where it has them, 50 × 50 tiles with
+/// their depth and ring, the first-ring and outer sprites, scenery on the locked land, the visible area
+/// and the turtle head. One template per (package, asset).
 /// </summary>
 public static class MapTemplates
 {

@@ -2,6 +2,7 @@ using Pastorio.Content.Art;
 using Pastorio.Content.Building;
 using Pastorio.Content.DefaultPackages;
 using Pastorio.Core;
+using Pastorio.Data;
 using Pastorio.Engine;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
@@ -9,18 +10,23 @@ using Pastorio.UI.Framework;
 
 namespace Pastorio.Game.Tests.UI;
 
-/// <summary>Widgets find the goods icons of the common atlas in its package once the default packages are open.</summary>
+/// <summary>
+/// Widgets find the art of the packages once the default packages are open: the goods icons of the
+/// common atlas, and the product pictures of the sample tables' products.
+/// </summary>
 [Collection(EngineCollection.Name)]
-public sealed class PackageAtlasTests : IDisposable
+public sealed class PackageArtTests : IDisposable
 {
     private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly Func<string, string, Sprite?> _resolver = UIArt.SpriteResolver;
     private readonly Func<string, string, bool> _exists = UIArt.SpriteExists;
+    private readonly Func<string, Sprite?> _textures = UIArt.TextureResolver;
 
     public void Dispose()
     {
         UIArt.SpriteResolver = _resolver;
         UIArt.SpriteExists = _exists;
+        UIArt.TextureResolver = _textures;
         _host.Dispose();
     }
 
@@ -39,7 +45,7 @@ public sealed class PackageAtlasTests : IDisposable
     public void A_goods_icon_is_the_frame_of_the_atlas_sheet_in_the_common_package(eGoodsType kind, eIconType icon)
     {
         WriteCommonPackage(withArt: true);
-        PackageAtlases.Install();
+        PackageArt.Install();
         var name = UIBase.GetGoodsIconName(kind, icon)!;
         var sprite = UIArt.ResolveSprite(UIBase.GoodsIconAtlas, name);
         Assert.Equal(name, sprite?.Name);
@@ -52,13 +58,46 @@ public sealed class PackageAtlasTests : IDisposable
     public void A_name_the_package_lacks_and_a_package_without_the_atlas_leave_the_sprite_to_the_placeholders()
     {
         WriteCommonPackage(withArt: true);
-        PackageAtlases.Install();
+        PackageArt.Install();
         Assert.Equal(_resolver(UIBase.GoodsIconAtlas, "icon_unknown_0"), UIArt.ResolveSprite(UIBase.GoodsIconAtlas, "icon_unknown_0"));
         Assert.Equal(_resolver("UICommonAtlas", "icon_gold_0"), UIArt.ResolveSprite("UICommonAtlas", "icon_gold_0"));
 
         ResourceManager.Instance.RemoveAllBundle();
         WriteCommonPackage(withArt: false);
-        PackageAtlases.Install();
+        PackageArt.Install();
         Assert.Equal(_resolver(UIBase.GoodsIconAtlas, "icon_gold_0"), UIArt.ResolveSprite(UIBase.GoodsIconAtlas, "icon_gold_0"));
+    }
+
+    [Theory]
+    [InlineData(10001, 1)] // an animal
+    [InlineData(10901, 1)] // an egg
+    [InlineData(20001, 2)] // a building at its second level
+    [InlineData(20201, 1)]
+    [InlineData(33103, 1)] // a seed
+    [InlineData(34002, 1)] // a fish
+    [InlineData(60101, 1)] // a cash-shop product
+    [InlineData(160001, 1)] // a buff
+    [InlineData(0, 1)] // the default picture
+    public void A_product_picture_is_the_texture_of_its_image_package(int productNo, int level)
+    {
+        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
+        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        PackageArt.Install();
+        var name = ScreenTemplates.LoadTexture(UIBase.GetMainImageName(productNo), UIBase.GetSpriteName(productNo, level));
+        Assert.NotNull(name);
+        var picture = UIArt.ResolveTexture(name);
+        Assert.Equal(UIBase.GetSpriteName(productNo, level), picture?.Name);
+        Assert.False(picture!.Texture.IsPlaceholder);
+        Assert.Equal(new System.Numerics.Vector2(128f, 128f), UIArt.TextureSize(name));
+    }
+
+    [Fact]
+    public void A_texture_name_no_package_holds_is_left_to_the_placeholders()
+    {
+        PackageArt.Install();
+        foreach (var name in new[] { "object_image_10000/10001", "bg_popup", "nowhere/at_all" })
+        {
+            Assert.Equal(_textures(name), UIArt.ResolveTexture(name));
+        }
     }
 }
