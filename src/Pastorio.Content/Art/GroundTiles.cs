@@ -84,10 +84,9 @@ public static class GroundTiles
 
     private static float SnowCover(int x, int y, uint seed)
     {
-        // Frosted grass: a light cover, thicker in soft drifts, with flecks of fresh snow.
-        var n = Noise(x, y, 16, seed + 5) * 0.6f + Noise(x, y, 4, seed + 9) * 0.4f;
-        var cover = 0.22f + 0.35f * Math.Clamp((n - 0.35f) * 2.5f, 0f, 1f);
-        return Cell(x, y, seed + 13) > 0.94f ? 0.85f : cover;
+        // Frosted grass: a light, even cover with soft thicker spots and flecks of fresh snow.
+        var cover = 0.3f + 0.12f * Noise(x, y, 16, seed + 5) + 0.08f * Noise(x, y, 4, seed + 9);
+        return Cell(x, y, seed + 13) > 0.95f ? 0.8f : cover;
     }
 
     private static float Soil(int x, int y, uint seed)

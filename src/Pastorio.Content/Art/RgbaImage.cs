@@ -108,7 +108,7 @@ public sealed class RgbaImage
         return image;
     }
 
-    /// <summary>The picture as an RGBA PNG (no filtering, best compression, no extra chunks).</summary>
+    /// <summary>The picture as an RGBA PNG (each row with the filter that suits it best, best compression, no extra chunks).</summary>
     public byte[] ToPng()
     {
         using var output = new MemoryStream();
@@ -123,10 +123,27 @@ public sealed class RgbaImage
         {
             using (var z = new ZLibStream(raw, CompressionLevel.SmallestSize, leaveOpen: true))
             {
+                var stride = Width * 4;
+                var previous = new byte[stride];
+                var best = new byte[stride];
+                var trial = new byte[stride];
                 for (var y = 0; y < Height; y++)
                 {
-                    z.WriteByte(0);
-                    z.Write(Pixels, y * Width * 4, Width * 4);
+                    var line = Pixels.AsSpan(y * stride, stride);
+                    // The usual choice: the filter whose output has the smallest sum of magnitudes.
+                    var bestFilter = 0;
+                    var bestCost = long.MaxValue;
+                    for (var filter = 0; filter <= 4; filter++)
+                    {
+                        var cost = Filter(filter, line, previous, trial);
+                        if (cost >= bestCost) continue;
+                        bestCost = cost;
+                        bestFilter = filter;
+                        (best, trial) = (trial, best);
+                    }
+                    z.WriteByte((byte)bestFilter);
+                    z.Write(best);
+                    line.CopyTo(previous);
                 }
             }
             WriteChunk(output, "IDAT", raw.ToArray());
@@ -220,6 +237,29 @@ public sealed class RgbaImage
                 _ => throw new InvalidDataException($"Unknown PNG filter {filter}."),
             };
         }
+    }
+
+    /// <summary>Writes the row filtered into <paramref name="output"/>; answers the sum of the filtered bytes' magnitudes.</summary>
+    private static long Filter(int filter, ReadOnlySpan<byte> line, byte[] previous, byte[] output)
+    {
+        long cost = 0;
+        for (var i = 0; i < line.Length; i++)
+        {
+            int left = i >= 4 ? line[i - 4] : 0;
+            int up = previous[i];
+            int upLeft = i >= 4 ? previous[i - 4] : 0;
+            var value = (byte)(filter switch
+            {
+                1 => line[i] - left,
+                2 => line[i] - up,
+                3 => line[i] - ((left + up) >> 1),
+                4 => line[i] - Paeth(left, up, upLeft),
+                _ => line[i],
+            });
+            output[i] = value;
+            cost += value < 128 ? value : 256 - value;
+        }
+        return cost;
     }
 
     private static int Paeth(int a, int b, int c)
