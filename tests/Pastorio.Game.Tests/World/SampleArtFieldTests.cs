@@ -155,12 +155,12 @@ public sealed class SampleArtFieldTests : IDisposable
     }
 
     [Theory]
-    [InlineData("background_new_01_spring", "ground_farm_spring")]
-    [InlineData("background_new_01_winter", "ground_farm_winter")]
-    [InlineData("background_new_02", "ground_beach")]
-    [InlineData("background_new_05", "ground_valley")]
-    [InlineData("background_new_06_winter", "ground_turtle_winter")]
-    public void Every_map_lays_the_ground_tile_of_its_kind_and_season(string bundle, string tile)
+    [InlineData("background_new_01_spring", "ground_farm_spring", "scenery_evergreen", "scenery_tree")]
+    [InlineData("background_new_01_winter", "ground_farm_winter", "scenery_evergreen")]
+    [InlineData("background_new_02", "ground_beach", "scenery_palm")]
+    [InlineData("background_new_05", "ground_valley", "scenery_evergreen", "scenery_tree")]
+    [InlineData("background_new_06_winter", "ground_turtle_winter", "scenery_palm")]
+    public void Every_map_lays_the_ground_tile_of_its_kind_and_season_and_its_scenery(string bundle, string tile, params string[] scenery)
     {
         StarterField.Build(_host);
         var map = ResourceManager.Instance.CreateObjectFromFile(bundle, MapTemplates.Packages.Single(p => p.Bundle == bundle).Asset)!;
@@ -171,6 +171,13 @@ public sealed class SampleArtFieldTests : IDisposable
         var info = map.GetComponent<Pastorio.World.Map.MapInfo>()!;
         Assert.All(info._currentExtendSpriteList, s => Assert.Equal(MapTemplates.RingTile, s!.Name));
         Assert.All(info._extendSpriteList, s => Assert.Equal(MapTemplates.OuterTile, s!.Name));
+        // The scenery on the locked land stands as pictures of the kind's trees.
+        var decorations = new List<MapTileObjectInfo>();
+        info._object!.GameObject.GetComponentsInChildren(decorations, includeInactive: true);
+        Assert.NotEmpty(decorations);
+        var pictures = decorations.Select(d => d.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite?.Name).ToList();
+        Assert.Equal(scenery, pictures.Distinct().Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(decorations, d => d.GameObject.GetComponent<IsoDiamondRenderer>() is not null);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public static class MapTemplates
     public const string RingTile = "map_ring";
     public const string OuterTile = "map_outer";
 
+    /// <summary>How much larger than its pixels a scenery picture stands.</summary>
+    public const float SceneryScale = 2f;
+
     private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     /// <summary>Every (package, asset) a map is loaded from.</summary>
@@ -126,7 +129,7 @@ public static class MapTemplates
                 tile._tileExtendLevel = MapTileDepthInfo.GetTileExtendLevel(x, y);
                 tile._tileDepthLevel = Math.Max(0, MapTileDepthInfo.GetTileDepthLevel(type, x, y));
                 tile._sprite = inside;
-                if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel);
+                if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel, SceneryFor(type, season, x, y));
             }
         }
 
@@ -151,13 +154,38 @@ public static class MapTemplates
         return root;
     }
 
-    private static void AddScenery(GameObject parent, int x, int y, int level)
+    /// <summary>
+    /// The picture of the scenery at (x, y) from the package "map": palms by the sea, evergreens in winter,
+    /// else trees and evergreens by turns; none while the package has no such picture.
+    /// </summary>
+    private static Sprite? SceneryFor(eMapType type, string season, int x, int y)
+    {
+        var name = type is eMapType.Beach or eMapType.Turtle ? "scenery_palm"
+            : season == "winter" || (x + y) / 6 % 2 == 1 ? "scenery_evergreen"
+            : "scenery_tree";
+        return GroundTile(name);
+    }
+
+    /// <summary>A decoration on locked land: the picture standing on the tile when there is one, else a dark diamond.</summary>
+    private static void AddScenery(GameObject parent, int x, int y, int level, Sprite? picture)
     {
         var go = Child(parent, "scenery");
         go.Transform.LocalPosition = Utils.TileToLocalPos(new Vector2(x, y));
         var deco = go.AddComponent<MapTileObjectInfo>();
         deco._position = new Vector2(x, y);
         deco._tileExtendLevel = level;
+        if (picture is not null)
+        {
+            // Twice its size, its foot (a little above the picture's lower edge) on the tile's middle.
+            var standing = Child(go, "picture");
+            standing.Transform.LocalScale = new Vector3(SceneryScale, SceneryScale, 1f);
+            standing.Transform.LocalPosition = new Vector3(0f, -0.5f + picture.Size.Y * SceneryScale * 0.42f, 0f);
+            var sprite = standing.AddComponent<SpriteRenderer>();
+            sprite.Sprite = picture;
+            sprite.SortingLayer = SortingLayers.Background;
+            sprite.SortingOrder = 2;
+            return;
+        }
         var r = go.AddComponent<IsoDiamondRenderer>();
         r.SortingLayer = SortingLayers.Background;
         r.SortingOrder = 2;
