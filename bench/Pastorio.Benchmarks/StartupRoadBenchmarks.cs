@@ -5,7 +5,8 @@ namespace Pastorio.Benchmarks;
 
 /// <summary>
 /// The start-up road from the title scene's start to the first frame of the field, headless, against the
-/// loopback local server: login chain, start, the merged loading chain, the field's map and units.
+/// loopback local server: login chain, start, the merged loading chain, the field's map and units;
+/// with the sample art's packages in the data folder (as after a first start) and without them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -14,6 +15,9 @@ public class StartupRoadBenchmarks
     private EngineHost _host = null!;
     private ManualClock _clock = null!;
     private RunningLocalServer _server = null!;
+
+    [Params(true, false)]
+    public bool SampleArt { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -25,6 +29,11 @@ public class StartupRoadBenchmarks
         // As after a first start: the default packages copied into the persistent data folder.
         foreach (var name in DefaultPackages.Names)
             if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
+        if (!SampleArt)
+        {
+            var content = Pastorio.Content.Building.ContentBuilder.FindContentRoot(AppContext.BaseDirectory)!;
+            foreach (var name in Pastorio.Content.Art.SampleArt.Load(content)!.PackageNames) File.Delete(Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder, name));
+        }
         _server = LocalServer.LocalServer.StartAsync(new LocalServerOptions { RecordRequests = false }).GetAwaiter().GetResult();
         GameConfig.Current = ServerChoice.ForLocalServer(_server);
         BootScenes.Register();

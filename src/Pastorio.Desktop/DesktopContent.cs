@@ -1,4 +1,5 @@
 using Pastorio.Boot;
+using Pastorio.Content.Art;
 using Pastorio.Content.Building;
 using Pastorio.Content.Packages;
 using Pastorio.Data;
@@ -9,8 +10,9 @@ namespace Pastorio.Desktop;
 /// <summary>
 /// Puts what the first start needs on disk, from the repository's <c>content/</c> folder: the built-in
 /// texts under the read-only folder's resources, and the design tables ("dbdata") and texts ("text") in
-/// the persistent "Data" folder when they are not there yet (each copied whole under a temporary name).
-/// Without a content folder no tables or texts are built. Default packages missing from the read-only folder
+/// the persistent "Data" folder when they are not there yet (each copied whole under a temporary name),
+/// and so the packages of the sample art, as a download would deliver them (built only while one is
+/// missing there). Without a content folder no tables, texts or art are built. Default packages missing from the read-only folder
 /// are written there as placeholder packages that list the screen templates built in code, and the other
 /// screen groups' placeholder packages go to the persistent "Data" folder.
 /// </summary>
@@ -30,9 +32,11 @@ public static class DesktopContent
         var built = Path.Combine(temporaryFolder, "content-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
-            ContentBuilder.Build(contentRoot, built, Path.Combine(readOnlyFolder, BuiltInResources.Folder));
             var data = Path.Combine(persistentFolder, DefaultPackages.DataFolder);
-            foreach (var name in new[] { Serializer.TablePackage, Serializer.TextPackage })
+            var art = SampleArt.Load(contentRoot)?.PackageNames ?? [];
+            var artMissing = art.Any(name => !File.Exists(Path.Combine(data, name)));
+            var result = ContentBuilder.Build(contentRoot, built, Path.Combine(readOnlyFolder, BuiltInResources.Folder), writeArt: artMissing);
+            foreach (var name in new[] { Serializer.TablePackage, Serializer.TextPackage }.Concat(result.ArtPackages))
             {
                 var source = Path.Combine(built, name);
                 var target = Path.Combine(data, name);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pastorio.Boot;
+using Pastorio.Content.Art;
 using Pastorio.Content.Building;
 using Pastorio.Content.DefaultPackages;
 
@@ -7,7 +8,8 @@ namespace Pastorio.PackageTool;
 
 /// <summary>
 /// Writes the placeholder asset packages the program ships with into the folder named by the first
-/// argument (the build's "Data" folder). The clips named by the sample sound table are added to "sfx".
+/// argument (the build's "Data" folder). The clips named by the sample sound table are added to "sfx",
+/// and the icon atlases of the sample art to the packages that hold them ("commonatlas").
 /// </summary>
 public static class Program
 {
@@ -21,7 +23,9 @@ public static class Program
         var entries = new List<DefaultPackageEntry>();
         foreach (var entry in DefaultAssetPackages.Entries()) entries.Add(DefaultPackageEntry.Of(entry));
         foreach (var clip in SampleSoundClips()) entries.Add(new DefaultPackageEntry(DefaultAssetPackages.SfxBundle, DefaultAssetKind.Effect, clip));
-        var written = DefaultPackageWriter.Write(Path.GetFullPath(args[0]), DefaultAssetPackages.Packages, entries);
+        var root = ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
+        var art = root is null ? null : SampleArt.Load(root);
+        var written = DefaultPackageWriter.Write(Path.GetFullPath(args[0]), DefaultAssetPackages.Packages, entries, art is null ? null : art.AddAtlases);
         Console.WriteLine($"Wrote {written.Count} placeholder packages to {args[0]}.");
         return 0;
     }

@@ -1,4 +1,4 @@
 namespace Pastorio.Content.Building;
 
-/// <summary>What a content build wrote: the table names and the language files.</summary>
-public sealed record ContentBuildResult(IReadOnlyList<string> Tables, IReadOnlyList<string> Languages);
+/// <summary>What a content build wrote: the table names, the language files and the art packages.</summary>
+public sealed record ContentBuildResult(IReadOnlyList<string> Tables, IReadOnlyList<string> Languages, IReadOnlyList<string> ArtPackages);

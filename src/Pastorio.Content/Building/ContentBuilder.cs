@@ -1,3 +1,4 @@
+using Pastorio.Content.Art;
 using Pastorio.Content.Nrbf;
 using Pastorio.Content.Packages;
 
@@ -8,6 +9,7 @@ namespace Pastorio.Content.Building;
 /// of <c>tables/*.json</c> into the package "dbdata", the languages of <c>text/Language_*.json</c> into
 /// the package "text" and the built-in <c>Text/Language_*</c> resources, and <c>text/prohibit.json</c>
 /// into the built-in <c>Text/prohibit</c> resource. Every asset is the Base64 text of a row-list stream.
+/// The sample pictures of <c>art/</c> become the unit and ground packages that <see cref="SampleArt"/> writes.
 /// </summary>
 public static class ContentBuilder
 {
@@ -16,8 +18,8 @@ public static class ContentBuilder
     public const string ResourceTextFolder = "Text";
     public const string ResourceExtension = ".txt";
 
-    /// <summary>Builds into a data folder (the packages) and a resource folder (the built-in texts).</summary>
-    public static ContentBuildResult Build(string contentRoot, string dataFolder, string resourceFolder, bool writeTextPackage = true)
+    /// <summary>Builds into a data folder (the packages) and a resource folder (the built-in texts); the art packages unless told not to.</summary>
+    public static ContentBuildResult Build(string contentRoot, string dataFolder, string resourceFolder, bool writeTextPackage = true, bool writeArt = true)
     {
         var tables = ReadTables(contentRoot);
         DataPackageWriter.Write(Path.Combine(dataFolder, TablePackage), tables);
@@ -42,7 +44,8 @@ public static class ContentBuilder
             File.WriteAllText(Path.Combine(textFolder, "prohibit" + ResourceExtension), NrbfRowListWriter.ToBase64(list));
         }
 
-        return new ContentBuildResult(tables.Keys.Order(StringComparer.Ordinal).ToList(), languages.Keys.Order(StringComparer.Ordinal).ToList());
+        var art = writeArt ? SampleArt.Load(contentRoot)?.WritePackages(dataFolder) ?? [] : [];
+        return new ContentBuildResult(tables.Keys.Order(StringComparer.Ordinal).ToList(), languages.Keys.Order(StringComparer.Ordinal).ToList(), art);
     }
 
     /// <summary>Each table of <c>tables/</c> as the Base64 text of its row-list stream, by table name.</summary>

@@ -13,8 +13,11 @@ public static class DefaultPackageWriter
     public const float MusicSeconds = 2f;
     public const float AmbienceSeconds = 2f;
 
-    /// <summary>Writes every package of <paramref name="packages"/> and of the entries; answers the names written.</summary>
-    public static IReadOnlyList<string> Write(string folder, IEnumerable<string> packages, IEnumerable<DefaultPackageEntry> entries)
+    /// <summary>
+    /// Writes every package of <paramref name="packages"/> and of the entries; answers the names written.
+    /// <paramref name="addMore"/>, when given, adds further assets to each package before it is saved.
+    /// </summary>
+    public static IReadOnlyList<string> Write(string folder, IEnumerable<string> packages, IEnumerable<DefaultPackageEntry> entries, Action<AssetPackageWriter>? addMore = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         var writers = new Dictionary<string, AssetPackageWriter>(StringComparer.Ordinal);
@@ -36,7 +39,11 @@ public static class DefaultPackageWriter
             }
         }
         Directory.CreateDirectory(folder);
-        foreach (var name in order) writers[name].Save(Path.Combine(folder, name));
+        foreach (var name in order)
+        {
+            addMore?.Invoke(writers[name]);
+            writers[name].Save(Path.Combine(folder, name));
+        }
         return order;
 
         AssetPackageWriter WriterOf(string name)

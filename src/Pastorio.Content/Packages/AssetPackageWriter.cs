@@ -8,7 +8,7 @@ namespace Pastorio.Content.Packages;
 /// every asset with its kind (text, texture, spritesheet, font, audio, template, skeleton), its file
 /// and, for sprite sheets, the frames (pixels from the image's top left, pivot 0–1 from the frame's
 /// lower left). Textures and sheets may come without an image: the reader then generates
-/// placeholders of the given size.
+/// placeholders of the given size. Assets of the same bytes are stored once.
 /// </summary>
 public sealed class AssetPackageWriter
 {
@@ -45,10 +45,21 @@ public sealed class AssetPackageWriter
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
         {
+            // Assets of the same bytes share one file of the archive (the manifest names it for each).
+            var written = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var a in _assets)
             {
                 if (a.File is null || a.Data is null) continue;
-                var entry = zip.CreateEntry(a.File, CompressionLevel.Optimal);
+                var content = Path.GetExtension(a.File) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(a.Data));
+                if (written.TryGetValue(content, out var shared))
+                {
+                    a.File = shared;
+                    continue;
+                }
+                written[content] = a.File;
+                // Pictures and compressed sound are stored as they are: deflating them again gains nothing and slows every read.
+                var packed = a.File.EndsWith(".png", StringComparison.Ordinal) || a.File.EndsWith(".ogg", StringComparison.Ordinal) || a.File.EndsWith(".mp3", StringComparison.Ordinal);
+                var entry = zip.CreateEntry(a.File, packed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 using var s = entry.Open();
                 s.Write(a.Data);
             }
@@ -126,6 +137,8 @@ public sealed class AssetPackageWriter
 
     private sealed record Asset(string Name, string Kind, string? File, byte[]? Data)
     {
+        public string? File { get; set; } = File;
+
         public int Width { get; init; }
         public int Height { get; init; }
         public float PixelsPerUnit { get; init; } = 100f;

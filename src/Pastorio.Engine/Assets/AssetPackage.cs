@@ -13,6 +13,9 @@ namespace Pastorio.Engine;
 /// </summary>
 public sealed class AssetPackage
 {
+    /// <summary>The largest entry a package may hold; a larger claim makes the package unreadable.</summary>
+    public const long MaxEntryBytes = 256L * 1024 * 1024;
+
     private readonly AssetManifest _manifest;
     private readonly Dictionary<string, object?> _loaded = new(StringComparer.Ordinal);
     private Dictionary<string, byte[]>? _files;
@@ -62,9 +65,11 @@ public sealed class AssetPackage
                 {
                     if (entry.FullName.EndsWith('/')) continue;
                     using var s = entry.Open();
-                    using var copy = new MemoryStream();
-                    s.CopyTo(copy);
-                    files[entry.FullName] = copy.ToArray();
+                    // The archive says each entry's length: read it into a buffer of that size at once.
+                    if (entry.Length > MaxEntryBytes) throw new InvalidDataException($"The entry '{entry.FullName}' claims {entry.Length} bytes.");
+                    var data = new byte[entry.Length];
+                    s.ReadExactly(data);
+                    files[entry.FullName] = data;
                 }
             }
             if (!files.TryGetValue(AssetManifest.FileName, out var manifestBytes)) throw new InvalidDataException("The archive has no manifest.");

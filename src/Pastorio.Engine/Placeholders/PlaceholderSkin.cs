@@ -72,62 +72,62 @@ public sealed record PlaceholderSkin
             case SkinShape.Flat:
                 return new PlaceholderSkin(SkinShape.Flat, "white") { Face = Color.White, Edge = Color.White };
             case SkinShape.Field:
-            {
-                const float h = 214f, s = 0.35f;
-                return new PlaceholderSkin(SkinShape.Field, "field")
                 {
-                    Face = SkinPalette.Tone(h, s, SkinPalette.DeepLuminance),
-                    Edge = SkinPalette.Tone(h, 0.25f, 0.42f),
-                    Shade = SkinPalette.Tone(h, s, 0.012f),
-                    Radius = 8f,
-                    EdgeWidth = 2f,
-                    Border = new Vector4(10f),
-                };
-            }
+                    const float h = 214f, s = 0.35f;
+                    return new PlaceholderSkin(SkinShape.Field, "field")
+                    {
+                        Face = SkinPalette.Tone(h, s, SkinPalette.DeepLuminance),
+                        Edge = SkinPalette.Tone(h, 0.25f, 0.42f),
+                        Shade = SkinPalette.Tone(h, s, 0.012f),
+                        Radius = 8f,
+                        EdgeWidth = 2f,
+                        Border = new Vector4(10f),
+                    };
+                }
             case SkinShape.Track:
                 return Track(SkinShape.Track, "track", pill, default);
             case SkinShape.Bar:
-            {
-                var (fh, fs, family) = colour ?? (118f, 0.55f, "green");
-                return Track(SkinShape.Bar, family, pill, SkinPalette.Face(fh, fs));
-            }
-            case SkinShape.Fill:
-            {
-                var (fh, fs, family) = colour ?? (118f, 0.55f, "green");
-                return Rounded(SkinShape.Fill, family, fh, fs, pill, 2f);
-            }
-            case SkinShape.Button:
-            {
-                var (bh, bs, family) = colour ?? (SkinPalette.CalmHue, SkinPalette.CalmSaturation, SkinPalette.CalmFamily);
-                return new PlaceholderSkin(SkinShape.Button, family)
                 {
-                    Face = SkinPalette.Face(bh, bs),
-                    Edge = SkinPalette.Edge(bh, bs),
-                    Shade = SkinPalette.Shade(bh, bs),
-                    Highlight = SkinPalette.Highlight(bh, bs),
-                    Radius = 14f,
-                    EdgeWidth = 3f,
-                    ShadeHeight = 6f,
-                    Border = new Vector4(16f, 22f, 16f, 16f),
-                };
-            }
+                    var (fh, fs, family) = colour ?? (118f, 0.55f, "green");
+                    return Track(SkinShape.Bar, family, pill, SkinPalette.Face(fh, fs));
+                }
+            case SkinShape.Fill:
+                {
+                    var (fh, fs, family) = colour ?? (118f, 0.55f, "green");
+                    return Rounded(SkinShape.Fill, family, fh, fs, pill, 2f);
+                }
+            case SkinShape.Button:
+                {
+                    var (bh, bs, family) = colour ?? (SkinPalette.CalmHue, SkinPalette.CalmSaturation, SkinPalette.CalmFamily);
+                    return new PlaceholderSkin(SkinShape.Button, family)
+                    {
+                        Face = SkinPalette.Face(bh, bs),
+                        Edge = SkinPalette.Edge(bh, bs),
+                        Shade = SkinPalette.Shade(bh, bs),
+                        Highlight = SkinPalette.Highlight(bh, bs),
+                        Radius = 14f,
+                        EdgeWidth = 3f,
+                        ShadeHeight = 6f,
+                        Border = new Vector4(16f, 22f, 16f, 16f),
+                    };
+                }
             case SkinShape.Tab:
-            {
-                var on = Any(words, "on", "select", "selected");
-                var (th, ts, family) = colour ?? (on ? (44f, 0.9f, "yellow") : (215f, 0.12f, "gray"));
-                return Rounded(SkinShape.Tab, family, th, ts, 12f, 3f);
-            }
+                {
+                    var on = Any(words, "on", "select", "selected");
+                    var (th, ts, family) = colour ?? (on ? (44f, 0.9f, "yellow") : (215f, 0.12f, "gray"));
+                    return Rounded(SkinShape.Tab, family, th, ts, 12f, 3f);
+                }
             case SkinShape.Badge:
-            {
-                var (bh, bs, family) = colour ?? (2f, 0.72f, "red");
-                var badge = Rounded(SkinShape.Badge, family, bh, bs, pill, 3f);
-                return badge with { Edge = Color.FromBytes(250, 246, 240) };
-            }
+                {
+                    var (bh, bs, family) = colour ?? (2f, 0.72f, "red");
+                    var badge = Rounded(SkinShape.Badge, family, bh, bs, pill, 3f);
+                    return badge with { Edge = Color.FromBytes(250, 246, 240) };
+                }
             case SkinShape.Mark:
-            {
-                var (mh, ms, family) = colour ?? (hue, 0.45f, "hue");
-                return Rounded(SkinShape.Mark, family, mh, ms, pill, 3f) with { NameHue = colour is null ? hue : -1f };
-            }
+                {
+                    var (mh, ms, family) = colour ?? (hue, 0.45f, "hue");
+                    return Rounded(SkinShape.Mark, family, mh, ms, pill, 3f) with { NameHue = colour is null ? hue : -1f };
+                }
             case SkinShape.Bubble:
                 return new PlaceholderSkin(SkinShape.Bubble, "white")
                 {
@@ -139,30 +139,30 @@ public sealed record PlaceholderSkin
                     Border = new Vector4(20f),
                 };
             case SkinShape.Icon:
-            {
-                var glyph = GlyphOf(words);
-                if (glyph == SkinGlyph.None)
                 {
-                    var (ih, isat, family) = colour ?? (hue, 0.35f, "hue");
-                    var tile = Rounded(SkinShape.Icon, family, ih, isat, MathF.Min(width, height) / 5f, 2f);
-                    return tile with { Border = Vector4.Zero, NameHue = colour is null ? hue : -1f };
+                    var glyph = GlyphOf(words);
+                    if (glyph == SkinGlyph.None)
+                    {
+                        var (ih, isat, family) = colour ?? (hue, 0.35f, "hue");
+                        var tile = Rounded(SkinShape.Icon, family, ih, isat, MathF.Min(width, height) / 5f, 2f);
+                        return tile with { Border = Vector4.Zero, NameHue = colour is null ? hue : -1f };
+                    }
+                    var (face, edge) = GlyphColours(glyph);
+                    return new PlaceholderSkin(SkinShape.Icon, glyph.ToString().ToLowerInvariant()) { Glyph = glyph, Face = face, Edge = edge };
                 }
-                var (face, edge) = GlyphColours(glyph);
-                return new PlaceholderSkin(SkinShape.Icon, glyph.ToString().ToLowerInvariant()) { Glyph = glyph, Face = face, Edge = edge };
-            }
             case SkinShape.Panel:
-            {
-                const float ph = SkinPalette.PanelHue, ps = SkinPalette.PanelSaturation;
-                return new PlaceholderSkin(SkinShape.Panel, "panel")
                 {
-                    Face = SkinPalette.Face(ph, ps),
-                    Edge = SkinPalette.Edge(ph, ps),
-                    Highlight = SkinPalette.Tone(ph, ps, 0.3f),
-                    Radius = 20f,
-                    EdgeWidth = 4f,
-                    Border = new Vector4(24f),
-                };
-            }
+                    const float ph = SkinPalette.PanelHue, ps = SkinPalette.PanelSaturation;
+                    return new PlaceholderSkin(SkinShape.Panel, "panel")
+                    {
+                        Face = SkinPalette.Face(ph, ps),
+                        Edge = SkinPalette.Edge(ph, ps),
+                        Highlight = SkinPalette.Tone(ph, ps, 0.3f),
+                        Radius = 20f,
+                        EdgeWidth = 4f,
+                        Border = new Vector4(24f),
+                    };
+                }
             case SkinShape.Gradient:
                 return new PlaceholderSkin(SkinShape.Gradient, "hue")
                 {
@@ -172,10 +172,10 @@ public sealed record PlaceholderSkin
                     NameHue = hue,
                 };
             default:
-            {
-                var (th, ts, family) = colour ?? (hue, 0.4f, "hue");
-                return Rounded(SkinShape.Tile, family, th, ts, 12f, 3f) with { NameHue = colour is null ? hue : -1f };
-            }
+                {
+                    var (th, ts, family) = colour ?? (hue, 0.4f, "hue");
+                    return Rounded(SkinShape.Tile, family, th, ts, 12f, 3f) with { NameHue = colour is null ? hue : -1f };
+                }
         }
     }
 

@@ -23,56 +23,56 @@ internal static class SkinPainter
                 c.VerticalGradient(skin.Face, skin.Shade);
                 break;
             case SkinShape.Panel:
-            {
-                float r = skin.Radius, e = skin.EdgeWidth, rim = 3f;
-                c.RoundRect(0f, 0f, w, h, r, skin.Edge);
-                c.RoundRect(e, e, w - e, h - e, r - e, skin.Highlight);
-                c.RoundRect(e + rim, e + rim, w - e - rim, h - e - rim, r - e - rim, skin.Face);
-                break;
-            }
+                {
+                    float r = skin.Radius, e = skin.EdgeWidth, rim = 3f;
+                    c.RoundRect(0f, 0f, w, h, r, skin.Edge);
+                    c.RoundRect(e, e, w - e, h - e, r - e, skin.Highlight);
+                    c.RoundRect(e + rim, e + rim, w - e - rim, h - e - rim, r - e - rim, skin.Face);
+                    break;
+                }
             case SkinShape.Button:
-            {
-                float r = skin.Radius, e = skin.EdgeWidth;
-                c.RoundRect(0f, 0f, w, h, r, skin.Edge);
-                c.RoundRect(e, e, w - e, h - e, r - e, skin.Shade);
-                c.RoundRect(e, e, w - e, h - e - skin.ShadeHeight, r - e, skin.Face);
-                HighlightLine(c, skin, w);
-                break;
-            }
+                {
+                    float r = skin.Radius, e = skin.EdgeWidth;
+                    c.RoundRect(0f, 0f, w, h, r, skin.Edge);
+                    c.RoundRect(e, e, w - e, h - e, r - e, skin.Shade);
+                    c.RoundRect(e, e, w - e, h - e - skin.ShadeHeight, r - e, skin.Face);
+                    HighlightLine(c, skin, w);
+                    break;
+                }
             case SkinShape.Field:
-            {
-                float r = skin.Radius, e = skin.EdgeWidth;
-                c.RoundRect(0f, 0f, w, h, r, skin.Edge);
-                c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
-                // A faint inner shadow under the top edge: the field reads as sunk into the panel.
-                c.RoundRect(e + r * 0.5f, e, w - e - r * 0.5f, e + 2f, 1f, skin.Shade.WithAlpha(0.8f));
-                break;
-            }
+                {
+                    float r = skin.Radius, e = skin.EdgeWidth;
+                    c.RoundRect(0f, 0f, w, h, r, skin.Edge);
+                    c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
+                    // A faint inner shadow under the top edge: the field reads as sunk into the panel.
+                    c.RoundRect(e + r * 0.5f, e, w - e - r * 0.5f, e + 2f, 1f, skin.Shade.WithAlpha(0.8f));
+                    break;
+                }
             case SkinShape.Track:
             case SkinShape.Bar:
-            {
-                float r = skin.Radius, e = skin.EdgeWidth;
-                c.RoundRect(0f, 0f, w, h, r, skin.Edge);
-                c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
-                if (skin.Shape == SkinShape.Bar)
                 {
-                    var inset = e + 3f;
-                    c.RoundRect(inset, inset, w - inset, h - inset, r - inset, skin.Fill);
-                    c.RoundRect(inset + r * 0.5f, inset + 1f, w - inset - r * 0.5f, inset + 3f, 1f, skin.Highlight.WithAlpha(0.7f));
+                    float r = skin.Radius, e = skin.EdgeWidth;
+                    c.RoundRect(0f, 0f, w, h, r, skin.Edge);
+                    c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
+                    if (skin.Shape == SkinShape.Bar)
+                    {
+                        var inset = e + 3f;
+                        c.RoundRect(inset, inset, w - inset, h - inset, r - inset, skin.Fill);
+                        c.RoundRect(inset + r * 0.5f, inset + 1f, w - inset - r * 0.5f, inset + 3f, 1f, skin.Highlight.WithAlpha(0.7f));
+                    }
+                    break;
                 }
-                break;
-            }
             case SkinShape.Icon when skin.Glyph != SkinGlyph.None:
                 Glyph(c, skin);
                 break;
             default:
-            {
-                float r = skin.Radius, e = skin.EdgeWidth;
-                c.RoundRect(0f, 0f, w, h, r, skin.Edge);
-                c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
-                HighlightLine(c, skin, w);
-                break;
-            }
+                {
+                    float r = skin.Radius, e = skin.EdgeWidth;
+                    c.RoundRect(0f, 0f, w, h, r, skin.Edge);
+                    c.RoundRect(e, e, w - e, h - e, r - e, skin.Face);
+                    HighlightLine(c, skin, w);
+                    break;
+                }
         }
         return c.Pixels;
     }
@@ -101,34 +101,34 @@ internal static class SkinPainter
                 c.Shape(ox, oy, s, (u, v) => Ellipse(u, v, 0.37f, 0.33f, 0.08f, 0.05f), shine);
                 break;
             case SkinGlyph.Gem:
-            {
-                Vector2[] gem = [new(0.27f, 0.14f), new(0.73f, 0.14f), new(0.95f, 0.4f), new(0.5f, 0.92f), new(0.05f, 0.4f)];
-                Vector2[] facet = [new(0.33f, 0.23f), new(0.67f, 0.23f), new(0.8f, 0.39f), new(0.2f, 0.39f)];
-                c.Shape(ox, oy, s, (u, v) => InPolygon(gem, u, v), skin.Edge);
-                c.Shape(ox, oy, s, (u, v) => InPolygon(gem, Scale(u, 0.5f, 0.84f), Scale(v, 0.46f, 0.84f)), skin.Face);
-                c.Shape(ox, oy, s, (u, v) => InPolygon(facet, u, v), shine);
-                break;
-            }
+                {
+                    Vector2[] gem = [new(0.27f, 0.14f), new(0.73f, 0.14f), new(0.95f, 0.4f), new(0.5f, 0.92f), new(0.05f, 0.4f)];
+                    Vector2[] facet = [new(0.33f, 0.23f), new(0.67f, 0.23f), new(0.8f, 0.39f), new(0.2f, 0.39f)];
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(gem, u, v), skin.Edge);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(gem, Scale(u, 0.5f, 0.84f), Scale(v, 0.46f, 0.84f)), skin.Face);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(facet, u, v), shine);
+                    break;
+                }
             case SkinGlyph.Heart:
                 c.Shape(ox, oy, s, (u, v) => Heart(Scale(u, 0.5f, 1.13f), Scale(v, 0.53f, 1.13f)), skin.Edge);
                 c.Shape(ox, oy, s, Heart, skin.Face);
                 c.Shape(ox, oy, s, (u, v) => Circle(u, v, 0.33f, 0.35f, 0.065f), shine);
                 break;
             case SkinGlyph.Star:
-            {
-                var star = Star(0.5f, 0.55f, 0.47f, 0.2f);
-                c.Shape(ox, oy, s, (u, v) => InPolygon(star, u, v), skin.Edge);
-                c.Shape(ox, oy, s, (u, v) => InPolygon(star, Scale(u, 0.5f, 0.78f), Scale(v, 0.55f, 0.78f)), skin.Face);
-                break;
-            }
+                {
+                    var star = Star(0.5f, 0.55f, 0.47f, 0.2f);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(star, u, v), skin.Edge);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(star, Scale(u, 0.5f, 0.78f), Scale(v, 0.55f, 0.78f)), skin.Face);
+                    break;
+                }
             case SkinGlyph.Crown:
-            {
-                Vector2[] crown = [new(0.08f, 0.82f), new(0.08f, 0.3f), new(0.3f, 0.52f), new(0.5f, 0.18f), new(0.7f, 0.52f), new(0.92f, 0.3f), new(0.92f, 0.82f)];
-                c.Shape(ox, oy, s, (u, v) => InPolygon(crown, u, v), skin.Edge);
-                c.Shape(ox, oy, s, (u, v) => InPolygon(crown, Scale(u, 0.5f, 0.8f), Scale(v, 0.58f, 0.8f)), skin.Face);
-                c.Shape(ox, oy, s, (u, v) => u is > 0.16f and < 0.84f && v is > 0.66f and < 0.72f, skin.Edge.WithAlpha(0.5f));
-                break;
-            }
+                {
+                    Vector2[] crown = [new(0.08f, 0.82f), new(0.08f, 0.3f), new(0.3f, 0.52f), new(0.5f, 0.18f), new(0.7f, 0.52f), new(0.92f, 0.3f), new(0.92f, 0.82f)];
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(crown, u, v), skin.Edge);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(crown, Scale(u, 0.5f, 0.8f), Scale(v, 0.58f, 0.8f)), skin.Face);
+                    c.Shape(ox, oy, s, (u, v) => u is > 0.16f and < 0.84f && v is > 0.66f and < 0.72f, skin.Edge.WithAlpha(0.5f));
+                    break;
+                }
             case SkinGlyph.Egg:
                 c.Shape(ox, oy, s, (u, v) => Egg(Scale(u, 0.5f, 1.1f), Scale(v, 0.55f, 1.1f)), skin.Edge);
                 c.Shape(ox, oy, s, Egg, skin.Face);

@@ -92,6 +92,14 @@ public sealed partial class SkeletonAnimator
         var m = WorldMatrix2D();
         var entry = GetCurrent(0);
         var phase = entry is null ? 0f : entry.AnimationTime / entry.Animation.Duration;
+        if (PictureFor(entry?.Animation.Name) is { } picture)
+        {
+            // A picture hops by its share of its height once a pass, never below its feet.
+            var hop = PictureHop * picture.Size.Y * MathF.Abs(MathF.Sin(phase * MathF.PI));
+            var lifted = hop == 0f ? m : Matrix3x2.CreateTranslation(0f, hop) * m;
+            backend.DrawSprite(picture, Rect.Unit, Quad.FromMatrix(lifted, picture.Size, picture.Pivot), Tint);
+            return;
+        }
         var bob = MathF.Sin(phase * MathF.Tau) * local.Height * 0.03f;
         var color = PlaceholderCatalog.ColorOf(_data?.Name ?? Name) * Tint;
         var scale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));

@@ -8,7 +8,8 @@ namespace Pastorio.Engine;
 /// and starts at time 0; <see cref="AddAnimation"/> queues an entry after the last one. Entries
 /// raise start, complete (at the end of every pass; <see cref="TrackEntry.IsComplete"/> stays true)
 /// and end (when taken off the track). The clock advances once per frame after pointer dispatch and
-/// before the components' updates, scaled by <see cref="TimeScale"/>.
+/// before the components' updates, scaled by <see cref="TimeScale"/>. Given <see cref="Pictures"/>, it
+/// draws the picture named as the animation on track 0 (else the first) in place of the placeholder body.
 /// </summary>
 public sealed partial class SkeletonAnimator : Renderer
 {
@@ -16,6 +17,9 @@ public sealed partial class SkeletonAnimator : Renderer
     private SkeletonData? _data;
     private string _skin = "default";
     private bool _initialized;
+    private IReadOnlyList<Sprite>? _pictureList;
+    private string? _pictureAnimation;
+    private Sprite? _picture;
 
     public SkeletonData? Data
     {
@@ -31,6 +35,12 @@ public sealed partial class SkeletonAnimator : Renderer
     public float TimeScale { get; set; } = 1f;
 
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Pictures of the body by animation name, drawn at the object's origin by their pivots; none draws the placeholder body.</summary>
+    public IReadOnlyList<Sprite>? Pictures { get; set; }
+
+    /// <summary>How high a picture hops once per animation pass, as a share of its height (0: it stands still).</summary>
+    public float PictureHop { get; set; }
 
     public string Skin => _skin;
 
@@ -48,6 +58,11 @@ public sealed partial class SkeletonAnimator : Renderer
         get
         {
             var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
+            if (PictureFor(AnimationName) is { } picture)
+            {
+                var p = picture.LocalBounds;
+                local = new Rect(p.X, p.Y, p.Width, p.Height * (1f + PictureHop));
+            }
             var m = WorldMatrix2D();
             var a = Vector2.Transform(local.Min, m);
             var b = Vector2.Transform(local.Max, m);
@@ -154,6 +169,25 @@ public sealed partial class SkeletonAnimator : Renderer
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
         _initialized = false;
+    }
+
+    /// <summary>The picture named <paramref name="animation"/>, else the first picture; none without pictures. The last answer is kept.</summary>
+    public Sprite? PictureFor(string? animation)
+    {
+        var pictures = Pictures;
+        if (pictures is null || pictures.Count == 0) return null;
+        if (ReferenceEquals(pictures, _pictureList) && ReferenceEquals(animation, _pictureAnimation) && _picture is not null) return _picture;
+        var found = pictures[0];
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            if (string.Equals(pictures[i].Name, animation, StringComparison.Ordinal))
+            {
+                found = pictures[i];
+                break;
+            }
+        }
+        (_pictureList, _pictureAnimation, _picture) = (pictures, animation, found);
+        return found;
     }
 
     private SkeletonAnimation? Find(string name)

@@ -13,11 +13,11 @@ internal static class StarterFarm
 
     public static List<BuildingData> Buildings() =>
     [
-        new() { BuildingID = 1, BuildingNo = 20001, Lv = 0, PosX = 16 * 20, PosY = 16 * 20 },
-        new() { BuildingID = 2, BuildingNo = 22003, Lv = 0, PosX = 16 * 14, PosY = 16 * 24 },
-        new() { BuildingID = 3, BuildingNo = 22003, Lv = 0, PosX = 16 * 16, PosY = 16 * 24 },
-        new() { BuildingID = 4, BuildingNo = 22003, Lv = 0, PosX = 16 * 18, PosY = 16 * 24 },
-        new() { BuildingID = 5, BuildingNo = 20201, Lv = 0, PosX = 16 * 24, PosY = 16 * 18 },
+        new() { BuildingID = 1, BuildingNo = 20001, Lv = 1, PosX = 16 * 20, PosY = 16 * 20 },
+        new() { BuildingID = 2, BuildingNo = 22003, Lv = 1, PosX = 16 * 14, PosY = 16 * 24 },
+        new() { BuildingID = 3, BuildingNo = 22003, Lv = 1, PosX = 16 * 16, PosY = 16 * 24 },
+        new() { BuildingID = 4, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 24 },
+        new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
     ];
 
     public static List<AnimalData> Animals() =>

@@ -106,4 +106,31 @@ public sealed class SkeletonAnimatorTests
         Assert.Equal(3, body.Count);
         Assert.All(body, i => Assert.Equal(0.5f, i.Color.A, 2));
     }
+
+    [Theory]
+    [InlineData("eat", "eat")]
+    [InlineData("walk", "idle")] // no picture of that name: the first one
+    public void Given_pictures_it_draws_the_picture_of_the_animation_playing_instead_of_the_body(string playing, string shown)
+    {
+        using var host = EngineHost.CreateHeadless();
+        new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var a = Make(host);
+        a.Transform.Position = new Vector3(3f, 1f, 0f);
+        a.Pictures = [Picture("idle"), Picture("eat")];
+        a.Tint = new Color(1, 1, 1, 0.5f);
+        a.SetAnimation(0, playing, loop: true);
+        host.Step(1f / 60f);
+
+        var items = Graphics.DisplayList!.Items;
+        Assert.DoesNotContain(items, i => i.Kind == DrawKind.Ellipse);
+        var drawn = Assert.Single(items, i => i.Kind == DrawKind.Sprite);
+        Assert.Equal(shown, drawn.Sprite!.Name);
+        Assert.Equal(0.5f, drawn.Color.A, 2);
+        // 100 × 50 pixels at 50 per unit with the pivot at the bottom middle: 2 × 1 units standing on the origin.
+        Assert.Equal(new Rect(2f, 1f, 2f, 1f), drawn.Bounds);
+        Assert.Equal(drawn.Bounds, a.Bounds);
+    }
+
+    private static Sprite Picture(string name) =>
+        new(name, Texture2D.FromEncoded(name, [], 100, 50), pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 50f);
 }

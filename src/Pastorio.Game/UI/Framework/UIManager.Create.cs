@@ -92,12 +92,13 @@ public partial class UIManager
         return null;
     }
 
-    /// <summary>Releases every pooled package, then opens the fonts, the common atlas and the common screens.</summary>
+    /// <summary>Releases every pooled package, then opens the fonts, the common atlas and the common screens; the widgets then find the atlas's icons.</summary>
     private static void LoadDefaultAsset()
     {
         ScreenTemplates.RemoveAllBundle();
         ScreenTemplates.LoadBundle("font_new");
         ScreenTemplates.LoadBundle("commonatlas");
         ScreenTemplates.LoadBundle("ui_common");
+        PackageArt.Install();
     }
 }

@@ -2,12 +2,21 @@ namespace Pastorio.World.Map;
 
 /// <summary>
 /// The generated map of every map kind and season: the ground coloured by kind and season (the beach
-/// by depth), 50 × 50 tiles with their depth and ring, the first-ring and outer sprites, scenery on
-/// the locked land, the visible area and the turtle head. One template per (package, asset).
+/// by depth), laid with the ground tiles of the package "map" where it has them, 50 × 50 tiles with
+/// their depth and ring, the first-ring and outer sprites, scenery on the locked land, the visible area
+/// and the turtle head. One template per (package, asset).
 /// </summary>
 public static class MapTemplates
 {
     public const int GridSize = MapTileInfo.Border + 1;
+
+    /// <summary>The package of the ground tiles, and the tiles of the first locked ring and of the land beyond.</summary>
+    public const string GroundPackage = Data.Constants.ConstValues.BundleName._map;
+    public const string RingTile = "map_ring";
+    public const string OuterTile = "map_outer";
+
+    /// <summary>How much larger than its pixels a scenery picture stands.</summary>
+    public const float SceneryScale = 2f;
 
     private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
@@ -72,8 +81,10 @@ public static class MapTemplates
         var ground = GroundColor(type, season);
         var root = new GameObject(MapManager.GetAssetName(type));
         var info = root.AddComponent<MapInfo>();
-        for (var i = 0; i < 6; i++) info._currentExtendSpriteList.Add(Placeholder("map_ring_" + i, ground * new Color(0.85f, 0.8f, 0.7f)));
-        for (var i = 0; i < 5; i++) info._extendSpriteList.Add(Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
+        var ring = GroundTile(RingTile);
+        var outer = GroundTile(OuterTile);
+        for (var i = 0; i < 6; i++) info._currentExtendSpriteList.Add(ring ?? Placeholder("map_ring_" + i, ground * new Color(0.85f, 0.8f, 0.7f)));
+        for (var i = 0; i < 5; i++) info._extendSpriteList.Add(outer ?? Placeholder("map_outer_" + i, i < 4 ? ground * 0.35f : ground * new Color(0.55f, 0.55f, 0.55f)));
         info._bgm = type switch
         {
             eMapType.Farm => eBGMSound.BGM_Farm,
@@ -89,6 +100,13 @@ public static class MapTemplates
         var groundRenderer = groundObject.AddComponent<MapGroundRenderer>();
         groundRenderer.MapType = type;
         groundRenderer.Color = ground;
+        var kind = type.ToString().ToLowerInvariant();
+        groundRenderer.Ground = (season.Length > 0 ? GroundTile("ground_" + kind + "_" + season) : null) ?? GroundTile("ground_" + kind);
+        for (var i = 0; i < MapGroundRenderer.Depths.Count; i++)
+        {
+            var depth = MapGroundRenderer.Depths[i];
+            groundRenderer.DepthTiles[i] = depth == 0 ? groundRenderer.Ground : GroundTile("water_" + depth.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         var inside = Placeholder("map_tile", ground * new Color(1f, 1f, 1f, 0.35f));
         var redesign = Child(root, "redesign");
@@ -109,7 +127,7 @@ public static class MapTemplates
                 tile._tileExtendLevel = MapTileDepthInfo.GetTileExtendLevel(x, y);
                 tile._tileDepthLevel = Math.Max(0, MapTileDepthInfo.GetTileDepthLevel(type, x, y));
                 tile._sprite = inside;
-                if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel);
+                if (x % 6 == 3 && y % 6 == 3 && Math.Max(x, y) >= 32) AddScenery(objects, x, y, tile._tileExtendLevel, SceneryFor(type, season, x, y));
             }
         }
 
@@ -134,18 +152,54 @@ public static class MapTemplates
         return root;
     }
 
-    private static void AddScenery(GameObject parent, int x, int y, int level)
+    /// <summary>
+    /// The picture of the scenery at (x, y) from the package "map": palms by the sea, evergreens in winter,
+    /// else trees and evergreens by turns; none while the package has no such picture.
+    /// </summary>
+    private static Sprite? SceneryFor(eMapType type, string season, int x, int y)
+    {
+        var name = type is eMapType.Beach or eMapType.Turtle ? "scenery_palm"
+            : season == "winter" || (x + y) / 6 % 2 == 1 ? "scenery_evergreen"
+            : "scenery_tree";
+        return GroundTile(name);
+    }
+
+    /// <summary>A decoration on locked land: the picture standing on the tile when there is one, else a dark diamond.</summary>
+    private static void AddScenery(GameObject parent, int x, int y, int level, Sprite? picture)
     {
         var go = Child(parent, "scenery");
         go.Transform.LocalPosition = Utils.TileToLocalPos(new Vector2(x, y));
         var deco = go.AddComponent<MapTileObjectInfo>();
         deco._position = new Vector2(x, y);
         deco._tileExtendLevel = level;
+        if (picture is not null)
+        {
+            // Twice its size, its foot (a little above the picture's lower edge) on the tile's middle.
+            var standing = Child(go, "picture");
+            standing.Transform.LocalScale = new Vector3(SceneryScale, SceneryScale, 1f);
+            standing.Transform.LocalPosition = new Vector3(0f, -0.5f + picture.Size.Y * SceneryScale * 0.42f, 0f);
+            var sprite = standing.AddComponent<SpriteRenderer>();
+            sprite.Sprite = picture;
+            sprite.SortingLayer = SortingLayers.Background;
+            sprite.SortingOrder = 2;
+            return;
+        }
         var r = go.AddComponent<IsoDiamondRenderer>();
         r.SortingLayer = SortingLayers.Background;
         r.SortingOrder = 2;
         r.Color = Color.FromBytes(40, 100, 45);
         r.TileSize = new Vector2(0.8f, 0.8f);
+    }
+
+    /// <summary>
+    /// A ground tile of the package "map" by name ("ground_farm_spring", "ground_beach", "water_3",
+    /// "map_ring" …); none while the package or the tile is missing (the flat colours are drawn then).
+    /// </summary>
+    public static Sprite? GroundTile(string name)
+    {
+        if (ResourceManager.IsNull) return null;
+        var package = ResourceManager.Instance.LoadBundle(GroundPackage);
+        return package?.KindOf(name) == AssetKind.Texture ? package.LoadAsset<Sprite>(name) : null;
     }
 
     private static Sprite Placeholder(string name, Color color)

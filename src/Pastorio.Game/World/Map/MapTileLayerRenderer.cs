@@ -1,8 +1,9 @@
 namespace Pastorio.World.Map;
 
 /// <summary>
-/// Draws every shown tile under its object as one layer: a diamond in the tile's sprite colour with
-/// an outline, a mirror mark and, on locked land, a hatch; tiles outside the camera's view are
+/// Draws every shown tile under its object as one layer: a ground tile's picture laid on its diamond,
+/// or for a placeholder sprite a diamond in its colour with a mirror mark; each with an outline and,
+/// on locked land, a hatch; tiles outside the camera's view are
 /// skipped. One renderer for the whole grid keeps the draw list short; allocates nothing once warm.
 /// </summary>
 public sealed class MapTileLayerRenderer : Renderer
@@ -10,6 +11,7 @@ public sealed class MapTileLayerRenderer : Renderer
     private static readonly Color Outline = new(1f, 1f, 1f, 0.5f);
     private static readonly Color Shade = new(0.6f, 0.6f, 0.6f);
     private static readonly Color HatchShade = new(0.7f, 0.7f, 0.7f);
+    private static readonly Color HatchOver = new(0f, 0f, 0f, 0.25f);
 
     private readonly List<MapTileInfo> _tiles = new();
     private int _childCount = -1;
@@ -33,6 +35,19 @@ public sealed class MapTileLayerRenderer : Renderer
             d[1] = t + new Vector2(1f, -0.5f);
             d[2] = t + new Vector2(0f, -1f);
             d[3] = t + new Vector2(-1f, -0.5f);
+            if (!sprite.Texture.IsPlaceholder)
+            {
+                // A ground tile from the packages: its picture laid on the diamond, the lock hatch over it.
+                backend.DrawSprite(sprite, Rect.Unit, new Quad(d[3], d[2], d[1], d[0]), MapGroundRenderer.Shade(tile.X, tile.Y));
+                backend.DrawLines(d, closed: true, 0.02f, Outline * new Color(1f, 1f, 1f, 0.5f));
+                if (tile._hatch)
+                {
+                    h[0] = (d[0] + d[3]) / 2f;
+                    h[1] = (d[1] + d[2]) / 2f;
+                    backend.DrawLines(h, closed: false, 0.04f, HatchOver);
+                }
+                continue;
+            }
             var fill = sprite.Texture.PlaceholderColor;
             backend.FillPolygon(d, fill);
             backend.DrawLines(d, closed: true, 0.03f, Outline);

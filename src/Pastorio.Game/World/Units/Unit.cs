@@ -78,11 +78,15 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
     /// <summary>Whether the field is in a placing or layout mode (anything but normal).</summary>
     public static bool IsLayoutState() => FieldState.ShownState() != 0;
 
-    /// <summary>The image object from the unit's package and asset; none when there is no such template.</summary>
+    /// <summary>
+    /// The image object from the unit's package and asset: its image template, else an object showing the
+    /// package's pictures of the asset; none (the placeholder drawn instead) when the package has neither.
+    /// </summary>
     public virtual GameObject? CreateAnimationObject(Transform? parent)
     {
         var asset = GetAssetName();
         var go = CreateImageObject(GetBundleName(), asset);
+        if (go is null && UnitManager.Instance.LoadPictures(GetBundleName(), asset) is { } pictures) go = CreatePictureObject(asset, pictures);
         if (go is null)
         {
             UnitPlaceholder.Attach(this, parent ?? _graphic ?? Transform);
@@ -101,6 +105,9 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
         if (go is null && Utils.IsAnimal(_ProductNo)) go = units.CreateImageObject("sheep", "Ani_Sheep_1");
         return go;
     }
+
+    /// <summary>The image object showing the package's pictures of the unit.</summary>
+    protected virtual GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures) => UnitPictures.Skeletal(asset, pictures);
 
     protected void SetupImageObjectInfo(GameObject go, string name, Transform? parent)
     {

@@ -32,19 +32,26 @@ public partial class UnitAnimal
 
     /// <summary>
     /// The skeletal graphic of the motion row; without one in the packages, the generated stand-in of
-    /// the animal. An animal without a motion row keeps the unit's plain placeholder (it stands still).
+    /// the animal, showing the package's pictures of the row's asset when it has them, else the
+    /// placeholder body labelled with the animal's name. An animal without a motion row keeps the unit's
+    /// plain placeholder (it stands still).
     /// </summary>
     public override GameObject? CreateAnimationObject(Transform? parent)
     {
         if (_motionData is null) return base.CreateAnimationObject(parent);
         var asset = GetAssetName();
-        var go = CreateImageObject(GetBundleName(), asset);
-        if (go is null)
+        var units = UnitManager.Instance;
+        var go = units.CreateImageObject(GetBundleName(), asset);
+        var pictures = go is null ? units.LoadPictures(GetBundleName(), asset) : null;
+        if (pictures is not null) go = AnimalSkeletons.Create(_ProductNo, GetAgeType(), pictures, null);
+        go ??= CreateImageObject(GetBundleName(), asset);
+        if (go is null) go = AnimalSkeletons.Create(_ProductNo, GetAgeType(), null, TextData.GetProductName(_ProductNo));
+        if (go.GetComponent<AnimalLook>() is not null)
         {
-            go = AnimalSkeletons.Create(_ProductNo, GetAgeType());
-            // The stand-in's head socket sits on top of its body, where the HUD floats.
+            // The stand-in's head socket sits on top of its body (or picture), where the HUD floats.
             var head = GameObject.FindAny(eUnitSocketType.head.ToString());
-            if (head is not null) head.Transform.LocalPosition = new Vector3(0f, AnimalSkeletons.BodyHeight, 0f);
+            var top = pictures is null ? AnimalSkeletons.BodyHeight : pictures[0].LocalBounds.YMax;
+            if (head is not null) head.Transform.LocalPosition = new Vector3(0f, top, 0f);
         }
         SetupImageObjectInfo(go, string.IsNullOrEmpty(asset) ? go.Name : asset, parent);
         SetupAnimationControl(go);

@@ -37,6 +37,20 @@ public partial class UnitBuilding
         return go;
     }
 
+    /// <summary>
+    /// A sprite-frame building shows its pictures through a sprite renderer, as its frames. Pictures are
+    /// sized in world units, so their object undoes the building's own scale.
+    /// </summary>
+    protected override GameObject CreatePictureObject(string asset, IReadOnlyList<Sprite> pictures)
+    {
+        var scale = GetDefaultScale() > 0f ? GetDefaultScale() : 1f;
+        var go = IsSpriteAnimation()
+            ? UnitPictures.Sprite(asset, pictures)
+            : UnitPictures.Skeletal(asset, pictures, [GetBuildingDetailData()?.AnimationName ?? string.Empty], 1f / scale);
+        go.Transform.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
+        return go;
+    }
+
     public override void SetupAnimationControl(GameObject skeletalObject)
     {
         base.SetupAnimationControl(skeletalObject);

@@ -25,6 +25,7 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
     public Transform? _repositoryInven;
     private Action<int, int>? _onUpdateProductID;
     private readonly HashSet<string> _missingPackages = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissingArt = new(StringComparer.Ordinal);
 
     public static new UnitManager Instance =>
         SingletonScene<UnitManager>.Instance ?? throw new InvalidOperationException("The unit manager is gone: the application is quitting.");
@@ -239,12 +240,37 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
     {
         if (string.IsNullOrEmpty(bundle) || _missingPackages.Contains(bundle)) return null;
         var resources = ResourceManager.Instance;
-        if (resources.LoadBundle(bundle) is null)
+        var package = resources.LoadBundle(bundle);
+        if (package is null)
         {
             _missingPackages.Add(bundle);
             return null;
         }
-        return resources.CreateObjectFromFile(bundle, asset);
+        return package.KindOf(asset) == AssetKind.Template ? resources.CreateObjectFromFile(bundle, asset) : null;
+    }
+
+    /// <summary>
+    /// The pictures a package holds for a unit's sprite: the frames of the sprite sheet named as the sprite,
+    /// each named as the graphic's animation it shows. None when the package or the sheet is missing, with
+    /// one log line per sprite, so the unit's placeholder stands in.
+    /// </summary>
+    public IReadOnlyList<Sprite>? LoadPictures(string bundle, string asset)
+    {
+        AssetPackage? package = null;
+        if (!string.IsNullOrEmpty(bundle) && !_missingPackages.Contains(bundle))
+        {
+            package = ResourceManager.Instance.LoadBundle(bundle);
+            if (package is null) _missingPackages.Add(bundle);
+        }
+        if (package is not null && ResourceManager.IsPlainName(asset) && package.KindOf(asset) == AssetKind.SpriteSheet && package.LoadSprites(asset) is { Count: > 0 } frames)
+        {
+            return frames;
+        }
+        if (!string.IsNullOrEmpty(asset) && _reportedMissingArt.Add(bundle + "/" + asset))
+        {
+            Log.Warning($"No art for '{asset}' in package '{bundle}'; its placeholder stands in.");
+        }
+        return null;
     }
 
     /// <summary>How many animals of the list have that sorting order (for the animals' depth).</summary>

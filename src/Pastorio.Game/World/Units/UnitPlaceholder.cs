@@ -1,15 +1,19 @@
 namespace Pastorio.World.Units;
 
 /// <summary>
-/// The readable stand-in drawn for a unit whose image template is missing: a building is a prism on
-/// its footprint coloured by family with its number and level, an animal a body with its head on the
-/// facing side. Drawn in world units from the unit's origin; allocates only when the label changes.
+/// The readable stand-in drawn for a unit whose image is missing: a building is a prism on its
+/// footprint coloured by family (a flat plot for a field or a road), an animal a body with its head on
+/// the facing side, each labelled with the object's name from the texts (nothing when it has none).
+/// Drawn in world units from the unit's origin; the label is looked up and measured once.
 /// </summary>
 public sealed class UnitPlaceholder : Renderer
 {
+    public const float BuildingLabelSize = 0.35f;
+    public const float AnimalLabelSize = 0.25f;
+
     private Unit? _unit;
-    private string _label = string.Empty;
-    private int _labelLevel = int.MinValue;
+    private string? _label;
+    private float _labelWidth = -1f;
     private Color _color;
 
     /// <summary>Draws the stand-in from the unit's graphic object itself (no object of its own).</summary>
@@ -66,7 +70,7 @@ public sealed class UnitPlaceholder : Renderer
         // A door on the left face, or the right when flipped, shows the facing.
         var door = _unit.IsTowardRight() ? Vector2.Lerp(d[2], d[1], 0.5f) - up * 0.5f : Vector2.Lerp(d[3], d[2], 0.5f) - up * 0.5f;
         backend.FillEllipse(door, new Vector2(0.12f, 0.18f), Color.Black.WithAlpha(0.5f));
-        backend.DrawText(Label(), null, 0.35f, centre + up + new Vector2(-0.6f, 0.4f), Color.Black);
+        DrawLabel(backend, centre + up + new Vector2(0f, 0.4f), BuildingLabelSize);
     }
 
     private void DrawAnimal(IRenderBackend backend, Vector2 feet)
@@ -77,18 +81,19 @@ public sealed class UnitPlaceholder : Renderer
         backend.FillEllipse(body, new Vector2(0.4f, 0.28f), _color);
         backend.FillEllipse(body + new Vector2(0.38f * facing, 0.22f), new Vector2(0.18f, 0.16f), _color * 0.9f);
         backend.FillEllipse(body + new Vector2(0.44f * facing, 0.26f), new Vector2(0.03f, 0.03f), Color.Black);
-        backend.DrawText(Label(), null, 0.25f, body + new Vector2(-0.4f, 0.75f), Color.Black);
+        DrawLabel(backend, body + new Vector2(0f, 0.75f), AnimalLabelSize);
     }
 
-    private string Label()
+    /// <summary>The object's name from the texts, centred on <paramref name="top"/>; nothing for a product without a name.</summary>
+    private void DrawLabel(IRenderBackend backend, Vector2 top, float size)
     {
-        var level = _unit!._Level;
-        if (level != _labelLevel)
+        if (_labelWidth < 0f)
         {
-            _labelLevel = level;
-            _label = _unit._ProductNo + " Lv" + level;
+            var name = TextData.GetProductName(_unit!._ProductNo);
+            _label = string.IsNullOrWhiteSpace(name) ? null : name;
+            _labelWidth = _label is null ? 0f : backend.TextMeasurer.MeasureWidth(_label, null, size);
         }
-        return _label;
+        if (_label is not null) backend.DrawText(_label, null, size, top - new Vector2(_labelWidth / 2f, 0f), Color.Black);
     }
 
     private static Vector2 Flat(Vector2 tile) => new(tile.X - tile.Y, -0.5f * tile.X - 0.5f * tile.Y);

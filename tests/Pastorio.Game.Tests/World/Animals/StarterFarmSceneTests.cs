@@ -1,5 +1,3 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Animals;
@@ -19,48 +17,7 @@ public sealed class StarterFarmSceneTests : IDisposable
         _host.Dispose();
     }
 
-    /// <summary>The starter profile's replies, as the local server sends them to a new player.</summary>
-    private static (List<BuildingData> Buildings, List<AnimalData> Animals) StarterProfile()
-    {
-        var farm = typeof(Pastorio.LocalServer.LocalServer).Assembly.GetType("Pastorio.LocalServer.Handlers.StarterFarm", throwOnError: true)!;
-        var buildings = (List<BuildingData>)farm.GetMethod("Buildings", Type.EmptyTypes)!.Invoke(null, null)!;
-        var animals = (List<AnimalData>)farm.GetMethod("Animals", Type.EmptyTypes)!.Invoke(null, null)!;
-        return (buildings, animals);
-    }
-
-    private void BuildField()
-    {
-        _host.SetScreenSize(1280, 720);
-        SceneManager.Register("Field", () => new DelegateScene(() => { }));
-        SceneManager.Load("Field");
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        var built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
-        foreach (var table in built.Tables) DBTableData.LoadDataTable(table);
-        CharInfo.Release();
-        CharInfo.Instance.SetVisitMapType(eMapType.Farm);
-        WorldPackages.Install(ResourceManager.Instance);
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        ScreenLayer.Create();
-        CameraManager.Instance.InitManager();
-        HudManager.Instance!.InitManager();
-        EffectManager.Instance!.InitManager();
-        CoroutineManager.Instance!.Init();
-        MapManager.Instance.InitManager();
-        MapManager.Instance.CreateMap(eMapType.Farm);
-        UnitShadowManager.Instance.InitManager();
-        UnitManager.Instance.InitManager();
-        var (buildings, animals) = StarterProfile();
-        ResponseDataContainer.Instance!.AddData(eProtocol.GetBuildings, new Response_GetBuildings { Buildings = buildings });
-        ResponseDataContainer.Instance!.AddData(eProtocol.GetAnimals, new Response_GetAnimals { Animals = animals });
-        UnitManager.Instance.CreateUnits(ResponseDataContainer.Instance.GetData<Response_GetBuildings>(eProtocol.GetBuildings)?.Buildings);
-        UnitManager.Instance.CreateUnits(ResponseDataContainer.Instance.GetData<Response_GetAnimals>(eProtocol.GetAnimals)?.Animals);
-        // The camera looks at the middle of the farm's units.
-        var all = UnitManager.Instance._unitBuildingList.Select(u => u._Position).Concat(UnitManager.Instance._unitAnimalList.Select(u => u._Position)).ToList();
-        var centre = all.Aggregate(System.Numerics.Vector3.Zero, (a, p) => a + p) / all.Count;
-        camera.Transform.Position = new System.Numerics.Vector3(centre.X, centre.Y, -10f);
-        camera.OrthographicSize = 6f;
-    }
+    private void BuildField() => StarterField.Build(_host);
 
     [Fact]
     public void The_starter_farm_shows_its_buildings_and_its_animals_walking_with_their_balloons()
@@ -109,20 +66,7 @@ public sealed class StarterFarmSceneTests : IDisposable
         }
     }
 
-    private DisplayListBackend LookAt(Unit unit)
-    {
-        var camera = Camera.Main!;
-        camera.Transform.Position = new System.Numerics.Vector3(unit._Position.X, unit._Position.Y, -10f);
-        _host.Step(0.001f);
-        return Graphics.DisplayList!;
-    }
+    private DisplayListBackend LookAt(Unit unit) => StarterField.LookAt(_host, unit);
 
-    private static bool IsUnder(Transform t, Transform ancestor)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (ReferenceEquals(p, ancestor)) return true;
-        }
-        return false;
-    }
+    private static bool IsUnder(Transform t, Transform ancestor) => StarterField.IsUnder(t, ancestor);
 }

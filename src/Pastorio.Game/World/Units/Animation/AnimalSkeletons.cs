@@ -39,14 +39,27 @@ public static class AnimalSkeletons
         }
     }
 
-    /// <summary>A graphic object with the animator and the motion overlay.</summary>
-    public static GameObject Create(int productNo, eAnimalAgeType age)
+    /// <summary>How high a pictured animal hops once per animation pass, as a share of its height.</summary>
+    public const float PictureHop = 0.06f;
+
+    /// <summary>
+    /// A graphic object with the animator and the motion overlay; with <paramref name="pictures"/> the
+    /// animator shows the first of them for every animation (hopping), else the placeholder body with
+    /// <paramref name="label"/> (the animal's name) under it.
+    /// </summary>
+    public static GameObject Create(int productNo, eAnimalAgeType age, IReadOnlyList<Sprite>? pictures = null, string? label = null)
     {
         var go = new GameObject(string.Format("Ani_{0}_{1}", productNo, (int)age)) { Layer = ResourceManager.UnitLayer };
         var animator = go.AddComponent<SkeletonAnimator>();
         animator.Data = DataFor(productNo, age);
+        if (pictures is { Count: > 0 })
+        {
+            animator.Pictures = pictures;
+            animator.PictureHop = PictureHop;
+        }
         var look = go.AddComponent<AnimalLook>();
         look.Animator = animator;
+        if (animator.Pictures is null) look.Label = label;
         return go;
     }
 }

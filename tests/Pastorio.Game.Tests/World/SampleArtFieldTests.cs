@@ -1,0 +1,200 @@
+using Pastorio.Content.Packages;
+
+namespace Pastorio.Game.Tests.World;
+
+/// <summary>
+/// The starter farm drawn with the sample art that the content build put into the data folder: units
+/// show their package pictures (a plot the picture of its crop's stage), the ground its tiles; a row
+/// whose art is missing draws its placeholder labelled with the object's name, logged once.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class SampleArtFieldTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless(clock: new ManualClock());
+    private readonly List<string> _warnings = new();
+
+    public SampleArtFieldTests() => Log.MessageLogged += OnLog;
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLog;
+        CharInfo.Release();
+        _host.Dispose();
+    }
+
+    private void OnLog(LogLevel level, string message)
+    {
+        if (level == LogLevel.Warning) lock (_warnings) _warnings.Add(message);
+    }
+
+    private static UnitBuilding Building(int id) => UnitManager.Instance._unitBuildingList.Single(b => b._ProductID == id);
+
+    private static UnitAnimal Animal(int id) => UnitManager.Instance._unitAnimalList.Single(a => a._ProductID == id);
+
+    /// <summary>The names of the pictures drawn for the unit's graphic (its animator's sprites; not its shadow).</summary>
+    private List<string> PicturesOf(Unit unit) =>
+        [.. StarterField.LookAt(_host, unit).Items
+            .Where(i => i.Kind == DrawKind.Sprite && i.Owner is GameObject go && go.GetComponent<SkeletonAnimator>() is not null && StarterField.IsUnder(go.Transform, unit.Transform))
+            .Select(i => i.Sprite!.Name)];
+
+    private List<string> TextsOf(Unit unit) =>
+        [.. StarterField.LookAt(_host, unit).Items
+            .Where(i => i.Kind == DrawKind.Text && i.Owner is GameObject go && StarterField.IsUnder(go.Transform, unit.Transform))
+            .Select(i => i.Text!)];
+
+    [Theory]
+    [InlineData(1, "home_1")] // the home
+    [InlineData(5, "bakery_1")] // the bakery
+    [InlineData(2, "Field_Seed_Rice")] // the plot where rice was just sown
+    [InlineData(3, "Field_Empty")] // an empty plot
+    public void A_building_shows_the_picture_its_package_holds_for_its_graphic(int id, string picture)
+    {
+        StarterField.Build(_host);
+        var building = Building(id);
+        Assert.Null(building.GameObject.GetComponentInChildren<UnitPlaceholder>());
+        Assert.Equal([picture], PicturesOf(building));
+        Assert.DoesNotContain(_warnings, w => w.StartsWith("No art", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1)] // the home, playing "idle"
+    [InlineData(5)] // the bakery, playing "work"
+    [InlineData(2)] // a plot, playing its stage
+    public void A_pictured_building_floats_its_hud_point_over_the_top_of_its_picture(int id)
+    {
+        StarterField.Build(_host);
+        var building = Building(id);
+        var picture = building.GameObject.GetComponentInChildren<SkeletonAnimator>()!;
+        var top = picture.Bounds.YMax - building.Transform.Position.Y;
+        var point = building.GetSocketTransform()!.Position.Y - building.Transform.Position.Y;
+        Assert.InRange(point, top * 0.8f, top);
+    }
+
+    [Fact]
+    public void Animals_show_their_pictures_by_age_and_keep_their_animations()
+    {
+        StarterField.Build(_host);
+        foreach (var (id, picture) in new[] { (1, "chicken_1"), (2, "chicken_1"), (3, "cow_1") })
+        {
+            var animal = Animal(id);
+            Assert.Equal([picture], PicturesOf(animal));
+            Assert.True(animal._AnimationControl!.IsExistAnimation("F_MOVE"));
+        }
+        // No legs or placeholder body drawn for a pictured animal, and no name under it.
+        var display = StarterField.LookAt(_host, Animal(3));
+        Assert.DoesNotContain(display.Items, i => i.Kind == DrawKind.Ellipse && i.Owner is GameObject go && go.GetComponent<SkeletonAnimator>() is not null);
+        Assert.Empty(TextsOf(Animal(3)));
+    }
+
+    [Fact]
+    public void A_plot_turns_to_the_picture_of_its_crop_once_the_crop_has_grown()
+    {
+        StarterField.Build(_host);
+        var plot = Building(2);
+        Assert.Equal(["Field_Seed_Rice"], PicturesOf(plot));
+        // Half of rice's two minutes to go: growing.
+        GameInfo.Instance!._Farm.GetFarm(2)!.GrowthInterval = 60;
+        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        Assert.Equal(["crop_rice_Growth"], PicturesOf(plot));
+        GameInfo.Instance!._Farm.GetFarm(2)!.GrowthInterval = 0;
+        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        Assert.Equal(["crop_rice_Harvest"], PicturesOf(plot));
+    }
+
+    [Fact]
+    public void A_row_whose_art_is_missing_draws_its_named_placeholder_and_says_so_once()
+    {
+        StarterField.Build(_host, (data, buildings, animals) =>
+        {
+            // The bakery's package lost its sheet, the cow's package is gone; a second bakery asks again.
+            new AssetPackageWriter("building_bakery").AddText("readme", "no pictures").Save(Path.Combine(data, "building_bakery"));
+            File.Delete(Path.Combine(data, "animal_cow"));
+            buildings.Add(new BuildingData { BuildingID = 6, BuildingNo = 20201, Lv = 1, PosX = 16 * 28, PosY = 16 * 18 });
+        });
+
+        foreach (var id in new[] { 5, 6 })
+        {
+            var bakery = Building(id);
+            Assert.NotNull(bakery.GameObject.GetComponentInChildren<UnitPlaceholder>());
+            Assert.Equal(["Bakery"], TextsOf(bakery));
+        }
+        var cow = Animal(3);
+        Assert.Equal(["Cow"], TextsOf(cow));
+        Assert.Empty(PicturesOf(cow));
+        // The others keep their pictures.
+        Assert.Equal(["home_1"], PicturesOf(Building(1)));
+        Assert.Equal(["chicken_1"], PicturesOf(Animal(1)));
+
+        var missing = _warnings.Where(w => w.StartsWith("No art", StringComparison.Ordinal)).ToList();
+        Assert.Single(missing, w => w.Contains("'bakery_1'", StringComparison.Ordinal));
+        Assert.Single(missing, w => w.Contains("'cow_1'", StringComparison.Ordinal));
+        Assert.Equal(2, missing.Count);
+    }
+
+    [Fact]
+    public void Without_any_art_every_unit_is_a_placeholder_labelled_with_its_name_never_its_number()
+    {
+        StarterField.Build(_host, (data, _, _) =>
+        {
+            foreach (var name in new[] { "building_home", "building_farm", "building_bakery", "animal_chicken", "animal_cow", "map" }) File.Delete(Path.Combine(data, name));
+        });
+        var names = new Dictionary<int, string> { [1] = "Home", [2] = "Field", [5] = "Bakery" };
+        foreach (var (id, name) in names) Assert.Equal([name], TextsOf(Building(id)));
+        Assert.Equal(["Chicken"], TextsOf(Animal(1)));
+        Assert.Equal(["Cow"], TextsOf(Animal(3)));
+        var all = StarterField.LookAt(_host, Building(1)).Items.Where(i => i.Kind == DrawKind.Text).Select(i => i.Text!).ToList();
+        Assert.DoesNotContain(all, t => t.Contains("Lv", StringComparison.Ordinal) || t.Contains("20001", StringComparison.Ordinal) || t.Contains("22003", StringComparison.Ordinal));
+        // The ground falls back to its flat colour.
+        Assert.Null(MapManager.Instance._mapInfo!.GameObject.GetComponentInChildren<MapGroundRenderer>()!.Ground);
+    }
+
+    [Theory]
+    [InlineData("background_new_01_spring", "ground_farm_spring", "scenery_evergreen", "scenery_tree")]
+    [InlineData("background_new_01_winter", "ground_farm_winter", "scenery_evergreen")]
+    [InlineData("background_new_02", "ground_beach", "scenery_palm")]
+    [InlineData("background_new_05", "ground_valley", "scenery_evergreen", "scenery_tree")]
+    [InlineData("background_new_06_winter", "ground_turtle_winter", "scenery_palm")]
+    public void Every_map_lays_the_ground_tile_of_its_kind_and_season_and_its_scenery(string bundle, string tile, params string[] scenery)
+    {
+        StarterField.Build(_host);
+        var map = ResourceManager.Instance.CreateObjectFromFile(bundle, MapTemplates.Packages.Single(p => p.Bundle == bundle).Asset)!;
+        var ground = map.GetComponentInChildren<MapGroundRenderer>()!;
+        Assert.Equal(tile, ground.Ground?.Name);
+        Assert.False(ground.Ground!.Texture.IsPlaceholder);
+        Assert.All(ground.DepthTiles, t => Assert.False(t!.Texture.IsPlaceholder));
+        var info = map.GetComponent<Pastorio.World.Map.MapInfo>()!;
+        Assert.All(info._currentExtendSpriteList, s => Assert.Equal(MapTemplates.RingTile, s!.Name));
+        Assert.All(info._extendSpriteList, s => Assert.Equal(MapTemplates.OuterTile, s!.Name));
+        // The scenery on the locked land stands as pictures of the kind's trees.
+        var decorations = new List<MapTileObjectInfo>();
+        info._object!.GameObject.GetComponentsInChildren(decorations, includeInactive: true);
+        Assert.NotEmpty(decorations);
+        var pictures = decorations.Select(d => d.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite?.Name).ToList();
+        Assert.Equal(scenery, pictures.Distinct().Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(decorations, d => d.GameObject.GetComponent<IsoDiamondRenderer>() is not null);
+    }
+
+    [Fact]
+    public void The_farm_ground_is_drawn_as_textured_tiles_around_the_units()
+    {
+        StarterField.Build(_host);
+        var display = StarterField.LookAt(_host, Building(1));
+        var tiles = display.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite!.Name.StartsWith("ground_farm_", StringComparison.Ordinal)).ToList();
+        Assert.All(tiles, t => Assert.False(t.Sprite!.Texture.IsPlaceholder));
+        // Exactly the tiles of the grid whose diamonds reach into the view, each once.
+        var view = Camera.Main!.View.WorldBounds;
+        var expected = new HashSet<(int, int)>();
+        for (var x = 0; x < MapTemplates.GridSize; x++)
+        {
+            for (var y = 0; y < MapTemplates.GridSize; y++)
+            {
+                float tx = x - y, ty = -0.5f * (x + y);
+                if (tx + 1f >= view.XMin && tx - 1f <= view.XMax && ty >= view.YMin && ty - 1f <= view.YMax) expected.Add(((int)tx, (int)MathF.Round(ty * 2f)));
+            }
+        }
+        var drawn = tiles.Select(t => ((int)MathF.Round(t.Bounds.Center.X), (int)MathF.Round(t.Bounds.YMax * 2f))).ToList();
+        Assert.Equal(drawn.Count, drawn.Distinct().Count());
+        Assert.True(expected.SetEquals(drawn), $"{drawn.Count} tiles drawn, {expected.Count} in view.");
+        Assert.True(drawn.Count > 50);
+    }
+}
