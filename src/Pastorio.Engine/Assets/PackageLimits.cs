@@ -13,11 +13,19 @@ public sealed record PackageLimits
     /// <summary>The limits in force; the defaults are 64 MB for one entry and 256 MB for one package.</summary>
     public static PackageLimits Current { get; set; } = new();
 
-    /// <summary>The most one entry may declare, uncompressed.</summary>
-    public long MaxEntryBytes { get; init; } = 64L << 20;
+    /// <summary>The most one entry may declare, uncompressed (at most 2 GB: a larger value counts as 2 GB).</summary>
+    public long MaxEntryBytes
+    {
+        get;
+        init => field = Math.Clamp(value, 0, int.MaxValue);
+    } = 64L << 20;
 
-    /// <summary>The most one package file may be, and the most all its entries together may declare, uncompressed.</summary>
-    public long MaxPackageBytes { get; init; } = 256L << 20;
+    /// <summary>The most one package file may be, and the most all its entries together may declare, uncompressed (at most 2 GB likewise).</summary>
+    public long MaxPackageBytes
+    {
+        get;
+        init => field = Math.Clamp(value, 0, int.MaxValue);
+    } = 256L << 20;
 
     /// <summary>
     /// Why an entry's declared sizes cannot be true or are too large, or null when they may stand:

@@ -4,8 +4,8 @@ namespace Pastorio.Boot;
 /// The first-start scene: behind a fade in and a fade out it starts the deep-link listener, resets the
 /// offerwall, removes what interrupted writes left, copies the default packages that are missing from the
 /// persistent data folder or damaged there (not waiting for the copies), starts the platform module and asks
-/// for the terms. Only after the agreement are the other
-/// platform modules started, the notification permission asked for and the title scene loaded.
+/// for the terms. Only after the agreement are the other platform modules started, the notification
+/// permission asked for and the title scene loaded.
 /// </summary>
 public sealed class CIScene : Behaviour
 {
