@@ -46,11 +46,8 @@ internal static partial class FileReplace
         }
     }
 
-    /// <summary>
-    /// The asynchronous form of <see cref="Write"/>; <paramref name="check"/> sees the complete temporary
-    /// file before it is renamed and may refuse it by throwing.
-    /// </summary>
-    public static async Task WriteAsync(string path, Func<FileStream, CancellationToken, Task> write, string suffix, CancellationToken cancel, Action<string>? check = null)
+    /// <summary>The asynchronous form of <see cref="Write"/>: a <paramref name="write"/> that throws leaves the target as it was.</summary>
+    public static async Task WriteAsync(string path, Func<FileStream, CancellationToken, Task> write, string suffix, CancellationToken cancel)
     {
         var temp = Prepare(path, suffix);
         try
@@ -62,7 +59,6 @@ internal static partial class FileReplace
                 stream.Flush(flushToDisk: true);
             }
 
-            check?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
         }
         finally
