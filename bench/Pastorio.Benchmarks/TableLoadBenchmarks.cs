@@ -7,8 +7,8 @@ namespace Pastorio.Benchmarks;
 
 /// <summary>
 /// Loading every table of the sample "dbdata" package from disk (package file, Base64, binary
-/// serialisation stream, closed row maps), against System.Text.Json reading the same rows from the
-/// readable content JSON on disk. Divide the allocation by <see cref="Rows"/> for bytes per row.
+/// serialisation stream, closed row maps), and decoding the same Base64 texts from memory, against
+/// System.Text.Json reading the same rows from the readable content JSON on disk. Divide the allocation by <see cref="Rows"/> for bytes per row.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBenchmarks
@@ -16,6 +16,7 @@ public class TableLoadBenchmarks
     private EngineHost _host = null!;
     private List<string> _tables = null!;
     private List<Func<int>> _jsonLoaders = null!;
+    private List<Func<int>> _memoryDecoders = null!;
 
     /// <summary>The number of rows (top-level) that one load of every table reads.</summary>
     public static int Rows { get; private set; }
@@ -34,8 +35,13 @@ public class TableLoadBenchmarks
         _jsonLoaders = _tables
             .Select(name => (Func<int>)jsonOf.MakeGenericMethod(rowTypes[name]).Invoke(null, [Path.Combine(content, "tables", name + ".json")])!)
             .ToList();
+        var texts = ContentBuilder.ReadTables(content);
+        var decodeOf = typeof(TableLoadBenchmarks).GetMethod(nameof(DecodedRows), BindingFlags.NonPublic | BindingFlags.Static)!;
+        _memoryDecoders = _tables
+            .Select(name => (Func<int>)decodeOf.MakeGenericMethod(rowTypes[name]).Invoke(null, [texts[name]])!)
+            .ToList();
         Rows = LoadNrbf();
-        if (Rows != LoadJson())
+        if (Rows != LoadJson() || Rows != DecodeFromMemory())
         {
             throw new InvalidOperationException("The two paths read different numbers of rows.");
         }
@@ -71,6 +77,21 @@ public class TableLoadBenchmarks
 
         return rows;
     }
+
+    [Benchmark(Description = "Base64 + NRBF from memory (no file)")]
+    public int DecodeFromMemory()
+    {
+        var rows = 0;
+        foreach (var decode in _memoryDecoders)
+        {
+            rows += decode();
+        }
+
+        return rows;
+    }
+
+    private static Func<int> DecodedRows<T>(string base64) where T : class, IRowRecord<T>, new() =>
+        () => Serializer.Decode<T>(base64).Count;
 
     private static Func<int> JsonRows<T>(string path) =>
         () => JsonSerializer.Deserialize<List<T>>(File.ReadAllBytes(path))!.Count;

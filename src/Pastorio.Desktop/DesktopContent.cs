@@ -12,9 +12,10 @@ namespace Pastorio.Desktop;
 /// texts under the read-only folder's resources, and the design tables ("dbdata") and texts ("text") in
 /// the persistent "Data" folder when they are not there yet (each copied whole under a temporary name),
 /// and so the packages of the sample art, as a download would deliver them (built only while one is
-/// missing there). Without a content folder no tables, texts or art are built. Default packages missing from the read-only folder
-/// are written there as placeholder packages that list the screen templates built in code, and the other
-/// screen groups' placeholder packages go to the persistent "Data" folder.
+/// missing there). Without a content folder no tables, texts or art are built. Default packages missing from
+/// the read-only folder are written there as placeholder packages that list the screen templates built in code
+/// (after removing the temporary files that interrupted writes left there), and the other screen groups'
+/// placeholder packages go to the persistent "Data" folder. Every file is written through the engine's atomic writer.
 /// </summary>
 public static class DesktopContent
 {
@@ -53,6 +54,7 @@ public static class DesktopContent
     public static void WriteMissingDefaultPackages(string readOnlyFolder)
     {
         Directory.CreateDirectory(readOnlyFolder);
+        Pastorio.Engine.AtomicFile.RemoveLeftovers(readOnlyFolder);
         foreach (var name in DefaultPackages.Names)
         {
             var path = Path.Combine(readOnlyFolder, name);
@@ -80,8 +82,6 @@ public static class DesktopContent
     {
         var writer = new AssetPackageWriter(name);
         foreach (var template in ScreenCatalog.TemplatesOf(name)) writer.AddTemplate(template);
-        var partial = path + SafeFileWriter.PartialSuffix;
-        writer.Save(partial);
-        File.Move(partial, path, overwrite: true);
+        Pastorio.Engine.AtomicFile.Write(path, writer.ToBytes());
     }
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
+using Pastorio.Engine;
 
 namespace Pastorio.Content.Packages;
 
@@ -70,14 +71,11 @@ public sealed class AssetPackageWriter
         return buffer.ToArray();
     }
 
-    /// <summary>Writes the package to <paramref name="path"/> through a temporary file, so a reader never sees half of it.</summary>
+    /// <summary>Writes the package to <paramref name="path"/> through a temporary file flushed to disk before its rename, so a reader never sees half of it.</summary>
     public void Save(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temp = full + ".tmp";
-        File.WriteAllBytes(temp, ToBytes());
-        File.Move(temp, full, overwrite: true);
+        var bytes = ToBytes();
+        FileReplace.Write(path, stream => stream.Write(bytes));
     }
 
     private AssetPackageWriter Add(Asset asset)

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
+using Pastorio.Engine;
 
 namespace Pastorio.Content.Packages;
 
@@ -16,17 +17,9 @@ public static class DataPackageWriter
 
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static void Write(string path, IReadOnlyDictionary<string, string> textAssets)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write))
-        {
-            WriteTo(file, textAssets);
-        }
-
-        File.Move(temp, path, overwrite: true);
-    }
+    /// <summary>Writes the package through a temporary file that is flushed to disk before it replaces <paramref name="path"/>.</summary>
+    public static void Write(string path, IReadOnlyDictionary<string, string> textAssets) =>
+        FileReplace.Write(path, file => WriteTo(file, textAssets));
 
     public static void WriteTo(Stream stream, IReadOnlyDictionary<string, string> textAssets)
     {

@@ -6,16 +6,13 @@ namespace Pastorio.Engine;
 
 /// <summary>
 /// An asset package: a ZIP archive with a manifest. Opening reads the whole file into memory and
-/// closes it; every failure (no file, not a ZIP, a truncated archive, a broken manifest) answers
-/// none with one log line. Assets load by name and are kept (one instance per name); after
+/// closes it; every failure (no file, not a ZIP, a truncated archive, a broken manifest, sizes over the
+/// <see cref="PackageLimits"/>) answers none with one log line. Assets load by name and are kept (one instance per name); after
 /// <see cref="Unload"/> the package's bytes are gone but every loaded asset stays usable. Entries
 /// without a file are generated: placeholder textures and sprite frames, silent clips.
 /// </summary>
 public sealed class AssetPackage
 {
-    /// <summary>The largest entry a package may hold; a larger claim makes the package unreadable.</summary>
-    public const long MaxEntryBytes = 256L * 1024 * 1024;
-
     private readonly AssetManifest _manifest;
     private readonly Dictionary<string, object?> _loaded = new(StringComparer.Ordinal);
     private Dictionary<string, byte[]>? _files;
@@ -36,13 +33,21 @@ public sealed class AssetPackage
 
     public TemplateCatalog Templates { get; }
 
-    /// <summary>Opens a package file; none when it is missing or unreadable.</summary>
+    /// <summary>Opens a package file; none when it is missing, unreadable or over the package limits.</summary>
     public static AssetPackage? Open(string path, TemplateCatalog? templates = null)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            var limit = PackageLimits.Current.MaxPackageBytes;
+            if (file.Length > limit)
+            {
+                Log.Warning($"Asset package '{path}' is unreadable: the file is {file.Length} bytes, over the limit of {limit}.");
+                return null;
+            }
+            bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -52,35 +57,95 @@ public sealed class AssetPackage
         return FromBytes(Path.GetFileName(path), bytes, templates);
     }
 
-    /// <summary>A package from archive bytes; none when they are not a readable package.</summary>
+    /// <summary>
+    /// A package from archive bytes; none (with one log line) when they are not a readable package. The sizes
+    /// that the archive declares are checked against its length and the <see cref="PackageLimits"/> before
+    /// anything is allocated for an entry, and no entry gives more bytes than it declares.
+    /// </summary>
     public static AssetPackage? FromBytes(string name, byte[] bytes, TemplateCatalog? templates = null)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         try
         {
-            var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-            using (var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read))
-            {
-                foreach (var entry in zip.Entries)
-                {
-                    if (entry.FullName.EndsWith('/')) continue;
-                    using var s = entry.Open();
-                    // The archive says each entry's length: read it into a buffer of that size at once.
-                    if (entry.Length > MaxEntryBytes) throw new InvalidDataException($"The entry '{entry.FullName}' claims {entry.Length} bytes.");
-                    var data = new byte[entry.Length];
-                    s.ReadExactly(data);
-                    files[entry.FullName] = data;
-                }
-            }
+            var files = ReadFiles(bytes, PackageLimits.Current);
             if (!files.TryGetValue(AssetManifest.FileName, out var manifestBytes)) throw new InvalidDataException("The archive has no manifest.");
             var manifest = AssetManifest.Parse(manifestBytes, name);
             return new AssetPackage(manifest, files, templates ?? TemplateCatalog.Shared);
         }
-        catch (Exception ex) when (ex is InvalidDataException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IOException)
+        catch (Exception ex) when (IsArchiveFailure(ex))
         {
             Log.Warning($"Asset package '{name}' is unreadable: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// True when the package file opens: within the limits, a readable archive directory and manifest (the
+    /// other entries are not unpacked). Logs nothing.
+    /// </summary>
+    public static bool IsReadable(string path)
+    {
+        try
+        {
+            var limits = PackageLimits.Current;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096);
+            if (file.Length > limits.MaxPackageBytes) return false;
+            using var zip = new ZipArchive(file, ZipArchiveMode.Read);
+            CheckDeclaredSizes(zip, file.Length, limits);
+            var manifest = zip.GetEntry(AssetManifest.FileName);
+            if (manifest is null) return false;
+            AssetManifest.Parse(ReadEntry(manifest), Path.GetFileName(path));
+            return true;
+        }
+        catch (Exception ex) when (IsArchiveFailure(ex) || ex is UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The failures that bad archive bytes cause in the archive and JSON readers.</summary>
+    private static bool IsArchiveFailure(Exception ex) =>
+        ex is InvalidDataException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException
+            or IOException or ArgumentException or NotSupportedException or OverflowException or IndexOutOfRangeException;
+
+    private static Dictionary<string, byte[]> ReadFiles(byte[] bytes, PackageLimits limits)
+    {
+        if (bytes.Length > limits.MaxPackageBytes) throw new InvalidDataException($"The archive is {bytes.Length} bytes, over the limit of {limits.MaxPackageBytes}.");
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        using var zip = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+        CheckDeclaredSizes(zip, bytes.Length, limits);
+        foreach (var entry in zip.Entries)
+        {
+            if (entry.FullName.EndsWith('/')) continue;
+            files[entry.FullName] = ReadEntry(entry);
+        }
+        return files;
+    }
+
+    /// <summary>Every entry's declared sizes must fit the archive's length and the limits, and all of them together the package limit.</summary>
+    private static void CheckDeclaredSizes(ZipArchive zip, long archiveLength, PackageLimits limits)
+    {
+        long total = 0;
+        foreach (var entry in zip.Entries)
+        {
+            if (entry.CompressedLength > archiveLength)
+                throw new InvalidDataException($"Entry '{entry.FullName}' declares {entry.CompressedLength} compressed bytes in an archive of {archiveLength}.");
+            if (limits.CheckEntry(entry.CompressedLength, entry.Length, stored: false) is { } problem)
+                throw new InvalidDataException($"Entry '{entry.FullName}' {problem}.");
+            total += entry.Length;
+            if (total > limits.MaxPackageBytes)
+                throw new InvalidDataException($"The entries declare more than the limit of {limits.MaxPackageBytes} bytes for one package.");
+        }
+    }
+
+    /// <summary>Exactly the bytes an entry declares; an entry that gives fewer or more is refused.</summary>
+    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    {
+        var data = new byte[entry.Length];
+        using var s = entry.Open();
+        s.ReadExactly(data);
+        if (s.ReadByte() >= 0) throw new InvalidDataException($"Entry '{entry.FullName}' holds more than the {entry.Length} bytes it declares.");
+        return data;
     }
 
     public bool Contains(string name) => _manifest.Assets.ContainsKey(name);

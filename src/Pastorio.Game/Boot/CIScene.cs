@@ -2,9 +2,10 @@ namespace Pastorio.Boot;
 
 /// <summary>
 /// The first-start scene: behind a fade in and a fade out it starts the deep-link listener, resets the
-/// offerwall, copies the default packages missing from the persistent data folder (not waiting for the
-/// copies), starts the platform module and asks for the terms. Only after the agreement are the other
-/// platform modules started, the notification permission asked for and the title scene loaded.
+/// offerwall, removes what interrupted writes left, copies the default packages that are missing from the
+/// persistent data folder or damaged there (not waiting for the copies), starts the platform module and asks
+/// for the terms. Only after the agreement are the other platform modules started, the notification
+/// permission asked for and the title scene loaded.
 /// </summary>
 public sealed class CIScene : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed class CIScene : Behaviour
         _screenController?.Setup();
         _defaultList.Clear();
         _defaultList.AddRange(DefaultPackages.Names);
+        DefaultPackages.RemoveLeftovers();
         BootServices.Platform.InitDeepLinks();
         BootServices.Platform.ClearOfferwall();
         BrightUp = true;
@@ -44,7 +46,7 @@ public sealed class CIScene : Behaviour
     {
         foreach (var name in _defaultList)
         {
-            if (!IsExistAsset(name)) StartRoutine(CopyFile(name));
+            if (DefaultPackages.NeedsCopy(name)) StartRoutine(CopyFile(name));
         }
 
         BrightUp = false;
@@ -89,7 +91,7 @@ public sealed class CIScene : Behaviour
 
     public static string GetFilePath(string name) => DefaultPackages.GetFilePath(name);
 
-    /// <summary>Copies one package; a failure ends every copy still running (the next launch copies the missing ones again).</summary>
+    /// <summary>Copies one package; a failure ends every copy still running (the next launch copies the missing and damaged ones again).</summary>
     public IEnumerator<Wait> CopyFile(string name)
     {
         RunningCopies++;

@@ -19,4 +19,47 @@ public static class DefaultPackages
 
     /// <summary>True when the file of that name exists in the persistent "Data" folder.</summary>
     public static bool IsExistAsset(string name) => File.Exists(GetTargetPath(name));
+
+    /// <summary>
+    /// True when the package must be copied (again): it is missing, or, while its shipped copy exists, it has
+    /// another size than the shipped one or cannot be opened as a package (a copy cut short, a damaged file).
+    /// </summary>
+    public static bool NeedsCopy(string name)
+    {
+        var target = new FileInfo(GetTargetPath(name));
+        if (!target.Exists) return true;
+        var source = new FileInfo(GetFilePath(name));
+        if (!source.Exists) return false;
+        return target.Length != source.Length || !AssetPackage.IsReadable(target.FullName);
+    }
+
+    /// <summary>
+    /// Removes what interrupted writes of the client left in its folders: the temporary and partial files of the
+    /// engine's writers in the persistent data folder, its "Data" folder and the save folder, and the partial
+    /// default packages of the earlier copy ("name.part" in "Data"). Nothing else is touched.
+    /// </summary>
+    public static int RemoveLeftovers()
+    {
+        var data = Path.Combine(Application.PersistentDataPath, DataFolder);
+        var removed = AtomicFile.RemoveLeftovers(Application.PersistentDataPath)
+            + AtomicFile.RemoveLeftovers(data)
+            + AtomicFile.RemoveLeftovers(FileController.GetSavePath());
+        foreach (var name in Names)
+        {
+            var partial = Path.Combine(data, name + SafeFileWriter.PartialSuffix);
+            try
+            {
+                if (!File.Exists(partial)) continue;
+                File.Delete(partial);
+                removed++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left for the next start; a partial name never counts as the package.
+            }
+        }
+
+        if (removed > 0) Log.Info($"Removed {removed} temporary or partial files left by interrupted writes.");
+        return removed;
+    }
 }

@@ -2,9 +2,10 @@ namespace Pastorio.Boot;
 
 /// <summary>
 /// The data-file patch: asks the player to accept the size, downloads the listed files one after another
-/// into the persistent "Data" folder (each written whole under a temporary name first), then stores the new
-/// data version, forgets the loaded tables and texts and reloads the title scene. A refusal, a failed file
-/// or a file name that is not a plain name inside the data folder ends the application after its alert.
+/// into the persistent "Data" folder (each written whole under a temporary name first and kept only when its
+/// size and hash are those the version check listed for it), then stores the new data version, forgets the
+/// loaded tables and texts and reloads the title scene. A refusal, a failed or mismatched file or a file name
+/// that is not a plain name inside the data folder ends the application after its alert.
 /// </summary>
 public sealed class UIPatchDownload : UIBase
 {
@@ -12,6 +13,9 @@ public sealed class UIPatchDownload : UIBase
     {
         public string _url = string.Empty;
         public string _fileName = string.Empty;
+
+        /// <summary>What the version check listed for the file: its size and hash, where it gave them.</summary>
+        public DownloadExpectation _expected;
     }
 
     private const int SizeQuestionKey = 106;
@@ -38,7 +42,12 @@ public sealed class UIPatchDownload : UIBase
         {
             var root = _data.VersionData?.AssetBundleFilePath ?? string.Empty;
             foreach (var file in files)
-                _downloads.Add(new DownloadInfo { _url = string.Format("{0}{1}/{2}", root, file.Version, file.FileName), _fileName = file.FileName ?? string.Empty });
+                _downloads.Add(new DownloadInfo
+                {
+                    _url = string.Format("{0}{1}/{2}", root, file.Version, file.FileName),
+                    _fileName = file.FileName ?? string.Empty,
+                    _expected = new DownloadExpectation(file.FileSize, string.IsNullOrEmpty(file.FileHash) ? null : file.FileHash),
+                });
         }
 
         _maxCount = _downloads.Count;
@@ -87,7 +96,7 @@ public sealed class UIPatchDownload : UIBase
         var target = Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder, entry._fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         var progress = new ProgressSink(this);
-        var download = FileDownloader.DownloadAsync(address, target, progress);
+        var download = FileDownloader.DownloadAsync(address, target, entry._expected, progress);
         while (!download.IsCompleted)
         {
             SetGauge(_contents?._file, (float)Volatile.Read(ref _progress));

@@ -6,7 +6,7 @@ namespace Pastorio.Core;
 /// <summary>
 /// The request and reply log texts. A shipped build never writes them. A debug build writes them only
 /// when <see cref="NetworkLogEnabled"/> is on, and then with signatures, account and device ids,
-/// session keys, receipts, typed text and the encrypted body masked.
+/// session keys, the chat login key, receipts, typed text and the encrypted body masked.
 /// </summary>
 public static partial class Utils
 {
@@ -18,6 +18,7 @@ public static partial class Utils
         "TimeSignature", "Signature", "Zib_uid", "Zib_did", "Guest_Zib_uid", "Guest_Zib_did", "Zib_sessionkey", "DID", "Token",
         "UniqueUserID", "MacAddr", "DeviceInfo", "txid", "TID", "Transaction", "receipt", "PurchaseData", "NickName", "Msg",
         "Message", "PostContent", "CommentContent", "Contents", "Slogan", "TownName", "Intro", "Notice", "Log", "SessionKey",
+        "login_key",
     };
 
     /// <summary>Whether a debug build writes the request and reply texts to the log; always off in a shipped build.</summary>

@@ -9,26 +9,31 @@ public sealed class DBTableData : SingletonMono<DBTableData>
 {
     private readonly Dictionary<string, IDataTable> _tableList = new(StringComparer.Ordinal);
 
-    /// <summary>The table of the given class, loaded on first use. A load that fails registers nothing.</summary>
+    /// <summary>
+    /// The table of the given class, loaded on first use. A data file that cannot be read gives an empty table
+    /// (its log line names the file) that is not registered, so the next request reads the file again.
+    /// </summary>
     public static T GetTable<T>() where T : class, IDataTable
     {
         var registry = RequireInstance();
         var key = typeof(T).Name;
-        if (!registry._tableList.ContainsKey(key))
-        {
-            LoadDataTable(key);
-        }
-
-        return (T)registry._tableList[key];
+        return (T)(registry._tableList.TryGetValue(key, out var table) ? table : Load(key));
     }
 
-    /// <summary>Creates, loads and registers one table; a name already registered keeps its table.</summary>
-    public static void LoadDataTable(string tableName)
+    /// <summary>Creates, loads and registers one table; a name already registered keeps its table, an unreadable data file registers nothing.</summary>
+    public static void LoadDataTable(string tableName) => Load(tableName);
+
+    private static IDataTable Load(string tableName)
     {
         var table = CreateTableInstance(tableName)
             ?? throw new InvalidOperationException($"No design table is named '{tableName}'.");
         table.SetDataTable(tableName);
-        InsertDataTable(tableName, table);
+        if (!table.IsUnreadable)
+        {
+            InsertDataTable(tableName, table);
+        }
+
+        return RequireInstance()._tableList.GetValueOrDefault(tableName, table);
     }
 
     public static void LoadDataTable(eDataTableName tableName) => LoadDataTable(tableName.ToString());

@@ -8,7 +8,8 @@ namespace Pastorio.Data;
 /// Reads one asset straight from a data package file (a ZIP archive with one entry per asset), without
 /// going through the package pool: the file is opened, its directory and the one entry read, and the
 /// file closed again. The end of the file is read in one go (all of a small package), entries may be
-/// stored or deflated, and the bytes land in a pooled buffer that the caller gives back.
+/// stored or deflated, and the bytes land in a pooled buffer that the caller gives back. The sizes the
+/// archive declares are checked against the file's length and the <see cref="PackageLimits"/> first.
 /// </summary>
 public static class DataPackageFile
 {
@@ -57,7 +58,8 @@ public static class DataPackageFile
 
     /// <summary>
     /// The asset's bytes, or null when the package file or the asset does not exist. Input/output
-    /// failures and a damaged archive (<see cref="InvalidDataException"/>) reach the caller.
+    /// failures and a damaged archive or one over the <see cref="PackageLimits"/> (<see cref="InvalidDataException"/>)
+    /// reach the caller.
     /// </summary>
     public static PooledBytes? ReadAsset(string packagePath, string assetName)
     {
@@ -73,16 +75,25 @@ public static class DataPackageFile
 
         using (file)
         {
-            return ReadAsset(file, assetName);
+            return ReadAsset(file, assetName, PackageLimits.Current);
         }
     }
 
-    private static PooledBytes? ReadAsset(FileStream file, string assetName)
+    /// <summary>
+    /// The asset's bytes from a package held in a seekable stream, or null when the package lacks it. Every size
+    /// the archive declares is checked against the stream's length and the limits before a buffer is rented.
+    /// </summary>
+    internal static PooledBytes? ReadAsset(Stream file, string assetName, PackageLimits limits)
     {
         var length = file.Length;
         if (length < EndOfDirectorySize)
         {
             throw new InvalidDataException("The package file is too short to be an archive.");
+        }
+
+        if (length > limits.MaxPackageBytes)
+        {
+            throw new InvalidDataException($"The package file is {length} bytes, over the limit of {limits.MaxPackageBytes}.");
         }
 
         var windowLength = (int)Math.Min(length, TailWindow);
@@ -93,7 +104,7 @@ public static class DataPackageFile
             file.Position = windowStart;
             file.ReadExactly(window.Buffer, 0, windowLength);
             var span = window.Buffer.AsSpan(0, windowLength);
-            var entry = FindEntry(file, span, windowStart, assetName);
+            var entry = FindEntry(file, span, windowStart, length, assetName, limits);
             if (entry is null)
             {
                 return null;
@@ -105,7 +116,12 @@ public static class DataPackageFile
                 throw new InvalidDataException($"Package entry '{assetName}' is of an unsupported kind.");
             }
 
-            var dataOffset = DataOffset(file, span, windowStart, headerOffset);
+            if (limits.CheckEntry(compressedSize, size, method == Stored) is { } problem)
+            {
+                throw new InvalidDataException($"Package entry '{assetName}' {problem}.");
+            }
+
+            var dataOffset = DataOffset(file, span, windowStart, length, headerOffset);
             if (dataOffset + compressedSize > length)
             {
                 throw new InvalidDataException($"Package entry '{assetName}' runs past the end of its file.");
@@ -122,8 +138,16 @@ public static class DataPackageFile
             else
             {
                 packed = PooledBytes.Rent((int)compressedSize);
-                file.Position = dataOffset;
-                file.ReadExactly(packed.Buffer, 0, (int)compressedSize);
+                try
+                {
+                    file.Position = dataOffset;
+                    file.ReadExactly(packed.Buffer, 0, (int)compressedSize);
+                }
+                catch
+                {
+                    packed.Dispose();
+                    throw;
+                }
             }
 
             return method == Stored ? packed : Inflate(packed, (int)size);
@@ -145,6 +169,11 @@ public static class DataPackageFile
                 inflate.ReadExactly(unpacked.Buffer, 0, size);
                 return unpacked;
             }
+            catch (EndOfStreamException ex)
+            {
+                unpacked.Dispose();
+                throw new InvalidDataException($"A package entry inflates to fewer than the {size} bytes it declares.", ex);
+            }
             catch
             {
                 unpacked.Dispose();
@@ -154,14 +183,19 @@ public static class DataPackageFile
     }
 
     /// <summary>The directory entry of the asset, read from the window when the directory lies in it.</summary>
-    private static (ushort Method, uint CompressedSize, uint Size, uint HeaderOffset)? FindEntry(FileStream file, ReadOnlySpan<byte> window, long windowStart, string assetName)
+    private static (ushort Method, long CompressedSize, long Size, long HeaderOffset)? FindEntry(Stream file, ReadOnlySpan<byte> window, long windowStart, long length, string assetName, PackageLimits limits)
     {
         var end = FindEndOfDirectory(window);
-        var directorySize = (int)BinaryPrimitives.ReadUInt32LittleEndian(end[12..]);
+        long directorySize = BinaryPrimitives.ReadUInt32LittleEndian(end[12..]);
         long directoryOffset = BinaryPrimitives.ReadUInt32LittleEndian(end[16..]);
-        if (directoryOffset + directorySize > windowStart + window.Length)
+        if (directoryOffset + directorySize > length)
         {
             throw new InvalidDataException("The package's directory lies outside the file.");
+        }
+
+        if (directorySize > limits.MaxEntryBytes)
+        {
+            throw new InvalidDataException($"The package's directory declares {directorySize} bytes, over the limit of {limits.MaxEntryBytes}.");
         }
 
         PooledBytes? separate = null;
@@ -170,13 +204,13 @@ public static class DataPackageFile
             ReadOnlySpan<byte> records;
             if (directoryOffset >= windowStart)
             {
-                records = window.Slice((int)(directoryOffset - windowStart), directorySize);
+                records = window.Slice((int)(directoryOffset - windowStart), (int)directorySize);
             }
             else
             {
-                separate = PooledBytes.Rent(directorySize);
+                separate = PooledBytes.Rent((int)directorySize);
                 file.Position = directoryOffset;
-                file.ReadExactly(separate.Buffer, 0, directorySize);
+                file.ReadExactly(separate.Buffer, 0, (int)directorySize);
                 records = separate.Bytes;
             }
 
@@ -226,10 +260,15 @@ public static class DataPackageFile
     }
 
     /// <summary>Where an entry's data starts: after its local header, its name and its extra field.</summary>
-    private static long DataOffset(FileStream file, ReadOnlySpan<byte> window, long windowStart, long headerOffset)
+    private static long DataOffset(Stream file, ReadOnlySpan<byte> window, long windowStart, long length, long headerOffset)
     {
+        if (headerOffset + LocalHeaderSize > length)
+        {
+            throw new InvalidDataException("A package entry's local header lies outside the file.");
+        }
+
         Span<byte> header = stackalloc byte[LocalHeaderSize];
-        if (headerOffset >= windowStart && headerOffset + LocalHeaderSize <= windowStart + window.Length)
+        if (headerOffset >= windowStart)
         {
             window.Slice((int)(headerOffset - windowStart), LocalHeaderSize).CopyTo(header);
         }

@@ -19,7 +19,13 @@ public abstract class DataTableBase<TRow> : IDataTable where TRow : class, IRowR
 
     public int Count() => _dataList.Count;
 
-    public virtual void SetDataTable(string fileName) => ReplaceRows(Serializer.Load<TRow>(fileName));
+    public bool IsUnreadable { get; private set; }
+
+    public virtual void SetDataTable(string fileName)
+    {
+        IsUnreadable = !Serializer.TryLoadData<TRow>(Serializer.TablePackage, fileName, out var rows);
+        ReplaceRows(rows);
+    }
 
     /// <summary>Puts the given rows in place of the table's rows (loading, and tests that build tables in memory).</summary>
     internal virtual void ReplaceRows(List<TRow> rows)

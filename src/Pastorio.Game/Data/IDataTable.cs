@@ -11,4 +11,7 @@ public interface IDataTable
 
     /// <summary>Replaces the rows by those of the named data file of the package <c>dbdata</c>.</summary>
     void SetDataTable(string fileName);
+
+    /// <summary>True when the last <see cref="SetDataTable"/> found a data file it could not read (the table then has no rows).</summary>
+    bool IsUnreadable { get; }
 }

@@ -47,5 +47,5 @@ public abstract class RowColumn<TRow> where TRow : class
         return record.HasMember(Name) ? Name : null;
     }
 
-    internal abstract void Read(TRow row, ClassRecord record, string member);
+    internal abstract void Read(TRow row, ClassRecord record, string member, RowReadBudget budget);
 }

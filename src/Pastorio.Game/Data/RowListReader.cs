@@ -12,7 +12,7 @@ internal static class RowListReader
     private const string ItemsMember = "_items";
     private const string SizeMember = "_size";
 
-    public static List<TRow> ReadRows<TRow>(ClassRecord list, RowMap<TRow> map) where TRow : class, new()
+    public static List<TRow> ReadRows<TRow>(ClassRecord list, RowMap<TRow> map, RowReadBudget budget) where TRow : class, new()
     {
         var size = ReadSize(list);
         if (size == 0)
@@ -26,6 +26,9 @@ internal static class RowListReader
         }
 
         CheckSize(size, items.Length);
+        // The array is built at its declared length, nulls included, and every row is built anew where rows share a list.
+        budget.Charge(items.Length, "list entries");
+        budget.Charge(size, "rows");
         var elements = items.GetArray();
         var rows = new List<TRow>(size);
         string?[]? names = null;
@@ -45,13 +48,13 @@ internal static class RowListReader
             TRow row;
             try
             {
-                row = map.Read(record, names);
+                row = map.Read(record, names, budget);
             }
             catch (KeyNotFoundException)
             {
                 // A row by class id of other metadata than the row before it.
                 names = map.ResolveMembers(record);
-                row = map.Read(record, names);
+                row = map.Read(record, names, budget);
             }
 
             rows.Add(row);
@@ -60,7 +63,7 @@ internal static class RowListReader
         return rows;
     }
 
-    public static List<int> ReadIntList(ClassRecord list)
+    public static List<int> ReadIntList(ClassRecord list, RowReadBudget budget)
     {
         var size = ReadSize(list);
         if (size == 0)
@@ -74,6 +77,7 @@ internal static class RowListReader
         }
 
         CheckSize(size, items.Length);
+        budget.Charge(size, "integers");
         var values = items.GetArray();
         var result = new List<int>(size);
         for (var i = 0; i < size; i++)

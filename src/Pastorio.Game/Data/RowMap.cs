@@ -53,7 +53,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
     }
 
     /// <summary>Builds one row from a class record after checking that the record is of this row class.</summary>
-    public TRow Read(ClassRecord record) => Read(record, ResolveMembers(record));
+    public TRow Read(ClassRecord record) => Read(record, ResolveMembers(record), new RowReadBudget(int.MaxValue));
 
     /// <summary>
     /// The stored name of each column in records laid out like this one (null for a column the record
@@ -75,7 +75,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
     }
 
     /// <summary>Builds one row with member names resolved before (see <see cref="ResolveMembers"/>).</summary>
-    internal TRow Read(ClassRecord record, string?[] names)
+    internal TRow Read(ClassRecord record, string?[] names, RowReadBudget budget)
     {
         if (!CustomizedDataBinder.IsRowClass(record.TypeName, ClassName))
         {
@@ -93,7 +93,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
 
             try
             {
-                _columns[i].Read(row, record, member);
+                _columns[i].Read(row, record, member, budget);
             }
             catch (Exception ex) when (ex is InvalidOperationException or InvalidCastException)
             {
@@ -109,7 +109,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
     {
         public override object? GetValue(TRow row) => get(row);
 
-        internal override void Read(TRow row, ClassRecord record, string member) => set(row, record.GetInt32(member));
+        internal override void Read(TRow row, ClassRecord record, string member, RowReadBudget budget) => set(row, record.GetInt32(member));
     }
 
     private sealed class TextColumn(string name, bool plainName, Func<TRow, string?> get, Action<TRow, string?> set)
@@ -117,7 +117,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
     {
         public override object? GetValue(TRow row) => get(row);
 
-        internal override void Read(TRow row, ClassRecord record, string member) => set(row, record.GetString(member));
+        internal override void Read(TRow row, ClassRecord record, string member, RowReadBudget budget) => set(row, record.GetString(member));
     }
 
     private sealed class IntArrayColumn(string name, bool plainName, Func<TRow, int[]?> get, Action<TRow, int[]?> set)
@@ -125,7 +125,7 @@ public sealed class RowMap<TRow> where TRow : class, new()
     {
         public override object? GetValue(TRow row) => get(row);
 
-        internal override void Read(TRow row, ClassRecord record, string member)
+        internal override void Read(TRow row, ClassRecord record, string member, RowReadBudget budget)
         {
             var array = record.GetArrayRecord(member);
             if (array is null)
@@ -139,6 +139,8 @@ public sealed class RowMap<TRow> where TRow : class, new()
                 throw new InvalidDataException($"Member '{member}' is not an array of 32-bit integers.");
             }
 
+            // Rows may share one array, and the table copies each row's array, so every use is charged.
+            budget.Charge(ints.Length, "integers");
             set(row, ints.GetArray());
         }
     }
@@ -148,10 +150,10 @@ public sealed class RowMap<TRow> where TRow : class, new()
     {
         public override object? GetValue(TRow row) => get(row);
 
-        internal override void Read(TRow row, ClassRecord record, string member)
+        internal override void Read(TRow row, ClassRecord record, string member, RowReadBudget budget)
         {
             var list = record.GetClassRecord(member);
-            set(row, list is null ? new List<int>() : RowListReader.ReadIntList(list));
+            set(row, list is null ? new List<int>() : RowListReader.ReadIntList(list, budget));
         }
     }
 
@@ -163,10 +165,10 @@ public sealed class RowMap<TRow> where TRow : class, new()
 
         public override object? GetValue(TRow row) => get(row);
 
-        internal override void Read(TRow row, ClassRecord record, string member)
+        internal override void Read(TRow row, ClassRecord record, string member, RowReadBudget budget)
         {
             var list = record.GetClassRecord(member);
-            set(row, list is null ? new List<TItem>() : RowListReader.ReadRows(list, TItem.RowMap));
+            set(row, list is null ? new List<TItem>() : RowListReader.ReadRows(list, TItem.RowMap, budget));
         }
     }
 }

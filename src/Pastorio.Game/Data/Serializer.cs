@@ -9,8 +9,10 @@ namespace Pastorio.Data;
 /// <summary>
 /// The one reader of table data files: a package file holds text assets, each the Base64 text of a
 /// binary serialisation stream whose root is a list of row records. Every operation returns a new
-/// list owned by the caller. A missing file or asset, or an input/output failure, gives an empty list;
-/// a text that does not decode, or rows of another class, is an <see cref="InvalidDataException"/>.
+/// list owned by the caller, and none throws on bad data: a missing file or asset, an input/output failure,
+/// a damaged package, a text that does not decode or rows of another class all give an empty list, the
+/// failures with one log line naming the file and what was wrong. <see cref="Decode{TRow}"/> and
+/// <see cref="DecodeStream{TRow}(byte[])"/> answer bad data with an <see cref="InvalidDataException"/> only.
 /// </summary>
 public static class Serializer
 {
@@ -28,42 +30,69 @@ public static class Serializer
     /// <summary>The rows of the named text asset of a package file in the data folder.</summary>
     public static List<TRow> LoadData<TRow>(string packageName, string assetName) where TRow : class, IRowRecord<TRow>, new()
     {
-        var result = new List<TRow>();
+        TryLoadData<TRow>(packageName, assetName, out var rows);
+        return rows;
+    }
+
+    /// <summary>
+    /// The rows of the named text asset of a package file in the data folder. False (with no rows) when the
+    /// file is there but its archive or the asset's data cannot be read as the expected rows; true otherwise,
+    /// a missing file or asset and an input/output failure included (with no rows).
+    /// </summary>
+    internal static bool TryLoadData<TRow>(string packageName, string assetName, out List<TRow> rows) where TRow : class, IRowRecord<TRow>, new()
+    {
+        rows = new List<TRow>();
         if (!DataPackageFile.IsSafeName(packageName) || !DataPackageFile.IsSafeName(assetName))
         {
             TableLoadLog.Once("name:" + packageName + "/" + assetName, $"Table data: refused the package or asset name '{packageName}/{assetName}'.");
-            return result;
+            return true;
         }
 
+        var path = GetPackagePath(packageName);
         PooledBytes? asset;
         try
         {
-            asset = DataPackageFile.ReadAsset(GetPackagePath(packageName), assetName);
+            asset = DataPackageFile.ReadAsset(path, assetName);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Table data: could not read '{assetName}' from package '{packageName}': {ex.Message}");
-            return result;
+            Log.Warning($"Table data: could not read '{assetName}' from the package file '{path}': {ex.Message}");
+            return true;
+        }
+        catch (InvalidDataException ex)
+        {
+            ReportUnreadable(path, assetName, ex);
+            return false;
         }
 
         if (asset is null)
         {
-            return result;
+            return true;
         }
 
         using (asset)
         {
-            return DecodeBase64InPlace<TRow>(asset);
+            try
+            {
+                rows = DecodeBase64InPlace<TRow>(asset);
+                return true;
+            }
+            catch (InvalidDataException ex)
+            {
+                ReportUnreadable(path, assetName, ex);
+                return false;
+            }
         }
     }
 
     /// <summary>The rows of a built-in resource in the resource folder <c>Text</c>.</summary>
     public static List<TRow> LoadResourceData<TRow>(string assetName) where TRow : class, IRowRecord<TRow>, new()
     {
+        var resourcePath = string.Format("{0}/{1}", ResourceTextFolder, assetName);
         string? text;
         try
         {
-            text = BuiltInResources.ReadText(string.Format("{0}/{1}", ResourceTextFolder, assetName));
+            text = BuiltInResources.ReadText(resourcePath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -71,7 +100,20 @@ public static class Serializer
             return new List<TRow>();
         }
 
-        return text is null ? new List<TRow>() : Decode<TRow>(text);
+        if (text is null)
+        {
+            return new List<TRow>();
+        }
+
+        try
+        {
+            return Decode<TRow>(text);
+        }
+        catch (InvalidDataException ex)
+        {
+            ReportUnreadable(BuiltInResources.GetPath(resourcePath), assetName, ex);
+            return new List<TRow>();
+        }
     }
 
     /// <summary>
@@ -104,7 +146,7 @@ public static class Serializer
     }
 
     /// <summary>Decodes Base64 text held as bytes in place, then the row-list stream it encodes.</summary>
-    private static List<TRow> DecodeBase64InPlace<TRow>(PooledBytes text) where TRow : class, IRowRecord<TRow>, new()
+    internal static List<TRow> DecodeBase64InPlace<TRow>(PooledBytes text) where TRow : class, IRowRecord<TRow>, new()
     {
         if (text.Bytes.IndexOfAny(Whitespace) >= 0)
         {
@@ -123,24 +165,41 @@ public static class Serializer
     /// <summary>Decodes a row-list stream into rows of the expected record.</summary>
     public static List<TRow> DecodeStream<TRow>(byte[] bytes) where TRow : class, IRowRecord<TRow>, new() => DecodeStream<TRow>(bytes, 0, bytes.Length);
 
+    /// <summary>
+    /// Decodes the stream and reads its rows in one guarded step: the decoder resolves member references and
+    /// member types only when the rows are read, so its failures may come from either part. What the stream
+    /// makes the reader build is bounded by its length (<see cref="RowReadBudget"/>).
+    /// </summary>
     private static List<TRow> DecodeStream<TRow>(byte[] bytes, int offset, int length) where TRow : class, IRowRecord<TRow>, new()
     {
-        SerializationRecord root;
         try
         {
-            using var stream = new MemoryStream(bytes, offset, length, writable: false);
-            root = NrbfDecoder.Decode(stream);
+            SerializationRecord root;
+            using (var stream = new MemoryStream(bytes, offset, length, writable: false))
+            {
+                root = NrbfDecoder.Decode(stream);
+            }
+
+            if (root is not ClassRecord list)
+            {
+                throw new InvalidDataException($"Table data of '{TRow.RowMap.ClassName}' does not hold a list at its root.");
+            }
+
+            return RowListReader.ReadRows(list, TRow.RowMap, new RowReadBudget(length));
         }
-        catch (Exception ex) when (ex is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException or ArgumentException or OverflowException)
+        catch (Exception ex) when (IsStreamFailure(ex))
         {
             throw new InvalidDataException($"Table data of '{TRow.RowMap.ClassName}' is not a readable stream: {ex.Message}", ex);
         }
-
-        if (root is not ClassRecord list)
-        {
-            throw new InvalidDataException($"Table data of '{TRow.RowMap.ClassName}' does not hold a list at its root.");
-        }
-
-        return RowListReader.ReadRows(list, TRow.RowMap);
     }
+
+    /// <summary>The failures that a damaged stream causes in the decoder and in reading its records.</summary>
+    private static bool IsStreamFailure(Exception ex) =>
+        ex is SerializationException or NotSupportedException or IOException or DecoderFallbackException or ArgumentException
+            or OverflowException or InvalidOperationException or InvalidCastException or FormatException or KeyNotFoundException
+            or IndexOutOfRangeException;
+
+    private static void ReportUnreadable(string path, string assetName, InvalidDataException ex) =>
+        TableLoadLog.Once("unreadable:" + path + "/" + assetName + ":" + ex.Message,
+            $"Table data: '{assetName}' of '{path}' is unreadable and gives no rows: {ex.Message}");
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Pastorio.Protocol;
@@ -6,7 +7,8 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The data-file host of the patch download: "GET /patch/{version}/{file}" answers a file of the patch
-/// folder by its plain name (anything else is not found), and the version check lists the folder's files.
+/// folder by its plain name (anything else is not found), and the version check lists the folder's files with
+/// their sizes and SHA-256 hashes.
 /// </summary>
 internal static class PatchFiles
 {
@@ -24,12 +26,25 @@ internal static class PatchFiles
     {
         if (options.PatchFolder is null || clientVersion == options.PatchVersion || !Directory.Exists(options.PatchFolder)) return [];
         return [.. Directory.GetFiles(options.PatchFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal)
-            .Select(name => new PatchFileInfo { FileName = name, Version = options.PatchVersion })];
+            .Select(name => Describe(options, name!))];
     }
 
     /// <summary>The total size of the listed files in thousands of bytes.</summary>
     public static int SizeOf(LocalServerOptions options, IEnumerable<PatchFileInfo> files) =>
         (int)(files.Sum(f => new FileInfo(Path.Combine(options.PatchFolder!, f.FileName!)).Length) / 1000);
+
+    private static PatchFileInfo Describe(LocalServerOptions options, string name)
+    {
+        string path = Path.Combine(options.PatchFolder!, name);
+        using var file = File.OpenRead(path);
+        return new PatchFileInfo
+        {
+            FileName = name,
+            Version = options.PatchVersion,
+            FileSize = file.Length,
+            FileHash = Convert.ToHexStringLower(SHA256.HashData(file)),
+        };
+    }
 
     private static string? Find(LocalServerOptions options, string file)
     {

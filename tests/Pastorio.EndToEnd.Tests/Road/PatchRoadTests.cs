@@ -45,6 +45,42 @@ public sealed class PatchRoadTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DataFile("x"))!, "*.tmp*"));
     }
 
+    [Theory]
+    [InlineData("one byte longer")]
+    [InlineData("one byte changed")]
+    public void A_file_that_is_not_what_the_version_check_listed_is_discarded_and_fails_the_download(string change)
+    {
+        using var road = StartWithPatch();
+        // The listing is made; the server now serves other bytes under the listed name.
+        var served = Path.Combine(_patch, ContentBuilder.TablePackage);
+        var bytes = File.ReadAllBytes(served);
+        if (change == "one byte longer") bytes = [.. bytes, 0];
+        else bytes[bytes.Length / 2] ^= 0x20;
+        File.WriteAllBytes(served, bytes);
+        var lines = new List<string>();
+        void Capture(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning && message.StartsWith("Patch file", StringComparison.Ordinal)) lock (lines) lines.Add(message);
+        }
+
+        Log.MessageLogged += Capture;
+        try
+        {
+            ((UIPopupQuestion)UIManager.Instance.GetUI(eUIType.Popup_Question)!).OnClickOK();
+            road.StepUntil(() => UIManager.Instance.IsExistUI(eUIType.Popup_Alert), "the failure alert");
+        }
+        finally
+        {
+            Log.MessageLogged -= Capture;
+        }
+
+        Assert.False(File.Exists(DataFile(ContentBuilder.TablePackage)));
+        Assert.False(File.Exists(DataFile(ContentBuilder.TextPackage)));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DataFile("x"))!, ".*"));
+        Assert.Contains(ContentBuilder.TablePackage, Assert.Single(lines));
+        Assert.Equal("7.00.00", PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Server_Version, "7.00.00"));
+    }
+
     [Fact]
     public void A_refused_download_downloads_nothing_and_keeps_the_data_version()
     {

@@ -101,6 +101,97 @@ public sealed class StorageTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder));
     }
 
+    public static TheoryData<string, long?, string?, bool> Expectations()
+    {
+        var body = Body();
+        var hash = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body));
+        var other = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body.AsSpan(1)));
+        return new()
+        {
+            { "the listed size and hash", body.Length, hash, true },
+            { "the hash in capitals", body.Length, hash.ToUpperInvariant(), true },
+            { "the listed size alone", body.Length, null, true },
+            { "nothing listed", null, null, true },
+            { "one byte more listed", body.Length + 1, hash, false },
+            { "one byte fewer listed", body.Length - 1, null, false },
+            { "another hash", body.Length, other, false },
+            { "a hash that is not one", null, "not-a-hash", false },
+        };
+    }
+
+    private static byte[] Body() => Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7)).ToArray();
+
+    [Theory]
+    [MemberData(nameof(Expectations))]
+    public async Task A_download_is_kept_only_when_it_is_what_was_listed(string listed, long? length, string? hash, bool kept)
+    {
+        var target = Path.Combine(_folder, "pack.bytes");
+        File.WriteAllText(target, "old");
+        var body = Body();
+        using var client = new HttpClient(new FixedBodyHandler(body));
+
+        var download = FileDownloader.DownloadAsync(new Uri("http://127.0.0.1/pack"), target, new DownloadExpectation(length, hash), client: client);
+
+        var error = await Record.ExceptionAsync(() => download);
+        if (kept)
+        {
+            Assert.True(error is null, $"{listed}: {error}");
+            Assert.Equal(body, File.ReadAllBytes(target));
+        }
+        else
+        {
+            Assert.True(error is InvalidDataException, $"{listed}: {error?.GetType().Name ?? "kept"}");
+            Assert.Equal("old", File.ReadAllText(target));
+        }
+        Assert.Single(Directory.GetFiles(_folder));
+    }
+
+    [Theory]
+    [InlineData(".settings.json.0123456789abcdef0123456789abcdef.tmp", true)]
+    [InlineData(".dbdata.0123456789abcdef0123456789abcdef.part", true)]
+    [InlineData(".a.b.0123456789abcdef0123456789abcdef.part", true)]
+    [InlineData("settings.json.0123456789abcdef0123456789abcdef.tmp", false)]
+    [InlineData(".dbdata.0123456789ABCDEF0123456789ABCDEF.part", false)]
+    [InlineData(".dbdata.0123456789abcdef0123456789abcde.part", false)]
+    [InlineData("..0123456789abcdef0123456789abcdef.tmp", false)]
+    [InlineData(".dbdata.0123456789abcdef0123456789abcdef.tmp.bak", false)]
+    [InlineData(".dbdata.part", false)]
+    [InlineData("dbdata", false)]
+    public void Leftovers_are_known_by_the_writers_own_names(string name, bool leftover) => Assert.Equal(leftover, AtomicFile.IsLeftover(name));
+
+    [Fact]
+    public void Removing_leftovers_takes_only_matching_files_directly_in_the_folder()
+    {
+        var leftover = Path.Combine(_folder, ".save.dat.0123456789abcdef0123456789abcdef.tmp");
+        var nested = Path.Combine(_folder, "sub", ".save.dat.0123456789abcdef0123456789abcdef.tmp");
+        var other = Path.Combine(_folder, "save.dat.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(nested)!);
+        foreach (var file in new[] { leftover, nested, other }) File.WriteAllText(file, "x");
+
+        Assert.Equal(1, AtomicFile.RemoveLeftovers(_folder));
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(nested));
+        Assert.True(File.Exists(other));
+        Assert.Equal(0, AtomicFile.RemoveLeftovers(Path.Combine(_folder, "missing")));
+    }
+
+    [Fact]
+    public async Task A_copy_replaces_the_target_whole_and_a_failed_one_leaves_it()
+    {
+        var source = Path.Combine(_folder, "source");
+        var target = Path.Combine(_folder, "target");
+        File.WriteAllBytes(source, Body());
+        File.WriteAllText(target, "old");
+
+        await Assert.ThrowsAnyAsync<IOException>(() => AtomicFile.CopyAsync(Path.Combine(_folder, "missing"), target));
+        Assert.Equal("old", File.ReadAllText(target));
+
+        await AtomicFile.CopyAsync(source, target);
+        Assert.Equal(Body(), File.ReadAllBytes(target));
+        Assert.Equal(2, Directory.GetFiles(_folder).Length);
+    }
+
     [Fact]
     public void Atomic_write_replaces_content()
     {

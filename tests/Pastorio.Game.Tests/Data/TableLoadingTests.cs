@@ -119,7 +119,9 @@ public sealed class TableLoadingTests : IDisposable
     {
         DataFolders.WritePackage(Serializer.TablePackage, new Dictionary<string, string> { ["SoundData"] = "@@not base64@@" });
 
-        Assert.Throws<InvalidDataException>(() => DBTableData.GetTable<DataTable.SoundData>());
+        var unreadable = DBTableData.GetTable<DataTable.SoundData>();
+        Assert.True(unreadable.IsUnreadable);
+        Assert.Equal(0, unreadable.Count());
         Assert.Equal(0, DBTableData.Count());
 
         DataFolders.WritePackage(Serializer.TablePackage, new Dictionary<string, string> { ["SoundData"] = Sounds(3) });

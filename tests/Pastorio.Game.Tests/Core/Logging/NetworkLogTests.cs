@@ -61,6 +61,64 @@ public sealed class NetworkLogTests : IDisposable
 #endif
     }
 
+    /// <summary>The records of the login kinds: both logins, the guest bind and delete, and the chat login's server record.</summary>
+    public static TheoryData<Type> LoginRecords => new()
+    {
+        typeof(Request_Login), typeof(Response_Login), typeof(Request_ZibGuestBind), typeof(Response_ZibGuestBind),
+        typeof(Request_ZibGuestDelete), typeof(Request_GetChatServerInfo), typeof(Response_GetChatServerInfo),
+    };
+
+    /// <summary>A field is a credential when its name says it is an account, device or session id, a key, a token, an address or a signature.</summary>
+    private static readonly string[] CredentialWords = ["uid", "did", "key", "session", "token", "mac", "signature", "password", "secret", "receipt"];
+
+    [Theory]
+    [MemberData(nameof(LoginRecords))]
+    public void No_credential_of_a_login_record_reaches_the_written_log(Type type)
+    {
+        var record = Activator.CreateInstance(type)!;
+        var values = new List<(string Field, string Value, bool Credential)>();
+        Fill(record, values);
+        Assert.Contains(values, v => v.Credential);
+
+        var text = type.IsSubclassOf(typeof(RequestParam))
+            ? Utils.BuildNetworkRequestText("https://host/Login", FormBody.Create(record), "QUJD", redact: true)
+            : Utils.BuildNetworkResponseText(ProtocolJson.Serialize(record), redact: true);
+
+        foreach (var (field, value, credential) in values)
+        {
+            if (!credential) continue;
+            Assert.True(!text.Contains(value, StringComparison.Ordinal), $"{type.Name}.{field} reaches the log:\n{text}");
+            // The field itself stands in the text, masked.
+            Assert.Matches(System.Text.RegularExpressions.Regex.Escape(field) + " ?= ?<redacted>", text);
+        }
+    }
+
+    /// <summary>Gives every text and number field of the record, and of the records it holds, a value of its own.</summary>
+    private static void Fill(object record, List<(string, string, bool)> values)
+    {
+        foreach (var field in record.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (field.DeclaringType == typeof(ResponseParam) || field.Name is "TimeStamp" or "Protocol" or "ExceptConnect") continue;
+            var credential = CredentialWords.Any(w => field.Name.Contains(w, StringComparison.OrdinalIgnoreCase));
+            var number = 7_340_000 + values.Count;
+            object? value = field.FieldType == typeof(string) ? "value-of-" + field.Name + "-" + number
+                : field.FieldType == typeof(int) ? number
+                : field.FieldType == typeof(long) ? (long)number
+                : null;
+            if (value is not null)
+            {
+                field.SetValue(record, value);
+                values.Add((field.Name, value.ToString()!, credential));
+            }
+            else if (field.FieldType.IsClass && field.FieldType.Namespace == typeof(MemberData).Namespace && field.FieldType.GetConstructor(Type.EmptyTypes) is not null)
+            {
+                var nested = Activator.CreateInstance(field.FieldType)!;
+                field.SetValue(record, nested);
+                Fill(nested, values);
+            }
+        }
+    }
+
     [Fact]
     public void The_reply_text_lists_members_by_kind_and_masks_secrets_when_written()
     {
