@@ -13,9 +13,6 @@ public sealed partial class LoadingScene : Behaviour
     private int _requestCount;
     private float _requestOneStepCount;
 
-    /// <summary>Every kind sent by this scene, oldest first.</summary>
-    public List<eProtocol> Sent { get; } = [];
-
     /// <summary>True once the member data has arrived and the field scene is loading.</summary>
     public bool IsComplete { get; private set; }
 
@@ -80,7 +77,6 @@ public sealed partial class LoadingScene : Behaviour
             if (building is not null)
             {
                 var request = new Request_GetAssetRefill { BuildingID = building.BuildingID };
-                Sent.Add(kind);
                 HttpManager.Instance?.Request(request, data => OnConditionalReply(kind, data));
                 return;
             }
@@ -99,7 +95,6 @@ public sealed partial class LoadingScene : Behaviour
 
     private void RequestMemberData()
     {
-        Sent.Add(eProtocol.GetMemberData);
         HttpManager.Instance?.Request(new Request_GetMemberData(), OnCompleteGetMemberData);
     }
 
@@ -136,7 +131,6 @@ public sealed partial class LoadingScene : Behaviour
 
     private void Send(eProtocol kind, Action<eProtocol, string> onReply)
     {
-        Sent.Add(kind);
         HttpManager.Instance?.Request(LoadingRequests.Create(kind), data => onReply(kind, data));
     }
 }

@@ -27,18 +27,30 @@ public static partial class Utils
     /// <summary>Writes the request text (masked) when a debug build has the network log on; otherwise does nothing.</summary>
     public static void LogNetworkRequest(string url, string sendData, string encrypt)
     {
-#if DEBUG
-        if (NetworkLogEnabled) Log.Info(BuildNetworkRequestText(url, sendData, encrypt, redact: true));
-#endif
+        if (WritesNetworkLog) Log.Info(NetworkRequestLogText(url, sendData, encrypt));
     }
 
     /// <summary>Writes the reply text (masked) when a debug build has the network log on; otherwise does nothing.</summary>
     public static void LogNetworkResponse(string response)
     {
-#if DEBUG
-        if (NetworkLogEnabled) Log.Info(BuildNetworkResponseText(response, redact: true));
-#endif
+        if (WritesNetworkLog) Log.Info(NetworkResponseLogText(response));
     }
+
+    /// <summary>The request text as the network log writes it: secrets, typed text and the encrypted body masked.</summary>
+    internal static string NetworkRequestLogText(string url, string sendData, string encrypt) => BuildNetworkRequestText(url, sendData, encrypt, redact: true);
+
+    /// <summary>The reply text as the network log writes it, secrets and typed text masked.</summary>
+    internal static string NetworkResponseLogText(string response) => BuildNetworkResponseText(response, redact: true);
+
+    /// <summary>Only a debug build writes the network log, and only while it is on.</summary>
+    private static bool WritesNetworkLog => IsDebugBuild && NetworkLogEnabled;
+
+    private static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
 
     /// <summary>"Request URL : …", the form fields one a line between "Request Data : {" and "}", then "EncryptData : …".</summary>
     internal static string BuildNetworkRequestText(string url, string sendData, string encrypt, bool redact)

@@ -10,7 +10,7 @@ public sealed class FieldExitRoadTests
 
     private static SocketManager Chat => SocketManager.Instance!;
 
-    private static void ToField(RoadHost road)
+    internal static void ToField(RoadHost road)
     {
         road.EnterTitle();
         road.StepUntil(() => LoginScreen?.LoginShown == true, "the start button");

@@ -18,6 +18,41 @@ public sealed class HitTestAndOrderTests
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>
+    /// A press near the right edge of a 200 × 60 button (4 px inside), then the pointer's way to the
+    /// release, in window pixels from the press: the button clicks only when the release is still over it
+    /// and the pointer never dragged (the drag threshold is 8 px).
+    /// </summary>
+    public static TheoryData<string, float[], float, int> Releases => new()
+    {
+        { "released where it was pressed", [], 0f, 1 },
+        { "released 2 px further, still on the button", [], 2f, 1 },
+        { "released 6 px off the button, under the drag threshold", [], 10f, 0 },
+        { "moved 6 px off the button and released there", [10f], 10f, 0 },
+        { "released far off the button", [], 300f, 0 },
+        { "dragged off and back onto the button", [150f, 0f], 0f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_button_clicks_only_when_released_over_it_without_a_drag(string road, float[] moves, float release, int expected)
+    {
+        using var ui = new UITestScene();
+        var clicks = 0;
+        var button = UIBuild.Button(ui.Root, "OK", "ui_common", "btn_yellow_1", new(200, 60), "OK", () => clicks++);
+        var edge = ui.CenterOf(button) + new Vector2(100f * ui.Root.Scale - 4f, 0f);
+        Pastorio.Engine.Input.Inject.PointerDown(edge);
+        ui.Step();
+        foreach (var dx in moves)
+        {
+            Pastorio.Engine.Input.Inject.PointerMove(edge + new Vector2(dx, 0f));
+            ui.Step();
+        }
+        Pastorio.Engine.Input.Inject.PointerUp(edge + new Vector2(release, 0f));
+        ui.Step();
+        Assert.True(expected == clicks, road);
+    }
+
     [Fact]
     public void Replacing_the_click_action_inside_a_click_keeps_that_click_and_runs_the_new_action_next_time()
     {

@@ -101,6 +101,20 @@ public sealed class OverlayViewsTests
         Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Advert"));
     }
 
+    [Theory]
+    [InlineData(90, 2)]  // 1.5 s left
+    [InlineData(122, 1)] // 1.0 s left, give or take the frames
+    [InlineData(168, 1)] // 0.2 s left
+    public void The_advert_countdown_shows_the_seconds_left_rounded_up(int frames, int shown)
+    {
+        using var host = EngineHost.CreateHeadless();
+        new OverlayViews().ShowAdvert(3, () => { }, () => { });
+        host.Run(frames);
+
+        var texts = string.Join(" ", Graphics.DisplayList!.Texts());
+        Assert.Contains("The advert ends in " + shown + " s.", texts, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_toast_goes_by_itself()
     {

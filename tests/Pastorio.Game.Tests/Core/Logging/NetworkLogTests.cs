@@ -61,6 +61,26 @@ public sealed class NetworkLogTests : IDisposable
 #endif
     }
 
+    [Theory]
+    [InlineData("TimeSignature=0123456789abcdef0123456789abcdef")]
+    [InlineData("Zib_uid=77001234")]
+    [InlineData("Zib_did=device-77")]
+    [InlineData("Zib_sessionkey=s3cr3t")]
+    [InlineData("receipt=eyJyZWNlaXB0Ijoi")]
+    [InlineData("NickName=Mr%20Sheep")]
+    [InlineData("Msg[]=hello%20there")]
+    public void The_text_the_network_log_would_write_masks_secrets_and_typed_text_in_every_build(string field)
+    {
+        var name = field[..field.IndexOf('=')];
+        var value = field[(field.IndexOf('=') + 1)..];
+        var request = Utils.NetworkRequestLogText("https://host/Kind", "MapNo=3&" + field, "QUJDREVG");
+        Assert.Equal("Request URL : https://host/Kind\nRequest Data : {\n    MapNo=3\n    " + name + "=<redacted>\n}\nEncryptData : <8 characters>\n", request);
+
+        var member = name.TrimEnd('[', ']');
+        var reply = Utils.NetworkResponseLogText("{\"Protocol\":\"Kind\",\"MapNo\":3,\"" + member + "\":\"" + value + "\"}");
+        Assert.Equal("Protocol = Kind{\n    Protocol = \"Kind\"\n    MapNo = 3\n    " + member + " = <redacted>\n}", reply);
+    }
+
     /// <summary>The records of the login kinds: both logins, the guest bind and delete, and the chat login's server record.</summary>
     public static TheoryData<Type> LoginRecords => new()
     {

@@ -64,6 +64,19 @@ public sealed class ChatFramingTests
     }
 
     [Fact]
+    public void A_frame_of_just_its_header_is_a_frame_and_reading_goes_on()
+    {
+        var reader = new ChatFrameReader();
+        reader.Append([.. Frame(1004, 4), .. Frames[2]]);
+
+        Assert.Equal(ChatFrameStatus.Frame, reader.TryRead(out ReadOnlySpan<byte> empty));
+        Assert.Equal(Frame(1004, 4), empty.ToArray());
+        Assert.Equal(ChatFrameStatus.Frame, reader.TryRead(out ReadOnlySpan<byte> next));
+        Assert.Equal(Frames[2], next.ToArray());
+        Assert.Equal(0, reader.HeldCount);
+    }
+
+    [Fact]
     public void A_frame_longer_than_the_send_buffer_is_reassembled_like_any_other()
     {
         byte[] big = Frame(1012, 5000);

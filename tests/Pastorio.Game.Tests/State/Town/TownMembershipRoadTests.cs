@@ -113,6 +113,27 @@ public sealed class TownMembershipRoadTests : IDisposable
         Assert.False(Town.IsJoin());
     }
 
+    [Fact]
+    public void An_applicant_who_joined_another_town_meanwhile_is_not_registered()
+    {
+        int meadowHead = SignIn("meadow head");
+        int meadow = Found("Meadow");
+        SignIn("brook head");
+        int brook = Found("Brook");
+        int applicant = SignIn("applicant");
+        Assert.NotNull(Send<Response_ApplyResident>(new Request_ApplyResident { Protocol = eProtocol.ApplyResident, TownNo = meadow }));
+        Assert.NotNull(Send<Response_ApplyResident>(new Request_ApplyResident { Protocol = eProtocol.ApplyResident, TownNo = brook }));
+        SignIn("brook head");
+        Assert.NotNull(Send<Response_RegisterResident>(new Request_RegisterResident { Protocol = eProtocol.RegisterResident, ApplyUserNo = applicant }));
+
+        SignIn("meadow head");
+        Assert.Null(Send<Response_RegisterResident>(new Request_RegisterResident { Protocol = eProtocol.RegisterResident, ApplyUserNo = applicant }));
+        FetchTown();
+        Assert.Equal([meadowHead], Town.GetResidentList().ConvertAll(r => r.UserNo));
+        SignIn("applicant");
+        Assert.Equal(brook, Town.GetTownInfo()!.TownNo);
+    }
+
     [Theory]
     [InlineData(eProtocol.WithdrawResident)]
     [InlineData(eProtocol.DeportResident)]
