@@ -19,16 +19,16 @@ public sealed class HitTestAndOrderTests
     }
 
     /// <summary>
-    /// A press near the right edge of a 200 × 60 button (4 px inside), then the pointer's way to the
-    /// release, in window pixels from the press: the button clicks only when the release is still over it
-    /// and the pointer never dragged (the drag threshold is 8 px).
+    /// A press 1 px inside the right edge of a 200 × 60 button, then the pointer's way to the release, in
+    /// window pixels from the press: the button clicks only when the release is still over it and the
+    /// pointer never dragged (the drag threshold is 8 px).
     /// </summary>
     public static TheoryData<string, float[], float, int> Releases => new()
     {
         { "released where it was pressed", [], 0f, 1 },
-        { "released 2 px further, still on the button", [], 2f, 1 },
-        { "released 6 px off the button, under the drag threshold", [], 10f, 0 },
-        { "moved 6 px off the button and released there", [10f], 10f, 0 },
+        { "released 5 px further in", [], -5f, 1 },
+        { "released 6 px off the button, under the drag threshold", [], 7f, 0 },
+        { "moved 6 px off the button and released there", [7f], 7f, 0 },
         { "released far off the button", [], 300f, 0 },
         { "dragged off and back onto the button", [150f, 0f], 0f, 0 },
     };
@@ -40,7 +40,7 @@ public sealed class HitTestAndOrderTests
         using var ui = new UITestScene();
         var clicks = 0;
         var button = UIBuild.Button(ui.Root, "OK", "ui_common", "btn_yellow_1", new(200, 60), "OK", () => clicks++);
-        var edge = ui.CenterOf(button) + new Vector2(100f * ui.Root.Scale - 4f, 0f);
+        var edge = ui.CenterOf(button) + new Vector2(100f * ui.Root.Scale - 1f, 0f);
         Pastorio.Engine.Input.Inject.PointerDown(edge);
         ui.Step();
         foreach (var dx in moves)
