@@ -31,6 +31,18 @@ public sealed class HudManagerTests
     }
 
     [Fact]
+    public void A_unit_s_goods_result_reaches_the_hud_manager_the_field_sets_up()
+    {
+        using var f = new FieldUnitsFixture();
+        var sheep = f.Animal(31, 4, 4);
+        Unit.ProduceResultShown!(sheep, new HudGoodsResult { _gold = 70 });
+
+        var goods = Assert.Single(f.Huds.FlyingGoods);
+        Assert.Equal(31, goods._ProductID);
+        Assert.Equal(70, f.Huds.GetHudInfo(31)!._goodsResult!._gold);
+    }
+
+    [Fact]
     public void A_goods_fly_out_keeps_flying_beside_a_new_hud_of_its_owner_and_returns_itself_at_its_end()
     {
         using var f = new FieldUnitsFixture();
