@@ -64,9 +64,7 @@ internal static partial class BatchHandlers
     {
         var request = context.Read<Request_BuySeeds>();
         List<int> ids = request.Building_List ?? [], seeds = request.SeedNo_List ?? [];
-        if (ids.Count != seeds.Count) throw new RequestRefusedException(UnevenLists);
-        List<CropRule> rules = seeds.ConvertAll(no => context.Rules.Seed(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
-        ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
+        List<CropRule> rules = ChargeListed(context, ids, seeds, context.Rules.Seed);
         var reply = new Response_BuySeeds { FarmData = [] };
         ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
@@ -80,12 +78,19 @@ internal static partial class BatchHandlers
         return reply;
     }
 
-    /// <summary>Takes the prices together from the player's member record; refuses them whole when it does not hold them.</summary>
-    private static void ChargeAll(PlayerState player, List<Price> prices)
+    /// <summary>
+    /// The rule of each product listed beside the buildings, with their prices taken together from the
+    /// player's member record; uneven lists, a product without a row, or a total the player cannot pay
+    /// refuse the whole request before anything changes.
+    /// </summary>
+    private static List<CropRule> ChargeListed(RequestContext context, List<int> ids, List<int> products, Func<int, CropRule?> rule)
     {
+        if (ids.Count != products.Count) throw new RequestRefusedException(UnevenLists);
+        List<CropRule> rules = products.ConvertAll(no => rule(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
         var total = default(Price);
-        foreach (Price price in prices) total += price;
-        total.Charge(player.Member);
+        foreach (CropRule r in rules) total += r.Price;
+        total.Charge(context.RequirePlayer().Member);
+        return rules;
     }
 
     private static Response_CancelFarms CancelFarms(RequestContext context)
@@ -106,9 +111,7 @@ internal static partial class BatchHandlers
     {
         var request = context.Read<Request_BuyFishes>();
         List<int> ids = request.Building_List ?? [], fishes = request.FishNo_List ?? [];
-        if (ids.Count != fishes.Count) throw new RequestRefusedException(UnevenLists);
-        List<CropRule> rules = fishes.ConvertAll(no => context.Rules.Fish(no) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct));
-        ChargeAll(context.RequirePlayer(), rules.ConvertAll(r => r.Price));
+        List<CropRule> rules = ChargeListed(context, ids, fishes, context.Rules.Fish);
         var reply = new Response_BuyFishes { ShipData = [] };
         ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
