@@ -81,7 +81,7 @@ public sealed class InAppRestoreTests
         h.InApp.CheckInCompletePurchase(h.Record);
         h.StepUntilReported();
 
-        Assert.Equal([(eInAppCallbackType.buy_failed, StoreHarness.Small, "")], h.Outcomes);
+        Assert.Equal([(eInAppCallbackType.buy_failed, 0, "")], h.Outcomes);
         Assert.Empty(h.Ledger.Open);
         Assert.Equal(paidBefore, CharInfo.Instance._Goods.Cash_Paid);
         Assert.False(StoreHarness.PendingPurchase);

@@ -80,6 +80,14 @@ internal sealed class StoreHarness : IDisposable
         Road.StepUntil(() => InApp.CheckUseGoogleInApp(Small) && InApp.CheckUseGoogleInApp(Big));
     }
 
+    /// <summary>Replaces the harness's texts with the repository's sample texts, as the game ships them.</summary>
+    public static void LoadSampleTexts()
+    {
+        var content = Pastorio.Content.Building.ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
+        Pastorio.Content.Building.ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Pastorio.Engine.Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
+        TextData.LoadTextData(eLanguageType.en);
+    }
+
     /// <summary>A receipt the platform issued to the player for a purchase of the store product.</summary>
     public string Issue(string pid) => Receipts.Issue(Account, false, pid, Device, string.Empty);
 
