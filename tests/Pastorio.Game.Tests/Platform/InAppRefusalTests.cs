@@ -13,16 +13,6 @@ public sealed class InAppRefusalTests
     /// <summary>A server fault with no special meaning to the client: the receipt may be credited later.</summary>
     private const int PassingFault = 500;
 
-    /// <summary>A purchase paid at the store whose game was killed before the server credited it.</summary>
-    private static string PaidButNotCredited(StoreHarness h, string pid, string? receipt = null)
-    {
-        receipt ??= h.Issue(pid);
-        h.Ledger.Add(pid, receipt);
-        var status = CharInfo.Instance._Status;
-        PlayerPrefsKey.SetInappPrefsKey(0, status.UserNo, status.NickName ?? string.Empty, true);
-        return receipt;
-    }
-
     /// <summary>What the shop does on opening its package page: a restore check when this player's purchase was under way.</summary>
     private static bool ShopResumes(StoreHarness h)
     {
@@ -60,8 +50,8 @@ public sealed class InAppRefusalTests
         if (restoring)
         {
             // the first open purchase is the one verified; the second must stay whatever happens
-            PaidButNotCredited(h, "cash.small");
-            PaidButNotCredited(h, "cash.big");
+            h.PaidButNotCredited("cash.small");
+            h.PaidButNotCredited("cash.big");
             h.InApp.CheckInCompletePurchase(h.Record);
         }
         else
@@ -90,7 +80,7 @@ public sealed class InAppRefusalTests
         using var h = new StoreHarness();
         GameConfig.Current.NeverCreditableReceiptErrors = [402, 409];
         h.VerifyAndPrice();
-        PaidButNotCredited(h, "cash.small");
+        h.PaidButNotCredited("cash.small");
         h.Road.Server.Faults.FailNext(eProtocol.ReceiptInAppVerify, errorNo);
 
         h.InApp.CheckInCompletePurchase(h.Record);
@@ -106,7 +96,7 @@ public sealed class InAppRefusalTests
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        var receipt = PaidButNotCredited(h, "cash.big");
+        var receipt = h.PaidButNotCredited("cash.big");
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
         h.Road.Server.Faults.FailNext(eProtocol.ReceiptInAppVerify, PassingFault);
 
@@ -138,9 +128,10 @@ public sealed class InAppRefusalTests
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        PaidButNotCredited(h, "cash.big");
-        var server = h.Road.Server.Players.FindByUserNo(CharInfo.Instance._Status.UserNo)!.Member;
-        var serverPaidBefore = server.Cash_Paid;
+        h.PaidButNotCredited("cash.big");
+        int userNo = CharInfo.Instance._Status.UserNo;
+        int ServerPaid() => h.Road.Server.Players.FindByUserNo(userNo)!.Member.Cash_Paid;
+        var serverPaidBefore = ServerPaid();
         h.Road.Server.Faults.UndecryptableNext(eProtocol.ReceiptInAppVerify);
 
         Assert.True(ShopResumes(h));
@@ -148,7 +139,7 @@ public sealed class InAppRefusalTests
         Assert.Equal([(eInAppCallbackType.buy_failed, 0, "")], h.Outcomes);
         Assert.Equal(["cash.big"], OpenPids(h));
         Assert.True(StoreHarness.PendingPurchase);
-        Assert.Equal(serverPaidBefore + 1200, server.Cash_Paid);
+        Assert.Equal(serverPaidBefore + 1200, ServerPaid());
 
         // the server has taken the receipt (403): it is closed and nothing is credited again
         Assert.True(ShopResumes(h));
@@ -156,7 +147,7 @@ public sealed class InAppRefusalTests
         Assert.Equal((eInAppCallbackType.buy_failed, 0, ""), h.Outcomes[^1]);
         Assert.Empty(h.Ledger.Open);
         Assert.False(ShopResumes(h));
-        Assert.Equal(serverPaidBefore + 1200, server.Cash_Paid);
+        Assert.Equal(serverPaidBefore + 1200, ServerPaid());
     }
 
     [Theory]
@@ -169,7 +160,7 @@ public sealed class InAppRefusalTests
         var receipt = what == "another account"
             ? h.Receipts.Issue("someone-else", false, "cash.small", StoreHarness.Device, string.Empty)
             : "forged-receipt";
-        PaidButNotCredited(h, "cash.small", receipt);
+        h.PaidButNotCredited("cash.small", receipt);
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
 
         h.InApp.CheckInCompletePurchase(h.Record);
@@ -283,7 +274,7 @@ public sealed class InAppRefusalTests
             _ => h.Issue("cash.small"),
         };
         if (receiptOf == "used") h.MarkUsed(receipt);
-        PaidButNotCredited(h, "cash.small", receipt);
+        h.PaidButNotCredited("cash.small", receipt);
 
         h.InApp.CheckInCompletePurchase(h.Record);
         h.StepUntilReported();
