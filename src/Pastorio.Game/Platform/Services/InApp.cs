@@ -23,7 +23,7 @@ public sealed partial class InApp : Behaviour
     private const int PurchaseAlreadyOwned = -6100006;
     private static readonly int[] PurchaseCancelled = [-6100311, -6100201];
 
-    /// <summary>The store's error numbers of a purchase that failed before anything was paid.</summary>
+    /// <summary>The store's error numbers of a failed purchase that the purchase table lists.</summary>
     private static readonly int[] PurchaseFailed = [-6100312, -6100308, -6000701, -999];
 
     public readonly OvxInAppV4Plugin _inAppPlugin = new();
