@@ -1,4 +1,3 @@
-using Pastorio.Engine.UI;
 using Pastorio.Modules;
 
 namespace Pastorio.EndToEnd.Tests.Road;
@@ -13,14 +12,7 @@ public sealed class AdvertRoadTests
     /// <summary>The road from the splash through the module stand-ins to the farm.</summary>
     private static void RunToFarm(RoadHost road)
     {
-        BootScenes.Start();
-        road.StepUntil(() => road.Loader.GetCurrentScene() == eSceneName.Title, "the title scene");
-        road.StepUntil(() => LoginScreen?.LoginShown == true || GameObject.FindInScene(OverlayViews.Prefix + "Notice") is not null, "the notice pages or the start button");
-        if (GameObject.FindInScene(OverlayViews.Prefix + "Notice") is { } notice)
-        {
-            notice.FindAny("Close")!.GetComponent<Button>()!.Click();
-            road.StepUntil(() => LoginScreen?.LoginShown == true, "the start button");
-        }
+        road.EnterTitleThroughModules();
         LoginScreen!.OnClickStart();
         road.StepUntil(() => GameObject.FindInScene("Field") is not null && road.Loader.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()), "the farm");
     }

@@ -216,28 +216,32 @@ public sealed class PromotionBridgeTests
 
     private static IEnumerator<Wait> Step(List<string> log, string name)
     {
-        log.Add(name + "@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        log.Add(name + Here);
         yield return Wait.NextFrame;
         log.Add(name + " again");
     }
 
-    private static OvxCommonUtil CommonUtil()
+    private static string Here => "@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A headless engine with the queue's object made and one frame run.</summary>
+    private static (EngineHost Host, OvxCommonUtil Util) StartQueue()
     {
+        var host = EngineHost.CreateHeadless(clock: new ManualClock());
         OvxCommonUtil.InitPlugin();
         var found = GameObject.FindInScene(OvxCommonUtil.ObjectName);
         Assert.NotNull(found);
         Assert.True(found.KeepAcrossScenes);
-        return found.GetComponent<OvxCommonUtil>()!;
+        host.Run(1);
+        return (host, found.GetComponent<OvxCommonUtil>()!);
     }
 
     [Fact]
     public void Routines_queued_before_a_frame_all_start_in_that_frame_in_order()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
-        var util = CommonUtil();
-        host.Run(1);
+        var (host, util) = StartQueue();
+        using var _ = host;
         var log = new List<string>();
-        string main = "@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string main = Here;
 
         util.Enqueue(Step(log, "a"));
         util.Enqueue(Step(log, "b"));
@@ -253,11 +257,10 @@ public sealed class PromotionBridgeTests
     [Fact]
     public void A_routine_queued_from_another_thread_runs_on_the_main_thread_as_does_one_queued_by_a_queued_one()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
-        var util = CommonUtil();
-        host.Run(1);
+        var (host, util) = StartQueue();
+        using var _ = host;
         var log = new List<string>();
-        string main = "@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string main = Here;
         int worker = 0;
 
         var thread = new Thread(() =>
@@ -276,7 +279,7 @@ public sealed class PromotionBridgeTests
 
     private static IEnumerator<Wait> Nested(OvxCommonUtil util, List<string> log)
     {
-        log.Add("outer@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        log.Add("outer" + Here);
         util.Enqueue(Step(log, "inner"));
         yield return Wait.NextFrame;
     }
