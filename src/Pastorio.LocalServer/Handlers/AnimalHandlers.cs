@@ -11,14 +11,9 @@ namespace Pastorio.LocalServer.Handlers;
 /// </summary>
 internal static partial class AnimalHandlers
 {
-    /// <summary>The named animal is not on the farm (or the storage holds none of that number).</summary>
-    public const int NoSuchAnimal = 121;
-
-    /// <summary>The field, the animal storage or the rest room has no room for one more animal.</summary>
-    public const int NoRoom = 122;
-
-    /// <summary>No more love may be given: to this friend today, to an animal already carrying love, or at the day's limit.</summary>
-    public const int NoLoveLeft = 123;
+    private const int NoSuchAnimal = AnimalErrorNo.NoSuchAnimal;
+    private const int NoRoom = AnimalErrorNo.NoRoom;
+    private const int NoLoveLeft = AnimalErrorNo.NoLoveLeft;
 
     /// <summary>What instant growth costs, in premium currency.</summary>
     public const int InstantGrowthCash = 1;
