@@ -3,16 +3,17 @@ using Pastorio.World.Effects;
 namespace Pastorio.Boot;
 
 /// <summary>
-/// The field's world, in its fixed order: the unit HUD pools, the effects, the cameras (the scene's main
-/// camera and its anchor), the map of the visited kind with its sound, the routine runner, then the unit
-/// shadows and the unit manager with the parked buildings before the parked animals, whose talking
-/// animals may greet the player; the camera then
-/// looks at the middle of the land.
+/// The field's world, in its fixed order: the world's packages, the unit HUD pools, the effects, the
+/// cameras (the scene's main camera and its anchor), the map of the visited kind with its sound, the
+/// routine runner, then the unit shadows and the unit manager with the parked buildings before the parked
+/// animals, whose talking animals may greet the player; the camera then looks at the middle of the land.
 /// </summary>
 public static class FieldWorld
 {
+    /// <summary>The HUD and effect pools, filled from the world's packages (pooled first, so the first field has them too), and the cameras.</summary>
     public static void InitViews()
     {
+        WorldPackages.Install(ResourceManager.Instance);
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
         InitCamera();
