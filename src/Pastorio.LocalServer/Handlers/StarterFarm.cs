@@ -45,7 +45,7 @@ internal static class StarterFarm
         new() { AnimalID = 3, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
         new()
         {
-            AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 20, PosY = 16 * 12,
+            AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
             GiveLove_UserNo = NeighbourUserNo, GiveLove_NickName = NeighbourName, GiveLove_Lv = 12, GiveLove_zibuid = "-1",
         },
         new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600 },
