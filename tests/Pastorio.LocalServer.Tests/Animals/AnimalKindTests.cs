@@ -203,6 +203,9 @@ public sealed class AnimalKindTests : SignedInServer
     [MemberData(nameof(Kinds))]
     public async Task Each_kind_can_be_made_to_fail_and_then_changes_nothing(RequestParam request, eProtocol kind)
     {
+        // Untimed animals only: every request brings running timers to the clock, which would change the state by itself.
+        Player.Farm.Animals.Clear();
+        Player.Farm.Animals[1] = new AnimalData { AnimalID = 1, AnimalNo = Hen, ActionGold = 10, GrowthTime = 300, SellGold = 50 };
         Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 9, ProductNo = Hen, Amount = 1 });
         Player.Shop.RestRoomStorage.Add(new RestRoomStorageInfo { AnimalNo = Hen });
         Player.Shop.FlamingoStorage.Add(new FlamingoAnimalStorageInfo { AnimalNo = Hen, Amount = 1 });
