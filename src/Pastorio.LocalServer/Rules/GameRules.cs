@@ -68,7 +68,8 @@ public sealed class GameRules
         return new GameRules(
             seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
-            animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"))),
+            animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
+                new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop);

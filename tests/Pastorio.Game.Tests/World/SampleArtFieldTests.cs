@@ -109,10 +109,10 @@ public sealed class SampleArtFieldTests : IDisposable
             // The bakery's package lost its sheet, the cow's package is gone; a second bakery asks again.
             new AssetPackageWriter("building_bakery").AddText("readme", "no pictures").Save(Path.Combine(data, "building_bakery"));
             File.Delete(Path.Combine(data, "animal_cow"));
-            buildings.Add(new BuildingData { BuildingID = 6, BuildingNo = 20201, Lv = 1, PosX = 16 * 28, PosY = 16 * 18 });
+            buildings.Add(new BuildingData { BuildingID = 7, BuildingNo = 20201, Lv = 1, PosX = 16 * 28, PosY = 16 * 18 });
         });
 
-        foreach (var id in new[] { 5, 6 })
+        foreach (var id in new[] { 5, 7 })
         {
             var bakery = Building(id);
             Assert.NotNull(bakery.GameObject.GetComponentInChildren<UnitPlaceholder>());
