@@ -69,6 +69,9 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     [JsonInclude]
     private int _nextInventoryId = 1;
 
+    [JsonInclude]
+    private int _nextAnimalId;
+
     // when each running timer runs out, in the server clock's milliseconds, by unit id
     [JsonInclude]
     private Dictionary<int, long> _fieldsDue = [];
@@ -83,6 +86,14 @@ public sealed class PlayerFarm : IJsonOnDeserialized
 
     /// <summary>A fresh inventory entry id.</summary>
     public int NextInventoryId() => _nextInventoryId++;
+
+    /// <summary>A fresh animal id: above every animal's on the farm and every one handed out before.</summary>
+    public int NextAnimalId()
+    {
+        int id = Math.Max(_nextAnimalId, Animals.Count == 0 ? 1 : Animals.Keys.Max() + 1);
+        _nextAnimalId = id + 1;
+        return id;
+    }
 
     /// <summary>Starts a field's growth: it is grown <paramref name="seconds"/> after <paramref name="now"/>.</summary>
     public void StartGrowing(FarmData field, int seconds, long now) => field.GrowthInterval = Start(_fieldsDue, field.BuildingID, field, seconds, now);
