@@ -12,6 +12,8 @@ public static class FieldWorld
 {
     public static void InitViews()
     {
+        // The HUD and effect pools are filled from the world's packages: they are in place before the managers start.
+        WorldPackages.Install(ResourceManager.Instance);
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
         InitCamera();

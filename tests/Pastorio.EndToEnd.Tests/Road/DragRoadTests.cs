@@ -140,4 +140,26 @@ public sealed class DragRoadTests
         var again = UnitManager.GetServerPosition(Animal(3));
         Assert.Equal((dropped.X, dropped.Y), (again.X, again.Y));
     }
+
+    [Fact]
+    public void A_wild_shake_on_the_farm_confuses_the_animal_with_its_stars()
+    {
+        using var road = ToFarm();
+        var chicken = Animal(1);
+        var feet = chicken._LocalPosition;
+        Input.Inject.PointerDown(ScreenOf(feet));
+        road.Step();
+        for (var k = 0; k < 9; k++)
+        {
+            Input.Inject.PointerMove(ScreenOf(feet + new Vector3(k % 2 == 0 ? -1f : 1f, 0f, 0f)));
+            road.Run(0.05f);
+        }
+        Input.Inject.PointerUp(ScreenOf(feet + new Vector3(-1f, 0f, 0f)));
+        road.Step();
+
+        Assert.Equal(eUnitStateType.confusion, chicken.GetCurrnetStateType());
+        var effects = new List<Pastorio.World.Effects.EffectBase>();
+        chicken.GameObject.GetComponentsInChildren(effects);
+        Assert.Contains(effects, e => e.GameObject.ActiveInHierarchy);
+    }
 }

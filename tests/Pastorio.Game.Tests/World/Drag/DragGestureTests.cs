@@ -153,4 +153,17 @@ public sealed class DragGestureTests : IDisposable
         Assert.Equal(kept ? eRestoreType.redesign : eRestoreType.normal, bakery.GetRestoreType());
         Assert.Equal(kept ? eRestoreType.normal : eRestoreType.redesign, home.GetRestoreType());
     }
+
+    [Theory]
+    [InlineData(8, eUnitStateType.confusion)]
+    [InlineData(7, eUnitStateType.stand1)]
+    public void An_animal_shaken_left_and_right_more_than_seven_times_is_confused_when_dropped(int reversals, eUnitStateType after)
+    {
+        var sheep = _field.Animal(1, Sheep, 10, 10);
+        var start = DragField.Centre(10, 10);
+        _field.Press(start);
+        for (var i = 0; i < reversals; i++) _field.MoveTo(start + new Vector3(i % 2 == 0 ? -1f : 1f, 0f, 0f));
+        _field.Release(start + new Vector3(reversals % 2 == 0 ? 1f : -1f, 0f, 0f));
+        Assert.Equal(after, sheep.GetCurrnetStateType());
+    }
 }
