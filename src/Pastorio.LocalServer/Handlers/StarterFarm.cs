@@ -4,7 +4,7 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, a fence, the animal storage and three animals, the two chickens
+/// (one growing), a production building, a fence and three animals, the two chickens
 /// grown and full of love, so they can be bred. Ids are fixed; the player store puts a copy in
 /// each new player's <see cref="PlayerFarm"/>, which every reply about the farm then reads.
 /// </summary>
@@ -20,7 +20,6 @@ internal static class StarterFarm
         new() { BuildingID = 4, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 24 },
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
         new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
-        new() { BuildingID = 11, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 13 },
     ];
 
     public static List<AnimalData> Animals() =>

@@ -21,37 +21,16 @@ public sealed class DragAnimal : DragController
 
     public override void OnDragStart() => ChangeDragObject();
 
-    public override void ChangeDragObject()
-    {
-        var touched = GetCurrentTouchUnit() ?? _Animal;
-        if (touched is null) return;
-        if (touched.IsEnableDrag())
-        {
-            Begin(touched);
-            return;
-        }
-        var copy = IsNearBySelectUnit(touched);
-        if (copy is not null && copy.IsEnableDrag())
-        {
-            Begin(copy);
-            return;
-        }
-        SelectCameraAnchor();
-    }
+    public override void ChangeDragObject() => HandDrag(GetCurrentTouchUnit() ?? _Animal);
 
-    /// <summary>The animal starts its drag; the moves go to its own drag component.</summary>
-    private void Begin(UnitAnimal animal)
+    protected override Unit? GetNearByCopy(Unit touched) => touched is UnitAnimal animal ? IsNearBySelectUnit(animal) : null;
+
+    /// <summary>The animal is lifted and the reversals are counted from here.</summary>
+    protected override void BeginDrag(Unit unit)
     {
-        var drag = this;
-        if (!ReferenceEquals(animal, _Unit))
-        {
-            ChangeCurrentObject(animal.GameObject);
-            drag = animal.GameObject.GetComponent<DragAnimal>() ?? this;
-            drag._pointerId = _pointerId;
-            drag._touchScreen = _touchScreen;
-        }
+        if (unit is not UnitAnimal animal) return;
         animal.DragStart();
-        drag.InitConfuseCheck(TouchToLocalPos());
+        InitConfuseCheck(TouchToLocalPos());
     }
 
     public override bool DragProc(Vector3 position)
@@ -134,10 +113,6 @@ public sealed class DragAnimal : DragController
         if (CheckDistance(copy, touched) || CheckDistanceByTouch(copy) || CheckRayCast(copy)) return copy;
         return null;
     }
-
-    public static bool CheckDistance(Unit copy, Unit touched) => IsNear(copy._LocalPosition, touched._LocalPosition);
-
-    public bool CheckDistanceByTouch(Unit copy) => IsNear(copy._LocalPosition, TouchToLocalPos());
 
     public bool CheckRayCast(Unit copy) => GetfirstSortUnit() is { } top && top._ProductID == copy._ProductID;
 

@@ -83,33 +83,16 @@ public sealed class DragBuilding : DragController
     public override void ChangeDragObject()
     {
         CancelRedesignMod();
-        var touched = GetCurrentTouchBuilding() ?? _Building;
-        if (touched is null) return;
-        if (touched.IsEnableDrag())
-        {
-            Begin(touched);
-            return;
-        }
-        var copy = IsNearBySelectUnit(touched);
-        if (copy is not null && copy.IsEnableDrag())
-        {
-            Begin(copy);
-            return;
-        }
-        SelectCameraAnchor();
+        HandDrag(GetCurrentTouchBuilding() ?? _Building);
     }
 
-    private void Begin(UnitBuilding building)
+    protected override Unit? GetNearByCopy(Unit touched) => touched is UnitBuilding building ? IsNearBySelectUnit(building) : null;
+
+    /// <summary>The building leaves its footprint for the selection layer until its drag ends.</summary>
+    protected override void BeginDrag(Unit unit)
     {
-        var drag = this;
-        if (!ReferenceEquals(building, _Unit))
-        {
-            ChangeCurrentObject(building.GameObject);
-            drag = building.GameObject.GetComponent<DragBuilding>() ?? this;
-            drag._pointerId = _pointerId;
-            drag._touchScreen = _touchScreen;
-        }
-        drag._isDrag = true;
+        if (unit is not UnitBuilding building) return;
+        _isDrag = true;
         building.DragStart();
     }
 
@@ -179,8 +162,6 @@ public sealed class DragBuilding : DragController
         return null;
     }
 
-    public static bool CheckDistance(Unit copy, Unit touched) => IsNear(copy._LocalPosition, touched._LocalPosition);
-
     /// <summary>The copy cannot be dropped where it is and a tile of its footprint is used by the touched building.</summary>
     public static bool CheckOverlap(UnitBuilding copy, UnitBuilding touched)
     {
@@ -197,8 +178,6 @@ public sealed class DragBuilding : DragController
         }
         return false;
     }
-
-    public bool CheckDistanceByTouch(Unit copy) => IsNear(copy._LocalPosition, TouchToLocalPos());
 
     public bool CheckRayCast(Unit copy) => GetfirstSortBuilding() is { } top && top._ProductID == copy._ProductID;
 

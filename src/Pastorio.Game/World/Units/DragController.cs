@@ -65,6 +65,51 @@ public abstract class DragController : Behaviour, IPointerHandler
     public virtual void ChangeDragObject() { }
 
     /// <summary>
+    /// Starts the drag on the touched unit when it may be dragged, else on the placement copy nearby when
+    /// that may be, else hands it to the camera.
+    /// </summary>
+    protected void HandDrag(Unit? touched)
+    {
+        if (touched is null) return;
+        if (touched.IsEnableDrag())
+        {
+            Begin(touched);
+            return;
+        }
+        var copy = GetNearByCopy(touched);
+        if (copy is not null && copy.IsEnableDrag())
+        {
+            Begin(copy);
+            return;
+        }
+        SelectCameraAnchor();
+    }
+
+    /// <summary>The placement copy of the field state that counts as near the touched unit, or none.</summary>
+    protected abstract Unit? GetNearByCopy(Unit touched);
+
+    /// <summary>The unit's own drag component starts its drag (the unit's drag start and the component's own).</summary>
+    protected abstract void BeginDrag(Unit unit);
+
+    /// <summary>The rest of the gesture goes to the unit's own drag component, which starts the drag.</summary>
+    private void Begin(Unit unit)
+    {
+        var drag = this;
+        if (!ReferenceEquals(unit, _Unit))
+        {
+            ChangeCurrentObject(unit.GameObject);
+            drag = unit.GameObject.GetComponent<DragController>() ?? this;
+            drag._pointerId = _pointerId;
+            drag._touchScreen = _touchScreen;
+        }
+        drag.BeginDrag(unit);
+    }
+
+    public static bool CheckDistance(Unit copy, Unit touched) => IsNear(copy._LocalPosition, touched._LocalPosition);
+
+    public bool CheckDistanceByTouch(Unit copy) => IsNear(copy._LocalPosition, TouchToLocalPos());
+
+    /// <summary>
     /// The field position under the finger: through the UI camera into the field as the camera manager
     /// converts, or straight through the main camera when no UI camera is registered.
     /// </summary>

@@ -24,7 +24,7 @@ public sealed class StarterFarmSceneTests : IDisposable
     {
         BuildField();
         var units = UnitManager.Instance;
-        Assert.Equal(7, units._unitBuildingList.Count);
+        Assert.Equal(6, units._unitBuildingList.Count);
         Assert.Equal(3, units._unitAnimalList.Count);
         var starts = units._unitAnimalList.Select(a => a._LocalPosition).ToList();
         var seen = new HashSet<string>();
