@@ -9,7 +9,7 @@ public partial class UnitAnimal
     /// <summary>How far the head socket rises while the animal dangles under the finger.</summary>
     public const float DragSocketLift = 1f;
 
-    /// <summary>The partner under this dragged animal; none.</summary>
+    /// <summary>The partner under this dragged animal, or none.</summary>
     public UnitAnimal? _breedAnimal;
 
     public UnitAnimal? GetEnableBreedAnimal() => _breedAnimal;
