@@ -23,6 +23,7 @@ public sealed class HandlerTable
         TownHandlers.Register(table);
         AdvertHandlers.Register(table);
         AnimalHandlers.Register(table);
+        BreedingHandlers.Register(table);
         return table;
     }
 

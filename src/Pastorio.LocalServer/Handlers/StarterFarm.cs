@@ -4,11 +4,12 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn and five animals: three ready to be fed,
-/// one carrying love the neighbour left, and a talking pig still growing. Ids are fixed; the player store
-/// puts a copy in each new player's <see cref="PlayerFarm"/>, which every reply about the farm then reads.
-/// Every new player also has the neighbour as a friend: a second player of the store whose farm has
-/// animals waiting for the player's love and one carrying love from another friend.
+/// (one growing), a production building, an animal storage barn, a fence and five animals: three ready to
+/// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
+/// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
+/// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
+/// neighbour as a friend: a second player of the store whose farm has animals waiting for the player's
+/// love and one carrying love from another friend.
 /// </summary>
 internal static class StarterFarm
 {
@@ -35,13 +36,14 @@ internal static class StarterFarm
         new() { BuildingID = 4, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 24 },
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
         new() { BuildingID = 6, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 22 },
+        new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
     ];
 
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
     public static List<AnimalData> Animals() =>
     [
-        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
-        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
+        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
+        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
         new() { AnimalID = 3, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
         new()
         {

@@ -18,7 +18,6 @@ public partial class UnitAnimal : Unit, IUnitAnimal
     public bool _nearByFence;
     public bool _moveAnimal;
     public bool _activeAI = true;
-    public readonly List<UnitAnimal> _enableBreedAnimals = new();
 
     public UnitAnimalInfo _AnimalInfo => _animalInfo;
 
@@ -173,11 +172,4 @@ public partial class UnitAnimal : Unit, IUnitAnimal
         _dragAnimal = on;
         if (_colliderBox?._polygon is { } footprint) footprint.IsTrigger = on;
     }
-
-    public void AddEnableBreedAnimal(UnitAnimal partner)
-    {
-        if (partner != this && !_enableBreedAnimals.Contains(partner)) _enableBreedAnimals.Add(partner);
-    }
-
-    public void RemoveBreedAnimal(UnitAnimal partner) => _enableBreedAnimals.Remove(partner);
 }
