@@ -136,44 +136,45 @@ internal static class BuildingHandlers
     private static Response_GetProduceBuildingStorage TakeOutStorage(RequestContext context)
     {
         var request = context.Read<Request_GetProduceBuildingStorage>();
-        PlayerState player = context.RequirePlayer();
-        lock (player.Farm.Lock)
-        {
-            BuildingData building = Held(player, request.BuildingID);
-            if (building.IsStore == 0) throw new RequestRefusedException(NotHeld);
-            building.IsStore = 0;
-            Move(building, request.PosX, request.PosY, request.Reverse);
-            return new Response_GetProduceBuildingStorage { BuildingData = [RecordCopy.Copy(building)!] };
-        }
+        BuildingData building = TakeOut(context, request.BuildingID, request.PosX, request.PosY, request.Reverse, static (_, b) => b.IsStore != 0, static (_, b) => b.IsStore = 0);
+        return new Response_GetProduceBuildingStorage { BuildingData = [building] };
     }
 
     /// <summary>A plot of the greenhouse back on the farm at the position.</summary>
     private static Response_GetGreenHouse TakeOutGreenHouse(RequestContext context)
     {
         var request = context.Read<Request_GetGreenHouse>();
+        int id = request.BuildingID;
+        TakeOut(context, id, request.PosX, request.PosY, request.Reverse,
+            (farm, _) => farm.Farms.TryGetValue(id, out FarmData? plot) && plot.IsGreenHouse != 0, (farm, _) => farm.Farms[id].IsGreenHouse = 0);
         PlayerState player = context.RequirePlayer();
-        lock (player.Farm.Lock)
-        {
-            BuildingData building = Held(player, request.BuildingID);
-            if (!player.Farm.Farms.TryGetValue(request.BuildingID, out FarmData? farm) || farm.IsGreenHouse == 0) throw new RequestRefusedException(NotHeld);
-            farm.IsGreenHouse = 0;
-            Move(building, request.PosX, request.PosY, request.Reverse);
-            return new Response_GetGreenHouse { Farms = [RecordCopy.Copy(farm)!] };
-        }
+        lock (player.Farm.Lock) return new Response_GetGreenHouse { Farms = [RecordCopy.Copy(player.Farm.Farms[id])!] };
     }
 
     /// <summary>A building of the inventory holder back on the farm at the position.</summary>
     private static Response_SetInventoryBuildingPos TakeOutInventoryHolder(RequestContext context)
     {
         var request = context.Read<Request_SetInventoryBuildingPos>();
+        BuildingData building = TakeOut(context, request.BuildingID, request.PosX, request.PosY, request.Reverse, static (_, b) => b.IsInventory != 0, static (_, b) => b.IsInventory = 0);
+        return new Response_SetInventoryBuildingPos { BuildingData = building, MemberData = context.RequirePlayer().Member };
+    }
+
+    /// <summary>
+    /// Takes the player's building out of where it is kept (refused when it is not kept there) and moves it
+    /// to the position; answers a copy of its record.
+    /// </summary>
+    private static BuildingData TakeOut(RequestContext context, int id, int x, int y, int reverse, Func<PlayerFarm, BuildingData, bool> isKept, Action<PlayerFarm, BuildingData> release)
+    {
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            BuildingData building = Held(player, request.BuildingID);
-            if (building.IsInventory == 0) throw new RequestRefusedException(NotHeld);
-            building.IsInventory = 0;
-            Move(building, request.PosX, request.PosY, request.Reverse);
-            return new Response_SetInventoryBuildingPos { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
+            BuildingData building = Held(player, id);
+            if (!isKept(player.Farm, building)) throw new RequestRefusedException(NotHeld);
+            release(player.Farm, building);
+            building.PosX = x;
+            building.PosY = y;
+            building.Reverse = reverse == 0 ? 0 : 1;
+            return RecordCopy.Copy(building)!;
         }
     }
 
@@ -240,12 +241,5 @@ internal static class BuildingHandlers
         };
         farm.Buildings[id] = building;
         return building;
-    }
-
-    private static void Move(BuildingData building, int x, int y, int reverse)
-    {
-        building.PosX = x;
-        building.PosY = y;
-        building.Reverse = reverse == 0 ? 0 : 1;
     }
 }

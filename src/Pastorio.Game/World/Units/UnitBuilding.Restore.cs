@@ -173,16 +173,7 @@ public partial class UnitBuilding
         ResponseNetwork();
         if (reply is null) return;
         if (reply.BuildingData is { Count: > 0 } list) SetupUnitData(list[0]);
-        SetRestoreType(eRestoreType.normal);
-        AddTileInfo(_TilePosition);
-        ResetObjectName();
-        if (!UnitManager.IsNull)
-        {
-            UnitManager.Instance.TakeOutBuilding(_ProductID);
-            ChangeHud();
-            UnitManager.Instance.ChangeHud(eChangeHudType.buildingStorage, 0);
-        }
-        PlaySFX(eSFXSound.SND_All_Set);
+        FinishTakeOut(eChangeHudType.buildingStorage);
     }
 
     /// <summary>A plot taken out of the greenhouse: the farm state takes it out, the building keeps its own record.</summary>
@@ -191,6 +182,12 @@ public partial class UnitBuilding
         ResponseNetwork();
         if (reply is null) return;
         if (reply.Farms is { Count: > 0 } farms && farms[0] is { } farm) Game?._Farm.TakeOut(farm);
+        FinishTakeOut(eChangeHudType.greenHouse);
+    }
+
+    /// <summary>Back on the field with its footprint, under the building holder; its HUD and the one of the place it left are rebuilt.</summary>
+    private void FinishTakeOut(eChangeHudType keptIn)
+    {
         SetRestoreType(eRestoreType.normal);
         AddTileInfo(_TilePosition);
         ResetObjectName();
@@ -198,7 +195,7 @@ public partial class UnitBuilding
         {
             UnitManager.Instance.TakeOutBuilding(_ProductID);
             ChangeHud();
-            UnitManager.Instance.ChangeHud(eChangeHudType.greenHouse, 0);
+            UnitManager.Instance.ChangeHud(keptIn, 0);
         }
         PlaySFX(eSFXSound.SND_All_Set);
     }
