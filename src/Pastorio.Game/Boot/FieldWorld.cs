@@ -12,6 +12,8 @@ public static class FieldWorld
 {
     public static void InitViews()
     {
+        // The HUD and effect pools load their templates from the world's packages: installed first.
+        WorldPackages.Install(ResourceManager.Instance);
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
         InitCamera();

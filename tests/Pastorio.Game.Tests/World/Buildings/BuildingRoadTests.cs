@@ -248,4 +248,23 @@ public sealed class BuildingRoadTests : IDisposable
         Assert.False(dairy.IsRequest());
         Assert.Equal(7200, dairy.ProduceInterval);
     }
+
+    [Fact]
+    public void A_tap_on_the_ready_balloon_collects_with_one_request_starts_the_countdown_and_flies_the_goods_out()
+    {
+        var bakery = Assert.IsType<UnitBuilding_Produce>(Units.FindBuilding(Bakery));
+        bakery.ChangeHud();
+        var balloon = HudManager.Instance!.GetHud(Bakery)!;
+        Assert.Equal(eHudSprite.balloon_produce_gold, balloon._HudInfo._hudSprite);
+        long gold = Server.Member.Gold;
+
+        bakery._HudInfo._callback!();
+        Assert.Equal(eHudType.progress, HudManager.Instance.GetHud(Bakery)!._HudInfo._hudType);
+        Settle();
+        Assert.Single(_road.Kinds, k => k == eProtocol.BuildingsComplete);
+        Assert.False(bakery.IsRequest());
+        Assert.Equal(30 * 60, bakery.ProduceInterval);
+        Assert.Equal(gold + 50, Server.Member.Gold);
+        Assert.IsType<UIGoods>(HudManager.Instance.GetHud(Bakery));
+    }
 }
