@@ -89,7 +89,7 @@ public static class RewardPopupTemplates
         item._backGround.Depth = 2;
         item._name = Text(row, "Name", -110f, 0f, 22f, 240f);
         item._name.Alignment = TextAlignment.Left;
-        item._reward = UILayoutKit.GoodsRow(row, "Reward", 130f, 0f);
+        item._reward = UILayoutKit.GoodsRow(row, "Reward", 40f, 0f);
         if (item._reward._label is { } amount) amount.Color = Ink;
         return item;
     }

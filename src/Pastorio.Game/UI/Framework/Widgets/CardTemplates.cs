@@ -33,7 +33,7 @@ public static class CardTemplates
         card._foreBackground = Tile(foreHost, "ForeBackGround", "luckybag_img_8");
         card._foreBackground.RaycastTarget = true;
         card._foreBackground.GameObject.AddComponent<Engine.UI.Button>().OnClick.Set(card.OnClickProduct);
-        card._reward = UILayoutKit.GoodsRow(foreHost, "Reward", -30f, 10f, 48f);
+        card._reward = Reward(foreHost);
         card._newTag = UIBuild.Sprite(foreHost, "NewTag", UIBase.GoodsIconAtlas, "icon_new", new Vector2(36f, 36f)).At(CardSize.X / 2f - 16f, CardSize.Y / 2f - 16f).GameObject;
         card._newTag.GetComponent<UISprite>()!.Depth = 6;
         card._foreAnimation1 = Animation(foreHost, "ForeAnimation1", ForeAnimationLength, card.EndForeAnimation);
@@ -61,10 +61,24 @@ public static class CardTemplates
         card._foreBackground = Tile(foreHost, "ForeBackGround", "luckybag_img_8");
         card._foreBackground.RaycastTarget = true;
         card._foreBackground.GameObject.AddComponent<Engine.UI.Button>().OnClick.Set(card.OnClickProduct);
-        card._reward = UILayoutKit.GoodsRow(foreHost, "Reward", -30f, 10f, 48f);
+        card._reward = Reward(foreHost);
         card._foreTween = Turn(fore, new Vector3(0f, 1f, 1f), new Vector3(1f, 1f, 1f), card.EndForeAnimation);
         fore.SetActive(false);
         return card;
+    }
+
+    /// <summary>The reward on the front: its picture above its amount or name.</summary>
+    private static UIContentsBase.GoodsInfo Reward(Widget host)
+    {
+        GameObject go = UIBuild.Node(host, "Reward");
+        Widget rewardHost = go.AddComponent<Widget>();
+        UISprite icon = UIBuild.Sprite(rewardHost, "Icon", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(64f, 64f)).At(0f, 16f);
+        icon.Depth = 4;
+        Label label = UIBuild.Label(rewardHost, "Amount", string.Empty, 22f, new Vector2(CardSize.X - 12f, 30f)).At(0f, -46f);
+        label.Overflow = LabelOverflow.ShrinkContent;
+        label.Effect = LabelEffect.Outline;
+        label.Depth = 5;
+        return new UIContentsBase.GoodsInfo { _go = go, _sprite = icon, _label = label };
     }
 
     private static UISprite Tile(Widget host, string name, string sprite)

@@ -71,6 +71,7 @@ public class UIFlipImage : UIBase
     {
         SetActive(_back, false);
         SetActive(_fore, true);
+        _reward?._grid?.Reposition();
         _foreTween?.PlayForward();
     }
 

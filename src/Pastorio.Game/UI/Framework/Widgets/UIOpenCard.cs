@@ -123,6 +123,8 @@ public class UIOpenCard : UIBase
         SetActive(_fore, true);
         SetActive(shown, true);
         SetActive(hidden, false);
+        // The reward's row is laid out once its side is shown (a hidden row lays out nothing).
+        _reward?._grid?.Reposition();
     }
 
     /// <summary>The back of a card: the rarest animals (grades 100, 101, 110) have their own, everything else the common one.</summary>

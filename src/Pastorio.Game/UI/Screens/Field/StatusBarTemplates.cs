@@ -40,9 +40,9 @@ public static class StatusBarTemplates
 
         // Love "n/max" with the refill countdown.
         Icon(host, "LoveIcon", "icon_heart_0", -415f, 0f, 44f);
-        bar._love._count = Text(host, "LoveCount", -350f, 12f, 22f, 80f, Ink);
-        bar._love._chargeTimer = Text(host, "LoveTimer", -350f, -14f, 18f, 80f, Color.FromBytes(200, 60, 80));
-        bar._love._gauge = Gauge(host, "LoveGauge", -350f, -32f, 80f, "progressbar_13");
+        bar._love._count = Text(host, "LoveCount", -350f, 16f, 22f, 80f, Ink);
+        bar._love._gauge = Gauge(host, "LoveGauge", -350f, -2f, 80f, "progressbar_13");
+        bar._love._chargeTimer = Text(host, "LoveTimer", -350f, -22f, 18f, 80f, Color.FromBytes(200, 60, 80));
 
         // The goods with their icons.
         string[] icons = ["icon_gold_0", "icon_bell_0", "icon_friendship_0", "icon_crown_0", "icon_eggshell_0", "icon_memorialcoin_0"];
@@ -110,7 +110,7 @@ public static class StatusBarTemplates
         mini._table = table;
         foreach (UIBottomBar_Mini.eBottomList entry in Enum.GetValues<UIBottomBar_Mini.eBottomList>())
         {
-            Widget cell = UIBuild.Widget(row, ((int)entry).ToString("D2", System.Globalization.CultureInfo.InvariantCulture) + "_" + entry, new Vector2(entry is UIBottomBar_Mini.eBottomList.Love ? 110f : 82f, 40f));
+            Widget cell = UIBuild.Widget(row, ((int)entry).ToString("D2", System.Globalization.CultureInfo.InvariantCulture) + "_" + entry, new Vector2(entry is UIBottomBar_Mini.eBottomList.Love ? 130f : 82f, 40f));
             mini._list.Add(cell.GameObject);
             string icon = entry switch
             {
@@ -143,13 +143,14 @@ public static class StatusBarTemplates
                 case UIBottomBar_Mini.eBottomList.MemoryCoin: mini._goods._memorialCoin = label; break;
                 case UIBottomBar_Mini.eBottomList.Love:
                     mini._love._count = label;
-                    label.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
-                    mini._love._chargeTimer = Text(cell, "Timer", 14f, -10f, 14f, 56f, Color.FromBytes(200, 60, 80));
-                    mini._love._gauge = Gauge(cell, "Gauge", 14f, -20f, 56f, "progressbar_13");
+                    label.Transform.LocalPosition = new Vector3(14f, 5f, 0f);
+                    mini._love._gauge = Gauge(cell, "Gauge", 14f, -12f, 56f, "progressbar_13");
+                    mini._love._chargeTimer = Text(cell, "Timer", 66f, 5f, 15f, 44f, Color.FromBytes(200, 60, 80));
                     break;
                 case UIBottomBar_Mini.eBottomList.Certification:
                     mini._certification._count = label;
-                    mini._certification._gauge = Gauge(cell, "Gauge", 14f, -16f, 56f, "progressbar_9");
+                    label.Transform.LocalPosition = new Vector3(14f, 5f, 0f);
+                    mini._certification._gauge = Gauge(cell, "Gauge", 14f, -12f, 56f, "progressbar_9");
                     break;
                 case UIBottomBar_Mini.eBottomList.EventCoin1: mini._eventCoin1 = new UIBottomBar_Mini.EventCoin { _image = image, _amount = label }; break;
                 default: mini._eventCoin2 = new UIBottomBar_Mini.EventCoin { _image = image, _amount = label }; break;
