@@ -159,6 +159,40 @@ public sealed class StatusBarTests : IDisposable
         Assert.Equal(("8", "1,600", "as built"), (mini._goods._townCoupon.Text, mini._eventCoin1._amount.Text, mini._eventCoin2._amount.Text));
     }
 
+    [Fact]
+    public void A_steady_mini_bar_writes_no_label_and_allocates_nothing_a_frame()
+    {
+        GameInfo.Instance!._FunctionalObject.Update([new FunctionalObjectData { ObjectNo = 300001, Amount = 1500 }]);
+        UIBottomBar_Mini mini = Mini(false);
+        _field.Host.Step(0.02f);
+        mini.SetupUserStatus();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) mini.SetupUserStatus();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        CharInfo.Instance._Goods.Egg = 77;
+        mini.SetupUserStatus();
+        Assert.Equal("77", mini._goods._egg!.Text);
+    }
+
+    [Fact]
+    public void The_configuration_s_frame_rate_switch_opens_the_frame_rate_screen_with_its_text()
+    {
+        GameConfig keep = GameConfig.Current;
+        try
+        {
+            GameConfig.Current = new GameConfig { ShowFps = true };
+            UIManager.Instance.InitManager();
+            var fps = Assert.IsType<UIFpsDisplay>(UIManager.Instance.GetUI(eUIType.FPSDisplay));
+            _field.Run(1.2f, 0.02f);
+            Assert.Matches(@"^\d+\.\dms/\d+fps/REAL/en$", fps._fps!.Text);
+        }
+        finally
+        {
+            GameConfig.Current = keep;
+        }
+    }
+
     [Theory]
     [InlineData("Maintenance soon")]
     [InlineData("The game goes into maintenance in ten minutes: please finish what you are doing.")]

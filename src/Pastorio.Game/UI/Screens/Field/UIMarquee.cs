@@ -20,14 +20,15 @@ public class UIMarquee : UIBase
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);
-        _data = KeepData<UIPopupMarqueeData>(baseData);
+        // Without a record the line is empty: it still passes once and closes.
+        _data = baseData as UIPopupMarqueeData;
     }
 
     public override void SetUIProperty()
     {
         base.SetUIProperty();
-        if (_data is null || _label is null || _tween is null) return;
-        _label.Text = _data._message ?? string.Empty;
+        if (_label is null || _tween is null) return;
+        _label.Text = _data?._message ?? string.Empty;
         _label.MakePixelPerfect();
         _toX = -(int)_label.Width - Edge;
         _tween.From = new Vector3(Edge, 0f, 0f);
