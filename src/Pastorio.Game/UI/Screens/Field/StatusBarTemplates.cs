@@ -213,6 +213,7 @@ public static class StatusBarTemplates
         UISprite back = UIBuild.Sprite(parent, name, UIBase.GoodsIconAtlas, "progressbar_bg", new Vector2(width, 10f)).At(x, y);
         back.Depth = 3;
         var bar = back.GameObject.AddComponent<ProgressBar>();
+        bar.Size = new Vector2(width, 10f);
         UISprite fill = UIBuild.Sprite(back, "Fill", UIBase.GoodsIconAtlas, sprite, new Vector2(width, 10f));
         fill.Type = SpriteType.Filled;
         fill.FillDirection = FillDirection.Horizontal;
