@@ -26,7 +26,9 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            EngineHost.Require().Objects.RefreshEnabled(this);
+            var objects = EngineHost.Require().Objects;
+            objects.Touch();
+            objects.RefreshEnabled(this);
         }
     }
 

@@ -61,6 +61,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.Attach(this);
         _components.Add(component);
+        Host.Objects.Touch();
         if (component is Behaviour b) Host.Objects.OnBehaviourAdded(b);
         return component;
     }
@@ -192,7 +193,11 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Host.Objects.Touch();
+    }
 
     internal void MarkDestroyed()
     {
@@ -203,6 +208,7 @@ public sealed class GameObject : EngineObject
         for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyed();
         // Stops updating at once; the hooks run at the end of the frame.
         ActiveInHierarchy = false;
+        Host.Objects.Touch();
         if (Transform.Parent is null || !Transform.Parent.GameObject.IsDestroyed) Host.Objects.QueueDestroy(this);
     }
 
@@ -214,6 +220,7 @@ public sealed class GameObject : EngineObject
         if (now != ActiveInHierarchy)
         {
             ActiveInHierarchy = now;
+            Host.Objects.Touch();
             for (var i = 0; i < _components.Count; i++)
             {
                 if (_components[i] is Behaviour b) Host.Objects.RefreshEnabled(b);

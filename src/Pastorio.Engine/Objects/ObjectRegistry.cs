@@ -22,12 +22,30 @@ internal sealed class ObjectRegistry
 
     public int UpdatingCount => _slots.Count;
 
-    public void AddRoot(GameObject go) => _roots.Add(go);
+    /// <summary>
+    /// Changes whenever the tree or what takes part in drawing may have changed: roots, parents,
+    /// sibling order, components, active and enabled states, destruction. The draw list is collected
+    /// again only when it changed.
+    /// </summary>
+    public int StructureVersion { get; private set; }
 
-    public void RemoveRoot(GameObject go) => _roots.Remove(go);
+    public void Touch() => StructureVersion++;
+
+    public void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        Touch();
+    }
+
+    public void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        Touch();
+    }
 
     public void MoveRoot(GameObject go, int index)
     {
+        Touch();
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
