@@ -42,6 +42,8 @@ public class FarmFrameBenchmarks
 
         var a0 = UnitManager.Instance._unitAnimalList[0];
         Console.WriteLine($"PROBE ready={a0.IsEnableProduce()} my={Utils.IsMyFarm()} shown={FieldState.ShownState()} hud={a0.GetEnableHudInfo(new HudInfo())._hudType} act={a0.GameObject.ActiveInHierarchy} hm={HudManager.IsNull}");
+        var entries = (System.Collections.ICollection)typeof(RenderSystem).GetField("_entries", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(Graphics.System)!;
+        Console.WriteLine($"PROBE entries {entries.Count} objects {CountObjects()} behaviours {_host.UpdatingBehaviourCount}");
         var huds = UnitManager.Instance._unitAnimalList.Count(a => a.GetShownHudInfo() is not null);
         var (allocating, most) = AllocatingFrames(600);
         var items = Graphics.DisplayList?.Items.Count ?? 0;
@@ -64,6 +66,15 @@ public class FarmFrameBenchmarks
 
     [Benchmark(Description = "Steady frame of the field")]
     public void Frame() => _host.Step(1f / 60f);
+
+    private static int CountObjects()
+    {
+        var n = 0;
+        void Walk(Transform t) { n++; for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i)); }
+        var objects = typeof(EngineHost).GetProperty("Objects", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(EngineHost.Current)!;
+        foreach (GameObject root in (System.Collections.IEnumerable)objects.GetType().GetProperty("Roots")!.GetValue(objects)!) Walk(root.Transform);
+        return n;
+    }
 
     private (int Allocating, long Most) AllocatingFrames(int frames)
     {

@@ -31,7 +31,18 @@ public sealed class GameObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Host.Objects.Touch();
+        }
+    }
+
+    private int _layer;
 
     public Transform Transform { get; }
 

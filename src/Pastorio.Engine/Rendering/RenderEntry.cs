@@ -6,6 +6,9 @@ namespace Pastorio.Engine;
 /// </summary>
 internal readonly record struct RenderEntry(Renderer Renderer, int Layer, int Order, float Z, int ItemTree, int InnerLayer, int InnerOrder, int Tree, SortingGroup? Group = null)
 {
+    /// <summary>The renderer's object layer when the list was collected (a change of layer collects it again).</summary>
+    public int ObjectLayer { get; init; } = Renderer.GameObject.Layer;
+
     /// <summary>The same place in the tree with the sort keys read again from the renderer and its group.</summary>
     public RenderEntry Refreshed() => Group is null
         ? this with { Layer = Renderer.SortingLayer, Order = Renderer.SortingOrder, Z = Renderer.Transform.Position.Z }

@@ -127,8 +127,9 @@ public sealed class RenderSystem
     {
         for (var i = 0; i < _entries.Count; i++)
         {
-            var r = _entries[i].Renderer;
-            if (!camera.ShowsLayer(r.GameObject.Layer)) continue;
+            var entry = _entries[i];
+            if (!camera.ShowsLayer(entry.ObjectLayer)) continue;
+            var r = entry.Renderer;
             try
             {
                 if (!r.PrepareFor(view)) continue;
