@@ -43,7 +43,10 @@ public class FarmFrameBenchmarks
         var a0 = UnitManager.Instance._unitAnimalList[0];
         Console.WriteLine($"PROBE ready={a0.IsEnableProduce()} my={Utils.IsMyFarm()} shown={FieldState.ShownState()} hud={a0.GetEnableHudInfo(new HudInfo())._hudType} act={a0.GameObject.ActiveInHierarchy} hm={HudManager.IsNull}");
         var entries = (System.Collections.ICollection)typeof(RenderSystem).GetField("_entries", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(Graphics.System)!;
-        Console.WriteLine($"PROBE entries {entries.Count} objects {CountObjects()} behaviours {_host.UpdatingBehaviourCount}");
+        var hostType = typeof(EngineHost);
+        var timed = hostType.GetProperty("TimedCalls", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(_host)!;
+        var routines = hostType.GetProperty("Routines", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(_host)!;
+        Console.WriteLine($"PROBE entries {entries.Count} objects {CountObjects()} behaviours {_host.UpdatingBehaviourCount} timed {timed.GetType().GetProperty("PendingCount")!.GetValue(timed)} routines {routines.GetType().GetProperty("Count")!.GetValue(routines)}");
         var huds = UnitManager.Instance._unitAnimalList.Count(a => a.GetShownHudInfo() is not null);
         var (allocating, most) = AllocatingFrames(600);
         var items = Graphics.DisplayList?.Items.Count ?? 0;

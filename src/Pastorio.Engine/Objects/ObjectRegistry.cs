@@ -13,10 +13,10 @@ internal sealed class ObjectRegistry
     private readonly EngineHost _host;
     private readonly List<GameObject> _roots = new();
     private readonly HashSet<Behaviour> _enabled = new(ReferenceEqualityComparer.Instance);
-    private readonly HookList _pendingStart = new();
-    private readonly HookList _update = new();
-    private readonly HookList _lateUpdate = new();
-    private readonly HookList _fixedUpdate = new();
+    private readonly HookList _pendingStart = new(Hooks.Start);
+    private readonly HookList _update = new(Hooks.Update);
+    private readonly HookList _lateUpdate = new(Hooks.LateUpdate);
+    private readonly HookList _fixedUpdate = new(Hooks.FixedUpdate);
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<Behaviour> _scratch = new();
     private int _walkers;
@@ -257,46 +257,58 @@ internal sealed class ObjectRegistry
     }
 
     /// <summary>
-    /// Behaviours in the order they joined; one that leaves leaves a hole, closed at the next
-    /// compaction (after a walk or the end-of-frame teardown), so hiding many at once costs one pass.
+    /// Behaviours in the order they joined, each knowing its own place (no lookups). One that leaves
+    /// leaves a hole, which walks skip; holes are closed once they make up a quarter of the list (after
+    /// a walk or the end-of-frame teardown), so hiding many behaviours costs one pass, and a steady
+    /// trickle of hides does not cost a pass every frame.
     /// </summary>
-    private sealed class HookList
+    private sealed class HookList(Hooks hook)
     {
-        private readonly Dictionary<Behaviour, int> _slots = new(ReferenceEqualityComparer.Instance);
-        private bool _needsCompact;
+        private int _holes;
 
         public List<Behaviour?> Items { get; } = new();
 
-        public int Count => _slots.Count;
+        public int Count => Items.Count - _holes;
 
         public void Add(Behaviour b)
         {
-            if (_slots.ContainsKey(b)) return;
-            _slots[b] = Items.Count;
+            ref var slot = ref SlotOf(b);
+            if (slot >= 0) return;
+            slot = Items.Count;
             Items.Add(b);
         }
 
         public void Remove(Behaviour b)
         {
-            if (!_slots.Remove(b, out var slot)) return;
+            ref var slot = ref SlotOf(b);
+            if (slot < 0) return;
             Items[slot] = null;
-            _needsCompact = true;
+            slot = -1;
+            _holes++;
         }
 
         public void Compact()
         {
-            if (!_needsCompact) return;
+            if (_holes == 0 || _holes * 4 < Items.Count) return;
             var write = 0;
             for (var read = 0; read < Items.Count; read++)
             {
                 var b = Items[read];
                 if (b is null) continue;
                 Items[write] = b;
-                _slots[b] = write;
+                SlotOf(b) = write;
                 write++;
             }
             Items.RemoveRange(write, Items.Count - write);
-            _needsCompact = false;
+            _holes = 0;
+        }
+
+        private ref int SlotOf(Behaviour b)
+        {
+            if (hook == Hooks.Start) return ref b.StartSlot;
+            if (hook == Hooks.Update) return ref b.UpdateSlot;
+            if (hook == Hooks.LateUpdate) return ref b.LateUpdateSlot;
+            return ref b.FixedUpdateSlot;
         }
     }
 

@@ -164,8 +164,8 @@ public sealed class RenderSystem
         {
             if (components[i] is not Renderer r || !r.IsActiveAndEnabled) continue;
             _entries.Add(group is null
-                ? new RenderEntry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, tree, 0, 0, tree)
-                : new RenderEntry(r, group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, groupTree, r.SortingLayer, r.SortingOrder, tree, group));
+                ? new RenderEntry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, tree, 0, 0, tree) { ObjectLayer = go.Layer }
+                : new RenderEntry(r, group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, groupTree, r.SortingLayer, r.SortingOrder, tree, group) { ObjectLayer = go.Layer });
         }
         var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, group, groupTree);
@@ -182,9 +182,11 @@ public sealed class RenderSystem
         var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
         for (var i = 0; i < n; i++)
         {
-            entries[i] = entries[i].Refreshed();
-            _keys[i] = entries[i].PrimaryKey;
-            _secondary[i] = entries[i].SecondaryKey;
+            ref var entry = ref entries[i];
+            // Most renderers stand still: write only what changed.
+            if (!entry.IsCurrent()) entry = entry.Refreshed();
+            _keys[i] = entry.PrimaryKey;
+            _secondary[i] = entry.SecondaryKey;
         }
         var budget = 4 * n + 64;
         for (var i = 1; i < n; i++)
