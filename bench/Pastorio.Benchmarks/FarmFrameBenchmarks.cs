@@ -40,13 +40,6 @@ public class FarmFrameBenchmarks
         FieldWorld.BuildWorld();
         _host.Run(120);
 
-        var a0 = UnitManager.Instance._unitAnimalList[0];
-        Console.WriteLine($"PROBE ready={a0.IsEnableProduce()} my={Utils.IsMyFarm()} shown={FieldState.ShownState()} hud={a0.GetEnableHudInfo(new HudInfo())._hudType} act={a0.GameObject.ActiveInHierarchy} hm={HudManager.IsNull}");
-        var entries = (System.Collections.ICollection)typeof(RenderSystem).GetField("_entries", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(Graphics.System)!;
-        var hostType = typeof(EngineHost);
-        var timed = hostType.GetProperty("TimedCalls", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(_host)!;
-        var routines = hostType.GetProperty("Routines", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(_host)!;
-        Console.WriteLine($"PROBE entries {entries.Count} objects {CountObjects()} behaviours {_host.UpdatingBehaviourCount} timed {timed.GetType().GetProperty("PendingCount")!.GetValue(timed)} routines {routines.GetType().GetProperty("Count")!.GetValue(routines)}");
         var huds = UnitManager.Instance._unitAnimalList.Count(a => a.GetShownHudInfo() is not null);
         var (allocating, most) = AllocatingFrames(600);
         var items = Graphics.DisplayList?.Items.Count ?? 0;
@@ -70,15 +63,6 @@ public class FarmFrameBenchmarks
     [Benchmark(Description = "Steady frame of the field")]
     public void Frame() => _host.Step(1f / 60f);
 
-    private static int CountObjects()
-    {
-        var n = 0;
-        void Walk(Transform t) { n++; for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i)); }
-        var objects = typeof(EngineHost).GetProperty("Objects", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(EngineHost.Current)!;
-        foreach (GameObject root in (System.Collections.IEnumerable)objects.GetType().GetProperty("Roots")!.GetValue(objects)!) Walk(root.Transform);
-        return n;
-    }
-
     private (int Allocating, long Most) AllocatingFrames(int frames)
     {
         var allocating = 0;
@@ -89,7 +73,6 @@ public class FarmFrameBenchmarks
             _host.Step(1f / 60f);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (bytes > 0) allocating++;
-            if (bytes > 0 && Environment.GetEnvironmentVariable("FARM_TRACE") is not null) Console.WriteLine($"PROBE frame {i} {bytes} B");
             most = Math.Max(most, bytes);
         }
         return (allocating, most);
