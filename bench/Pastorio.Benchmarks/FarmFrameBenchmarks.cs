@@ -4,8 +4,8 @@ using Pastorio.Content.Building;
 namespace Pastorio.Benchmarks;
 
 /// <summary>
-/// The field built as the field scene builds it (the screen layer, <see cref="FieldWorld.InitViews"/>
-/// and <see cref="FieldWorld.BuildWorld"/> from the parked replies), two buildings for every animal and
+/// The field built as the field scene builds it (the screen layer, the world packages,
+/// <see cref="FieldWorld.InitViews"/> and <see cref="FieldWorld.BuildWorld"/> from the parked replies), two buildings for every animal and
 /// every animal ready, so each shows its balloon; shadows on, drawn into the headless display list.
 /// One steady frame, at <see cref="Units"/> units. The set-up also steps 600 frames and prints how many
 /// of them allocated and the most one frame allocated.
@@ -36,6 +36,8 @@ public class FarmFrameBenchmarks
         ResponseDataContainer.Instance!.AddData(eProtocol.GetAnimals, new Response_GetAnimals { Animals = animals });
 
         ScreenLayer.Create();
+        // The world packages are in place before the field opens (the HUD pools are filled from them).
+        WorldPackages.Install(ResourceManager.Instance);
         FieldWorld.InitViews();
         FieldWorld.BuildWorld();
         _host.Run(120);

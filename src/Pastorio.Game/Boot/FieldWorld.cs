@@ -12,8 +12,6 @@ public static class FieldWorld
 {
     public static void InitViews()
     {
-        // The HUD pools are filled from the world's template packages, so those come first.
-        WorldPackages.Install(ResourceManager.Instance);
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
         InitCamera();
