@@ -22,6 +22,7 @@ public sealed class HandlerTable
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
         BuildingHandlers.Register(table);
+        InstantFinishHandlers.Register(table);
         return table;
     }
 
