@@ -31,25 +31,7 @@ public class UnitBuilding_GreenHouse : UnitBuilding
     public override HudInfo GetEnableHudInfo(HudInfo info)
     {
         if (FieldState.ShownState() != 0 || !Utils.IsMyFarm()) return info;
-        if (GetEnableProduceFarm() is { } ready)
-        {
-            info._hudSprite = eHudSprite.balloon_product;
-            info._iconProductNo = Game!._Farm.GetIngredientNo(ready.BuildingID);
-        }
-        else if (IsEmptyFarm())
-        {
-            info._hudSprite = eHudSprite.balloon_empty_farm;
-        }
-        else
-        {
-            return info;
-        }
-        info._hudType = eHudType.balloon;
-        info._follow = GetSocketTransform();
-        info._parent = null;
-        info._ownerProductID = _ProductID;
-        info._panelDepth = GetPanelDepth();
-        info._callback = ShowUnitInfo;
-        return info;
+        if (GetEnableProduceFarm() is { } ready) return SetBalloon(info, eHudSprite.balloon_product, Game!._Farm.GetIngredientNo(ready.BuildingID), ShowUnitInfo);
+        return IsEmptyFarm() ? SetBalloon(info, eHudSprite.balloon_empty_farm, 0, ShowUnitInfo) : info;
     }
 }

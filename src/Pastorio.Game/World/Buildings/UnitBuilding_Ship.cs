@@ -157,27 +157,8 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
     /// <summary>The ready balloon with the catch's product (the fish itself when it yields no ingredient), or the empty balloon.</summary>
     public HudInfo GetHudInfo(HudInfo info)
     {
-        ArgumentNullException.ThrowIfNull(info);
-        if (IsEnableProduce())
-        {
-            info._hudSprite = eHudSprite.balloon_product;
-            info._iconProductNo = _fish is { IngredientNo: > 0 } fish ? fish.IngredientNo : _ship.FishNo;
-        }
-        else if (IsEmptyFish())
-        {
-            info._hudSprite = eHudSprite.balloon_empty_ship;
-        }
-        else
-        {
-            return info;
-        }
-        info._hudType = eHudType.balloon;
-        info._follow = GetSocketTransform();
-        info._parent = null;
-        info._ownerProductID = _ProductID;
-        info._panelDepth = GetPanelDepth();
-        info._callback = ShowUnitInfo;
-        return info;
+        if (IsEnableProduce()) return SetBalloon(info, eHudSprite.balloon_product, _fish is { IngredientNo: > 0 } fish ? fish.IngredientNo : _ship.FishNo, ShowUnitInfo);
+        return IsEmptyFish() ? SetBalloon(info, eHudSprite.balloon_empty_ship, 0, ShowUnitInfo) : info;
     }
 
     /// <summary>Finishes the catch at once for premium currency; the request goes out directly.</summary>

@@ -115,27 +115,8 @@ public class UnitBuilding_SquirrelHouse : UnitBuilding, IUnitBuilding_SquirrelHo
     /// <summary>The ready balloon with the product (its ingredient when it has one), or the farm's empty balloon.</summary>
     public HudInfo GetHudInfo(HudInfo info)
     {
-        ArgumentNullException.ThrowIfNull(info);
-        if (IsEnableProduce())
-        {
-            info._hudSprite = eHudSprite.balloon_product;
-            info._iconProductNo = _forest is { IngredientNo: > 0 } forest ? forest.IngredientNo : _squirrel.ProductNo;
-        }
-        else if (IsEmptySquirrel())
-        {
-            info._hudSprite = eHudSprite.balloon_empty_farm;
-        }
-        else
-        {
-            return info;
-        }
-        info._hudType = eHudType.balloon;
-        info._follow = GetSocketTransform();
-        info._parent = null;
-        info._ownerProductID = _ProductID;
-        info._panelDepth = GetPanelDepth();
-        info._callback = ShowUnitInfo;
-        return info;
+        if (IsEnableProduce()) return SetBalloon(info, eHudSprite.balloon_product, _forest is { IngredientNo: > 0 } forest ? forest.IngredientNo : _squirrel.ProductNo, ShowUnitInfo);
+        return IsEmptySquirrel() ? SetBalloon(info, eHudSprite.balloon_empty_farm, 0, ShowUnitInfo) : info;
     }
 
     /// <summary>Finishes the order at once for premium currency; the request goes out directly.</summary>
