@@ -1,4 +1,5 @@
 using Pastorio.Game.Tests.Net;
+using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Buildings;
 
@@ -6,10 +7,13 @@ namespace Pastorio.Game.Tests.World.Buildings;
 [Collection(EngineCollection.Name)]
 public sealed class FarmRoadTests : IDisposable
 {
-    private const int EmptyPlot = 3;
+    private const int EmptyPlot = 4; // no animal has this id: the produce road of today would feed an animal of the same id
     private const int Wheat = 33102;
 
-    private readonly RoadHarness _road = new();
+    private const int Rice = 33101; // two minutes to grow, rotten an hour after
+    private static readonly ServerClock Clock = NewClock();
+
+    private readonly RoadHarness _road = new(new LocalServerOptions { Clock = Clock });
 
     public FarmRoadTests()
     {
@@ -18,6 +22,13 @@ public sealed class FarmRoadTests : IDisposable
     }
 
     public void Dispose() => _road.Dispose();
+
+    private static ServerClock NewClock()
+    {
+        var clock = new ServerClock();
+        clock.Set(1_800_000_000_000);
+        return clock;
+    }
 
     private PlayerState Server => _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!;
 
@@ -67,5 +78,43 @@ public sealed class FarmRoadTests : IDisposable
         Assert.False(plot.IsRequest());
         Assert.True(plot.IsGrowthCrop());
         Assert.NotEqual(eHudType.progress, HudManager.Instance!.GetHudInfo(EmptyPlot)?._hudType);
+    }
+
+    [Fact]
+    public void A_repeated_touch_sows_the_crop_grows_and_ripens_on_the_clock_and_the_rotten_plot_is_harvested_with_the_effect()
+    {
+        var plot = Assert.IsType<UnitBuilding_Farm>(UnitManager.Instance.FindBuilding(EmptyPlot));
+        var farm = GameInfo.Instance!._Farm;
+        farm.SetSequenceTouchBuySeed(Rice);
+        long gold = Server.Member.Gold;
+
+        plot.ShowUnitInfo();
+        Settle();
+        Assert.Contains(eProtocol.BuySeeds, _road.Kinds);
+        Assert.Equal((Rice, 120), (plot._farm!.SeedNo, plot._farm.GrowthInterval));
+        Assert.Equal(gold - 10, Server.Member.Gold);
+        Assert.Equal("Field_Seed_Rice", plot.GetAnimationName());
+
+        Clock.Advance(TimeSpan.FromSeconds(121));
+        _road.Run(122f);
+        Assert.True(plot.IsEnableProduce());
+        Assert.Equal("crop_rice_Harvest", plot.GetAnimationName());
+        Assert.Equal(eHudSprite.balloon_product, HudManager.Instance!.GetHudInfo(EmptyPlot)?._hudSprite);
+
+        // an hour later the server sends the overdue seconds, as a reload of the farm would
+        Clock.Advance(TimeSpan.FromHours(1));
+        plot.SetProduceInfo(new FarmData { BuildingID = EmptyPlot, SeedNo = Rice, GrowthInterval = -3600 });
+        Assert.Equal("Field_Rot", plot.GetAnimationName());
+        var effects = EffectManager.Instance!.GetPool(eEffectType.Farm_Harvest)!;
+        int free = effects.FreeCount;
+
+        farm.CancelSequenceTouchBuySeed();
+        plot.ShowUnitInfo();
+        Settle();
+        Assert.Contains(eProtocol.FarmsComplete, _road.Kinds);
+        Assert.Equal(free - 1, effects.FreeCount);
+        Assert.True(plot.IsEmptySeed());
+        Assert.Equal("Field_Empty", plot.GetAnimationName());
+        Assert.Equal((0, 0), (Server.Farm.Farms[EmptyPlot].SeedNo, Server.Farm.Farms[EmptyPlot].GrowthInterval));
     }
 }
