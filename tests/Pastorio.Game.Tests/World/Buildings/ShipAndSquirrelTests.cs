@@ -123,4 +123,15 @@ public sealed class ShipAndSquirrelTests : IDisposable
         Assert.Equal(expected, info._hudSprite);
         if (expected == eHudSprite.balloon_product) Assert.Equal(Acorn, info._iconProductNo);
     }
+
+    [Fact]
+    public void A_sold_ship_leaves_the_ship_model_and_a_refused_sale_keeps_it()
+    {
+        var ship = Ship(1, Boat, Sardine, 50);
+        ship.OnCompleteSellBuilding(null);
+        Assert.True(GameInfo.Instance!._Ship.IsExist(1));
+        ship.OnCompleteSellBuilding(new Response_SellBuilding { Gold = 5 });
+        Assert.False(GameInfo.Instance._Ship.IsExist(1));
+        Assert.Null(_f.Units.FindBuilding(1));
+    }
 }
