@@ -26,6 +26,9 @@ public sealed class PlaceholderCatalog
         ("button", 160, 64),
         ("bar", 256, 32),
         ("gauge", 256, 32),
+        // the friend and ranking frames hang over a unit on the field: a small frame, not a panel
+        ("friend", 64, 64),
+        ("ranking", 64, 64),
         ("frame", 256, 256),
         ("popup", 512, 384),
         ("balloon", 96, 96),
