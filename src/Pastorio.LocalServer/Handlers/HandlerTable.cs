@@ -21,6 +21,7 @@ public sealed class HandlerTable
         InAppHandlers.Register(table);
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
+        AdvertHandlers.Register(table);
         return table;
     }
 
