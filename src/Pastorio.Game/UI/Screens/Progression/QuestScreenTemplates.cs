@@ -47,20 +47,7 @@ public static class QuestScreenTemplates
         frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, QuestCaptions, 0);
         contents._nonExcuteLabel.Add(frame.Title);
 
-        List<Toggle> tabs = UILayoutKit.TabBar(window, "TopTab", 4, -330f, 230f, new Vector2(200f, 56f), 2802);
-        for (int i = 0; i < tabs.Count; i++)
-        {
-            Label caption = tabs[i].GameObject.Find("Label")!.GetComponent<Label>()!;
-            caption.TextAddress = new TextAddress((int)eTextCategory.Info, QuestCaptions, 1 + i);
-            contents._nonExcuteLabel.Add(caption);
-            screen._tabs.Add(tabs[i]);
-            UISprite badge = UIBuild.Sprite(tabs[i], "Badge", UILayoutKit.Atlas, "badge_red", new Vector2(40f, 30f)).At(88f, 24f);
-            badge.Depth = 7;
-            Label count = UIBuild.Label(badge, "Count", string.Empty, 18f, new Vector2(40f, 30f));
-            count.Depth = 8;
-            count.Color = Color.White;
-            screen._tabBadges.Add(count);
-        }
+        screen._topTab = TopTab(window, contents._nonExcuteLabel);
 
         WrapContent list = UILayoutKit.List(window, ListClip, RowHeight, BuildQuestRow);
         list.Transform.Parent!.LocalPosition = new Vector3(0f, -25f, 0f);
@@ -111,21 +98,31 @@ public static class QuestScreenTemplates
         c._objective.Overflow = LabelOverflow.ShrinkContent;
         c._objective.Depth = 4;
 
+        GameObject maps = UIBuild.Node(host, "InstallMap");
+        maps.Transform.LocalPosition = new Vector3(-330f, -45f, 0f);
+        Widget mapHost = maps.AddComponent<Widget>();
+        var installMap = maps.AddComponent<UIInstallMap>();
         for (int i = 0; i < 6; i++)
         {
-            UISprite icon = UIBuild.Sprite(host, "Map" + i, QuestAtlas, UIWrapQuestItemNew.MapIconsOff[i], new Vector2(28f, 28f)).At(-330f + i * 32f, -45f);
+            UISprite icon = UIBuild.Sprite(mapHost, "Map" + i, QuestAtlas, UIWrapQuestItemNew.MapIconsOff[i], new Vector2(28f, 28f)).At(i * 32f, 0f);
             icon.Depth = 4;
-            c._mapIcons.Add(icon);
+            installMap._icons.Add(icon);
+            installMap._enable.Add(UIWrapQuestItemNew.MapIconsOn[i]);
+            installMap._disable.Add(UIWrapQuestItemNew.MapIconsOff[i]);
         }
+        c._installMap = installMap;
 
         GameObject timeGo = UIBuild.Node(host, "TimeLimit");
         timeGo.Transform.LocalPosition = new Vector3(20f, -45f, 0f);
         Widget timeHost = timeGo.AddComponent<Widget>();
-        Caption(timeHost, "Caption", QuestCaptions, 10, 18f, new Vector2(100f, 26f), c._nonExcuteLabel).At(-55f, 0f).Color = Color.FromBytes(155, 91, 92);
-        c._timeLimit = UIBuild.Label(timeHost, "Time", string.Empty, 20f, new Vector2(150f, 26f)).At(70f, 0f);
-        c._timeLimit.Depth = 6;
-        c._timeLimit.Color = Color.FromBytes(190, 40, 40);
-        c._timeLimitGo = timeGo;
+        var timeLimit = timeGo.AddComponent<UITimeLimit>();
+        timeLimit._desc = Caption(timeHost, "Caption", QuestCaptions, 10, 18f, new Vector2(100f, 26f), c._nonExcuteLabel).At(-60f, 0f);
+        timeLimit._desc.Color = Color.FromBytes(155, 91, 92);
+        c._nonExcuteLabel.Remove(timeLimit._desc);
+        timeLimit._h = TimePart(timeHost, "H", 15f);
+        timeLimit._m = TimePart(timeHost, "M", 60f);
+        timeLimit._s = TimePart(timeHost, "S", 105f);
+        c._timeLimit = timeLimit;
 
         GameObject desc = UIBuild.Node(host, "Desc");
         Widget descHost = desc.AddComponent<Widget>();
@@ -163,6 +160,72 @@ public static class QuestScreenTemplates
         Caption(notRead, "Mark", QuestCaptions, 13, 20f, new Vector2(30f, 30f), c._nonExcuteLabel).Color = Color.White;
         c._notRead = notRead.GameObject;
         return row;
+    }
+
+    private static Label TimePart(Widget host, string name, float x)
+    {
+        Label label = UIBuild.Label(host, name, string.Empty, 20f, new Vector2(44f, 26f)).At(x, 0f);
+        label.Depth = 6;
+        label.Color = Color.FromBytes(190, 40, 40);
+        return label;
+    }
+
+    /// <summary>
+    /// The four tabs: each a node with its selected look (shown for All) and its unselected look (a button),
+    /// both with a caption and a count badge (red on the selected look, grey on the other).
+    /// </summary>
+    private static UITab TopTab(UISprite window, List<Label> captions)
+    {
+        GameObject bar = UIBuild.Node(window, "TopTab");
+        bar.Transform.LocalPosition = new Vector3(-330f, 230f, 0f);
+        Widget host = bar.AddComponent<Widget>();
+        var tab = bar.AddComponent<UITab>();
+        tab._changeTab = true;
+        tab._notiCount = true;
+        var size = new Vector2(200f, 56f);
+        for (int i = 0; i < 4; i++)
+        {
+            GameObject node = UIBuild.Node(host, "Tab" + i);
+            node.Transform.LocalPosition = new Vector3(i * (size.X + 20f), 0f, 0f);
+            Widget nodeHost = node.AddComponent<Widget>();
+            tab._tab.Add(node);
+            UITab.UITab_Contents select = TabLook(nodeHost, "Select", UILayoutKit.TabOnSprite, i, size, true, captions);
+            UITab.UITab_Contents nonSelect = TabLook(nodeHost, "NonSelect", UILayoutKit.TabSprite, i, size, false, captions);
+            select._go!.SetActive(i == 0);
+            nonSelect._go!.SetActive(i != 0);
+            tab._select.Add(select);
+            tab._nonSelect.Add(nonSelect);
+        }
+        return tab;
+    }
+
+    private static UITab.UITab_Contents TabLook(Widget parent, string name, string sprite, int tabNo, Vector2 size, bool selected, List<Label> captions)
+    {
+        Button button = UIBuild.Button(parent, name, UILayoutKit.Atlas, sprite, size);
+        UISprite back = button.GetComponent<UISprite>()!;
+        back.Depth = selected ? 5 : 4;
+        Label label = UIBuild.Label(back, "Label", string.Empty, 24f, size);
+        label.TextAddress = new TextAddress((int)eTextCategory.Info, QuestCaptions, 1 + tabNo);
+        label.Depth = 6;
+        label.Color = selected ? Ink : Color.FromBytes(110, 100, 90);
+        captions.Add(label);
+        var badge = UIBuild.Node(back, "NotiCount").AddComponent<UINotiCount>();
+        badge.Transform.LocalPosition = new Vector3(size.X / 2f - 14f, size.Y / 2f - 6f, 0f);
+        badge._red = Badge(badge.GameObject, "Red", "count_0");
+        badge._gray = Badge(badge.GameObject, "Gray", "count_1");
+        return new UITab.UITab_Contents { _go = button.GameObject, _button = button, _label = label, _sprite = back, _notiCount = badge };
+    }
+
+    private static UINotiCount.NotiInfo Badge(GameObject parent, string name, string sprite)
+    {
+        GameObject go = UIBuild.Node(parent, name);
+        Widget host = go.AddComponent<Widget>();
+        UISprite back = UIBuild.Sprite(host, "Back", UIBase.GoodsIconAtlas, sprite, new Vector2(34f, 30f));
+        back.Depth = 8;
+        Label count = UIBuild.Label(host, "Count", string.Empty, 18f, new Vector2(40f, 30f));
+        count.Depth = 9;
+        count.Color = Color.White;
+        return new UINotiCount.NotiInfo { _go = go, _back = back, _count = count };
     }
 
     private static UIContentsBase.Button SmallButton(Component parent, string name, float x, float y, string sprite, int captionType, List<Label> captions, Vector2? size = null)

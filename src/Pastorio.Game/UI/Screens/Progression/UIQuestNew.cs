@@ -69,13 +69,6 @@ public partial class UIQuestNew : UIBase
         return counts;
     }
 
-    /// <summary>The countdown of an event quest: days, hours and minutes from a day up, else hours, minutes and seconds.</summary>
-    public static string GetTimeLimitText(int seconds)
-    {
-        TimeInterval t = GetTimeInterval(Math.Max(0, seconds));
-        return t._day > 0 ? string.Format("{0}d {1}h {2}m", t._day, t._hour, t._min) : string.Format("{0}h {1}m {2}s", t._hour, t._min, t._sec);
-    }
-
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);

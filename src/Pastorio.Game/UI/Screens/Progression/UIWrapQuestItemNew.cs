@@ -83,7 +83,7 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
             SetTarget(c, target);
             SetMaps(c, target);
             SetRewards(c, GetReward(questNo));
-            SetActive(c._timeLimitGo, quest._serverInfo.TypeNo == (int)eQuestType.Event);
+            SetActive(c._timeLimit?.GameObject, quest._serverInfo.TypeNo == (int)eQuestType.Event);
             SetTimeLimit(quest);
             eQuestState state = quest._clientInfo._state;
             SetActive(c._complete, state == eQuestState.Complete);
@@ -130,8 +130,8 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
 
     private void SetTimeLimit(Quest.QuestInfo quest)
     {
-        if (_contents?._timeLimit is not { } label || quest._serverInfo.TypeNo != (int)eQuestType.Event) return;
-        label.Text = UIQuestNew.GetTimeLimitText(quest._serverInfo.LimitDate);
+        if (quest._serverInfo.TypeNo != (int)eQuestType.Event) return;
+        SetTimeInterval(_contents?._timeLimit, Math.Max(0, quest._serverInfo.LimitDate));
     }
 
     private static void SetLook(UIWrapQuestItemNew_Contents c, int typeNo)
@@ -162,8 +162,8 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
     private static void SetMaps(UIWrapQuestItemNew_Contents c, DataForm.QuestTargetData? target)
     {
         // Without a target row every map shows unlit, as a row whose six flags are 0.
-        ReadOnlySpan<int> flags = target is null ? [0, 0, 0, 0, 0, 0] : [target.Farm, target.Beach, target.Toy, target.Zoo, target.Valley, target.Turtle];
-        for (int i = 0; i < c._mapIcons.Count && i < flags.Length; i++) c._mapIcons[i].SpriteName = flags[i] == 1 ? MapIconsOn[i] : MapIconsOff[i];
+        if (target is null) c._installMap?.Set(0, 0, 0, 0, 0, 0);
+        else c._installMap?.Set(target.Farm, target.Beach, target.Toy, target.Zoo, target.Valley, target.Turtle);
     }
 
     private void SetRewards(UIWrapQuestItemNew_Contents c, GoodsBase? reward)

@@ -24,11 +24,10 @@ public class UIWrapQuestItemNew_Contents : UIContentsBase
     public GameObject? _defaultTarget;
 
     /// <summary>The event countdown.</summary>
-    public GameObject? _timeLimitGo;
-    public Label? _timeLimit;
+    public UITimeLimit? _timeLimit;
 
     /// <summary>The six map icons: farm, beach, toy, zoo, valley, turtle.</summary>
-    public List<UISprite> _mapIcons = [];
+    public UIInstallMap? _installMap;
 
     /// <summary>The story part, shown for main and event quests.</summary>
     public GameObject? _desc;
