@@ -84,6 +84,7 @@ public partial class UIQuestNew : UIBase
         SetTabs();
         SetNotiCount();
         InitWrapContents();
+        ShowRows();
     }
 
     public override void SetupTouchEvent()
@@ -123,7 +124,7 @@ public partial class UIQuestNew : UIBase
             _panel.Transform.LocalPosition = _panelTransform;
             _panel.ClipOffset = Vector2.Zero;
         }
-        _wrapContent.SortAndReposition();
+        ShowRows();
     }
 
     /// <summary>Draws entry |real index| into the row, or hides the row past the end.</summary>
@@ -193,6 +194,19 @@ public partial class UIQuestNew : UIBase
             _button = new UIPopupButton { _name = GetText(eTextCategory.Info, TextInfo.ButtonName, 0), _action = RequestCompleteQuest },
         });
         SingletonMono<AudioPlayerManager>.Instance?.PlaySound(eSFXSound.SND_QuestEnd);
+    }
+
+    /// <summary>Lays the rows out from the top; the rows past the last entry are hidden.</summary>
+    private void ShowRows()
+    {
+        if (_wrapContent is null) return;
+        _wrapContent.SortAndReposition();
+        for (int i = 0; i < _wrapContent.Items.Count; i++)
+        {
+            Transform item = _wrapContent.Items[i];
+            int realIndex = _wrapContent.RealIndexOf(item);
+            if (realIndex < _wrapContent.MinIndex || realIndex > _wrapContent.MaxIndex) OnUpdateItem(item.GameObject, i, _list.Count);
+        }
     }
 
     private void SetFill()
