@@ -31,7 +31,19 @@ public class UIQuestDescript : UIBase
     {
         base.SetupData(type, baseData);
         _data = KeepData<UIPopupProductInfoData>(baseData);
-        if (_data is not null) _desc = TextData.GetQuestDescript(_data._productNo);
+        if (_data is not null) _desc = GetPages(_data._productNo);
+    }
+
+    /// <summary>
+    /// The story pages of a key: the first row of each page type, in load order. The downloaded language
+    /// rows load before the built-in ones, so a page both hold is read once, from the download.
+    /// </summary>
+    public static List<Language> GetPages(int keyNo)
+    {
+        List<Language> rows = TextData.GetQuestDescript(keyNo);
+        var types = new HashSet<int>();
+        rows.RemoveAll(row => !types.Add(row.Type));
+        return rows;
     }
 
     public override void SetUIProperty()
