@@ -144,7 +144,7 @@ public static class QuestScreenTemplates
         c._rewardButton._button!.OnClick.Set(row.OpenQuestRewarPopup);
         for (int i = 0; i < 3; i++)
         {
-            UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(host, "Reward" + i, 300f, 12f - i * 30f, 26f);
+            UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(host, "Reward" + i, 300f, 24f - i * 28f, 24f);
             if (slot._label is { } amount)
             {
                 amount.FontSize = 20f;
@@ -157,7 +157,9 @@ public static class QuestScreenTemplates
         c._new = Tag(host, "New", "tag_orange", 12, c._nonExcuteLabel).GameObject;
         UISprite notRead = UIBuild.Sprite(host, "NotRead", UILayoutKit.Atlas, "mark_red", new Vector2(30f, 30f)).At(455f, 48f);
         notRead.Depth = 7;
-        Caption(notRead, "Mark", QuestCaptions, 13, 20f, new Vector2(30f, 30f), c._nonExcuteLabel).Color = Color.White;
+        Label mark = Caption(notRead, "Mark", QuestCaptions, 13, 20f, new Vector2(30f, 30f), c._nonExcuteLabel);
+        mark.Color = Color.White;
+        mark.Depth = 8;
         c._notRead = notRead.GameObject;
         return row;
     }
@@ -244,7 +246,9 @@ public static class QuestScreenTemplates
     {
         UISprite tag = UIBuild.Sprite(parent, name, UILayoutKit.Atlas, sprite + "_badge", new Vector2(86f, 30f)).At(-440f, 50f);
         tag.Depth = 7;
-        Caption(tag, "Label", QuestCaptions, captionType, 18f, new Vector2(86f, 30f), captions).Color = Color.White;
+        Label caption = Caption(tag, "Label", QuestCaptions, captionType, 18f, new Vector2(86f, 30f), captions);
+        caption.Color = Color.White;
+        caption.Depth = 8;
         return tag;
     }
 
@@ -272,7 +276,7 @@ public static class QuestScreenTemplates
         Widget panel = go.AddComponent<Widget>();
         UISprite portrait = UIBuild.Sprite(panel, "Char", "UIQuestCharAtlas", "ben_01", new Vector2(260f, 320f)).At(side * 420f, -20f);
         portrait.Depth = 2;
-        Label caption = UIBuild.Label(portrait, "Caption", string.Empty, 26f, new Vector2(240f, 40f)).At(0f, -130f);
+        Label caption = UIBuild.Label(portrait, "Caption", string.Empty, 24f, new Vector2(120f, 40f));
         caption.Depth = 3;
         caption.Color = Ink;
         UISprite speech = UIBuild.Sprite(panel, "Speech", UILayoutKit.Atlas, "popup_bg", new Vector2(1080f, 170f)).At(0f, -250f);

@@ -98,11 +98,8 @@ public class UIQuestDescript : UIBase
             sprite.SpriteName = portrait;
             sprite.MakePixelPerfect();
         }
-        if (panel._charCaption is { } caption)
-        {
-            bool art = panel._char is not null && IsExistSprite(panel._char, portrait);
-            caption.Text = art ? string.Empty : portrait.Replace('_', ' ');
-        }
+        // No package holds the portraits' art yet: the drawn stand-in names the speaker and the face.
+        if (panel._charCaption is { } caption) caption.Text = portrait.Replace('_', ' ');
         if (panel._charName is not null) panel._charName.Text = GetText(eTextCategory.Info, TextInfo.CharName, page.NPC);
         if (panel._questDesc is not null) panel._questDesc.Text = page.String ?? string.Empty;
     }

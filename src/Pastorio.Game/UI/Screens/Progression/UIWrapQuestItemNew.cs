@@ -9,7 +9,7 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
 {
     /// <summary>The sprites of the six map icons, lit and unlit, in map order.</summary>
     public static readonly IReadOnlyList<string> MapIconsOn = ["icon_map_farm_on", "icon_map_beach_on", "icon_map_toy_on", "icon_map_zoo_on", "icon_map_valley_on", "icon_map_turtle_on"];
-    public static readonly IReadOnlyList<string> MapIconsOff = ["icon_map_farm_off", "icon_map_beach_off", "icon_map_toy_off", "icon_map_zoo_off", "icon_map_valley_off", "icon_map_turtle_off"];
+    public static readonly IReadOnlyList<string> MapIconsOff = ["icon_map_farm_off_gray", "icon_map_beach_off_gray", "icon_map_toy_off_gray", "icon_map_zoo_off_gray", "icon_map_valley_off_gray", "icon_map_turtle_off_gray"];
 
     private static readonly QuestLook EventLook = new("quest_box_7", "quest_sub_5", "quest_sub_2", "DC7878", "602D2C", "9B5B5C", true);
     private static readonly QuestLook MainLook = new("quest_box_8", "quest_sub_6", "quest_sub_3", "709AD4", "2C3C60", "5B7598", true);
@@ -141,7 +141,7 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
         {
             box.SpriteName = look.Box;
             // The box takes a light shade of its type's colour, so the types tell apart at a glance.
-            box.Color = Color.Lerp(Utils.HexToColor(look.RewardEffect), Color.White, 0.55f);
+            box.Color = Color.Lerp(Utils.HexToColor(look.RewardEffect), Color.White, 0.5f);
         }
         if (c._targetBackground is not null) c._targetBackground.SpriteName = look.Target;
         if (c._rewardBackground is not null) c._rewardBackground.SpriteName = look.Reward;
@@ -175,8 +175,8 @@ public class UIWrapQuestItemNew : UIWrapItem, ITimer
             bool shown = i < pieces.Count;
             SetActive(slot._go, shown);
             if (!shown) continue;
+            // The icon takes its picture's proportions at the slot's width.
             DrawOneGoods(slot._sprite, slot._label, pieces[i], eIconType.White, true);
-            if (slot._sprite is not null) slot._sprite.MakePixelPerfect();
             slot._grid?.Reposition();
         }
     }
