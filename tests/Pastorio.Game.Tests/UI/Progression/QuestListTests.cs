@@ -22,7 +22,10 @@ public sealed class QuestListTests : IDisposable
             new() { QuestNo = 9001, TargetNo = 33101, DrawTargetNo = 9999, Beach = 1, Turtle = 1 });
         Table<Pastorio.Data.DataTable.QuestRewardData, Pastorio.Data.DataForm.QuestRewardData>(
             new() { QuestNo = 1001, RewardGold = 100, RewardExp = 10, RewardObjectNo = 33102, RewardAmount = 5 },
-            new() { QuestNo = 2001, RewardCash = 3 });
+            new() { QuestNo = 2001, RewardCash = 3 },
+            new() { QuestNo = 9002, RewardObjectNo = 10002, RewardAmount = 1 },
+            new() { QuestNo = 9003, RewardObjectNo = 20201, RewardAmount = 1 },
+            new() { QuestNo = 9004, RewardObjectNo = 33102, RewardAmount = 1 });
     }
 
     public void Dispose() => _fx.Dispose();
@@ -209,5 +212,42 @@ public sealed class QuestListTests : IDisposable
         Assert.Equal("1s", limit._s!.Text);
         UITimer.Instance.Tick(5);
         Assert.Equal(("0h", "0m", "0s"), (limit._h!.Text, limit._m!.Text, limit._s.Text));
+    }
+
+    [Theory]
+    [InlineData(9002, 10002, eUIType.Popup_Desc_Animal)]
+    [InlineData(9003, 20201, eUIType.Popup_Desc_Building)]
+    [InlineData(9004, 33102, eUIType.None)]
+    [InlineData(9005, 0, eUIType.None)]
+    public void The_reward_button_describes_an_animal_or_a_building_reward_and_nothing_else(int questNo, int productNo, eUIType expected)
+    {
+        Texts(Text(eTextCategory.Info, TextInfo.ButtonName, 1, "Close"), Text(eTextCategory.Info, TextInfo.ButtonName, 6, "Buy"));
+        Quests.Init([Q(questNo, eQuestType.Repetition)], null);
+        UIQuestNew list = _fx.OpenList();
+
+        _fx.Tap(Row(list, questNo)!._contents!._rewardButton);
+
+        var opened = UI.UIList.Select(i => i._base._Type).Where(t => t is eUIType.Popup_Desc_Animal or eUIType.Popup_Desc_Building).ToList();
+        Assert.Equal(expected == eUIType.None ? [] : [expected], opened);
+        if (expected == eUIType.None) return;
+        var data = Assert.IsType<UIPopupDescProductData>(ScreenProbe.GetOpenData(expected));
+        Assert.Equal((productNo, "Close", "Buy", false), (data._productNo, data._button1!._name, data._button2!._name, data._button2._enable));
+    }
+
+    [Fact]
+    public void The_description_button_closes_every_screen_without_the_close_step_and_opens_the_story()
+    {
+        Texts(Page(9001, 3, 0, 1, 0, "A page"));
+        Quests.Init([Q(9001, eQuestType.Repetition)], null);
+        UI.OpenPopup(eUIType.Wall);
+        UIQuestNew list = _fx.OpenList();
+        Select(list, 3);
+
+        Row(list, 9001)!.OpenDescPopup();
+        _fx.Settle();
+
+        Assert.Equal([eUIType.Quest_Desc], UI.UIList.Select(i => i._base._Type));
+        Assert.Equal(9001, ((UIQuestDescript)UI.GetUI(eUIType.Quest_Desc)!)._data!._productNo);
+        Assert.Equal(eQuestState.New, Quests.GetQuestInfo(9001)!._clientInfo._state); // no close step ran on the repeated tab
     }
 }

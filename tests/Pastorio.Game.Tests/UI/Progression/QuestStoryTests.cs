@@ -1,3 +1,4 @@
+using Pastorio.Game.Tests.Data;
 using static Pastorio.Game.Tests.UI.Progression.QuestScreenFixture;
 
 namespace Pastorio.Game.Tests.UI.Progression;
@@ -81,5 +82,20 @@ public sealed class QuestStoryTests : IDisposable
         Assert.False(UI.IsExistUI(eUIType.Quest_Desc));
         var popup = Assert.IsType<UIPopupQuestComplete>(UI.GetUI(eUIType.Popup_Quest_Complete));
         Assert.Equal(("Silent", "Nothing to read", 1003), (popup._contents!._title!.Text, popup._contents._message!.Text, popup._data!._productNo));
+    }
+
+    [Fact]
+    public void A_page_that_both_the_downloaded_and_the_built_in_texts_hold_is_read_once_from_the_download()
+    {
+        DataFolders.WritePackage(Serializer.TextPackage, new Dictionary<string, string>
+        {
+            ["Language_en"] = DataFolders.Texts(Page(1004, 3, 0, 1, 0, "new first"), Page(1004, 4, 1, 1, 1, "new second")),
+        });
+        Texts(Page(1004, 3, 0, 1, 0, "old first"), Page(1004, 4, 1, 1, 1, "old second"), Page(1004, 5, 2, 1, 0, "old third"));
+
+        UIQuestDescript story = Story(1004);
+
+        Assert.Equal(["new first", "new second", "old third"], story._desc.ConvertAll(p => p.String));
+        Assert.Equal(3, story._maxPageNo);
     }
 }
