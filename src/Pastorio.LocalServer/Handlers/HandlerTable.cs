@@ -22,6 +22,8 @@ public sealed class HandlerTable
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
         AdvertHandlers.Register(table);
+        AnimalHandlers.Register(table);
+        BreedingHandlers.Register(table);
         return table;
     }
 
