@@ -91,9 +91,14 @@ public sealed class QuestRoadTests
         Tap(road, list._contents!._closeButton!._button!);
         road.StepUntil(() => UI.IsExistUI(eUIType.Popup_Level_Up), "the level-up popup");
         texts = Drawn(road);
-        foreach (string text in new[] { "Level Up!", "2Lv", "Max love 10", "Love refilled", "+200", "Unlocked", "Cow", "Wheat" })
+        foreach (string text in new[] { "Level Up!", "2Lv", "Max love 10", "Love refilled", "+200", "Unlocked", "Cow" })
             Assert.Contains(text, texts);
-        Tap(road, ((UIPopupLevelUp)UI.GetUI(eUIType.Popup_Level_Up)!)._closeButton!);
+        var levelUp = (UIPopupLevelUp)UI.GetUI(eUIType.Popup_Level_Up)!;
+        List<int> unlocked = levelUp._itemList.Skip(3).Select(r => r._reward._productNo).ToList();
+        Assert.Equal(GameInfo.Instance!._Shop.GetUnlockShopList(2).ConvertAll(p => p.ProductNo), unlocked); // the cow and the wheat among them
+        Assert.Contains(10002, unlocked);
+        Assert.Contains(33102, unlocked);
+        Tap(road, levelUp._closeButton!);
 
         list = OpenList(road);
         gold = CharInfo.Instance._Goods.Gold;

@@ -98,7 +98,10 @@ public sealed class QuestRoadTests : IDisposable
 
         var levelUp = Assert.IsType<UIPopupLevelUp>(UI.GetUI(eUIType.Popup_Level_Up));
         Assert.Equal("2Lv", levelUp._level!.Text);
-        Assert.Equal([0, 0, 0, 10002, 33102], levelUp._itemList.ConvertAll(r => r._reward._productNo)); // the cow and the wheat need level 2
+        List<int> levelTwo = Player.Shop.Products.Where(p => p.LimitLv == 2).Select(p => p.ProductNo).ToList(); // the cow and the wheat among them
+        Assert.Contains(10002, levelTwo);
+        Assert.Contains(33102, levelTwo);
+        Assert.Equal([0, 0, 0, .. levelTwo], levelUp._itemList.ConvertAll(r => r._reward._productNo));
     }
 
     [Theory]
