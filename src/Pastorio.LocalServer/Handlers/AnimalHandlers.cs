@@ -148,13 +148,14 @@ internal static partial class AnimalHandlers
     }
 
     /// <summary>
-    /// Takes a product out of the inventory onto the field. An animal number is placed as an animal; the
-    /// building case is its own method beside this one.
+    /// Takes a product out of the inventory onto the field. An animal number is placed as an animal, a
+    /// building number as a building (<see cref="BuildingHandlers.UseInventoryBuilding"/>).
     /// </summary>
     private static Response_UseInventory UseInventory(RequestContext context)
     {
         var request = context.Read<Request_UseInventory>();
         if (context.Rules.Animal(request.ProductNo) is not null) return UseInventoryAnimal(context, request);
+        if (context.Rules.Building(request.ProductNo) is not null) return BuildingHandlers.UseInventoryBuilding(context, request);
         throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
     }
 

@@ -75,7 +75,7 @@ internal static class StarterFarm
     ];
 
     /// <summary>
-    /// Puts the starter units into a new player's farm, each animal with what its row of the animal table
+    /// Puts the starter units into a new player's farm, each building with its level's output value, each animal with what its row of the animal table
     /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays. The
     /// timers run from <paramref name="now"/>: each animal can be fed after its listed seconds.
     /// </summary>
@@ -88,7 +88,12 @@ internal static class StarterFarm
     {
         lock (farm.Lock)
         {
-            foreach (BuildingData building in buildings) farm.Buildings[building.BuildingID] = building;
+            foreach (BuildingData building in buildings)
+            {
+                // what a production pays is its level's output value, as for a building bought later
+                if (rules.Building(building.BuildingNo)?.Level(building.Lv) is { } level) building.PassiveValue = level.PassiveValue;
+                farm.Buildings[building.BuildingID] = building;
+            }
             foreach (AnimalData animal in animals)
             {
                 int wait = animal.GrowthInterval;

@@ -86,8 +86,21 @@ public sealed class GameRules
             shop,
             breedingGold,
             questRewards.ToDictionary("QuestNo", static r => new QuestRewardRule(
-                new Price(r.Int("RewardGold"), r.Int("RewardCash"), r.Int("RewardLove"), r.Int("RewardCoin")), r.Int("RewardObjectNo"), r.Int("RewardAmount"), r.Int("RewardExp"))));
+                new Price(r.Int("RewardGold"), r.Int("RewardCash"), r.Int("RewardLove"), r.Int("RewardCoin")), r.Int("RewardObjectNo"), r.Int("RewardAmount"), r.Int("RewardExp"))))
+        {
+            _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
+            _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+        };
     }
+
+    private Dictionary<int, BuildingRule> _buildings = [];
+    private Dictionary<int, int> _townCoupons = [];
+
+    /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
+    public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
+
+    /// <summary>The town coupons the town shop asks for the product; 0 when the town shop does not sell it.</summary>
+    public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo);
 
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
 

@@ -15,12 +15,15 @@ public sealed class DragRoadTests
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>The animals of the local server's starter farm, ids 1 to 5.</summary>
+    private const int StarterAnimals = 5;
+
     /// <summary>Enters the farm, the camera close on the chickens, with both standing still and the server's record of calls cleared.</summary>
     private static RoadHost ToFarm(int twinPercent = 0)
     {
         var road = new RoadHost(new LocalServerOptions { BreedingTwinPercent = twinPercent });
         road.EnterField();
-        foreach (var id in new[] { 1, 2, 3 }) Animal(id).StopAI();
+        foreach (var animal in UnitManager.Instance._unitAnimalList) animal.StopAI();
         var between = new GameObject("between");
         between.Transform.LocalPosition = (Animal(1)._LocalPosition + Animal(2)._LocalPosition) / 2f;
         MapManager.Instance.SetCameraTransform(between.Transform, Vector3.Zero);
@@ -73,10 +76,10 @@ public sealed class DragRoadTests
         var gold = CharInfo.Instance._Goods.Gold;
 
         DropOnPartner(road).OnClickOK();
-        road.StepUntil(() => UnitManager.Instance._unitAnimalList.Count == 4 && road.RoadIdle, "the baby");
+        road.StepUntil(() => UnitManager.Instance._unitAnimalList.Count == StarterAnimals + 1 && road.RoadIdle, "the baby");
 
         Assert.Equal([BreedingAnimal_New], road.Kinds);
-        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > 3);
+        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > StarterAnimals);
         Assert.Equal(spot, Flat(Animal(1)._LocalPosition));
         Assert.Equal(spot, Flat(baby._LocalPosition));
         Assert.True(Animal(1)._moveAnimal && baby._moveAnimal);
@@ -99,7 +102,7 @@ public sealed class DragRoadTests
 
         Assert.True(UIManager.Instance.IsExistUI(eUIType.Popup_Alert));
         Assert.Empty(road.Kinds);
-        Assert.Equal(3, UnitManager.Instance._unitAnimalList.Count);
+        Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
         AssertFree(1, 2);
     }
 
@@ -113,7 +116,7 @@ public sealed class DragRoadTests
         Assert.True(Animal(1).IsRequestProtocol(BreedingAnimal_New) && Animal(2).IsRequestProtocol(BreedingAnimal_New));
         road.StepUntil(() => road.Kinds.Count == 1 && road.RoadIdle, "the refusal");
 
-        Assert.Equal(3, UnitManager.Instance._unitAnimalList.Count);
+        Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
         AssertFree(1, 2);
     }
 
@@ -134,7 +137,7 @@ public sealed class DragRoadTests
         road.Server.ClearReceivedRequests();
         IGameScenes.Current!.LoadLoadingScene();
         road.StepUntil(() => !ReferenceEquals(SingletonScene<UnitManager>.Instance, before) && GameObject.FindInScene("Field") is not null && road.Loader.IsLoadingComplete()
-            && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()) && UnitManager.Instance._unitAnimalList.Count == 3, "the farm read again");
+            && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()) && UnitManager.Instance._unitAnimalList.Count == StarterAnimals, "the farm read again");
         Assert.Contains(GetUserInfo_Map, road.Kinds);
 
         var again = UnitManager.GetServerPosition(Animal(3));
