@@ -22,6 +22,7 @@ public sealed class HandlerTable
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
         AdvertHandlers.Register(table);
+        MenuHandlers.Register(table);
         return table;
     }
 

@@ -27,6 +27,7 @@ public sealed class GameRules
     private readonly Dictionary<int, ProductRule> _cashProducts;
     private readonly Dictionary<int, Price> _levels;
     private readonly List<ShopProductInfo> _shop;
+    private Dictionary<int, int> _skillCrowns = [];
 
     private GameRules(Dictionary<int, CropRule> seeds, Dictionary<int, CropRule> fish, Dictionary<int, AnimalRule> animals,
         Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop)
@@ -65,14 +66,19 @@ public sealed class GameRules
         List(fish, "FishNo", static r => r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
         List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
 
-        return new GameRules(
+        var rules = new GameRules(
             seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"))),
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop);
+        rules._skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown"));
+        return rules;
     }
+
+    /// <summary>The crowns a skill costs; none for a skill without a row.</summary>
+    public int? SkillCrowns(int skillNo) => _skillCrowns.TryGetValue(skillNo, out int crowns) ? crowns : null;
 
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
 

@@ -140,5 +140,9 @@ internal sealed class ScreenProbe : IDisposable
         public void SetTownMenuIcon(int symbolNo)
         {
         }
+
+        public void SetTutorialMenuIcon(eMainMenuType menu, bool show)
+        {
+        }
     }
 }

@@ -8,4 +8,7 @@ public interface IMainMenuIcons
     void SetMenuIconActive(eMainMenuType menu, bool show);
 
     void SetTownMenuIcon(int symbolNo);
+
+    /// <summary>Shows or hides the entry's tutorial marker.</summary>
+    void SetTutorialMenuIcon(eMainMenuType menu, bool show);
 }

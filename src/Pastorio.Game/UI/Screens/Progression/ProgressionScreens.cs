@@ -42,10 +42,8 @@ public sealed class ProgressionScreens : IProgressionScreens
 
     public void SetMainMenuActiveIcon(eMainMenuType menu, bool show) => UIManager.Instance.SetMainMenuActiveIcon(menu, show);
 
-    /// <summary>The main menu offers no tutorial marker yet; nothing to show.</summary>
-    public void SetQuestTutorialIcon(bool show)
-    {
-    }
+    /// <summary>The quest entry's tutorial marker on the open main menu.</summary>
+    public void SetQuestTutorialIcon(bool show) => UIManager.Instance.SetMainMenuTutorialIcon(eMainMenuType.Quest, show);
 
     /// <summary>Rebuilds every animal's HUD on the field on show; off the field there is none.</summary>
     public void ChangeAllAnimalHud() => IUnitManager.Current?.ChangeAllAnimalHud(-1);
