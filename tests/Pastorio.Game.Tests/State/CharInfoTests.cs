@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.State;
 public sealed class CharInfoTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ScreenProbe _screens = ScreenProbe.Install();
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.MainMenu_New);
 
     public CharInfoTests()
     {
