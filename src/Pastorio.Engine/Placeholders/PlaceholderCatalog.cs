@@ -79,7 +79,13 @@ public sealed class PlaceholderCatalog
     public void MarkMissing(string name)
     {
         lock (_gate) _missing.Add(name);
+        Interlocked.Increment(ref _version);
     }
+
+    /// <summary>Changes whenever the missing names change.</summary>
+    public int Version => Volatile.Read(ref _version);
+
+    private int _version;
 
     public bool IsMissing(string name)
     {
@@ -89,6 +95,7 @@ public sealed class PlaceholderCatalog
     public void ClearMissing()
     {
         lock (_gate) _missing.Clear();
+        Interlocked.Increment(ref _version);
     }
 
     /// <summary>A colour from the name: hue from a hash of it, fairly saturated and light, so labels stay readable.</summary>

@@ -22,6 +22,9 @@ public sealed class HandlerTable
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
         AdvertHandlers.Register(table);
+        AnimalHandlers.Register(table);
+        BreedingHandlers.Register(table);
+        BuildingHandlers.Register(table);
         MenuHandlers.Register(table);
         return table;
     }

@@ -67,10 +67,16 @@ internal static class LoadingHandlers
         GetLuckyBagList = Part<Response_GetLuckyBagList>(c, t, eProtocol.GetLuckyBagList),
     };
 
-    /// <summary>No daily bonus, attendance or random-event reward is due; the day changes after the refresh interval.</summary>
+    /// <summary>No daily bonus or attendance reward is due, the random visitors collected are counted; the day changes after the refresh interval.</summary>
     private static Response_GetAdditionData GetAdditionData(RequestContext context)
     {
-        context.RequirePlayer();
-        return new Response_GetAdditionData { RefreshInterval = RefreshInterval, DailyBonusData = [], AttendanceReward = [], RandomQuest = new RandomQuest() };
+        PlayerState player = context.RequirePlayer();
+        return new Response_GetAdditionData
+        {
+            RefreshInterval = RefreshInterval,
+            DailyBonusData = [],
+            AttendanceReward = [],
+            RandomQuest = new RandomQuest { RewardCount = player.Progress.RandomQuestCount },
+        };
     }
 }

@@ -68,6 +68,7 @@ public sealed class PlayerStore
                 return existing;
             }
             PlayerState player = Create(accountId, guest, deviceId);
+            player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
             foreach ((string neighbourAccount, string nickName) in StarterFriends.Neighbours)
             {
                 if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
@@ -98,6 +99,27 @@ public sealed class PlayerStore
         _byUserNo[member.UserNo] = player;
         _touched.Add(member.UserNo);
         return player;
+    }
+
+    /// <summary>
+    /// The neighbour every new player has as a friend, made with its farm when the first player is; it is a
+    /// player of the store like any other, kept under an account no sign-in names. Called under the lock.
+    /// </summary>
+    private PlayerState GetOrCreateNeighbour()
+    {
+        if (_byUserNo.TryGetValue(StarterFarm.NeighbourUserNo, out PlayerState? neighbour)) return neighbour;
+        MemberData member = NewMember();
+        member.UserNo = StarterFarm.NeighbourUserNo;
+        member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
+        member.NickName = StarterFarm.NeighbourName;
+        member.Lv = 12;
+        member.zib_uid = "-1";
+        neighbour = new PlayerState(StarterFarm.NeighbourAccount, false, member);
+        StarterFarm.SeedNeighbour(neighbour.Farm, _rules, _clock.NowMilliseconds);
+        _byAccount[neighbour.Key] = neighbour;
+        _byUserNo[member.UserNo] = neighbour;
+        _touched.Add(member.UserNo);
+        return neighbour;
     }
 
     public PlayerState? FindByUserNo(int userNo)

@@ -3,15 +3,15 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Players;
 
 /// <summary>
-/// The neighbours every new player starts with as friends: players of the server with starter farms of
-/// their own, made once, whose farms a visit loads like any other. Their accounts cannot sign in: the
-/// platform never hands out an account id with a "~".
+/// The neighbours every new player starts with as friends after the starter farm's neighbour, so that a
+/// visit always has a next friend to go on to: players of the server with starter farms of their own, made
+/// once, whose farms a visit loads like any other. Their accounts cannot sign in: the platform never hands
+/// out an account id with a "~".
 /// </summary>
 public static class StarterFriends
 {
     public static readonly IReadOnlyList<(string Account, string NickName)> Neighbours =
     [
-        ("~neighbour:rosa", "Rosa"),
         ("~neighbour:tom", "Tom"),
     ];
 
