@@ -74,7 +74,8 @@ public sealed class GameRules
         List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
 
         return new GameRules(
-            seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
+            seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"),
+                r.Int("IngredientNo"), r.Int("IngredientAmount") * Math.Max(1, r.Int("MultipleRate")))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
                 new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
@@ -85,12 +86,18 @@ public sealed class GameRules
         {
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+            _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
+                r.Int("IngredientNo"), r.Int("IngredientAmount"))),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
     private Dictionary<int, int> _townCoupons = [];
+    private Dictionary<int, CropRule> _forest = [];
+
+    /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
+    public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
     private Dictionary<int, int> _skillCrowns = [];
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
