@@ -62,7 +62,7 @@ public sealed class MainMenuRoadTests
     }
 
     [Fact]
-    public void A_visit_shows_the_visiting_menu_its_shortcut_leads_on_and_the_flood_of_love_marks_every_animal()
+    public void A_visit_shows_the_visiting_menu_its_shortcut_leads_on_the_flood_of_love_marks_every_animal_and_home_brings_the_main_menu_back()
     {
         using var road = new RoadHost();
         road.EnterField();
@@ -96,5 +96,11 @@ public sealed class MainMenuRoadTests
             Assert.Equal(me, a._AnimalInfo._GiveLoveUser._UserNo);
         });
         Assert.Equal(1, CharInfo.Instance._Goods.Crown);
+
+        // The bottom bar's home button brings the player back to the own farm and its main menu.
+        Assert.IsType<UIBottomBar>(UIManager.Instance.GetUI(eUIType.BottomBar)).OnClickStore();
+        WaitForFarm(road, me);
+        Assert.NotNull(MainMenu);
+        Assert.Null(FriendMenu);
     }
 }
