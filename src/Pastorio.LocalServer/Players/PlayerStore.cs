@@ -67,23 +67,39 @@ public sealed class PlayerStore
                 _touched.Add(existing.UserNo);
                 return existing;
             }
-            MemberData member = NewMember();
-            member.UserNo = checked((int)_database.NextCounter(NextUserNo, FirstUserNo));
-            member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
-            member.NickName = "Farmer" + member.UserNo.ToString(CultureInfo.InvariantCulture);
-            member.zib_uid = guest ? "-1" : accountId;
-            member.zib_did = deviceId ?? string.Empty;
-            var player = new PlayerState(accountId, guest, member);
-            StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
-            player.Shop.Products.AddRange(_rules.ShopProducts());
-            StarterAdverts.Seed(player.Shop);
+            PlayerState player = Create(accountId, guest, deviceId);
             player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
-            _byAccount[key] = player;
-            _byUserNo[member.UserNo] = player;
-            _touched.Add(member.UserNo);
+            foreach ((string neighbourAccount, string nickName) in StarterFriends.Neighbours)
+            {
+                if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
+                {
+                    neighbour = Create(neighbourAccount, false, null);
+                    neighbour.Member.NickName = nickName;
+                }
+                player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member));
+            }
             return player;
         }
     });
+
+    /// <summary>A new player from the starter profile, farm and shop, under the next user number.</summary>
+    private PlayerState Create(string accountId, bool guest, string? deviceId)
+    {
+        MemberData member = NewMember();
+        member.UserNo = checked((int)_database.NextCounter(NextUserNo, FirstUserNo));
+        member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
+        member.NickName = "Farmer" + member.UserNo.ToString(CultureInfo.InvariantCulture);
+        member.zib_uid = guest ? "-1" : accountId;
+        member.zib_did = deviceId ?? string.Empty;
+        var player = new PlayerState(accountId, guest, member);
+        StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
+        player.Shop.Products.AddRange(_rules.ShopProducts());
+        StarterAdverts.Seed(player.Shop);
+        _byAccount[player.Key] = player;
+        _byUserNo[member.UserNo] = player;
+        _touched.Add(member.UserNo);
+        return player;
+    }
 
     /// <summary>
     /// The neighbour every new player has as a friend, made with its farm when the first player is; it is a

@@ -33,6 +33,18 @@ public sealed class TownRegistry
 
     public int Count => _towns.Count;
 
+    /// <summary>The towns with room for another resident, at most <paramref name="max"/>, oldest first.</summary>
+    public List<ServerTown> WithRoom(int max)
+    {
+        var list = new List<ServerTown>();
+        foreach (ServerTown town in _towns.Values)
+        {
+            if (list.Count >= max) break;
+            if (town.Residents.Count < town.Info.MaxResidentCount) list.Add(town);
+        }
+        return list;
+    }
+
     public ServerTown? Find(int townNo)
     {
         if (!_towns.TryGetValue(townNo, out ServerTown? town)) return null;

@@ -93,6 +93,7 @@ public sealed class GameRules
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
             _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
+            _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
         };
     }
 
@@ -102,12 +103,16 @@ public sealed class GameRules
 
     /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
     public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
+    private Dictionary<int, int> _skillCrowns = [];
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
 
     /// <summary>The town coupons the town shop asks for the product; 0 when the town shop does not sell it.</summary>
     public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo);
+
+    /// <summary>The crowns a skill costs; none for a skill without a row.</summary>
+    public int? SkillCrowns(int skillNo) => _skillCrowns.TryGetValue(skillNo, out int crowns) ? crowns : null;
 
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
 

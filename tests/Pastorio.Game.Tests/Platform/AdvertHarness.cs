@@ -9,7 +9,7 @@ internal sealed class AdvertHarness : IDisposable
     public AdvertHarness(string advertMode = AdvertModes.Overlay)
     {
         Host = EngineHost.CreateHeadless(clock: new ManualClock());
-        Screens = ScreenProbe.Install();
+        Screens = ScreenProbe.Install(eUIType.MainMenu_New);
         Options = new StandInOptions { AdvertMode = advertMode };
         Views = new ScriptedViews();
         Modules = StandInModules.Install(Host, Options, Views);

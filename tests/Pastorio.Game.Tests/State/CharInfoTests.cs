@@ -6,8 +6,8 @@ namespace Pastorio.Game.Tests.State;
 public sealed class CharInfoTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    // The bottom bar records its refreshes here in place of the real bar.
-    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.BottomBar);
+    // The bottom bar and the main menu record their refreshes and badges here in place of the real ones.
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.BottomBar, eUIType.MainMenu_New);
 
     public CharInfoTests()
     {

@@ -144,9 +144,9 @@ internal sealed class ScreenProbe : IDisposable
         {
         }
 
-        public void SetQuestTutorialIcon(bool show)
+        public void SetTutorialMenuIcon(eMainMenuType menu, bool show)
         {
-            if (Current is { } probe) probe.QuestTutorialIcon = show;
+            if (menu == eMainMenuType.Quest && Current is { } probe) probe.QuestTutorialIcon = show;
         }
     }
 }

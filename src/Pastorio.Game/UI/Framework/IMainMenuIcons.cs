@@ -9,8 +9,6 @@ public interface IMainMenuIcons
 
     void SetTownMenuIcon(int symbolNo);
 
-    /// <summary>Shows or hides the tutorial marker of the quest button; a menu without one ignores it.</summary>
-    void SetQuestTutorialIcon(bool show)
-    {
-    }
+    /// <summary>Shows or hides the entry's tutorial marker.</summary>
+    void SetTutorialMenuIcon(eMainMenuType menu, bool show);
 }

@@ -31,6 +31,11 @@ public partial class UIManager
         if (GetUI(eUIType.MainMenu_New) is IMainMenuIcons mainMenu) mainMenu.SetTownMenuIcon(symbolNo);
     }
 
+    public void SetMainMenuTutorialIcon(eMainMenuType menu, bool show)
+    {
+        if (GetUI(eUIType.MainMenu_New) is IMainMenuIcons mainMenu) mainMenu.SetTutorialMenuIcon(menu, show);
+    }
+
     /// <summary>Refreshes the open bottom bars from the player's record.</summary>
     public void RefreshBottomBar(eChangeStatusBarType type)
     {

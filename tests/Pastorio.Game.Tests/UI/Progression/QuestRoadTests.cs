@@ -10,7 +10,7 @@ namespace Pastorio.Game.Tests.UI.Progression;
 [Collection(EngineCollection.Name)]
 public sealed class QuestRoadTests : IDisposable
 {
-    private readonly RoadHarness _road = new();
+    private readonly RoadHarness _road = new(null, eUIType.MainMenu_New);
     private readonly QuestScreenFixture _fx;
 
     public QuestRoadTests()

@@ -42,11 +42,8 @@ public sealed class ProgressionScreens : IProgressionScreens
 
     public void SetMainMenuActiveIcon(eMainMenuType menu, bool show) => UIManager.Instance.SetMainMenuActiveIcon(menu, show);
 
-    /// <summary>The tutorial marker of the open main menu's quest button; nothing while the menu is closed.</summary>
-    public void SetQuestTutorialIcon(bool show)
-    {
-        if (UIManager.Instance.GetUI(eUIType.MainMenu_New) is IMainMenuIcons mainMenu) mainMenu.SetQuestTutorialIcon(show);
-    }
+    /// <summary>The quest entry's tutorial marker on the open main menu.</summary>
+    public void SetQuestTutorialIcon(bool show) => UIManager.Instance.SetMainMenuTutorialIcon(eMainMenuType.Quest, show);
 
     /// <summary>Rebuilds every animal's HUD on the field on show; off the field there is none.</summary>
     public void ChangeAllAnimalHud() => IUnitManager.Current?.ChangeAllAnimalHud(-1);

@@ -1,0 +1,24 @@
+using Pastorio.Engine.UI;
+
+namespace Pastorio.UI.Screens.Field;
+
+/// <summary>The widgets of the main menu: its entries, the scroll arrows and the buff indicator.</summary>
+public class UIMainMenu_Contents : UIContentsBase
+{
+    public List<MainMenuInfo> _menuList = [];
+    public GameObject? _up;
+    public GameObject? _down;
+    public GameObject? _buff;
+
+    /// <summary>One menu entry: its object, icon, caption, remaining-time caption, badge, tutorial marker and type.</summary>
+    public class MainMenuInfo
+    {
+        public GameObject? _go;
+        public UISprite? _icon;
+        public Label? _name;
+        public Label? _time;
+        public UISprite? _new;
+        public GameObject? _tutorial;
+        public eMainMenuType _type;
+    }
+}

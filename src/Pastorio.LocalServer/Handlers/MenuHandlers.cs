@@ -1,0 +1,117 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Handlers;
+
+/// <summary>
+/// The kinds the main and visiting menus send before they open a feature: the recommended towns, the
+/// present box, the rankings, a farm's wall, the like-up advert's likeability and the skills bought with crowns.
+/// </summary>
+internal static class MenuHandlers
+{
+    /// <summary>How many towns the recommendation lists at most.</summary>
+    public const int RecommendCount = 10;
+
+    /// <summary>The likeability one watched like-up advert adds.</summary>
+    public const int LikeUpLikeability = 1;
+
+    /// <summary>The like-up advert's kind among the advert chances.</summary>
+    public const int FriendLikeUpActionType = 1008;
+
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.GetRecommendTown, GetRecommendTown);
+        table.Register(eProtocol.GetPresentBox, c => GetPresentBox(c.RequirePlayer(), c.Read<Request_GetPresentBox>()));
+        table.Register(eProtocol.GetRanking, c => { c.RequirePlayer(); return GetRanking(c.Read<Request_GetRanking>()); });
+        table.Register(eProtocol.GetWall, GetWall);
+        table.Register(eProtocol.AdChanceLikeability, AdChanceLikeability);
+        table.Register(eProtocol.BuySkill, BuySkill);
+    }
+
+    /// <summary>Towns with room, for a player without a town; none for a resident.</summary>
+    private static Response_GetRecommendTown GetRecommendTown(RequestContext c)
+    {
+        PlayerState player = c.RequirePlayer();
+        var list = new List<TownUnsubscribeInfo>();
+        if (player.Social.Town is null)
+        {
+            foreach (ServerTown town in c.Players.Towns.WithRoom(RecommendCount))
+            {
+                TownInfo info = town.Info;
+                list.Add(new TownUnsubscribeInfo
+                {
+                    TownNo = info.TownNo, Lv = info.Lv, Intro = info.Intro, Name = info.Name,
+                    FrameProductNo = info.FrameProductNo, SymbolProductNo = info.SymbolProductNo, PatternProductNo = info.PatternProductNo,
+                    HeadNickName = info.HeadNickName, HeadUserNo = info.HeadUserNo, HeadZibUid = info.HeadZibUid,
+                    HeadLv = c.Players.FindByUserNo(info.HeadUserNo)?.Member.Lv ?? 0,
+                    ResidentCount = town.Residents.Count, MaxResidentCount = info.MaxResidentCount,
+                });
+            }
+        }
+        return new Response_GetRecommendTown { RecommendTownInfo = list };
+    }
+
+    /// <summary>The player's own present box, a page of it; the server keeps no presents yet, so every page is empty.</summary>
+    private static Response_GetPresentBox GetPresentBox(PlayerState player, Request_GetPresentBox request)
+    {
+        if (request.UserNo != player.UserNo || request.PageNo < 1 || request.PagePerCount < 1) throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        return new Response_GetPresentBox { PresentList = [], LastPresentIDX = 0 };
+    }
+
+    /// <summary>The ranking group asked for; the server ranks nobody yet, so the player has no place.</summary>
+    private static Response_GetRanking GetRanking(Request_GetRanking request) => new()
+    {
+        RankingData = [],
+        RankingList = [],
+        RequestData = new RankingRequestInfo { GroupNo = request.GroupNo, Type = request.Type },
+        MyRank = new UserRankingInfo(),
+    };
+
+    /// <summary>The wall of the farm named (the caller's own without one): its popularity and today's visits; nobody has written on it yet.</summary>
+    private static Response_GetWall GetWall(RequestContext c)
+    {
+        PlayerState owner = c.RequireOwner();
+        return new Response_GetWall
+        {
+            Popularity = owner.Member.VisitCount,
+            Today = owner.Member.TodayVisitCount,
+            LastWallID = owner.Member.WallID,
+            Wall = [],
+            TodayVisitor = [],
+        };
+    }
+
+    /// <summary>
+    /// A watched like-up advert on a friend's farm: refused for someone not on the friend list; else the
+    /// advert is counted (refused without a chance left) and the friend's likeability goes up.
+    /// </summary>
+    private static Response_AdChanceLikeability AdChanceLikeability(RequestContext c)
+    {
+        PlayerState player = c.RequirePlayer();
+        int friendNo = c.Read<Request_AdChanceLikeability>().RecvUserNo;
+        FriendInfo friend = player.Social.Friends.Find(f => f.UserNo == friendNo) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        var reply = AdvertChances.CountWatched(player, FriendLikeUpActionType, new Response_AdChanceLikeability());
+        friend.Likeability += LikeUpLikeability;
+        reply.RecvUserNo = friendNo;
+        reply.Likeability = LikeUpLikeability;
+        reply.MemberData = player.Member;
+        return reply;
+    }
+
+    /// <summary>A skill on the farms named: its crowns taken, refused for an unknown skill, a target that is no player, or too few crowns.</summary>
+    private static Response_BuySkill BuySkill(RequestContext c)
+    {
+        PlayerState player = c.RequirePlayer();
+        var request = c.Read<Request_BuySkill>();
+        int crowns = c.Rules.SkillCrowns(request.SkillNo) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        List<int> targets = request.TargetIDList ?? [];
+        if (targets.Count == 0 || targets.Exists(no => no == player.UserNo || !c.Players.IsIssued(no))) throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        if (player.Member.Crown < crowns) throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
+        player.Member.Crown -= crowns;
+        return new Response_BuySkill
+        {
+            MemberData = player.Member,
+            SkillNo = request.SkillNo,
+            SkillData = new SkillResultInfo { ProductNo = request.SkillNo, Crown = crowns },
+        };
+    }
+}

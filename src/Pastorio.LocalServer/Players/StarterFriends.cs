@@ -1,0 +1,35 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Players;
+
+/// <summary>
+/// The neighbours every new player starts with as friends after the starter farm's neighbour, so that a
+/// visit always has a next friend to go on to: players of the server with starter farms of their own, made
+/// once, whose farms a visit loads like any other. Their accounts cannot sign in: the platform never hands
+/// out an account id with a "~".
+/// </summary>
+public static class StarterFriends
+{
+    public static readonly IReadOnlyList<(string Account, string NickName)> Neighbours =
+    [
+        ("~neighbour:tom", "Tom"),
+    ];
+
+    /// <summary>The friend row of a neighbour: today's visit bonus and love both still open.</summary>
+    public static FriendInfo Friend(MemberData neighbour)
+    {
+        ArgumentNullException.ThrowIfNull(neighbour);
+        return new FriendInfo
+        {
+            UserNo = neighbour.UserNo,
+            NickName = neighbour.NickName,
+            Lv = neighbour.Lv,
+            zib_uid = neighbour.zib_uid,
+            MainMapNo = neighbour.MainMapNo,
+            Map1_Size = neighbour.Map1_Size,
+            GiveLove = 0,
+            GetBonus = 0,
+            Likeability = 0,
+        };
+    }
+}
