@@ -196,7 +196,10 @@ public partial class UIWrapShopItem : UIWrapItem, ITimer
         if (cell._tag is null) return;
         int tag = info._productInfo.Tag;
         SetActive(cell._tag.GameObject, tag > 0);
-        if (tag >= 1 && tag <= TagSprites.Length) cell._tag.SpriteName = TagSprites[tag - 1];
+        if (tag < 1 || tag > TagSprites.Length) return;
+        cell._tag.SpriteName = TagSprites[tag - 1];
+        // the word a tag's art carries
+        if (cell._tag.FindChild<Label>("Label") is { } word) word.Text = GetText(eTextCategory.Info, ShopTemplates.CaptionKey, ShopTemplates.CaptionTag + tag);
     }
 
     /// <summary>The cell's button runs only the given action.</summary>
