@@ -30,6 +30,8 @@ public abstract class ShopFixture : IDisposable
 
     protected readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
+
+    internal ScreenProbe Screens => _screens;
     protected readonly UIRoot _root;
 
     protected ShopFixture()

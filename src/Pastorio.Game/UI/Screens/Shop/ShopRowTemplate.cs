@@ -34,6 +34,8 @@ public static class ShopRowTemplate
         Widget host = go.AddComponent<Widget>();
         host.Size = CellSize;
         var cell = go.AddComponent<UIWrapShopItem_Contents>();
+        // a cell shows once it is given a product
+        go.SetActive(false);
 
         Pastorio.Engine.UI.Button button = UIBuild.Button(host, "Back", ShopTemplates.Atlas, "shopback_0_on", CellSize - new Vector2(4f, 4f));
         cell._button = button;

@@ -41,7 +41,16 @@ public static class ShopTemplates
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);
-        foreach (var page in Pages) defaults.Add((page.Type, () => BuildPage(page.Type, page.Top, page.TopKey, page.TopTabs, page.SubKey, page.SubTabs)));
+        foreach (var page in Pages) defaults.Add((page.Type, () => BuildPage(page.Type, go => AddPage(go, page.Type))));
+    }
+
+    /// <summary>The template of a shop kind's layout with the page class <paramref name="addPage"/> adds to the screen object.</summary>
+    public static GameObject BuildPage(eUIType type, Func<GameObject, UIShop> addPage)
+    {
+        ArgumentNullException.ThrowIfNull(addPage);
+        foreach (var page in Pages)
+            if (page.Type == type) return BuildPage(type, page.Top, page.TopKey, page.TopTabs, page.SubKey, page.SubTabs, addPage);
+        throw new ArgumentException("Not a shop kind: " + type, nameof(type));
     }
 
     private static UIShop AddPage(GameObject go, eUIType type) => type switch
@@ -56,7 +65,7 @@ public static class ShopTemplates
         _ => go.AddComponent<UIShop_Package>(),
     };
 
-    private static GameObject BuildPage(eUIType type, UIShop.eShopTopCategory top, int topKey, int topTabs, int subKey, int subTabs)
+    private static GameObject BuildPage(eUIType type, UIShop.eShopTopCategory top, int topKey, int topTabs, int subKey, int subTabs, Func<GameObject, UIShop> addPage)
     {
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup(type.ToString(), WindowSize);
         var contents = frame.GameObject.AddComponent<UIShop_Contents>();
@@ -72,7 +81,7 @@ public static class ShopTemplates
         WrapContent list = UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, ShopRowTemplate.Build, horizontal: true);
         list.Transform.Parent!.LocalPosition = new Vector3(0f, subTabs > 0 ? -86f : -60f, 0f);
 
-        UIShop page = AddPage(frame.GameObject, type);
+        UIShop page = addPage(frame.GameObject);
         page._contents = contents;
         page._topCategory = top;
         page._wrapContent = list;

@@ -70,6 +70,21 @@ public partial class UIShop : UIBase
         _wrapContent.ItemCallback = OnUpdateItem;
         _wrapContent.MinIndex = 0;
         _wrapContent.MaxIndex = GetMaxWrapIndex(_itemList.Count);
+        ClearOutOfRange();
+    }
+
+    /// <summary>Empties the entries that stand outside the index range, so no entry keeps a product of an earlier list.</summary>
+    private void ClearOutOfRange()
+    {
+        if (_wrapContent is null) return;
+        IReadOnlyList<Transform> items = _wrapContent.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            int realIndex = _wrapContent.RealIndexOf(items[i]);
+            if (realIndex >= _wrapContent.MinIndex && realIndex <= _wrapContent.MaxIndex) continue;
+            if (items[i].GameObject.GetComponent<UIWrapShopItem>() is not { } row) continue;
+            for (int cell = 0; cell < row.Count; cell++) row.Set(null, cell, static () => { });
+        }
     }
 
     /// <summary>The last entry index of a list of <paramref name="count"/> products (the division truncates toward zero).</summary>
@@ -101,6 +116,7 @@ public partial class UIShop : UIBase
             _panel.ClipOffset = Vector2.Zero;
         }
         _wrapContent.SortAndReposition();
+        ClearOutOfRange();
     }
 
     /// <summary>Redraws the entries in view where they stand.</summary>
