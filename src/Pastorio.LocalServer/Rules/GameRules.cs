@@ -64,6 +64,11 @@ public sealed class GameRules
         List(seeds, "SeedNo", static _ => ShopTypeSeed, static _ => true);
         List(fish, "FishNo", static r => r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
         List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
+        foreach (ShopProductInfo entry in StarterShop.Read())
+        {
+            entry.OrderNo = shop.Count + 1;
+            shop.Add(entry);
+        }
 
         return new GameRules(
             seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
@@ -85,7 +90,7 @@ public sealed class GameRules
     /// <summary>The goods reaching a level grants; null for a level the table does not have.</summary>
     public Price? LevelReward(int level) => _levels.TryGetValue(level, out Price reward) ? reward : null;
 
-    /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish.</summary>
+    /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish, then the built-in entries of <see cref="StarterShop"/>.</summary>
     public List<ShopProductInfo> ShopProducts() => RecordCopy.Copies(_shop);
 
     /// <summary>
