@@ -53,11 +53,15 @@ public sealed class GameRules
         TableRows seeds = Read("SeedShop"), fish = Read("FishShop"), animals = Read("AnimalShop"), cash = Read("CashShop"), levels = Read("MemberLvUpData");
         TableRows buildings = Read("BuildingShop");
         var shop = new List<ShopProductInfo>();
+        Dictionary<int, int> buildingLevels = BuildingLimitLevels(Path.Combine(tables, "BuildingShop.json"));
         void List(TableRows rows, string key, Func<TableRows.Row, int> type, Func<TableRows.Row, bool> listed)
         {
             foreach (TableRows.Row row in rows)
             {
-                if (listed(row)) shop.Add(new ShopProductInfo { ProductNo = row.Int(key), Type = type(row), OrderNo = shop.Count + 1, LimitLv = row.Int("LimitLv"), IsPermanent = 1 });
+                if (!listed(row)) continue;
+                int productNo = row.Int(key);
+                int limitLv = buildingLevels.TryGetValue(productNo, out int level) ? level : row.Int("LimitLv");
+                shop.Add(new ShopProductInfo { ProductNo = productNo, Type = type(row), OrderNo = shop.Count + 1, LimitLv = limitLv, IsPermanent = 1 });
             }
         }
         List(animals, "AnimalNo", static _ => ShopTypeAnimal, static r => r.Int("Shop") == 1);
@@ -77,6 +81,20 @@ public sealed class GameRules
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop);
+    }
+
+    /// <summary>The level from which each building of the table may be built: its first limit entry's member level.</summary>
+    private static Dictionary<int, int> BuildingLimitLevels(string path)
+    {
+        var levels = new Dictionary<int, int>();
+        if (!File.Exists(path)) return levels;
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        foreach (var row in document.RootElement.EnumerateArray())
+        {
+            if (row.TryGetProperty("LimitDataList", out var limits) && limits.GetArrayLength() > 0)
+                levels.TryAdd(row.GetProperty("BuildingNo").GetInt32(), limits[0].GetProperty("MemberLv").GetInt32());
+        }
+        return levels;
     }
 
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);

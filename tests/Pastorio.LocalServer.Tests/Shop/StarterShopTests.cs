@@ -63,7 +63,7 @@ public sealed class StarterShopTests : IAsyncLifetime
         {
             int no = Int(product, "ProductNo");
             if (animals.TryGetValue(no, out JsonElement animal)) Assert.Equal(Int(animal, "LimitLv"), Int(product, "LimitLv"));
-            else if (buildings.TryGetValue(no, out JsonElement building) && Int(product, "Type") != 13)
+            else if (buildings.TryGetValue(no, out JsonElement building))
                 Assert.Equal(Int(building.GetProperty("LimitDataList")[0], "MemberLv"), Int(product, "LimitLv"));
             else if (cash.TryGetValue(no, out JsonElement row) && Int(row, "Type") / 10 * 10 is not (30 or 40)) Assert.Equal(Int(row, "LimitLv"), Int(product, "LimitLv"));
             else Assert.True(buildings.ContainsKey(no) || keyed.Contains(no) || store.Contains(no) || no == 171001, "no row for " + no);

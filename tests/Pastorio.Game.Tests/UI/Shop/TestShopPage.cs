@@ -7,6 +7,9 @@ public sealed class TestShopPage : UIShop
 
     public static bool Sorted { get; set; }
 
+    /// <summary>List the held shop list's products of the category's shop type instead of <see cref="Products"/>.</summary>
+    public static bool FromShopList { get; set; }
+
     /// <summary>The products chosen on the page.</summary>
     public static List<int> Chosen { get; } = [];
 
@@ -16,14 +19,17 @@ public sealed class TestShopPage : UIShop
         Products.Clear();
         Chosen.Clear();
         Sorted = false;
+        FromShopList = false;
         screens.Use(type, () => ShopTemplates.BuildPage(type, go => go.AddComponent<TestShopPage>()));
     }
+
+    public override void InitCategory() => SetShopCategory(_data?._shopCategory ?? eShopCategory.Recommend);
 
     public override void SelectShopItem(int productNo) => Chosen.Add(productNo);
 
     public override List<ShopItemInfo>? GetShopItemList()
     {
-        List<ShopItemInfo> items = ConvertShopItemInfo(Products);
+        List<ShopItemInfo> items = ConvertShopItemInfo(FromShopList ? _shopList.FindAll(p => p.Type == (int?)GetShopType()) : Products);
         return Sorted ? SortItemList(items) : items;
     }
 }
