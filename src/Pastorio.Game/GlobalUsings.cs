@@ -28,6 +28,7 @@ global using Pastorio.State.Towns;
 global using Pastorio.UI.Framework;
 global using Pastorio.UI.Framework.Hud;
 global using Pastorio.UI.Framework.Popups;
+global using Pastorio.UI.Framework.Widgets;
 global using Pastorio.UI.Screens.Animals;
 global using Pastorio.UI.Screens.Community;
 global using Pastorio.UI.Screens.Field;

@@ -21,6 +21,7 @@ public sealed class PlaceholderCatalog
         ("bg", 1024, 512),
         ("tile", 64, 32),
         ("icon", 64, 64),
+        ("count", 40, 40),
         ("btn", 160, 64),
         ("button", 160, 64),
         ("bar", 256, 32),

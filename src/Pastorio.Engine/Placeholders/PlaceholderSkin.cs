@@ -192,7 +192,7 @@ public sealed record PlaceholderSkin
         }
         if (Any(words, "btn", "button")) return SkinShape.Button;
         if (Any(words, "tab")) return SkinShape.Tab;
-        if (Any(words, "badge", "noti", "alert")) return SkinShape.Badge;
+        if (Any(words, "badge", "noti", "alert", "count")) return SkinShape.Badge;
         if (Any(words, "balloon", "bubble", "talk", "state", "speech")) return SkinShape.Bubble;
         if (Any(words, "mark", "check", "dot", "ring", "circle", "radio")) return SkinShape.Mark;
         if (Any(words, "icon", "ico")) return SkinShape.Icon;

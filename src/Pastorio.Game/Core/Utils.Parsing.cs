@@ -14,8 +14,16 @@ public static partial class Utils
     /// popup its error number asks for. A reply that cannot be decrypted or read is logged by its record and
     /// reason (never its text) and shows a non-fatal alert. Null unless a record was read.
     /// </summary>
-    public static T? ParsingToData<T>(string? data) where T : ResponseParam
+    public static T? ParsingToData<T>(string? data) where T : ResponseParam => ParsingToDataWithErrorNo<T>(data, out _);
+
+    /// <summary>
+    /// The reply check of <see cref="ParsingToData{T}"/>, also answering the error number of a failure reply in
+    /// <paramref name="errorNo"/> (its popup opens as in the plain form); 0 when the reply was accepted,
+    /// carries no error number, or could not be decrypted or read.
+    /// </summary>
+    public static T? ParsingToDataWithErrorNo<T>(string? data, out int errorNo) where T : ResponseParam
     {
+        errorNo = 0;
         string text = data ?? string.Empty;
         if (!CheckBase64String(text)) ModifyBase64String(ref text);
         byte[]? plain = Crypto.DecryptAESToUtf8(text, ConstValues.EncrypyKey._AES, out int length);
@@ -30,9 +38,13 @@ public static partial class Utils
         try
         {
             ReadOnlySpan<byte> json = plain.AsSpan(0, length);
-            if (!ReadEnvelope(json, out int? errorNo))
+            if (!ReadEnvelope(json, out int? failureNo))
             {
-                if (errorNo is { } number) OpenFailurePopup(number, json);
+                if (failureNo is { } number)
+                {
+                    errorNo = number;
+                    OpenFailurePopup(number, json);
+                }
                 else Log.Warning("Failed reply " + typeof(T).Name + " carries no error number");
                 return null;
             }

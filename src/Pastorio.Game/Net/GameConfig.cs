@@ -54,6 +54,13 @@ public sealed class GameConfig
     /// <summary>The AES-256 key of the encrypted local files: 32 printable ASCII characters, the same for every install.</summary>
     public string SaveFileKey { get; set; } = string.Empty;
 
+    /// <summary>
+    /// The error numbers of a refused receipt check (ReceiptInAppVerify) that say the receipt can never be
+    /// credited: the store transaction is then finished. Any other refusal leaves the transaction open for
+    /// the next restore check. The local server's numbers: 401, a receipt never issued; 403, one credited before.
+    /// </summary>
+    public int[] NeverCreditableReceiptErrors { get; set; } = [401, 403];
+
     [JsonIgnore]
     public bool HasServer => !string.IsNullOrWhiteSpace(ServerHost);
 

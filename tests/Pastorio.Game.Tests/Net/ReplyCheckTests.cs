@@ -177,4 +177,19 @@ public sealed class ReplyCheckTests : IDisposable
         Assert.NotNull(reply);
         Assert.Equal(1_700_000_000_123, reply.ClientTimeStamp);
     }
+
+    [Theory]
+    [InlineData("""{"Result":"Fail","ErrorNo":77}""", 77, false)]
+    [InlineData("""{"Result":"Fail","ErrorNo":"403"}""", 403, false)]
+    [InlineData("""{"Result":"Fail"}""", 0, false)]
+    [InlineData("""{"Result":"Success","MemberData":{"Gold":5}}""", 0, true)]
+    [InlineData(null, 0, false)] // a text that does not decrypt
+    public void The_reply_check_can_also_answer_the_error_number_of_a_failure(string? json, int errorNo, bool read)
+    {
+        var reply = Utils.ParsingToDataWithErrorNo<Response_GetMemberData>(json is null ? "Tm90IGNpcGhlciB0ZXh0" : Encrypt(json), out int answered);
+
+        Assert.Equal((errorNo, read), (answered, reply is not null));
+        // the failure shows its popup as the plain form does
+        Assert.Equal(errorNo == 77, ScreenProbe.OpenScreens.Any(s => s.Type == eUIType.Popup_Alert && s.Data!._productNo == 77));
+    }
 }

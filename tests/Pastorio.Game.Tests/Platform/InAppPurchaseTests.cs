@@ -65,20 +65,23 @@ public sealed class InAppPurchaseTests
         Assert.DoesNotContain(h.Road.LogLines, line => line.Contains(receipt, StringComparison.Ordinal));
     }
 
-    public static TheoryData<string, int, eInAppCallbackType, string?> StoreRefusals => new()
+    public static TheoryData<string, int, eInAppCallbackType, string?, bool> StoreRefusals => new()
     {
-        // what, injected store code, outcome, alert message (null: none)
-        { "player cancels", -6100311, eInAppCallbackType.buy_cancel, null },
-        { "market cancels", -6100201, eInAppCallbackType.buy_cancel, null },
-        { "listed failure", -6100312, eInAppCallbackType.buy_failed, "store says The store refused the call (-6100312)" },
-        { "generic failure", -999, eInAppCallbackType.buy_failed, "store says The store refused the call (-999)" },
-        { "buy policy", -6100009, eInAppCallbackType.buy_failed, "check the policy" },
-        { "a code the tables do not list", -6177777, eInAppCallbackType.buy_failed, "store says The store refused the call (-6177777)" },
+        // what, injected store code, outcome, alert message (null: none), pending-purchase record kept
+        { "player cancels", -6100311, eInAppCallbackType.buy_cancel, null, false },
+        { "market cancels", -6100201, eInAppCallbackType.buy_cancel, null, false },
+        { "listed failure", -6100312, eInAppCallbackType.buy_failed, "store says The store refused the call (-6100312)", false },
+        { "listed failure", -6100308, eInAppCallbackType.buy_failed, "store says The store refused the call (-6100308)", false },
+        { "listed failure", -6000701, eInAppCallbackType.buy_failed, "store says The store refused the call (-6000701)", false },
+        { "generic failure", -999, eInAppCallbackType.buy_failed, "store says The store refused the call (-999)", false },
+        { "buy policy", -6100009, eInAppCallbackType.buy_failed, "check the policy", false },
+        // the store may have taken the money: the next restore check looks for it
+        { "a code the tables do not list", -6177777, eInAppCallbackType.buy_failed, "store says The store refused the call (-6177777)", true },
     };
 
     [Theory]
     [MemberData(nameof(StoreRefusals))]
-    public void A_refused_purchase_reports_once_without_a_server_check(string what, int code, eInAppCallbackType outcome, string? alert)
+    public void A_refused_purchase_reports_once_without_a_server_check(string what, int code, eInAppCallbackType outcome, string? alert, bool pendingKept)
     {
         using var h = new StoreHarness(o => o.ReplyErrors["IapV4Purchase"] = code);
         h.VerifyAndPrice();
@@ -90,7 +93,7 @@ public sealed class InAppPurchaseTests
         Assert.True(h.Outcomes.SequenceEqual([(outcome, -1, "")]), what);
         Assert.Equal(alert, StoreHarness.AlertMessage);
         Assert.Empty(h.Verifications);
-        Assert.False(StoreHarness.PendingPurchase);
+        Assert.Equal(pendingKept, StoreHarness.PendingPurchase);
         Assert.False(StoreHarness.BusyPopupOpen);
         Assert.False(h.InApp.IsUnderWay);
     }
@@ -196,6 +199,7 @@ public sealed class InAppPurchaseTests
         h.InApp.PurchaseCallback(answer); // arrives before the store's own (a cancel)
         Assert.Equal([(eInAppCallbackType.buy_failed, -1, "")], h.Outcomes);
         Assert.False(StoreHarness.BusyPopupOpen);
+        Assert.True(StoreHarness.PendingPurchase);
 
         h.Road.StepUntil(() => h.Modules.Store.Calls.Contains("IapV4Purchase"));
         h.Road.Host.Run(5);

@@ -6,23 +6,13 @@ namespace Pastorio.Game.Tests.Platform;
 [Collection(EngineCollection.Name)]
 public sealed class InAppRestoreTests
 {
-    /// <summary>A purchase paid at the store whose game was killed before the server credited it.</summary>
-    private static string PaidButNotCredited(StoreHarness h, string pid)
-    {
-        var receipt = h.Issue(pid);
-        h.Ledger.Add(pid, receipt);
-        var status = CharInfo.Instance._Status;
-        PlayerPrefsKey.SetInappPrefsKey(0, status.UserNo, status.NickName ?? string.Empty, true);
-        return receipt;
-    }
-
     [Fact]
     public void The_restore_check_credits_the_first_open_purchase_only()
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        var first = PaidButNotCredited(h, "cash.small");
-        var second = PaidButNotCredited(h, "cash.big");
+        var first = h.PaidButNotCredited("cash.small");
+        var second = h.PaidButNotCredited("cash.big");
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
 
         h.InApp.CheckInCompletePurchase(h.Record);
@@ -59,7 +49,7 @@ public sealed class InAppRestoreTests
     {
         using var h = new StoreHarness(o => o.ReplyErrors["IapV4Purchase"] = -6100006);
         h.VerifyAndPrice();
-        var open = PaidButNotCredited(h, "cash.big");
+        var open = h.PaidButNotCredited("cash.big");
 
         h.InApp.BuyInApp(StoreHarness.Small, h.Record);
         h.StepUntilReported();
@@ -74,14 +64,14 @@ public sealed class InAppRestoreTests
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        var receipt = PaidButNotCredited(h, "cash.small");
+        var receipt = h.PaidButNotCredited("cash.small");
         h.MarkUsed(receipt); // credited before the game died, so the server takes it no more
         var paidBefore = CharInfo.Instance._Goods.Cash_Paid;
 
         h.InApp.CheckInCompletePurchase(h.Record);
         h.StepUntilReported();
 
-        Assert.Equal([(eInAppCallbackType.buy_failed, StoreHarness.Small, "")], h.Outcomes);
+        Assert.Equal([(eInAppCallbackType.buy_failed, 0, "")], h.Outcomes);
         Assert.Empty(h.Ledger.Open);
         Assert.Equal(paidBefore, CharInfo.Instance._Goods.Cash_Paid);
         Assert.False(StoreHarness.PendingPurchase);
@@ -93,7 +83,7 @@ public sealed class InAppRestoreTests
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        PaidButNotCredited(h, "cash.big");
+        h.PaidButNotCredited("cash.big");
         h.InApp.CheckInCompletePurchase(h.Record);
         h.StepUntilReported();
         Assert.Equal((eInAppCallbackType.buy_success, StoreHarness.Big, ""), h.Outcomes[^1]);
@@ -122,7 +112,7 @@ public sealed class InAppRestoreTests
     {
         using var h = new StoreHarness();
         h.VerifyAndPrice();
-        PaidButNotCredited(h, "cash.legacy");
+        h.PaidButNotCredited("cash.legacy");
 
         h.InApp.CheckInCompletePurchase(h.Record);
         h.StepUntilReported();

@@ -80,8 +80,30 @@ internal sealed class StoreHarness : IDisposable
         Road.StepUntil(() => InApp.CheckUseGoogleInApp(Small) && InApp.CheckUseGoogleInApp(Big));
     }
 
+    /// <summary>Replaces the harness's texts with the repository's sample texts, as the game ships them.</summary>
+    public static void LoadSampleTexts()
+    {
+        var content = Pastorio.Content.Building.ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
+        Pastorio.Content.Building.ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Pastorio.Engine.Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
+        TextData.LoadTextData(eLanguageType.en);
+    }
+
     /// <summary>A receipt the platform issued to the player for a purchase of the store product.</summary>
     public string Issue(string pid) => Receipts.Issue(Account, false, pid, Device, string.Empty);
+
+    /// <summary>
+    /// A purchase paid at the store whose game was killed before the server credited it: the open purchase
+    /// in the store's ledger (with a receipt the platform issues, or the one given) and the player's pending
+    /// record.
+    /// </summary>
+    public string PaidButNotCredited(string pid, string? receipt = null)
+    {
+        receipt ??= Issue(pid);
+        Ledger.Add(pid, receipt);
+        var status = CharInfo.Instance._Status;
+        PlayerPrefsKey.SetInappPrefsKey(0, status.UserNo, status.NickName ?? string.Empty, true);
+        return receipt;
+    }
 
     /// <summary>Takes the receipt as the server's check would, without crediting anything.</summary>
     public void MarkUsed(string receipt) => Assert.Equal(ReceiptClaim.Taken, Receipts.Claim(receipt, Account, false, _ => true, out _));

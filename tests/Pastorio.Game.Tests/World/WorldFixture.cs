@@ -20,9 +20,13 @@ internal sealed class WorldFixture : IDisposable
     public const int Visitor = 19102;
     public const int Stray = 10999;
 
-    public WorldFixture(eMapType mapType = eMapType.Farm, int screenWidth = 1000, int screenHeight = 500)
+    private readonly bool _ownsHost;
+
+    // host: one the caller owns and disposes (for instance a headless game's); none makes one for this fixture.
+    public WorldFixture(eMapType mapType = eMapType.Farm, int screenWidth = 1000, int screenHeight = 500, EngineHost? host = null)
     {
-        Host = EngineHost.CreateHeadless(clock: new ManualClock());
+        _ownsHost = host is null;
+        Host = host ?? EngineHost.CreateHeadless(clock: new ManualClock());
         Host.SetScreenSize(screenWidth, screenHeight);
         SceneManager.Register("Field", () => new DelegateScene(() => { }));
         SceneManager.Load("Field");
@@ -141,6 +145,6 @@ internal sealed class WorldFixture : IDisposable
     public void Dispose()
     {
         CharInfo.Release();
-        Host.Dispose();
+        if (_ownsHost) Host.Dispose();
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class InApp : Behaviour
     private const int PurchaseAlreadyOwned = -6100006;
     private static readonly int[] PurchaseCancelled = [-6100311, -6100201];
 
+    /// <summary>The store's error numbers of a failed purchase that the purchase table lists.</summary>
+    private static readonly int[] PurchaseFailed = [-6100312, -6100308, -6000701, -999];
+
     public readonly OvxInAppV4Plugin _inAppPlugin = new();
     public readonly List<InAppInfo> _list = [];
     public readonly List<InAppProductInfo> _products = [];
@@ -31,6 +34,9 @@ public sealed partial class InApp : Behaviour
     public string _restorePID = string.Empty;
 
     private bool _underWay;
+
+    /// <summary>The store product id of the purchase under way (from its receipt once the store has answered).</summary>
+    private string _purchasePID = string.Empty;
 
     /// <summary>True from the start of a purchase or restore until its report.</summary>
     public bool IsUnderWay => _underWay;
@@ -74,6 +80,7 @@ public sealed partial class InApp : Behaviour
         }
         if (RefuseWhileUnderWay(callback)) return;
         Begin(callback);
+        _purchasePID = info.ProductID ?? string.Empty;
         var status = CharInfo.Instance._Status;
         PlayerPrefsKey.SetInappPrefsKey(_inAppTID, status.UserNo, status.NickName ?? string.Empty, true);
         var payload = TimeHelper.GetTimeStamp().ToString(CultureInfo.InvariantCulture);
@@ -85,6 +92,7 @@ public sealed partial class InApp : Behaviour
     {
         if (RefuseWhileUnderWay(callback)) return;
         Begin(callback);
+        _purchasePID = string.Empty;
         _inAppTID = PlayerPrefsKey.GetPrefsKeyInt(ePrefsKey.InappTID, 0);
         _inAppPlugin.Restore(Receiver, nameof(RestoreCallback));
     }
@@ -173,8 +181,15 @@ public sealed partial class InApp : Behaviour
         int code = result.errorCode;
         if (code == 0)
         {
-            if (reply.receiptInfo?.bypassInfo is { Length: > 0 } receipt) Verify(receipt);
-            else FailUnreadable();
+            if (reply.receiptInfo?.bypassInfo is { Length: > 0 } receipt)
+            {
+                if (!string.IsNullOrEmpty(reply.receiptInfo.marketPid)) _purchasePID = reply.receiptInfo.marketPid;
+                Verify(receipt);
+            }
+            else
+            {
+                FailUnreadable();
+            }
         }
         else if (Array.IndexOf(PurchaseCancelled, code) >= 0)
         {
@@ -191,10 +206,13 @@ public sealed partial class InApp : Behaviour
         }
         else
         {
-            // The listed failures and every number the store adds later end alike: the store's message,
-            // then buy_failed, so the busy popup never stays up without an answer.
+            // The listed failures and every number the store adds later end alike for the player: the store's
+            // message, then buy_failed, so the busy popup never stays up without an answer. A number the store
+            // does not list may still have taken the money, so its pending-purchase record stays for the
+            // next restore check.
             Utils.OpenAlertPopup(TextPopup.FailInappMessage, result.errorMessage ?? string.Empty, null);
-            Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+            bool listed = Array.IndexOf(PurchaseFailed, code) >= 0;
+            Report(eInAppCallbackType.buy_failed, -1, string.Empty, keepPending: !listed);
         }
     }
 
@@ -228,12 +246,18 @@ public sealed partial class InApp : Behaviour
 
     /// <summary>
     /// The server's answer to a receipt. Accepted: the member data is taken, the transaction finished and
-    /// the credited product reported. Refused: the server has shown its error; see the remarks inside.
+    /// the credited product reported. Refused (the server has shown its error): buy_failed with product 0;
+    /// the transaction is finished and the pending-purchase record cleared only when
+    /// <paramref name="errorNo"/> says the receipt can never be credited
+    /// (<see cref="GameConfig.NeverCreditableReceiptErrors"/>); on any other refusal, a passing server fault
+    /// among them, both stay, so the next restore check offers the paid receipt to the server again.
     /// </summary>
-    public void OnCompleteVerify(Response_ReceiptConfirm? reply)
+    public void OnCompleteVerify(Response_ReceiptConfirm? reply, int errorNo)
     {
         var restoring = _restorePID;
+        var purchasing = _purchasePID;
         _restorePID = string.Empty;
+        _purchasePID = string.Empty;
         if (reply is not null)
         {
             CharInfo.Instance.UpdateCharInfo(reply.MemberData);
@@ -251,18 +275,19 @@ public sealed partial class InApp : Behaviour
             else Report(eInAppCallbackType.buy_failed, 0, string.Empty);
             return;
         }
-        if (restoring.Length > 0)
+        if (!IsNeverCreditable(errorNo))
         {
-            // A restored receipt the server refuses is one it has settled before (it takes a receipt once),
-            // so the store transaction is closed; the caller hears of a failure, not of a purchase.
-            Finish(restoring);
-            Report(eInAppCallbackType.buy_failed, GetInAppInfo(restoring)?.ProductNo ?? 0, string.Empty);
+            Report(eInAppCallbackType.buy_failed, 0, string.Empty, keepPending: true);
             return;
         }
-        // A fresh receipt refused: the transaction stays open and the pending-purchase record stays, so the
-        // shop's restore check offers the paid receipt to the server again.
-        Report(eInAppCallbackType.buy_failed, 0, string.Empty, keepPending: true);
+        var settled = restoring.Length > 0 ? restoring : purchasing;
+        if (settled.Length > 0) Finish(settled);
+        Report(eInAppCallbackType.buy_failed, 0, string.Empty);
     }
+
+    /// <summary>Whether a refused receipt check's error number says the receipt can never be credited.</summary>
+    private static bool IsNeverCreditable(int errorNo) =>
+        errorNo != 0 && Array.IndexOf(GameConfig.Current.NeverCreditableReceiptErrors ?? [], errorNo) >= 0;
 
     private void Verify(string receipt)
     {
@@ -271,7 +296,11 @@ public sealed partial class InApp : Behaviour
             RecvUserNo = 0,
             PurchaseData = receipt,
         };
-        HttpManager.Instance!.Request(request, OnCompleteVerify);
+        HttpManager.Instance!.Request(request, (string text) =>
+        {
+            var reply = Utils.ParsingToDataWithErrorNo<Response_ReceiptConfirm>(text, out int errorNo);
+            OnCompleteVerify(reply, errorNo);
+        });
     }
 
     private void Finish(string? marketPid) => _inAppPlugin.TransactionFinish(marketPid ?? string.Empty, Receiver, nameof(FinishCallback));
@@ -311,11 +340,17 @@ public sealed partial class InApp : Behaviour
         return true;
     }
 
-    /// <summary>A store answer to a purchase or restore that cannot be read: a failure, so the busy popup never stays up.</summary>
+    /// <summary>
+    /// A store answer to a purchase or restore that cannot be read: a failure, so the busy popup never stays
+    /// up. The purchase may have been paid all the same, so the pending-purchase record stays and the next
+    /// restore check looks for it.
+    /// </summary>
     private void FailUnreadable()
     {
+        _restorePID = string.Empty;
+        _purchasePID = string.Empty;
         Utils.OpenAlertPopup(TextPopup.FailInappMessage, string.Empty, null);
-        Report(eInAppCallbackType.buy_failed, -1, string.Empty);
+        Report(eInAppCallbackType.buy_failed, -1, string.Empty, keepPending: true);
     }
 
     private void AlertAndQuit(InappV4ResultInfo result) => Utils.OpenAlertPopup(TextPopup.FailInappMessage, result.errorMessage ?? string.Empty, OnExitApp);

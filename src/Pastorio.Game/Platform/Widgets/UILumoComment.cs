@@ -13,7 +13,11 @@ public sealed class UILumoComment : Behaviour
     {
         if (_wait is { } wait) StopRoutine(wait);
         _wait = null;
-        if (_label is not null) _label.Text = string.Empty;
+        if (_label is not null)
+        {
+            _label.NoMarkup = true;
+            _label.Text = string.Empty;
+        }
         if (GameObject.ActiveInHierarchy && !string.IsNullOrEmpty(uid)) _wait = StartRoutine(WaitForComment(uid));
     }
 
@@ -30,6 +34,9 @@ public sealed class UILumoComment : Behaviour
     {
         yield return Wait.Until(() => LumoManager.Instance?._LumoProfile is { } profile && profile.IsEnableUseComment(uid));
         _wait = null;
-        if (_label is not null) _label.Text = LumoManager.Instance?._LumoProfile?.GetComment(uid) ?? string.Empty;
+        if (_label is null) yield break;
+        // Another player's text: colour and style codes typed into it are shown as typed.
+        _label.NoMarkup = true;
+        _label.Text = LumoManager.Instance?._LumoProfile?.GetComment(uid) ?? string.Empty;
     }
 }

@@ -41,11 +41,13 @@ public partial class UIBase
     public static void SetNonExcuteLabel(IReadOnlyList<Label>? labels)
     {
         if (labels is null) return;
-        for (int i = 0; i < labels.Count; i++)
-        {
-            Label label = labels[i];
-            if (label.TextAddress is { } address) label.Text = GetText((eTextCategory)address.Category, address.KeyNo, address.Type);
-        }
+        for (int i = 0; i < labels.Count; i++) SetOwnText(labels[i]);
+    }
+
+    /// <summary>Fills the label from its own text address; a label without one keeps its text.</summary>
+    public static void SetOwnText(Label? label)
+    {
+        if (label?.TextAddress is { } address) label.Text = GetText((eTextCategory)address.Category, address.KeyNo, address.Type);
     }
 
     /// <summary>Draws each kind of the goods into its slot, in order, showing the slots drawn and hiding the others up to the kind count.</summary>
@@ -134,6 +136,13 @@ public partial class UIBase
     public static void DrawGoodsName(Label? label, eGoodsType kind, GoodsBase goods)
     {
         if (label is not null) label.Text = GetGoodsName(kind, goods);
+    }
+
+    /// <summary>The name of the goods' first kind: empty for none, the product's name, else the kind's name.</summary>
+    public static void DrawGoodsName(Label? label, GoodsBase goods)
+    {
+        ArgumentNullException.ThrowIfNull(goods);
+        DrawGoodsName(label, Utils.GetGoodsType(goods), goods);
     }
 
     /// <summary>The amount text of one kind of the goods; a buff product shows its duration.</summary>

@@ -24,6 +24,13 @@ public partial class UIBase
         ResizeImage(texture);
     }
 
+    /// <summary>Draws the product of the goods into the sprite, fully lit at level 1, with the default image when it has none.</summary>
+    public void DrawObject(UISprite? sprite, GoodsBase goods)
+    {
+        ArgumentNullException.ThrowIfNull(goods);
+        DrawObject(sprite, goods._productNo, 1f, 1, true);
+    }
+
     /// <summary>Shows the holder's object and draws the product of the goods into its sprite, when the goods carry a product.</summary>
     public void DrawObject(UIContentsBase.Default? holder, GoodsBase goods)
     {

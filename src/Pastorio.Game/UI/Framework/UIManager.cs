@@ -32,7 +32,12 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
     /// <summary>The node new screens are created under; null until a screen layer exists.</summary>
     public GameObject? UIPool => _uiPool is { IsDestroyed: false } pool ? pool : null;
 
-    protected override void Awake() => ScreenCatalog.RegisterDefaults();
+    protected override void Awake()
+    {
+        ScreenCatalog.RegisterDefaults();
+        // The back key works in every scene: the manager's object lives for the whole run.
+        GameObject.GetOrAddComponent<UIBackKeyDown>();
+    }
 
     /// <summary>
     /// Binds the manager to the current scene's screen layer: makes the saved-screen store, finds and fits

@@ -12,9 +12,10 @@ internal sealed class FieldUnitsFixture : IDisposable
 {
     public const int WalkingAi = 1;
 
-    public FieldUnitsFixture()
+    /// <summary>The field on <paramref name="host"/> when given (the caller owns it), else on a host of its own.</summary>
+    public FieldUnitsFixture(EngineHost? host = null)
     {
-        World = new WorldFixture();
+        World = new WorldFixture(host: host);
         Root = ScreenLayer.Create();
         InstallBehaviour();
         HudManager.Instance!.InitManager();

@@ -113,6 +113,15 @@ public static class HudTemplates
         hud._frame = UIBuild.Sprite(go, "_frame", Atlas, "frame_friend_1", new Vector2(64f, 64f)).At(Above.X, Above.Y + 6f);
         hud._frame.RaycastTarget = true;
         hud._button = hud._frame.GameObject.AddComponent<Engine.UI.Button>();
+        // The love giver's platform picture inside the frame; the default picture until it has arrived.
+        var avatarNode = UIBuild.Node(hud._frame, "_avatar");
+        hud._avatar = avatarNode.AddComponent<UILumoAvatar>();
+        var picture = UIBuild.Texture(avatarNode, "Texture", string.Empty, new Vector2(44f, 44f));
+        picture.Depth = 3;
+        hud._avatar._texture = picture;
+        var fallback = UIBuild.Sprite(avatarNode, "Default", Atlas, "avatar_default", new Vector2(44f, 44f));
+        fallback.Depth = 3;
+        hud._avatar._default = fallback.GameObject;
         hud._name = UIBuild.Label(go, "_name", string.Empty, 18f, new Vector2(140f, 24f)).At(0f, 4f);
         hud._name.Overflow = LabelOverflow.ShrinkContent;
         hud._name.NoMarkup = true;

@@ -3,13 +3,14 @@ using Pastorio.Engine.UI;
 namespace Pastorio.UI.Framework.Hud;
 
 /// <summary>
-/// The frame of the friend who gave an animal love: a frame by the giver's weekly ranking and the
-/// giver's nickname. The nickname is another player's text, so its label shows it as typed, without
+/// The frame of the friend who gave an animal love: a frame by the giver's weekly ranking, the giver's
+/// platform picture and nickname. The nickname is another player's text, so its label shows it as typed, without
 /// reading colour or style codes in it.
 /// </summary>
 public class UIFrame : UIHud
 {
     public UISprite? _frame;
+    public UILumoAvatar? _avatar;
     public Label? _name;
     public Engine.UI.Button? _button;
 
@@ -26,6 +27,7 @@ public class UIFrame : UIHud
         var animal = UnitManager.IsNull ? null : UnitManager.Instance.FindAnimal(_ProductID);
         _frame.SpriteName = animal is null ? string.Empty : GetFrameName(animal);
         _frame.MakePixelPerfect();
+        _avatar?.Set(animal?._AnimalInfo._GiveLoveUser._LumoUID ?? string.Empty);
     }
 
     public override void SetHudDesc(string desc)
