@@ -104,4 +104,48 @@ public sealed class ShopCategoryTests : ShopFixture
         ((UIShop)UI.GetUI(eUIType.Shop_Friend)!).OnChangeTopTab(4);
         Assert.Equal([eUIType.Shop_Friend], ScreenProbe.OpenScreens.Select(s => s.Type));
     }
+
+    /// <summary>(kind, top tabs, sub tabs, top tab selected).</summary>
+    public static TheoryData<eUIType, int, int, int> Kinds => new()
+    {
+        { eUIType.Shop_Recommend, 4, 0, 0 },
+        { eUIType.Shop_Animal, 4, 3, 1 },
+        { eUIType.Shop_Animal_Hatch, 4, 3, 1 },
+        { eUIType.Shop_Animal_Nest, 4, 3, 1 },
+        { eUIType.Shop_Building, 4, 4, 2 },
+        { eUIType.Shop_Special, 4, 4, 3 },
+        { eUIType.Shop_Friend, 0, 0, 0 },
+        { eUIType.Package_Shop, 4, 4, 0 },
+    };
+
+    private static int Selected(UITab tab) => tab._select.FindIndex(look => look._go!.ActiveSelf);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_shop_kind_opens_by_kind_with_its_tab_bars_on_its_top_category(eUIType kind, int topTabs, int subTabs, int top)
+    {
+        UI.OpenPopup(kind);
+        var page = Assert.IsAssignableFrom<UIShop>(UI.GetUI(kind));
+        Assert.Equal((topTabs, subTabs), (page._topTab?._tab.Count ?? 0, page._subTab?._tab.Count ?? 0));
+        if (page._topTab is { } bar)
+        {
+            Assert.Equal(top, Selected(bar));
+            Assert.Equal(top, bar._prevTabNo);
+            Assert.All(bar._nonSelect, (look, i) => Assert.Equal(i != top, look._go!.ActiveSelf));
+        }
+        if (page._subTab is { } sub) Assert.Equal(0, Selected(sub));
+    }
+
+    [Fact]
+    public void The_special_page_opened_on_32_selects_its_third_tab_and_a_tapped_tab_shows_its_category()
+    {
+        UI.OpenPopup(eUIType.Shop_Special, new UIPopupShopData { _shopCategory = UIShop.eShopCategory.Special_Tab3 });
+        var page = (UIShop)UI.GetUI(eUIType.Shop_Special)!;
+        Assert.Equal(2, Selected(page._subTab!));
+        Assert.Equal("Special", page._topTab!._select[3]._label!.Text);
+        page._subTab!._nonSelect[1]._button!.Click();
+        Assert.Equal((1, UIShop.eShopCategory.Special_Tab2, eShopType.Cash_buff), (Selected(page._subTab), page.GetShopCategory(), page.GetShopType()));
+        page._topTab._nonSelect[2]._button!.Click();
+        Assert.Equal([eUIType.Shop_Building], ScreenProbe.OpenScreens.Select(s => s.Type));
+    }
 }

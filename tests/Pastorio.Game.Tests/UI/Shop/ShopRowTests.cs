@@ -142,4 +142,30 @@ public sealed class ShopRowTests : ShopFixture
         // the second cell of an entry sits one cell height below the first
         Assert.Equal(-cells[0].GameObject.GetComponentInParent<UIWrapShopItem>()!._height, cells[1].Transform.LocalPosition.Y - cells[0].Transform.LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_timed_sale_counts_down_every_second_from_days_to_hours()
+    {
+        ShopProductInfo sale = Product(Cow, 1, remainSecond: 86401);
+        GameInfo.Instance!._Shop.SetList([sale]);
+        UIWrapShopItem_Contents cell = Open(sale)[0];
+        Assert.Equal(("1d", "0h", "0m"), (cell._remainTime!._h!.Text, cell._remainTime._m!.Text, cell._remainTime._s!.Text));
+        Assert.True(cell._remainTime.GameObject.ActiveInHierarchy);
+        Text(cell, "1d");
+        _host.Run(22, 0.1f);
+        Assert.Equal(86399, sale.RemainSecond);
+        Assert.Equal(("23h", "59m", "59s"), (cell._remainTime._h.Text, cell._remainTime._m.Text, cell._remainTime._s.Text));
+        Text(cell, "59s");
+    }
+
+    [Fact]
+    public void A_sale_at_its_last_second_ends_with_the_time_out_mark()
+    {
+        ShopProductInfo sale = Product(Cow, 1, remainSecond: 1);
+        GameInfo.Instance!._Shop.SetList([sale]);
+        UIWrapShopItem_Contents cell = Open(sale)[0];
+        _host.Run(12, 0.1f);
+        Assert.Equal(0, sale.RemainSecond);
+        Assert.False(cell._remainTime!.GameObject.ActiveInHierarchy || cell._timeOut!.ActiveInHierarchy);
+    }
 }

@@ -56,7 +56,7 @@ public static class ShopRowTemplate
         cell._limit = UIBuild.Node(host, "Limit");
         cell._limit.Transform.LocalPosition = new Vector3(0f, 64f, 0f);
         Widget limit = cell._limit.AddComponent<Widget>();
-        ShopRemainTime.Build(limit);
+        cell._remainTime = ShopRemainTime.Build(limit);
         cell._timeOut = UIBuild.Label(limit, "TimeOut", string.Empty, 17f, new Vector2(180f, 22f)).At(0f, 0f).GameObject;
         cell._timeOut.GetComponent<Label>()!.TextAddress = ShopTemplates.Caption(ShopTemplates.CaptionKey, ShopTemplates.CaptionTimeOut);
         cell._timeOut.GetComponent<Label>()!.Depth = 8;

@@ -5,7 +5,7 @@ namespace Pastorio.UI.Screens.Shop;
 /// <summary>
 /// The code-built templates of the shop pages (package "ui_shop_new") and of the package page
 /// ("ui_package_240310"): the window with its title and close button, each page's tab bars with their
-/// captions, its top category, and the list of two-cell entries scrolling sideways. The captions are
+/// captions (the package page's with count badges), its top category, and the list of two-cell entries scrolling sideways. The captions are
 /// texts of the "Info" category under the page's screen kind: 3200 the top tabs and the shop's own
 /// captions (the tags' words from 21), 3202 the animal pages' tabs, 3205 the building tabs, 3206 the special tabs, 2500 and 2504
 /// the package page's top and sub tabs.
@@ -75,8 +75,9 @@ public static class ShopTemplates
         UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "Close", WindowSize.X / 2f - 44f, WindowSize.Y / 2f - 40f, "btn_close_red", new Vector2(60f, 60f));
 
         float edge = WindowSize.Y / 2f;
-        if (topTabs > 0) ShopTabBar.Build(frame.Window, "TopTab", topKey, topTabs, new Vector2(170f, 58f), -WindowSize.X / 2f + 110f, edge - 44f, contents._nonExcuteLabel);
-        if (subTabs > 0) ShopTabBar.Build(frame.Window, "SubTab", subKey, subTabs, new Vector2(190f, 46f), -WindowSize.X / 2f + 120f, edge - 108f, contents._nonExcuteLabel);
+        bool badges = type == eUIType.Package_Shop;
+        UITab? topTab = topTabs > 0 ? ShopTabBar.Build(frame.Window, "TopTab", topKey, topTabs, new Vector2(170f, 58f), -WindowSize.X / 2f + 110f, edge - 44f, badges) : null;
+        UITab? subTab = subTabs > 0 ? ShopTabBar.Build(frame.Window, "SubTab", subKey, subTabs, new Vector2(190f, 46f), -WindowSize.X / 2f + 120f, edge - 108f, badges) : null;
 
         WrapContent list = UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, ShopRowTemplate.Build, horizontal: true);
         list.Transform.Parent!.LocalPosition = new Vector3(0f, subTabs > 0 ? -86f : -60f, 0f);
@@ -84,6 +85,8 @@ public static class ShopTemplates
         UIShop page = addPage(frame.GameObject);
         page._contents = contents;
         page._topCategory = top;
+        page._topTab = topTab;
+        page._subTab = subTab;
         page._wrapContent = list;
         page._panel = list.GameObject.GetComponentInParent<Panel>();
         close._button!.OnClick.Set(page.OnClickClose);

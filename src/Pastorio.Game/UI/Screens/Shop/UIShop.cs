@@ -16,6 +16,8 @@ public partial class UIShop : UIBase
     public const int CellsPerEntry = 2;
 
     public UIShop_Contents? _contents;
+    public UITab? _topTab;
+    public UITab? _subTab;
     public WrapContent? _wrapContent;
     public Panel? _panel;
     public Vector3 _panelTransform;
@@ -123,14 +125,10 @@ public partial class UIShop : UIBase
     public void RefreshWrapContentsFixedLocation() => _wrapContent?.RefillInPlace();
 
     /// <summary>When the page has a top tab bar, sets it up on the page's top category.</summary>
-    public virtual void InitTopTab()
-    {
-    }
+    public virtual void InitTopTab() => _topTab?.Setup(OnChangeTopTab, (int)_topCategory);
 
     /// <summary>When the page has a sub tab bar, sets it up on the record's category modulo 10 (0 without a record).</summary>
-    public virtual void InitSubTab()
-    {
-    }
+    public virtual void InitSubTab() => _subTab?.Setup(OnChangeSubTab, _data is null ? 0 : (int)_data._shopCategory % 10);
 
     /// <summary>A top tab: Recommend, Animal (the hatchery), Building or Special replaces this page.</summary>
     public virtual void OnChangeTopTab(int tab) => OpenPopupShop(tab);

@@ -128,6 +128,8 @@ public partial class UIWrapShopItem
     /// <summary>The countdown shows the seconds while above 0; the time-out mark shows below 0.</summary>
     private static void SetRemainTime(UIWrapShopItem_Contents cell, int seconds)
     {
+        SetTimeInterval(cell._remainTime, seconds);
+        SetActive(cell._remainTime?.GameObject, seconds > 0);
         SetActive(cell._timeOut, seconds < 0);
     }
 }

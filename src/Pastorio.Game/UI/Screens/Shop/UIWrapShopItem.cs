@@ -213,11 +213,8 @@ public partial class UIWrapShopItem : UIWrapItem, ITimer
     public void SetItemPosition(UIWrapShopItem_Contents cell, int index)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        cell.Transform.LocalPosition = GetSlotPosition(index);
+        cell.Transform.LocalPosition = GetLocalPosition(index);
     }
-
-    private Vector3 GetSlotPosition(int index) =>
-        _arrangement == eArrangement.Horizon ? new Vector3(index * _width, 0f, 0f) : new Vector3(0f, -index * _height, 0f);
 
     private void WritePrice(UIWrapShopItem_Contents cell, string text, TextAlignment alignment)
     {

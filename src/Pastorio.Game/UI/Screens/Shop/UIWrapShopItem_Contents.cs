@@ -16,6 +16,7 @@ public class UIWrapShopItem_Contents : UIContentsBase
     public GameObject? _priceBack;
     public Pastorio.Engine.UI.Button? _button;
     public GameObject? _limit;
+    public UITimeLimit? _remainTime;
     public GameObject? _timeOut;
     public UISprite? _tag;
     public UIShop.ShopItemInfo? _info;
