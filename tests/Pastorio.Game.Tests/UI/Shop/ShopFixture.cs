@@ -150,6 +150,12 @@ public abstract class ShopFixture : IDisposable
         string[] tabs = ["Picks", "Animals", "Buildings", "Special"];
         for (int i = 0; i < tabs.Length; i++) rows.Add(new Language((int)eTextCategory.Info, i, ShopTemplates.CaptionKey, 0, 0, 0, 0, tabs[i]));
         rows.Add(new Language((int)eTextCategory.Info, ShopTemplates.CaptionTag + 1, ShopTemplates.CaptionKey, 0, 0, 0, 0, "Event"));
+        rows.Add(new Language((int)eTextCategory.Popup, 2, TextPopup.SelectBuyAmount, 0, 0, 0, 0, "Up to {0}"));
+        rows.Add(new Language((int)eTextCategory.Popup, 3, TextPopup.SelectBuyAmount, 0, 0, 0, 0, "{1} more every {0}"));
+        rows.Add(new Language((int)eTextCategory.Popup, 5, TextPopup.SelectBuyAmount, 0, 0, 0, 0, "Town map only"));
+        rows.Add(new Language((int)eTextCategory.Popup, 6, TextPopup.SelectBuyAmount, 0, 0, 0, 0, "To the animal storage"));
+        rows.Add(new Language((int)eTextCategory.Popup, 2, TextPopup.SelectHatchAmount, 0, 0, 0, 0, "Hatch up to {0}"));
+        rows.Add(new Language((int)eTextCategory.Popup, 2, TextPopup.SelectSellAmount, 0, 0, 0, 0, "Sell up to {0}"));
         rows.Add(new Language((int)eTextCategory.AnimalName, 0, Cow, 0, 0, 0, 0, "Cow"));
         rows.Add(new Language((int)eTextCategory.BuildingName, 0, Tower, 0, 0, 0, 0, "Tower"));
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts([.. rows]));
