@@ -98,7 +98,8 @@ internal sealed class GameServer
         if (fields == null || !string.Equals(fields.GetString("Protocol"), kindName, StringComparison.Ordinal))
             throw new RequestRefusedException(ServerErrorNo.BadRequest);
 
-        PlayerState? player = _players.FindSession(http.Request.Cookies[SessionCookie]);
+        string? session = http.Request.Cookies[SessionCookie];
+        PlayerState? player = _players.FindSession(session);
         bool login = kind is eProtocol.Zib2LoginMember or eProtocol.Simul2LoginMember;
         int signedBy = CheckSignature(fields, player, login);
         CheckTimeStamp(fields);
@@ -119,7 +120,7 @@ internal sealed class GameServer
         {
             // the player as it stands now: a failed request before this one may have put him back from the database
             if (player != null) player = _players.FindByUserNo(player.UserNo) ?? throw new RequestRefusedException(ServerErrorNo.NoSession);
-            context = new RequestContext(kind, fields, player, _players, _options, Platform, _rules);
+            context = new RequestContext(kind, fields, player, _players, _options, Platform, _rules) { SessionDeviceId = _players.SessionDeviceId(session) };
             try
             {
                 json = _database.Write(() =>

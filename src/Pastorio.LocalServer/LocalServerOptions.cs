@@ -40,6 +40,9 @@ public sealed class LocalServerOptions
     public static string DefaultDataFolder =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Pastorio");
 
+    /// <summary>The chance, in percent, that a breeding also brings a twin, which goes into the inventory.</summary>
+    public int BreedingTwinPercent { get; set; } = 10;
+
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }
 

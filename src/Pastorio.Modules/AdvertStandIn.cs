@@ -4,7 +4,8 @@ namespace Pastorio.Modules;
 /// The advertising SDK: configuration and consent are recorded only; a rewarded advert loads after the
 /// reply delay and, shown, plays by the configured mode: an overlay with a countdown (the reward is earned
 /// when it runs out; closing earlier earns nothing), or at once. The modes "NoneLoaded", "FailToLoad" and
-/// "FailToShow" never finish loading, report a load failure, or report a show failure. Every event goes to
+/// "FailToShow" never finish loading, report a load failure, or report a show failure; a load is answered by
+/// the mode in force when its answer is due. Every event goes to
 /// the receiver object as "key\tevent[\tdetail]", on a later frame.
 /// </summary>
 public sealed class AdvertStandIn : PhoneClass
@@ -73,21 +74,19 @@ public sealed class AdvertStandIn : PhoneClass
             }
         }
 
-        private void Load()
+        /// <summary>The load is answered by the mode in force when the answer is due, so a test can switch it in between.</summary>
+        private void Load() => owner._context.After(() =>
         {
             var mode = owner._context.Options.AdvertMode;
             if (mode == AdvertModes.NoneLoaded) return;
-            owner._context.After(() =>
+            if (mode == AdvertModes.FailToLoad)
             {
-                if (mode == AdvertModes.FailToLoad)
-                {
-                    owner.Send(receiver, key, "failedToLoad", "no fill");
-                    return;
-                }
-                _loaded = true;
-                owner.Send(receiver, key, "loaded");
-            });
-        }
+                owner.Send(receiver, key, "failedToLoad", "no fill");
+                return;
+            }
+            _loaded = true;
+            owner.Send(receiver, key, "loaded");
+        });
 
         private void Show()
         {

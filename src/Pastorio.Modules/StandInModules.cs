@@ -16,6 +16,8 @@ public sealed class StandInModules : IDisposable
         Store = new StoreStandIn(context);
         Advert = new AdvertStandIn(context);
         Offerwall = new OfferwallStandIn(context);
+        Promotion = RecordingStandIn.Promotion();
+        OfferwallModule = RecordingStandIn.OfferwallModule();
     }
 
     public StandInContext Context { get; }
@@ -34,6 +36,12 @@ public sealed class StandInModules : IDisposable
 
     public OfferwallStandIn Offerwall { get; }
 
+    /// <summary>The promotion module, which the game does not call: it records.</summary>
+    public RecordingStandIn Promotion { get; }
+
+    /// <summary>The maker's own offerwall module, which the game does not call: it records.</summary>
+    public RecordingStandIn OfferwallModule { get; }
+
     /// <summary>Registers the stand-ins with the phone bridge and shows due notifications once a frame.</summary>
     public static StandInModules Install(EngineHost host, StandInOptions options, IStandInViews views, HttpMessageHandler? handler = null)
     {
@@ -47,6 +55,8 @@ public sealed class StandInModules : IDisposable
         PhoneBridge.Register(StoreStandIn.ClassName, modules.Store);
         PhoneBridge.Register(AdvertStandIn.ClassName, modules.Advert);
         PhoneBridge.Register(OfferwallStandIn.ClassName, modules.Offerwall);
+        PhoneBridge.Register(RecordingStandIn.PromotionClassName, modules.Promotion);
+        PhoneBridge.Register(RecordingStandIn.OfferwallModuleClassName, modules.OfferwallModule);
         host.AddFrameHandler(FramePhase.Input, () => modules.Push.ShowDue(host.Clock.UtcNowMilliseconds));
         return modules;
     }

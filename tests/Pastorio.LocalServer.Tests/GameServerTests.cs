@@ -34,7 +34,8 @@ public sealed class GameServerTests : IAsyncLifetime
 
         // the same account again is the same player; a session then serves the member data
         await _client.LoginAsync("account-1");
-        Assert.Equal(1, _server.Players.Count);
+        Assert.Equal(2, _server.Players.Count); // the player and the neighbour every new player has as a friend
+        Assert.NotNull(_server.Players.FindByUserNo(2));
         JsonElement data = await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
         Assert.Equal(PlayerStore.FirstUserNo, data.GetProperty("MemberData").GetProperty("UserNo").GetInt32());
     }

@@ -3,15 +3,17 @@ using Pastorio.World.Effects;
 namespace Pastorio.Boot;
 
 /// <summary>
-/// The field's world, in its fixed order: the unit HUD pools, the effects, the cameras (the scene's main
-/// camera and its anchor), the map of the visited kind with its sound, the routine runner, then the unit
-/// shadows and the unit manager with the parked buildings before the parked animals; the camera then
-/// looks at the middle of the land.
+/// The field's world, in its fixed order: the world's packages, the unit HUD pools, the effects, the
+/// cameras (the scene's main camera and its anchor), the map of the visited kind with its sound, the
+/// routine runner, then the unit shadows and the unit manager with the parked buildings before the parked
+/// animals, whose talking animals may greet the player; the camera then looks at the middle of the land.
 /// </summary>
 public static class FieldWorld
 {
+    /// <summary>The HUD and effect pools, filled from the world's packages (pooled first, so the first field has them too), and the cameras.</summary>
     public static void InitViews()
     {
+        WorldPackages.Install(ResourceManager.Instance);
         HudManager.Instance?.InitManager();
         EffectManager.Instance?.InitManager();
         InitCamera();
@@ -48,6 +50,7 @@ public static class FieldWorld
         var container = ResponseDataContainer.Instance;
         units.CreateUnits(container?.GetData<Response_GetBuildings>(eProtocol.GetBuildings)?.Buildings);
         units.CreateUnits(container?.GetData<Response_GetAnimals>(eProtocol.GetAnimals)?.Animals);
+        units.SetAnimalTalk(UnitAnimal_Talk.eTalkState.Farm);
         // The scene's camera starts over the middle of the farm's land (the tiles inside the map size).
         var size = map.GetMapSize();
         if (map.GetAnchor() is { } anchor) anchor.Transform.Position = Utils.TileToLocalPos(new System.Numerics.Vector2(size, size));

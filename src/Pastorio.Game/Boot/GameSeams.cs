@@ -24,6 +24,8 @@ internal static class GameSeams
         IGameScenes.Current = GameScenes.Instance;
         IClientSettings.Current = ConfiguredSettings.Instance;
         IWorldScreens.Current = WorldScreens.Instance;
+        IDragScreens.Current = DragScreens.Instance;
+        IBuildingScreens.Current = BuildingScreens.Instance;
         ILocalPushModule.Current = PushModule.Instance;
         ADPlay.PlayAdvert = static (rewardNo, callback) => RewardedAdManager.Instance?.PlayAD(rewardNo, callback);
         PlayerHoldings.StoreSells = static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);

@@ -27,7 +27,7 @@ public static class LoadingRequests
                 DeviceVersion = BootServices.Platform.GetOsVersion(),
                 Token = string.Empty,
             },
-            eProtocol.GetOfferwallAccount => new Request_GetOfferwallAccount { DID = Application.DeviceId },
+            eProtocol.GetOfferwallAccount => new Request_GetOfferwallAccount { DID = OfferwallManager.PlatformDeviceId() },
             eProtocol.GetMagicTree => new Request_GetMagicTree { MapNo = map },
             eProtocol.GetDreamTree => new Request_GetDreamTree { MapNo = map },
             eProtocol.GetBreedingHouse_New => new Request_GetBreedingHouse_New { ConfirmFlag = 0 },

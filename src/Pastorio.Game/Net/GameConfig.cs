@@ -51,6 +51,9 @@ public sealed class GameConfig
     /// <summary>The platform account id of the partner's game-master account.</summary>
     public string PartnerAccountId { get; set; } = string.Empty;
 
+    /// <summary>Shows the frame-rate screen (frame time, frames per second, language) in every scene.</summary>
+    public bool ShowFps { get; set; }
+
     /// <summary>The AES-256 key of the encrypted local files: 32 printable ASCII characters, the same for every install.</summary>
     public string SaveFileKey { get; set; } = string.Empty;
 

@@ -31,4 +31,10 @@ public interface IWorldScreens
 
     /// <summary>Whether the field camera may zoom now.</summary>
     bool IsEnableZoom();
+
+    /// <summary>The animal information screen of an animal on the field.</summary>
+    void OpenAnimalInfo(int productNo, int productID);
+
+    /// <summary>The profile popup of another player, with a close button.</summary>
+    void OpenUserProfile(int userNo, string nickName, string zibUid);
 }

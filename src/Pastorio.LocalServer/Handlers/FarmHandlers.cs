@@ -27,6 +27,32 @@ internal static class FarmHandlers
         table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }, c.Now));
         table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }, c.Now));
         table.Register(eProtocol.SetAnimalsPos, SetAnimalsPos);
+        table.Register(eProtocol.SetBuildingsPos, SetBuildingsPos);
+    }
+
+    /// <summary>
+    /// Moves and turns the caller's listed buildings (same index in each list), as <see cref="SetAnimalsPos"/>
+    /// moves animals: uneven lists are refused, a building the farm does not hold or a map other than the
+    /// main one is passed over.
+    /// </summary>
+    private static Response_SetBuildingsPos SetBuildingsPos(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        var request = context.Read<Request_SetBuildingsPos>();
+        List<int> ids = request.BuildingID ?? [], xs = request.PosX ?? [], ys = request.PosY ?? [], reverse = request.Reverse ?? [];
+        if (ids.Count != xs.Count || ids.Count != ys.Count || ids.Count != reverse.Count) throw new RequestRefusedException(BatchHandlers.UnevenLists);
+        if (request.MapNo != PlayerFarm.MainMapNo) return new Response_SetBuildingsPos();
+        lock (player.Farm.Lock)
+        {
+            for (int i = 0; i < ids.Count; i++)
+            {
+                if (!player.Farm.Buildings.TryGetValue(ids[i], out BuildingData? building)) continue;
+                building.PosX = xs[i];
+                building.PosY = ys[i];
+                building.Reverse = reverse[i];
+            }
+        }
+        return new Response_SetBuildingsPos();
     }
 
     /// <summary>

@@ -21,6 +21,10 @@ public sealed class HandlerTable
         InAppHandlers.Register(table);
         SocialHandlers.Register(table);
         TownHandlers.Register(table);
+        AdvertHandlers.Register(table);
+        AnimalHandlers.Register(table);
+        BreedingHandlers.Register(table);
+        BuildingHandlers.Register(table);
         return table;
     }
 

@@ -4,7 +4,7 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the loading chain's merged map, collection and product replies, and of the single kinds no
-/// feature owns (maintenance notice, offerwall account, daily data). A merged reply holds what the handler
+/// feature owns (maintenance notice, daily data). A merged reply holds what the handler
 /// registered for each of its single kinds answers to the same request, so the two roads agree; the map
 /// reply carries the chat server's answer only when a chat server runs beside this one.
 /// </summary>
@@ -19,7 +19,6 @@ internal static class LoadingHandlers
         table.Register(eProtocol.GetUserInfo_Collection, c => GetUserInfo_Collection(c, table));
         table.Register(eProtocol.GetUserInfo_Product, c => GetUserInfo_Product(c, table));
         table.Register(eProtocol.GetMaintenanceNoticeData, static _ => new Response_GetMaintenanceNoticeData { MaintenanceNoticeData = new MaintenanceChatInfo { Contents = string.Empty } });
-        table.Register(eProtocol.GetOfferwallAccount, GetOfferwallAccount);
         table.Register(eProtocol.GetAdditionData, static c => GetAdditionData(c));
     }
 
@@ -68,20 +67,16 @@ internal static class LoadingHandlers
         GetLuckyBagList = Part<Response_GetLuckyBagList>(c, t, eProtocol.GetLuckyBagList),
     };
 
-    /// <summary>The offerwall account of the player on the device the request names.</summary>
-    private static Response_GetOfferwallAccount GetOfferwallAccount(RequestContext context)
-    {
-        PlayerState player = context.RequirePlayer();
-        return new Response_GetOfferwallAccount
-        {
-            OfferwallAccount = new OfferwallInfo { DID = context.Read<Request_GetOfferwallAccount>().DID ?? string.Empty, UserNo = player.UserNo, NickName = player.Member.NickName },
-        };
-    }
-
-    /// <summary>No daily bonus, attendance or random-event reward is due; the day changes after the refresh interval.</summary>
+    /// <summary>No daily bonus or attendance reward is due, the random visitors collected are counted; the day changes after the refresh interval.</summary>
     private static Response_GetAdditionData GetAdditionData(RequestContext context)
     {
-        context.RequirePlayer();
-        return new Response_GetAdditionData { RefreshInterval = RefreshInterval, DailyBonusData = [], AttendanceReward = [], RandomQuest = new RandomQuest() };
+        PlayerState player = context.RequirePlayer();
+        return new Response_GetAdditionData
+        {
+            RefreshInterval = RefreshInterval,
+            DailyBonusData = [],
+            AttendanceReward = [],
+            RandomQuest = new RandomQuest { RewardCount = player.Progress.RandomQuestCount },
+        };
     }
 }

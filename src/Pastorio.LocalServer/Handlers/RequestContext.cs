@@ -36,6 +36,9 @@ public sealed class RequestContext
     /// <summary>The stand-in account platform, when the server has one.</summary>
     public PlatformAccounts? Platform { get; }
 
+    /// <summary>The device id the session signed in with; empty without a session.</summary>
+    public string SessionDeviceId { get; init; } = string.Empty;
+
     /// <summary>Set by the login handlers: the session the reply's cookie carries.</summary>
     public string? NewSessionToken { get; set; }
 
@@ -64,5 +67,5 @@ public sealed class RequestContext
     }
 
     /// <summary>The same request as seen by the handler of another kind (a part of a merged reply).</summary>
-    internal RequestContext For(eProtocol kind) => new(kind, Fields, Player, Players, Options, Platform, Rules);
+    internal RequestContext For(eProtocol kind) => new(kind, Fields, Player, Players, Options, Platform, Rules) { SessionDeviceId = SessionDeviceId };
 }

@@ -4,12 +4,29 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building and three animals. Ids are fixed; the player store puts a copy in
-/// each new player's <see cref="PlayerFarm"/>, which every reply about the farm then reads.
+/// (one growing), a production building, an animal storage barn, a fence and five animals: three ready to
+/// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
+/// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
+/// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
+/// neighbour as a friend: a second player of the store whose farm has animals waiting for the player's
+/// love and one carrying love from another friend.
 /// </summary>
 internal static class StarterFarm
 {
     public const int FarmMap = PlayerFarm.MainMapNo;
+
+    /// <summary>The neighbour's user number, below the numbers handed out to players (1 is the game master).</summary>
+    public const int NeighbourUserNo = 2;
+
+    public const string NeighbourName = "Rosa";
+
+    /// <summary>The account the neighbour is kept under; no platform account has this id.</summary>
+    public const string NeighbourAccount = "starter-neighbour";
+
+    /// <summary>The friend of the neighbour whose love waits on one of the neighbour's animals.</summary>
+    public const int OtherFriendUserNo = 3;
+
+    public const string OtherFriendName = "Basil";
 
     public static List<BuildingData> Buildings() =>
     [
@@ -18,13 +35,22 @@ internal static class StarterFarm
         new() { BuildingID = 3, BuildingNo = 22003, Lv = 1, PosX = 16 * 16, PosY = 16 * 24 },
         new() { BuildingID = 4, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 24 },
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
+        new() { BuildingID = 6, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 22 },
+        new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
     ];
 
+    /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
     public static List<AnimalData> Animals() =>
     [
-        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
-        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
+        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
+        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
         new() { AnimalID = 3, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
+        new()
+        {
+            AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
+            GiveLove_UserNo = NeighbourUserNo, GiveLove_NickName = NeighbourName, GiveLove_Lv = 12, GiveLove_zibuid = "-1",
+        },
+        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600 },
     ];
 
     /// <summary>The crop plots: the first grows seeds, the others are empty.</summary>
@@ -35,29 +61,47 @@ internal static class StarterFarm
         new() { BuildingID = 4 },
     ];
 
+    /// <summary>The neighbour's animals: three that can take the player's love and one carrying love from another friend.</summary>
+    public static List<AnimalData> NeighbourAnimals() =>
+    [
+        new() { AnimalID = 1, AnimalNo = 10002, AnimalName = "Bella", Happiness = 10, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14, GrowthInterval = 900 },
+        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Poppy", Happiness = 5, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13, GrowthInterval = 900 },
+        new() { AnimalID = 3, AnimalNo = 10004, AnimalName = "Truffle", Happiness = 5, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15, GrowthInterval = 900 },
+        new()
+        {
+            AnimalID = 4, AnimalNo = 10001, AnimalName = "Maple", Happiness = 30, BaseHappiness = 50, PosX = 16 * 20, PosY = 16 * 12, GrowthInterval = 900,
+            GiveLove_UserNo = OtherFriendUserNo, GiveLove_NickName = OtherFriendName, GiveLove_Lv = 7, GiveLove_zibuid = "-1",
+        },
+    ];
+
     /// <summary>
-    /// Puts the starter units into a new player's farm, each animal with what its row of the animal table
+    /// Puts the starter units into a new player's farm, each building with its level's output value, each animal with what its row of the animal table
     /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays. The
-    /// animals were fed and the field planted <paramref name="now"/>: their timers run from then.
+    /// timers run from <paramref name="now"/>: each animal can be fed after its listed seconds.
     /// </summary>
-    public static void Seed(PlayerFarm farm, GameRules rules, long now)
+    public static void Seed(PlayerFarm farm, GameRules rules, long now) => Seed(farm, rules, now, Buildings(), Animals(), Farms());
+
+    /// <summary>The neighbour's farm: the starter buildings and fields with the neighbour's animals.</summary>
+    public static void SeedNeighbour(PlayerFarm farm, GameRules rules, long now) => Seed(farm, rules, now, Buildings(), NeighbourAnimals(), Farms());
+
+    private static void Seed(PlayerFarm farm, GameRules rules, long now, List<BuildingData> buildings, List<AnimalData> animals, List<FarmData> farms)
     {
         lock (farm.Lock)
         {
-            foreach (BuildingData building in Buildings()) farm.Buildings[building.BuildingID] = building;
-            foreach (AnimalData animal in Animals())
+            foreach (BuildingData building in buildings)
             {
-                if (rules.Animal(animal.AnimalNo) is { } row)
-                {
-                    animal.ActionGold = row.ActionGold;
-                    animal.ActionExp = row.ActionExp;
-                    animal.GrowthTime = row.GrowthSeconds;
-                    animal.SellGold = row.SellGold;
-                }
-                farm.StartFeeding(animal, animal.GrowthTime, now);
+                // what a production pays is its level's output value, as for a building bought later
+                if (rules.Building(building.BuildingNo)?.Level(building.Lv) is { } level) building.PassiveValue = level.PassiveValue;
+                farm.Buildings[building.BuildingID] = building;
+            }
+            foreach (AnimalData animal in animals)
+            {
+                int wait = animal.GrowthInterval;
+                Describe(animal, rules);
+                farm.StartFeeding(animal, wait, now);
                 farm.Animals[animal.AnimalID] = animal;
             }
-            foreach (FarmData plot in Farms())
+            foreach (FarmData plot in farms)
             {
                 if (rules.Seed(plot.SeedNo) is { } seed)
                 {
@@ -69,4 +113,25 @@ internal static class StarterFarm
             }
         }
     }
+
+    /// <summary>Gives the animal what its row of the animal table says: a feeding's gold and experience, its growth time and sell gold.</summary>
+    public static void Describe(AnimalData animal, GameRules rules)
+    {
+        if (rules.Animal(animal.AnimalNo) is not { } row) return;
+        animal.ActionGold = row.ActionGold;
+        animal.ActionExp = row.ActionExp;
+        animal.GrowthTime = row.GrowthSeconds;
+        animal.SellGold = row.SellGold;
+    }
+
+    /// <summary>The neighbour as a friend in a player's list.</summary>
+    public static FriendInfo NeighbourFriend(MemberData neighbour) => new()
+    {
+        UserNo = neighbour.UserNo,
+        NickName = neighbour.NickName,
+        Lv = neighbour.Lv,
+        zib_uid = neighbour.zib_uid,
+        MainMapNo = FarmMap,
+        Map1_Size = neighbour.Map1_Size,
+    };
 }

@@ -35,7 +35,7 @@ internal static class StartupHandlers
         player.Member.zib_did = request.Zib_did ?? string.Empty;
         // The stand-in platform learns which account plays on the device, so it can issue store receipts to it.
         context.Platform?.SignedInOn(request.Zib_did, account, guest);
-        context.NewSessionToken = context.Players.OpenSession(player);
+        context.NewSessionToken = context.Players.OpenSession(player, request.Zib_did);
         return new Response_Login { MemberData = player.Member };
     }
 

@@ -66,8 +66,14 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     /// <summary>The stall products bought, in order.</summary>
     public List<int> StallProducts { get; } = [];
 
+    /// <summary>The animals kept in the animal storage building, off the field.</summary>
+    public List<AnimalData> AnimalStorage { get; } = [];
+
     [JsonInclude]
     private int _nextInventoryId = 1;
+
+    [JsonInclude]
+    private int _nextAnimalId = 1;
 
     // when each running timer runs out, in the server clock's milliseconds, by unit id
     [JsonInclude]
@@ -83,6 +89,22 @@ public sealed class PlayerFarm : IJsonOnDeserialized
 
     /// <summary>A fresh inventory entry id.</summary>
     public int NextInventoryId() => _nextInventoryId++;
+
+    /// <summary>A fresh positive animal id, above every id the farm or its storage holds.</summary>
+    public int NextAnimalId()
+    {
+        foreach (int id in Animals.Keys) _nextAnimalId = Math.Max(_nextAnimalId, id + 1);
+        foreach (AnimalData kept in AnimalStorage) _nextAnimalId = Math.Max(_nextAnimalId, kept.AnimalID + 1);
+        return _nextAnimalId++;
+    }
+
+    /// <summary>Takes an animal off the farm with its feeding timer; null when the farm does not hold it.</summary>
+    public AnimalData? RemoveAnimal(int id)
+    {
+        if (!Animals.Remove(id, out AnimalData? animal)) return null;
+        _animalsDue.Remove(id);
+        return animal;
+    }
 
     /// <summary>Starts a field's growth: it is grown <paramref name="seconds"/> after <paramref name="now"/>.</summary>
     public void StartGrowing(FarmData field, int seconds, long now) => field.GrowthInterval = Start(_fieldsDue, field.BuildingID, field, seconds, now);

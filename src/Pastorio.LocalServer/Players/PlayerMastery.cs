@@ -17,4 +17,21 @@ public sealed class PlayerMastery
     public List<FishMasteryInfo> Fish { get; } = [];
 
     public List<ForestMasteryInfo> Forest { get; } = [];
+
+    /// <summary>
+    /// Adds up to <paramref name="points"/> to the animal's mastery, no further than its level's end; a copy
+    /// of the record with the points added as <see cref="AnimalMasteryInfo.Point"/>, or null when the player
+    /// has no mastery of that animal or it takes no more points.
+    /// </summary>
+    public AnimalMasteryInfo? AddAnimalPoints(int animalNo, int points)
+    {
+        AnimalMasteryInfo? mastery = Animals.Find(m => m.AnimalNo == animalNo);
+        if (mastery is null || mastery.IsMaxTotalExp == 1) return null;
+        int gained = Math.Min(points, mastery.MaxLvExp - mastery.CurLvExp);
+        if (gained <= 0) return null;
+        mastery.CurLvExp += gained;
+        AnimalMasteryInfo copy = RecordCopy.Copy(mastery);
+        copy.Point = gained;
+        return copy;
+    }
 }

@@ -58,6 +58,9 @@ public sealed class PlayerProgress
 
     public QuestRefreshInfo QuestRefresh { get; set; } = new() { NeedGold = 500, NeedCash = 5, NextRefreshCount = 3 };
 
+    /// <summary>How many random visitors the player collected.</summary>
+    public int RandomQuestCount { get; set; }
+
     public AchievementResetInfo AchievementReset { get; set; } = new() { RemainDailyResetTime = 3600, RemainWeeklyResetTime = 86400 };
 
     /// <summary>Puts a quest in place of the one with its number (or adds it); reported with the next reply.</summary>

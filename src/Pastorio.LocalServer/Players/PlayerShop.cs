@@ -39,6 +39,9 @@ public sealed class PlayerShop
 
     public List<ADProgramInfo> AdPrograms { get; } = [];
 
+    /// <summary>The offerwall device ids bound to this player.</summary>
+    public List<string> OfferwallDevices { get; } = [];
+
     public LuckyBagInfo? NormalLuckyBag { get; set; }
 
     public LuckyBagInfo? SpecialLuckyBag { get; set; }

@@ -27,7 +27,7 @@ public sealed class PlayerStore
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
     private readonly Dictionary<int, string> _stored = [];
     private readonly Dictionary<int, string> _written = [];
-    private readonly Dictionary<string, int> _sessions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int UserNo, string DeviceId)> _sessions = new(StringComparer.Ordinal);
     private readonly HashSet<int> _touched = [];
 
     internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock)
@@ -76,12 +76,35 @@ public sealed class PlayerStore
             var player = new PlayerState(accountId, guest, member);
             StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
             player.Shop.Products.AddRange(_rules.ShopProducts());
+            StarterAdverts.Seed(player.Shop);
+            player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
             _byAccount[key] = player;
             _byUserNo[member.UserNo] = player;
             _touched.Add(member.UserNo);
             return player;
         }
     });
+
+    /// <summary>
+    /// The neighbour every new player has as a friend, made with its farm when the first player is; it is a
+    /// player of the store like any other, kept under an account no sign-in names. Called under the lock.
+    /// </summary>
+    private PlayerState GetOrCreateNeighbour()
+    {
+        if (_byUserNo.TryGetValue(StarterFarm.NeighbourUserNo, out PlayerState? neighbour)) return neighbour;
+        MemberData member = NewMember();
+        member.UserNo = StarterFarm.NeighbourUserNo;
+        member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
+        member.NickName = StarterFarm.NeighbourName;
+        member.Lv = 12;
+        member.zib_uid = "-1";
+        neighbour = new PlayerState(StarterFarm.NeighbourAccount, false, member);
+        StarterFarm.SeedNeighbour(neighbour.Farm, _rules, _clock.NowMilliseconds);
+        _byAccount[neighbour.Key] = neighbour;
+        _byUserNo[member.UserNo] = neighbour;
+        _touched.Add(member.UserNo);
+        return neighbour;
+    }
 
     public PlayerState? FindByUserNo(int userNo)
     {
@@ -93,19 +116,41 @@ public sealed class PlayerStore
         }
     }
 
-    /// <summary>A new session token for the player.</summary>
-    public string OpenSession(PlayerState player)
+    /// <summary>A new session token for the player, signed in on the device id given.</summary>
+    public string OpenSession(PlayerState player, string? deviceId = null)
     {
         ArgumentNullException.ThrowIfNull(player);
         string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        lock (_lock) _sessions[token] = player.UserNo;
+        lock (_lock) _sessions[token] = (player.UserNo, deviceId ?? string.Empty);
         return token;
     }
 
     public PlayerState? FindSession(string? token)
     {
         if (string.IsNullOrEmpty(token)) return null;
-        lock (_lock) return _sessions.TryGetValue(token, out int userNo) ? FindByUserNo(userNo) : null;
+        lock (_lock) return _sessions.TryGetValue(token, out var session) ? FindByUserNo(session.UserNo) : null;
+    }
+
+    /// <summary>The device id the session signed in with; empty for none or an unknown session.</summary>
+    public string SessionDeviceId(string? token)
+    {
+        if (string.IsNullOrEmpty(token)) return string.Empty;
+        lock (_lock) return _sessions.TryGetValue(token, out var session) ? session.DeviceId : string.Empty;
+    }
+
+    /// <summary>The player the offerwall device id is bound to, or none.</summary>
+    public PlayerState? OfferwallOwnerOf(string deviceId)
+    {
+        lock (_lock)
+        {
+            foreach (PlayerState player in _byUserNo.Values)
+            {
+                if (!player.Shop.OfferwallDevices.Contains(deviceId)) continue;
+                _touched.Add(player.UserNo);
+                return player;
+            }
+            return null;
+        }
     }
 
     /// <summary>True when the number was handed out to some player.</summary>

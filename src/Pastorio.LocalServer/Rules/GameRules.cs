@@ -7,7 +7,7 @@ namespace Pastorio.LocalServer.Rules;
 /// The server's rules from the sample design tables, the same rows the client is given (read from
 /// <c>content/tables</c> through the content builder's table reader): what seeds, fish, animals and cash
 /// products cost, how long crops and catches grow, what feeding and harvests pay, what the starter shop
-/// lists, and the levels with the goods each one grants. One loader, shared by every handler.
+/// lists, which animals breed for how much gold, and the levels with the goods each one grants. One loader, shared by every handler.
 /// </summary>
 public sealed class GameRules
 {
@@ -19,7 +19,7 @@ public sealed class GameRules
     private const int ShopTypeFarmTab = 13;
 
     /// <summary>Rules with no rows: nothing can be bought, no level can be reached.</summary>
-    public static readonly GameRules Empty = new([], [], [], [], [], []);
+    public static readonly GameRules Empty = new([], [], [], [], [], [], []);
 
     private readonly Dictionary<int, CropRule> _seeds;
     private readonly Dictionary<int, CropRule> _fish;
@@ -27,10 +27,12 @@ public sealed class GameRules
     private readonly Dictionary<int, ProductRule> _cashProducts;
     private readonly Dictionary<int, Price> _levels;
     private readonly List<ShopProductInfo> _shop;
+    private readonly Dictionary<(int, int), int> _breedingGold;
 
     private GameRules(Dictionary<int, CropRule> seeds, Dictionary<int, CropRule> fish, Dictionary<int, AnimalRule> animals,
-        Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop)
+        Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop, Dictionary<(int, int), int> breedingGold)
     {
+        _breedingGold = breedingGold;
         _seeds = seeds;
         _fish = fish;
         _animals = animals;
@@ -52,6 +54,12 @@ public sealed class GameRules
 
         TableRows seeds = Read("SeedShop"), fish = Read("FishShop"), animals = Read("AnimalShop"), cash = Read("CashShop"), levels = Read("MemberLvUpData");
         TableRows buildings = Read("BuildingShop");
+        var breedingGold = new Dictionary<(int, int), int>();
+        foreach (TableRows.Row row in Read("BreedingTree"))
+        {
+            int a = row.Int("AnimalNo1"), b = row.Int("AnimalNo2");
+            breedingGold.TryAdd((Math.Min(a, b), Math.Max(a, b)), row.Int("BreedingGold")); // a pair in either order, the first row counts
+        }
         var shop = new List<ShopProductInfo>();
         Dictionary<int, int> buildingLevels = BuildingLimitLevels(Path.Combine(tables, "BuildingShop.json"));
         void List(TableRows rows, string key, Func<TableRows.Row, int> type, Func<TableRows.Row, bool> listed)
@@ -77,11 +85,26 @@ public sealed class GameRules
         return new GameRules(
             seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
-            animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"))),
+            animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
+                new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
-            shop);
+            shop,
+            breedingGold)
+        {
+            _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
+            _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+        };
     }
+
+    private Dictionary<int, BuildingRule> _buildings = [];
+    private Dictionary<int, int> _townCoupons = [];
+
+    /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
+    public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
+
+    /// <summary>The town coupons the town shop asks for the product; 0 when the town shop does not sell it.</summary>
+    public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo);
 
     /// <summary>The level from which each building of the table may be built: its first limit entry's member level.</summary>
     private static Dictionary<int, int> BuildingLimitLevels(string path)
@@ -104,6 +127,10 @@ public sealed class GameRules
     public AnimalRule? Animal(int animalNo) => _animals.GetValueOrDefault(animalNo);
 
     public ProductRule? CashProduct(int productNo) => _cashProducts.GetValueOrDefault(productNo);
+
+    /// <summary>The gold breeding the two kinds costs (in either order); null for a pair the breeding tree does not hold.</summary>
+    public int? BreedingGold(int animalNo1, int animalNo2) =>
+        _breedingGold.TryGetValue((Math.Min(animalNo1, animalNo2), Math.Max(animalNo1, animalNo2)), out int gold) ? gold : null;
 
     /// <summary>The goods reaching a level grants; null for a level the table does not have.</summary>
     public Price? LevelReward(int level) => _levels.TryGetValue(level, out Price reward) ? reward : null;

@@ -75,7 +75,7 @@ internal sealed class GameWidgetGallery : IDisposable
     }
 
     /// <summary>The sample texts and art, and the screen packages listing the code-built templates.</summary>
-    private static void InstallContent()
+    internal static void InstallContent()
     {
         string data = Path.Combine(Application.PersistentDataPath, Serializer.DataFolder);
         string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
@@ -116,7 +116,7 @@ internal sealed class GameWidgetGallery : IDisposable
         Picker = (UIPopupSelectAmount)UIManager.Instance.GetUI(PickerKind)!;
     }
 
-    private static void Place(UIBase popup, Vector3 at, float scale)
+    internal static void Place(UIBase popup, Vector3 at, float scale)
     {
         UIBase.SetActive(popup.GameObject.FindAny("Dim"), false);
         GameObject root = popup.GameObject.FindAny("Root")!;

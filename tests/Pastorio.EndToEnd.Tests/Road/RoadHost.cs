@@ -1,4 +1,5 @@
 using Pastorio.Desktop;
+using Pastorio.Modules;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 
@@ -29,6 +30,24 @@ internal sealed class RoadHost : HeadlessGame
             if (!DefaultPackages.IsExistAsset(name)) SafeFileWriter.CopyAsync(DefaultPackages.GetFilePath(name), DefaultPackages.GetTargetPath(name)).GetAwaiter().GetResult();
         Loader.LoadScene(eSceneName.Title);
     }
+
+    /// <summary>
+    /// Runs the road from the splash through the platform modules (their stand-ins installed by the test)
+    /// to the title's start button, closing the notice pages where they show.
+    /// </summary>
+    public void EnterTitleThroughModules()
+    {
+        BootScenes.Start();
+        StepUntil(() => Loader.GetCurrentScene() == eSceneName.Title, "the title scene");
+        StepUntil(() => LoginScreen?.LoginShown == true || GameObject.FindInScene(OverlayViews.Prefix + "Notice") is not null, "the notice pages or the start button");
+        if (GameObject.FindInScene(OverlayViews.Prefix + "Notice") is { } notice)
+        {
+            notice.FindAny("Close")!.GetComponent<Pastorio.Engine.UI.Button>()!.Click();
+            StepUntil(() => LoginScreen?.LoginShown == true, "the start button");
+        }
+    }
+
+    private static UITitleLogin? LoginScreen => UIManager.Instance.GetUI(eUIType.Title_Login) as UITitleLogin;
 
     /// <summary>Enters the player's own farm from the title as the start button does; answers once the farm shows without its loading screen.</summary>
     public void EnterField()

@@ -42,23 +42,64 @@ public sealed class RewardedAdTests
         Assert.Equal(2, h.Loads);
     }
 
+    private static UIPopupFailLoadAdsData FallbackPopup() =>
+        Assert.IsType<UIPopupFailLoadAdsData>(ScreenProbe.GetOpenData(eUIType.Popup_Fail_Load_AD));
+
+    private static int FallbacksOpened(AdvertHarness h) => h.Screens.Events.Count(e => e == ("open", eUIType.Popup_Fail_Load_AD));
+
+    [Theory]
+    [InlineData(AdvertModes.NoneLoaded)]
+    [InlineData(AdvertModes.FailToLoad)]
+    public void After_a_fallback_the_next_advert_is_asked_for_at_once_and_plays_as_a_real_advert(string mode)
+    {
+        using var h = new AdvertHarness(mode);
+        var ads = h.InitAds();
+        if (mode == AdvertModes.NoneLoaded) h.Host.Run(1, (float)RewardedAdManager.LoadTimeoutSeconds + 1); // the first load is lost
+
+        var first = Play(ads, 1001);
+        Assert.Equal([eResult.Success], first);
+        Assert.Equal(1, FallbacksOpened(h));
+        Assert.Equal(2, h.Loads);
+
+        // The fallback popup's button is never pressed; the advert asked for above loads all the same.
+        h.Options.AdvertMode = AdvertModes.Overlay;
+        h.Frames();
+        var second = Play(ads, 1002);
+        h.Frames();
+        Assert.Equal([3], h.Views.AdvertsShown);
+        h.Views.FinishAdvert();
+        h.Frames();
+        h.Views.CloseAdvert();
+        h.Frames();
+
+        Assert.Equal([eResult.Success], second);
+        Assert.Equal(1, FallbacksOpened(h));
+    }
+
     [Fact]
-    public void With_no_advert_loaded_the_game_advert_opens_and_grants_at_once_and_its_button_loads_the_next()
+    public void A_fallback_while_an_advert_is_on_its_way_asks_for_no_second_one_and_its_button_loads_only_when_none_is_kept()
     {
         using var h = new AdvertHarness(AdvertModes.NoneLoaded);
         var ads = h.InitAds();
 
-        var results = Play(ads, 1001);
-        Assert.Equal([eResult.Success], results);
-        Assert.Contains(("open", eUIType.Popup_Fail_Load_AD), h.Screens.Events);
-        var popup = Assert.IsType<UIPopupFailLoadAdsData>(ScreenProbe.GetOpenData(eUIType.Popup_Fail_Load_AD));
+        Assert.Equal([eResult.Success], Play(ads, 1001));
+        Assert.Equal(1, h.Loads); // the first advert is still loading
+        var popup = FallbackPopup();
+        popup._button!._action!(popup);
+        h.Frames();
         Assert.Equal(1, h.Loads);
 
+        h.Options.AdvertMode = AdvertModes.FailToLoad;
+        h.Host.Run(1, (float)RewardedAdManager.LoadTimeoutSeconds + 1);
+        var results = Play(ads, 1002);
+        Assert.Equal(2, h.Loads); // the lost load is replaced
+        h.Frames();               // and that one fails
+        popup = FallbackPopup();
         popup._button!._action!(popup);
         h.Frames();
 
-        Assert.Equal([eResult.Success], results);
-        Assert.Equal(2, h.Loads);
+        Assert.Equal([eResult.Success], results); // the button reports nothing again
+        Assert.Equal(3, h.Loads);
         Assert.Empty(h.Views.AdvertsShown);
     }
 

@@ -6,7 +6,8 @@ namespace Pastorio.Game.Tests.State;
 public sealed class CharInfoTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ScreenProbe _screens = ScreenProbe.Install();
+    // The bottom bar records its refreshes here in place of the real bar.
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.BottomBar);
 
     public CharInfoTests()
     {

@@ -74,7 +74,7 @@ public sealed class SampleArtFieldTests : IDisposable
     public void Animals_show_their_pictures_by_age_and_keep_their_animations()
     {
         StarterField.Build(_host);
-        foreach (var (id, picture) in new[] { (1, "chicken_1"), (2, "chicken_1"), (3, "cow_1") })
+        foreach (var (id, picture) in new[] { (1, "chicken_2"), (2, "chicken_2"), (3, "cow_1") })
         {
             var animal = Animal(id);
             Assert.Equal([picture], PicturesOf(animal));
@@ -109,10 +109,10 @@ public sealed class SampleArtFieldTests : IDisposable
             // The bakery's package lost its sheet, the cow's package is gone; a second bakery asks again.
             new AssetPackageWriter("building_bakery").AddText("readme", "no pictures").Save(Path.Combine(data, "building_bakery"));
             File.Delete(Path.Combine(data, "animal_cow"));
-            buildings.Add(new BuildingData { BuildingID = 6, BuildingNo = 20201, Lv = 1, PosX = 16 * 28, PosY = 16 * 18 });
+            buildings.Add(new BuildingData { BuildingID = 7, BuildingNo = 20201, Lv = 1, PosX = 16 * 28, PosY = 16 * 18 });
         });
 
-        foreach (var id in new[] { 5, 6 })
+        foreach (var id in new[] { 5, 7 })
         {
             var bakery = Building(id);
             Assert.NotNull(bakery.GameObject.GetComponentInChildren<UnitPlaceholder>());
@@ -123,7 +123,7 @@ public sealed class SampleArtFieldTests : IDisposable
         Assert.Empty(PicturesOf(cow));
         // The others keep their pictures.
         Assert.Equal(["home_1"], PicturesOf(Building(1)));
-        Assert.Equal(["chicken_1"], PicturesOf(Animal(1)));
+        Assert.Equal(["chicken_2"], PicturesOf(Animal(1)));
 
         var missing = _warnings.Where(w => w.StartsWith("No art", StringComparison.Ordinal)).ToList();
         Assert.Single(missing, w => w.Contains("'bakery_1'", StringComparison.Ordinal));

@@ -124,8 +124,8 @@ public sealed class UnitComponentTests : IDisposable
     {
         _world.CreateField();
         Pastorio.State.CharInfo.Instance.SetVisitUserNo(Pastorio.State.CharInfo.Instance._Status.UserNo);
-        var a = _world.Units.CreateAnimal(Animal(1, Sheep, 5, 5))!;
-        var b = _world.Units.CreateAnimal(Animal(2, Sheep, 9, 9))!;
+        var a = _world.Units.CreateAnimal(Loved(Animal(1, Sheep, 5, 5)))!;
+        var b = _world.Units.CreateAnimal(Loved(Animal(2, Sheep, 9, 9)))!;
         var storage = new GameObject("storage") { Tag = UnitTrigger.StorageTag }.AddComponent<BoxCollider2D>();
         var other = b.GameObject.GetComponent<UnitTileCollider>()!._polygon!;
         var trigger = a.GameObject.GetComponent<UnitTrigger>()!;
@@ -138,22 +138,25 @@ public sealed class UnitComponentTests : IDisposable
         Assert.True(a._storageTarget);
         trigger.OnTriggerEnter2D(other);
         Assert.False(a._storageTarget);
-        Assert.Contains(b, a._enableBreedAnimals);
+        Assert.Same(b, a.GetEnableBreedAnimal());
+        Assert.True(b._breedTarget);
         trigger.OnTriggerExit2D(other);
-        Assert.DoesNotContain(b, a._enableBreedAnimals);
+        Assert.Null(a.GetEnableBreedAnimal());
+        Assert.False(b._breedTarget);
     }
 
     [Fact]
     public void Only_a_dragged_animal_hears_the_contacts_of_its_footprint()
     {
         _world.CreateField();
-        var a = _world.Units.CreateAnimal(Animal(1, Sheep, 5, 5))!;
-        var b = _world.Units.CreateAnimal(Animal(2, Sheep, 5, 5))!;
+        Pastorio.State.CharInfo.Instance.SetVisitUserNo(Pastorio.State.CharInfo.Instance._Status.UserNo);
+        var a = _world.Units.CreateAnimal(Loved(Animal(1, Sheep, 5, 5)))!;
+        var b = _world.Units.CreateAnimal(Loved(Animal(2, Sheep, 5, 5)))!;
         _world.Host.Run(3, 0.02f);
-        Assert.Empty(a._enableBreedAnimals);
+        Assert.Null(a.GetEnableBreedAnimal());
         a.SetDragAnimal(true);
         _world.Host.Run(3, 0.02f);
-        Assert.Contains(b, a._enableBreedAnimals);
-        Assert.Empty(b._enableBreedAnimals);
+        Assert.Same(b, a.GetEnableBreedAnimal());
+        Assert.Null(b.GetEnableBreedAnimal());
     }
 }

@@ -89,6 +89,17 @@ internal sealed class WorldFixture : IDisposable
     public static AnimalData Animal(int id, int no, int x = 0, int y = 0, int level = 0) =>
         new() { AnimalID = id, AnimalNo = no, Lv = level, PosX = x * 16, PosY = y * 16, GrowthInterval = 100 };
 
+    /// <summary>The gold the breeding tree asks for a pair of sheep (the tree's one pair).</summary>
+    public const int SheepBreedingGold = 120;
+
+    /// <summary>An animal full of love (its love at its base of 10).</summary>
+    public static AnimalData Loved(AnimalData data)
+    {
+        data.BaseHappiness = 10;
+        data.Happiness = 10;
+        return data;
+    }
+
     private static void InstallTables()
     {
         var buildings = new DataTable.BuildingShop();
@@ -128,6 +139,10 @@ internal sealed class WorldFixture : IDisposable
             new DataForm.AnimalMotionData { AnimalNo = Parrot, AnimalAge = 1, BundleName = "parrot", AssetName = "Ani_Parrot_1", Scale = 100, Speed = 60 },
         ]);
         DBTableData.InsertDataTable("AnimalMotionData", motions);
+
+        var tree = new DataTable.BreedingTree();
+        tree.ReplaceRows([new DataForm.BreedingTree { AnimalNo1 = Sheep, AnimalNo2 = Sheep, BreedingGold = SheepBreedingGold }]);
+        DBTableData.InsertDataTable("BreedingTree", tree);
     }
 
     private static DataForm.BuildingShop Row(int no, int function, params (int Level, int Size, int Passive)[] levels) => Row(levels, no, function, 0, 0);

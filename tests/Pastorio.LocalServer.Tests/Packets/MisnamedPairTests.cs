@@ -26,6 +26,8 @@ public sealed class MisnamedPairTests : SignedInServer
     [MemberData(nameof(Kinds))]
     public async Task A_misnamed_pair_is_refused_unchanged_and_the_right_name_is_answered(eProtocol kind, string rightPairs, string misnamedPairs)
     {
+        // Only untimed animals: every request brings running timers to the clock, which would change the state by itself.
+        Player.Farm.Animals.Clear();
         Player.Farm.Animals[1] = new AnimalData { AnimalID = 1, ActionGold = 5, GrowthTime = 300 };
         string before = State();
 

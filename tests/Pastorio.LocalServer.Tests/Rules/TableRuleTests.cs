@@ -94,7 +94,9 @@ public sealed class TableRuleTests : IAsyncLifetime
     public async Task Feeding_waits_the_animals_growth_time_and_experience_raises_the_level_by_the_table()
     {
         MemberData member = Player.Member;
-        // the starter animals were fed when the farm was made: not yet again
+        // the starter hen (10001) and cow (10002) are ready when the farm is made; fed, not again at once
+        JsonElement first = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 3] }, eProtocol.MealAnimalsNew);
+        Assert.Equal((10 + 30, 2 + 5), (first.GetProperty("Gold").GetInt32(), first.GetProperty("Exp").GetInt32()));
         JsonElement early = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 3] }, eProtocol.MealAnimalsNew);
         Assert.Equal((0, 0), (early.GetProperty("Gold").GetInt32(), early.GetProperty("Exp").GetInt32()));
 

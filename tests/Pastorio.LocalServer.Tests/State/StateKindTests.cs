@@ -46,6 +46,7 @@ public sealed class StateKindTests : SignedInServer
         shop.AdventuresUnderWay.AddRange([new AdventureInfo { AdventureNo = 1 }, new AdventureInfo { AdventureNo = 2 }]);
         shop.FlamingoStorage.AddRange([new FlamingoAnimalStorageInfo { AnimalNo = 1 }, new FlamingoAnimalStorageInfo { AnimalNo = 2 }]);
         PlayerSocial social = Player.Social;
+        social.Friends.Clear(); // the starter neighbour
         social.Friends.AddRange([new FriendInfo { UserNo = 5 }, new FriendInfo { UserNo = 6 }]);
         social.Followers.AddRange([new FollowerFriendInfo { UserNo = 5 }, new FollowerFriendInfo { UserNo = 6 }]);
         social.Rankings.AddRange([new WeeklyRankingWinnerInfo { GroupNo = 800 }, new WeeklyRankingWinnerInfo { GroupNo = 805 }]);

@@ -164,7 +164,7 @@ public sealed class RestartTests : IDisposable
         Assert.Contains(aside, line, StringComparison.Ordinal);
         Assert.Equal(original, await File.ReadAllBytesAsync(aside));
         await using (RunningLocalServer again = await StartAsync())
-            Assert.Equal(1, again.Players.Count); // the fresh database kept the new player
+            Assert.Equal(2, again.Players.Count); // the fresh database kept the new player and its neighbour
     }
 
     [Fact]

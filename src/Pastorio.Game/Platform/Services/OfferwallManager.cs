@@ -112,5 +112,6 @@ public class OfferwallManager : SingletonMono<OfferwallManager>
 
     protected override void OnApplicationPause(bool paused) => OfferwallSdk.OnPause(paused);
 
-    private static string PlatformDeviceId() => SingletonMono<LumoManager>.IsNull ? string.Empty : LumoManager.Instance?._ActiveUser.GetDID() ?? string.Empty;
+    /// <summary>The platform device id (the active-user module's) by which the offerwall and the server's binding know the device.</summary>
+    public static string PlatformDeviceId() => SingletonMono<LumoManager>.IsNull ? string.Empty : LumoManager.Instance?._ActiveUser.GetDID() ?? string.Empty;
 }

@@ -59,7 +59,15 @@ public class MidNightTimer : ITimer
         LoadLoadingScene();
     }
 
-    public void OnMoveFriendFarm()
+    public void OnMoveFriendFarm() => MoveHomeFromVisit();
+
+    /// <summary>
+    /// From a friend's farm to the player's own main farm: the field is left (screens saved, shadows back in
+    /// their pool, maintenance warnings and the random event ended), the visit set to the player's own user
+    /// and main map, the visited friend cleared, and the loading scene loaded. The bottom bar's home button
+    /// takes the same road.
+    /// </summary>
+    public static void MoveHomeFromVisit()
     {
         LeaveFarm(false);
         CharInfo info = CharInfo.Instance;

@@ -22,6 +22,8 @@ public static class ScreenCatalog
     {
         Popups.MessagePopupTemplates.AddDefaults(_defaults);
         Popups.SelectPopupTemplates.AddDefaults(_defaults);
+        Popups.RewardPopupTemplates.AddDefaults(_defaults);
+        StatusBarTemplates.AddDefaults(_defaults);
     }
 
     /// <summary>Adds the builders of another group of screens to the templates built here; the start-up screens add theirs when the game's code loads.</summary>

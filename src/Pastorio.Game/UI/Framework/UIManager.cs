@@ -53,6 +53,8 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
         _waitPopupList.Clear();
         if (IGameScenes.Current?.GetCurrentScene() == eSceneName.Title) LoadDefaultAsset();
         UITimer.Instance.AddTimer(this);
+        // The frame-rate screen, in every scene, when the program's configuration asks for it.
+        if (GameConfig.Current.ShowFps && UIPool is not null) OpenPopup(eUIType.FPSDisplay);
     }
 
     /// <summary>Serves the queues: the next notice when none is showing, then the next waiting screen when the field is free.</summary>

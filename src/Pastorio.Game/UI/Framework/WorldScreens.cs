@@ -32,4 +32,16 @@ public sealed class WorldScreens : IWorldScreens
     public void SetRedesignConfirmIcon(bool enable) => UIManager.Instance.SetRedesignConfirmIcon(enable);
 
     public bool IsEnableZoom() => SingletonMono<UIManager>.Instance?.IsEnableZoom() ?? true;
+
+    public void OpenAnimalInfo(int productNo, int productID) =>
+        UIManager.Instance.OpenPopup(eUIType.AnimalInfo, new UIPopupProductInfoData { _productNo = productNo, _productID = productID });
+
+    public void OpenUserProfile(int userNo, string nickName, string zibUid) =>
+        UIManager.Instance.OpenPopup(eUIType.Popup_User_Profile, new UIPopupUserProfileData
+        {
+            _userNo = userNo,
+            _nickName = nickName,
+            _zib_uid = zibUid,
+            _closeButton = new UIPopupButton { _name = TextData.GetText(eTextCategory.Info, 5, 1), _enable = true },
+        });
 }

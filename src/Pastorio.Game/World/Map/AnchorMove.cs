@@ -102,11 +102,7 @@ public sealed class AnchorMove : Behaviour, IPointerHandler
         }
     }
 
-    public void OnDragStart(Vector2 touch)
-    {
-        ChangeDragObject(touch);
-        _dragging = true;
-    }
+    public void OnDragStart(Vector2 touch) => ChangeDragObject(touch);
 
     public void OnDrag(Vector2 delta) => MoveCamera(delta);
 
@@ -119,9 +115,10 @@ public sealed class AnchorMove : Behaviour, IPointerHandler
 
     public void OnDoubleClick() => _cameraZoom?.DoubleTouchZoom();
 
-    /// <summary>Prepares a pan, also for a drag handed over from a unit or a landmark.</summary>
+    /// <summary>Starts a pan, also for a drag handed over from a unit or a landmark: the camera stops following the anchor until the drag ends.</summary>
     public void ChangeDragObject(Vector2 touch)
     {
+        _dragging = true;
         _size = MapManager.IsNull ? ColliderBounds.Size : MapManager.Instance.GetScreenSize();
         var extents = _cameraSize is null ? Vector2.Zero : _cameraSize.Bounds.Size;
         _distance = extents / 10f * _speed * _size / new Vector2(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));

@@ -49,14 +49,11 @@ public abstract partial class Unit
 
     public virtual bool IsEnableProduce() => false;
 
-    /// <summary>When the unit can produce, hands it to the field's batched produce request.</summary>
+    /// <summary>When the unit can produce, the unit manager batches the feed or produce request for its id.</summary>
     public virtual void OnProduceRequest()
     {
-        if (IsEnableProduce()) ProduceRequested?.Invoke(_ProductID);
+        if (IsEnableProduce()) UnitManager.Instance.ProduceUnit(_ProductID);
     }
-
-    /// <summary>Where produce taps go (the request batching); none until it is set.</summary>
-    public static Action<int>? ProduceRequested { get; set; } = RequestMergeManager.Produce;
 
     /// <summary>Rebuilds the unit's HUD from its state, unless the unit is hidden.</summary>
     public void ChangeHud()

@@ -10,7 +10,7 @@ public partial class UnitAnimal
     public bool _breedTarget;
 
     /// <summary>Whether the player may give love to the visited friend (by user number); the friend records answer it.</summary>
-    public static Func<int, bool> IsEnableGiveLove { get; set; } = static _ => false;
+    public static Func<int, bool> IsEnableGiveLove { get; set; } = static userNo => GameInfo.Instance?._Friend.IsEnableGiveLove(userNo) ?? false;
 
     public bool IsLock() => _animalInfo._Lock;
 
@@ -38,7 +38,7 @@ public partial class UnitAnimal
         {
             if (_breedTarget) return Set(info, eHudType.balloon, eHudSprite.balloon_random_event, null);
             if (_storageTarget || _restroomTarget) return Set(info, eHudType.balloon, eHudSprite.balloon_storage, null);
-            if (IsGiveLoveFromFriend()) return SetFrame(info, ConfirmLoves);
+            if (IsGiveLoveFromFriend()) return SetFrame(info, ConfirmLovesFromFriend);
             if (IsSendAdventure()) return SetDepth(Set(info, eHudType.lovefull, eHudSprite.state_adventure, null), LoveFullDepth);
             if (IsEnableProduce())
             {
@@ -100,12 +100,6 @@ public partial class UnitAnimal
         }
         AddHud(enableHud);
     }
-
-    /// <summary>The tap on a visited friend's animal (the player's actions on animals fill it).</summary>
-    public virtual void GiveLoveFriend() { }
-
-    /// <summary>The tap on the frame of the friend who gave love, on a visit (the player's actions on animals fill it).</summary>
-    public virtual void ShowGiveLoveUserProfile() { }
 
     /// <summary>The text of the progress bar for the pending request.</summary>
     public override string GetProcessStr() => TextData.GetText(eTextCategory.Process, GetProcessKey(_unitNetProtocol), 0);

@@ -18,7 +18,6 @@ public partial class UnitAnimal : Unit, IUnitAnimal
     public bool _nearByFence;
     public bool _moveAnimal;
     public bool _activeAI = true;
-    public readonly List<UnitAnimal> _enableBreedAnimals = new();
 
     public UnitAnimalInfo _AnimalInfo => _animalInfo;
 
@@ -84,10 +83,22 @@ public partial class UnitAnimal : Unit, IUnitAnimal
 
     public override eRestoreType GetRestoreType() => _animalInfo._RestoreType;
 
+    /// <summary>
+    /// The camera step first (for any type but normal), then the type; a normal animal walks again, any
+    /// other stands facing down-left, looping its first standing pose until it is confirmed.
+    /// </summary>
     public override void SetRestoreType(eRestoreType type)
     {
-        _animalInfo._RestoreType = type;
         base.SetRestoreType(type);
+        _animalInfo._RestoreType = type;
+        if (type == eRestoreType.normal)
+        {
+            PlayAI();
+            return;
+        }
+        _MoveDirection = eMoveDirection.down_left;
+        _stateManager?.ChangeState(eUnitStateType.stand1, 1, eDirection.down, true);
+        StopAI();
     }
 
     /// <summary>Ready to be fed: the growth countdown reached 0.</summary>
@@ -97,19 +108,15 @@ public partial class UnitAnimal : Unit, IUnitAnimal
 
     public bool IsSendAdventure() => _animalInfo._AdventureFlag;
 
-    /// <summary>Marks the animal as waiting for the feeding batch.</summary>
+    /// <summary>Marks the animal as waiting for the feeding batch and plays the feeding sound; the batch sends.</summary>
     public void Feeds()
     {
-        OnStop();
-        RequestNetwork(eProtocol.MealAnimalsNew, true);
+        MarkRequest(eProtocol.MealAnimalsNew);
+        PlaySfx(eSFXSound.SND_Feed);
     }
 
-    /// <summary>Marks the animal as waiting for the love confirmation batch.</summary>
-    public void ConfirmLoves()
-    {
-        OnStop();
-        RequestNetwork(eProtocol.ConfirmLoves, true);
-    }
+    /// <summary>Marks the animal as waiting for the love confirmation batch; the batch sends.</summary>
+    public void ConfirmLoves() => MarkRequest(eProtocol.ConfirmLoves);
 
     public override void OnStop() => _activeAI = false;
 
@@ -146,14 +153,17 @@ public partial class UnitAnimal : Unit, IUnitAnimal
 
     private void ReloadMotionRow() => _motionData = DBTableData.GetTable<DataTable.AnimalMotionData>().GetData(_ProductNo, GetAge());
 
-    /// <summary>Puts the animal on the tile in front of a building's footprint; nothing when there is no such building.</summary>
+    /// <summary>
+    /// Puts the animal beside a building's footprint (w × h for its facing): at (x + w, y + h/2) when the
+    /// building is flipped, else at (x + w/2, y + h); nothing when there is no such building.
+    /// </summary>
     public void MoveTowardBuilding(int buildingID)
     {
         var building = UnitManager.Instance.FindBuilding(buildingID);
         if (building is null) return;
         var size = building.GetUnitSizeByDirection();
-        var tile = building._TilePosition + new Vector2(MathF.Floor(size.X / 2f), size.Y);
-        SetPosition(Utils.TileToLocalPos(tile), GetPivotPosition());
+        var offset = building._BuildingInfo._Flip ? new Vector2(size.X, size.Y / 2f) : new Vector2(size.X / 2f, size.Y);
+        SetPosition(Utils.TileToLocalPos(building._TilePosition + offset), GetPivotPosition());
     }
 
     /// <summary>Marks the animal as dragged; only a dragged animal's footprint reports its contacts.</summary>
@@ -162,11 +172,4 @@ public partial class UnitAnimal : Unit, IUnitAnimal
         _dragAnimal = on;
         if (_colliderBox?._polygon is { } footprint) footprint.IsTrigger = on;
     }
-
-    public void AddEnableBreedAnimal(UnitAnimal partner)
-    {
-        if (partner != this && !_enableBreedAnimals.Contains(partner)) _enableBreedAnimals.Add(partner);
-    }
-
-    public void RemoveBreedAnimal(UnitAnimal partner) => _enableBreedAnimals.Remove(partner);
 }

@@ -11,6 +11,9 @@ public partial class UnitBuilding
 
     public UnitSpriteControl? _SpriteControl { get; private set; }
 
+    /// <summary>The package and asset the image object was made from.</summary>
+    private string? _graphicKey;
+
     /// <summary>The shop's category 1 marks a sprite-frame building; any other is skeletal.</summary>
     public bool IsSpriteAnimation() => _shopData?.Category == 1;
 
@@ -28,6 +31,7 @@ public partial class UnitBuilding
     public override GameObject? CreateAnimationObject(Transform? parent)
     {
         if (Utils.IsTurtleHead(_ProductNo)) return null;
+        _graphicKey = GetBundleName() + "/" + GetAssetName();
         var go = base.CreateAnimationObject(parent);
         if (go is not null && IsSpriteAnimation())
         {

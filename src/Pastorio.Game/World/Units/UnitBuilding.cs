@@ -101,7 +101,8 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     public override float GetDefaultScale() => DefaultScale;
 
-    public override string GetBundleName() => GetBuildingDetailData()?.BundleName ?? string.Empty;
+    /// <summary>The level's package, in lower case as packages are named, whatever the table's spelling.</summary>
+    public override string GetBundleName() => GetBuildingDetailData()?.BundleName?.ToLowerInvariant() ?? string.Empty;
 
     public override string GetAssetName() => GetBuildingDetailData()?.AssetName ?? string.Empty;
 
@@ -136,6 +137,18 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     /// <summary>Restarts the production time from the table (the kinds that produce do).</summary>
     public virtual void ResetProduceInterval() { }
+
+    /// <summary>Sets the seconds until production is ready (the kinds that count their own do).</summary>
+    public virtual void SetProduceInterval(int interval) { }
+
+    /// <summary>A time item may cut the building's production time (the producers answer).</summary>
+    public virtual bool IsEnableReduceTime() => false;
+
+    /// <summary>Offers to cut the production time with a time item (the producers do).</summary>
+    public virtual void ReduceTime() { }
+
+    /// <summary>The time item that would be used, or none.</summary>
+    public virtual FunctionalObjectData? GetUseTimeFunctionInfo() => null;
 
     public override bool IsEnableDrag() => IsEnableDragByState();
 }

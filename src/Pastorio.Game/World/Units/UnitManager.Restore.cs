@@ -10,13 +10,22 @@ public sealed partial class UnitManager
 {
     public void DestroyAnimal(int id)
     {
-        var animal = FindAnimal(id);
-        if (animal is null) return;
-        UnitShadowManager.Instance.Remove(id);
+        if (FindAnimal(id) is { } animal) DestroyAnimal(animal);
+    }
+
+    /// <summary>Removes that very animal while it is registered; nothing once it is gone (ids such as the visitor's repeat).</summary>
+    public void DestroyAnimal(UnitAnimal animal)
+    {
+        ArgumentNullException.ThrowIfNull(animal);
+        if (!IsRegistered(animal)) return;
+        UnitShadowManager.Instance.Remove(animal._ProductID);
         RemoveAnimal(animal);
         animal.GameObject.SetActive(false);
         animal.Transform.SetParent(_repositoryRemove, keepWorld: false);
     }
+
+    /// <summary>The animal is this manager's, on the field or waiting to be placed.</summary>
+    public bool IsRegistered(UnitAnimal animal) => _unitAnimalList.Contains(animal);
 
     public void RemoveAnimal(UnitAnimal animal)
     {

@@ -3,7 +3,7 @@ namespace Pastorio.World.Units;
 /// <summary>
 /// The code-built unit templates of the package "unit": "unitAnimal" and "unitBuilding", each a
 /// sorting group with the graphic child, the sockets, the footprint collider ("tile/tile_box") and the
-/// footprint tile holder; animals also carry the trigger.
+/// footprint tile holder and the drag component of the kind; animals also carry the trigger.
 /// </summary>
 public static class UnitTemplates
 {
@@ -42,6 +42,11 @@ public static class UnitTemplates
         {
             root.AddComponent<UnitTrigger>();
             box.AddComponent<UnitTriggerRelay>();
+            root.AddComponent<DragAnimal>();
+        }
+        else
+        {
+            root.AddComponent<DragBuilding>();
         }
         return root;
     }

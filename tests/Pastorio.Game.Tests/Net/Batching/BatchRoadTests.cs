@@ -31,6 +31,7 @@ public sealed class BatchRoadTests : IDisposable
     public void Fed_animals_come_back_ready_with_their_goods_and_the_member_record_is_the_servers()
     {
         Server.Farm.Animals[1] = new AnimalData { AnimalID = 1, ActionGold = 5, GrowthTime = 300 };
+        Server.Farm.Animals[2] = new AnimalData { AnimalID = 2, ActionGold = 10, GrowthInterval = 300 }; // still growing: pays nothing
         FakeAnimal a = _units.Animal(1), b = _units.Animal(2);
         a.BonusGold = 5;
         long gold = Server.Member.Gold;

@@ -285,18 +285,9 @@ public sealed class RequestMergeManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_produce_tap_on_an_animal_feeds_them_all_and_a_slot_purchase_from_a_screen_runs_the_queue()
+    public void A_slot_purchase_from_a_screen_runs_the_queue()
     {
-        _ = GameInfo.Instance; // the player state installs the batching behind the taps
-        Units.Animal(1);
-        Units.Animal(2);
-        Units.Building(5, UnitFunctionNo.produce_gold);
-        Pastorio.World.Units.Unit.ProduceRequested!(2);
-        Pastorio.World.Units.Unit.ProduceRequested!(5);
-        _fx.Frames();
-        Assert.Equal([eProtocol.MealAnimalsNew, eProtocol.BuildingsComplete], _fx.SentKinds);
-        Assert.Equal([1, 2], _fx.Request<Request_MealAnimals>(0).AnimalID);
-
+        _ = GameInfo.Instance; // the player state installs the batching behind the screens
         _fx.Table<Pastorio.Data.DataTable.CashShop, CashRow>(new CashRow { ProductNo = 60501, Type = 50, Value = 1 });
         Pastorio.UI.Framework.UIBase.BuySlotRequest!(60501, 0, 1, () => { });
         Assert.Equal(60501, _fx.Request<Request_BuyCashProduct>().ProductNo);

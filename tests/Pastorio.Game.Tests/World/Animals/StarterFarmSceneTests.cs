@@ -24,8 +24,9 @@ public sealed class StarterFarmSceneTests : IDisposable
     {
         BuildField();
         var units = UnitManager.Instance;
-        Assert.Equal(5, units._unitBuildingList.Count);
-        Assert.Equal(3, units._unitAnimalList.Count);
+        Assert.Equal(7, units._unitBuildingList.Count);
+        Assert.Equal(5, units._unitAnimalList.Count);
+        var ready = units._unitAnimalList.Where(a => a._ProductID <= 3).ToList();
         var starts = units._unitAnimalList.Select(a => a._LocalPosition).ToList();
         var seen = new HashSet<string>();
         for (var i = 0; i < 400; i++)
@@ -39,15 +40,20 @@ public sealed class StarterFarmSceneTests : IDisposable
         Assert.Contains(seen, n => n.EndsWith("_STAND1", StringComparison.Ordinal));
         Assert.Contains(units._unitAnimalList, a => a._LocalPosition != starts[units._unitAnimalList.IndexOf(a)]);
 
-        // Balloons: every starter animal is ready to be fed.
-        foreach (var animal in units._unitAnimalList)
+        // Balloons: the three first starter animals are ready to be fed, the fourth carries the neighbour's
+        // love and shows the friend frame, the talking pig still grows and asks for nothing.
+        foreach (var animal in ready)
         {
             var balloon = Assert.IsType<UIBalloon>(HudManager.Instance!.GetHud(animal._ProductID));
             Assert.Equal("balloon_hungry", balloon._icon!.SpriteName);
         }
+        Assert.Equal(eHudType.frame, HudManager.Instance!.GetHudInfo(4)!._hudType);
+        Assert.Equal("Rosa", ((UIFrame)HudManager.Instance!.GetHud(4)!)._name!.Text);
+        Assert.IsType<UnitAnimal_Talk>(units.FindAnimal(5));
+        Assert.Null(HudManager.Instance!.GetHudInfo(5));
 
         // Looking at each unit in turn, the display list holds its body (and an animal's shadow and balloon).
-        foreach (var animal in units._unitAnimalList)
+        foreach (var animal in ready)
         {
             var display = LookAt(animal);
             var owners = display.Items.Select(i => i.Owner).OfType<GameObject>().ToHashSet();

@@ -20,6 +20,7 @@ public sealed class UnitBuildingTests
     {
         using var f = new FieldUnitsFixture();
         var bakery = f.Building(1, WorldFixture.Bakery, 3, 3);
+        bakery.RemoveHud(); // a ready producer shows its balloon at once
         if (shown != eHudType.none) bakery.SetPossibleHud(Request(bakery, shown));
         bakery._BuildingInfo._RestoreType = restore;
         bakery.SetPossibleHud(Request(bakery, request));

@@ -24,6 +24,7 @@ public static class HudGlyphs
         "balloon_produce_exp" => "\u2605",
         "balloon_produce_egg" => "Egg",
         "balloon_produce_crown" => "Crown",
+        "balloon_produce_random" => "Gift",
         "balloon_storage" => "Box",
         "balloon_empty_farm" => "Seed",
         "balloon_empty_ship" => "Ship",

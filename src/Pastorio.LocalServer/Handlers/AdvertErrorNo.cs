@@ -1,0 +1,11 @@
+namespace Pastorio.LocalServer.Handlers;
+
+/// <summary>Error numbers of the advert and offerwall kinds.</summary>
+public static class AdvertErrorNo
+{
+    /// <summary>The offerwall device named is not the one the session signed in on, or the user number is not the caller's.</summary>
+    public const int ForeignDevice = 501;
+
+    /// <summary>The player has no advert of that kind left to watch.</summary>
+    public const int NoChanceLeft = 502;
+}

@@ -1,0 +1,236 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Handlers;
+
+/// <summary>
+/// Handlers of the kinds that change one building at a time: upgrade, sell, buy, take out (of the
+/// inventory, the building storage, the greenhouse and the inventory holder) and the production time cut.
+/// Prices, limits and outputs come from the building table; the records handed out are copies.
+/// </summary>
+internal static class BuildingHandlers
+{
+    /// <summary>The error of a purchase past the building's limit of copies.</summary>
+    public const int BuildLimit = 120;
+
+    /// <summary>The error of a take-out or time cut of something the player does not hold (or a building not kept there).</summary>
+    public const int NotHeld = 121;
+
+    /// <summary>The error of an upgrade past the building's last level.</summary>
+    public const int LastLevel = 122;
+
+    /// <summary>The hours one time item cuts from a production.</summary>
+    public const int HoursPerTimeItem = 1;
+
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.UpgradeBuilding, UpgradeBuilding);
+        table.Register(eProtocol.SellBuilding, SellBuilding);
+        table.Register(eProtocol.BuyBuilding, BuyBuilding);
+        table.Register(eProtocol.GetProduceBuildingStorage, TakeOutStorage);
+        table.Register(eProtocol.GetGreenHouse, TakeOutGreenHouse);
+        table.Register(eProtocol.SetInventoryBuildingPos, TakeOutInventoryHolder);
+        table.Register(eProtocol.UseProduceTimeReduce, UseProduceTimeReduce);
+    }
+
+    /// <summary>The next level, paid in cash (<c>UseCash</c> 1) or gold from that level's row of that price.</summary>
+    private static Response_UpgradeBuilding UpgradeBuilding(RequestContext context)
+    {
+        var request = context.Read<Request_UpgradeBuilding>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingData building = Held(player, request.BuildingID);
+            BuildingRule rule = Rule(context, building.BuildingNo);
+            BuildingLevelRule next = rule.Level(building.Lv + 1, request.UseCash == 1) ?? throw new RequestRefusedException(LastLevel);
+            next.Price.Charge(player.Member);
+            context.Rules.GainExp(player.Member, next.Exp);
+            building.Lv = next.Level;
+            building.PassiveValue = next.PassiveValue;
+            return new Response_UpgradeBuilding { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
+        }
+    }
+
+    /// <summary>The building leaves the farm and pays its level's selling price.</summary>
+    private static Response_SellBuilding SellBuilding(RequestContext context)
+    {
+        var request = context.Read<Request_SellBuilding>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingData building = Held(player, request.BuildingID);
+            int gold = context.Rules.Building(building.BuildingNo)?.Level(building.Lv)?.SellGold ?? 0;
+            player.Farm.Buildings.Remove(building.BuildingID);
+            player.Member.Gold += gold;
+            return new Response_SellBuilding { Gold = gold, MemberData = player.Member };
+        }
+    }
+
+    /// <summary>
+    /// A new building of the number at the position, under a fresh positive id: priced in town coupons where
+    /// the town shop sells it, else at its first level's price; refused at the limit of copies.
+    /// </summary>
+    private static Response_BuyBuilding BuyBuilding(RequestContext context)
+    {
+        var request = context.Read<Request_BuyBuilding>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingRule rule = Rule(context, request.BuildingNo);
+            BuildingLevelRule first = rule.Level(1) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+            if (CountOwned(player.Farm, request.BuildingNo) >= rule.Limit) throw new RequestRefusedException(BuildLimit);
+            var reply = new Response_BuyBuilding();
+            int coupons = context.Rules.TownCouponPrice(request.BuildingNo);
+            if (coupons > 0)
+            {
+                FunctionalObjectData held = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == TownCouponFunction && o.Amount >= coupons)
+                    ?? throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
+                held.Amount -= coupons;
+                reply.TownCouponInfo = new TownCouponInfo { ProductNo = held.ObjectNo, Amount = -coupons };
+            }
+            else
+            {
+                first.Price.Charge(player.Member);
+                reply.Gold = -first.Price.Gold;
+                reply.Cash = -first.Price.Cash;
+                reply.Love = -first.Price.Love;
+                reply.Coin = -first.Price.Coin;
+            }
+            context.Rules.GainExp(player.Member, first.Exp);
+            reply.Exp = first.Exp;
+            BuildingData building = Place(player.Farm, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            reply.BuildingData = RecordCopy.Copy(building);
+            reply.MemberData = player.Member;
+            return reply;
+        }
+    }
+
+    /// <summary>The town coupons' function number among the functional objects.</summary>
+    public const int TownCouponFunction = 326;
+
+    /// <summary>The building case of taking a product out of the inventory: one item of the product used, the building placed under a fresh id.</summary>
+    internal static Response_UseInventory UseInventoryBuilding(RequestContext context, Request_UseInventory request)
+    {
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingRule rule = Rule(context, request.ProductNo);
+            InvenAmountInfo item = player.Farm.Inventory.Find(i => i.ProductNo == request.ProductNo && i.Amount > 0) ?? throw new RequestRefusedException(NotHeld);
+            item.Amount--;
+            if (item.Amount == 0) player.Farm.Inventory.Remove(item);
+            BuildingLevelRule? first = rule.Level(1);
+            BuildingData building = Place(player.Farm, request.ProductNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            return new Response_UseInventory { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
+        }
+    }
+
+    /// <summary>A stored building back on the farm at the position.</summary>
+    private static Response_GetProduceBuildingStorage TakeOutStorage(RequestContext context)
+    {
+        var request = context.Read<Request_GetProduceBuildingStorage>();
+        BuildingData building = TakeOut(context, request.BuildingID, request.PosX, request.PosY, request.Reverse, static (_, b) => b.IsStore != 0, static (_, b) => b.IsStore = 0);
+        return new Response_GetProduceBuildingStorage { BuildingData = [building] };
+    }
+
+    /// <summary>A plot of the greenhouse back on the farm at the position.</summary>
+    private static Response_GetGreenHouse TakeOutGreenHouse(RequestContext context)
+    {
+        var request = context.Read<Request_GetGreenHouse>();
+        int id = request.BuildingID;
+        TakeOut(context, id, request.PosX, request.PosY, request.Reverse,
+            (farm, _) => farm.Farms.TryGetValue(id, out FarmData? plot) && plot.IsGreenHouse != 0, (farm, _) => farm.Farms[id].IsGreenHouse = 0);
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock) return new Response_GetGreenHouse { Farms = [RecordCopy.Copy(player.Farm.Farms[id])!] };
+    }
+
+    /// <summary>A building of the inventory holder back on the farm at the position.</summary>
+    private static Response_SetInventoryBuildingPos TakeOutInventoryHolder(RequestContext context)
+    {
+        var request = context.Read<Request_SetInventoryBuildingPos>();
+        BuildingData building = TakeOut(context, request.BuildingID, request.PosX, request.PosY, request.Reverse, static (_, b) => b.IsInventory != 0, static (_, b) => b.IsInventory = 0);
+        return new Response_SetInventoryBuildingPos { BuildingData = building, MemberData = context.RequirePlayer().Member };
+    }
+
+    /// <summary>
+    /// Takes the player's building out of where it is kept (refused when it is not kept there) and moves it
+    /// to the position; answers a copy of its record.
+    /// </summary>
+    private static BuildingData TakeOut(RequestContext context, int id, int x, int y, int reverse, Func<PlayerFarm, BuildingData, bool> isKept, Action<PlayerFarm, BuildingData> release)
+    {
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingData building = Held(player, id);
+            if (!isKept(player.Farm, building)) throw new RequestRefusedException(NotHeld);
+            release(player.Farm, building);
+            building.PosX = x;
+            building.PosY = y;
+            building.Reverse = reverse == 0 ? 0 : 1;
+            return RecordCopy.Copy(building)!;
+        }
+    }
+
+    /// <summary>
+    /// One time item of the building's event function (else of its ordinary one) used: the production time
+    /// left is cut by <see cref="HoursPerTimeItem"/> hours, never below 0.
+    /// </summary>
+    private static Response_UesProduceTimeReduce UseProduceTimeReduce(RequestContext context)
+    {
+        var request = context.Read<Request_UseProduceTimeReduce>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingData building = Held(player, request.BuildingID);
+            BuildingRule rule = Rule(context, building.BuildingNo);
+            FunctionalObjectData item = HeldItem(player.Farm, rule.EventTimeFunctionNo) ?? HeldItem(player.Farm, rule.TimeFunctionNo) ?? throw new RequestRefusedException(NotHeld);
+            item.Amount--;
+            building.ProduceInterval = Math.Max(0, building.ProduceInterval - HoursPerTimeItem * 3600);
+            return new Response_UesProduceTimeReduce
+            {
+                ProcessResult = new ProduceTimeReduceResultInfo { ProductNo = item.ObjectNo, Amount = -1, DecreaseHour = HoursPerTimeItem },
+                BuildingData = RecordCopy.Copy(building),
+                MemberData = player.Member,
+            };
+        }
+    }
+
+    private static FunctionalObjectData? HeldItem(PlayerFarm farm, int functionNo) =>
+        functionNo == 0 ? null : farm.FunctionalObjects.Find(o => o.FunctionNo == functionNo && o.Amount > 0);
+
+    /// <summary>The player's building of that id; refused when the farm has none.</summary>
+    private static BuildingData Held(PlayerState player, int id) =>
+        player.Farm.Buildings.TryGetValue(id, out BuildingData? building) ? building : throw new RequestRefusedException(NotHeld);
+
+    private static BuildingRule Rule(RequestContext context, int buildingNo) =>
+        context.Rules.Building(buildingNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+
+    /// <summary>Copies of the building on the farm, in the inventory holder and among the inventory's items.</summary>
+    private static int CountOwned(PlayerFarm farm, int buildingNo)
+    {
+        int count = farm.Buildings.Values.Count(b => b.BuildingNo == buildingNo);
+        foreach (InvenAmountInfo item in farm.Inventory)
+        {
+            if (item.ProductNo == buildingNo) count += item.Amount;
+        }
+        return count;
+    }
+
+    /// <summary>A new building on the farm under the next free positive id, its production starting from its first level's time.</summary>
+    private static BuildingData Place(PlayerFarm farm, int buildingNo, BuildingLevelRule? level, int x, int y, int reverse, int tileID)
+    {
+        int id = farm.Buildings.Count == 0 ? 1 : farm.Buildings.Keys.Max() + 1;
+        var building = new BuildingData
+        {
+            BuildingID = id,
+            BuildingNo = buildingNo,
+            Lv = 1,
+            PosX = x,
+            PosY = y,
+            Reverse = reverse == 0 ? 0 : 1,
+            TileID = tileID,
+            PassiveValue = level?.PassiveValue ?? 0,
+            ProduceInterval = Math.Max(0, (level?.ProduceMinutes ?? 0) * 60),
+        };
+        farm.Buildings[id] = building;
+        return building;
+    }
+}
