@@ -49,7 +49,7 @@ public static class ShopRowTemplate
         cell._image = UIBuild.Sprite(host, "Image", ShopTemplates.Atlas, "shop_image", new Vector2(104f, 104f)).At(0f, 16f);
         cell._image.Depth = 5;
 
-        cell._tag = UIBuild.Sprite(host, "Tag", ShopTemplates.Atlas, "icon_tag_0", new Vector2(70f, 26f)).At(-62f, 100f);
+        cell._tag = UIBuild.Sprite(host, "Tag", ShopTemplates.Atlas, "icon_tag_0", new Vector2(70f, 26f)).At(-68f, 110f);
         cell._tag.Depth = 9;
         UIBuild.Label(cell._tag, "Label", string.Empty, 15f, new Vector2(66f, 24f)).Depth = 10;
 
@@ -61,20 +61,25 @@ public static class ShopRowTemplate
         cell._timeOut.GetComponent<Label>()!.TextAddress = ShopTemplates.Caption(ShopTemplates.CaptionKey, ShopTemplates.CaptionTimeOut);
         cell._timeOut.GetComponent<Label>()!.Depth = 8;
 
+        // the count and the experience side by side above the price, laid out from the table's upper left corner
         GameObject tableNode = UIBuild.Node(host, "Table");
-        tableNode.Transform.LocalPosition = new Vector3(0f, -52f, 0f);
+        tableNode.Transform.LocalPosition = new Vector3(-80f, -40f, 0f);
         cell._table = tableNode.AddComponent<Table>();
         cell._table.Columns = 2;
-        cell._table.Padding = new Vector2(10f, 0f);
+        cell._table.Padding = new Vector2(4f, 0f);
         cell._table.SortByName = true;
         Widget table = tableNode.AddComponent<Widget>();
-        cell._limitAmount = UIBuild.Label(table, "0_LimitAmount", string.Empty, 18f);
+        cell._limitAmount = UIBuild.Label(table, "0_LimitAmount", string.Empty, 18f, new Vector2(70f, 26f));
         cell._limitAmount.Depth = 8;
-        cell._exp = UILayoutKit.GoodsRow(table, "1_Exp", 0f, 0f, 26f);
-        cell._exp._sprite!.SpriteName = "icon_exp_0";
-        cell._exp._sprite.Depth = 8;
-        cell._exp._label!.FontSize = 18f;
-        cell._exp._label.Depth = 8;
+        GameObject exp = UIBuild.Node(table, "1_Exp");
+        Widget expHost = exp.AddComponent<Widget>();
+        expHost.Size = new Vector2(80f, 26f);
+        var expIcon = UIBuild.Sprite(expHost, "Icon", UIBase.GoodsIconAtlas, "icon_exp_0", new Vector2(24f, 24f)).At(-26f, 0f);
+        expIcon.Depth = 8;
+        var expLabel = UIBuild.Label(expHost, "Amount", string.Empty, 18f, new Vector2(54f, 26f)).At(14f, 0f);
+        expLabel.Alignment = TextAlignment.Left;
+        expLabel.Depth = 8;
+        cell._exp = new UIContentsBase.GoodsInfo { _go = exp, _sprite = expIcon, _label = expLabel };
 
         cell._priceBack = UIBuild.Sprite(host, "PriceBack", ShopTemplates.Atlas, "shop_price_box", new Vector2(188f, 38f)).At(0f, -86f).GameObject;
         cell._priceBack.GetComponent<UISprite>()!.Depth = 6;

@@ -72,8 +72,11 @@ public static class ShopTemplates
         var contents = frame.GameObject.AddComponent<UIShop_Contents>();
         frame.Title.TextAddress = Caption(CaptionKey, type == eUIType.Shop_Friend ? CaptionFriendTitle : CaptionTitle);
         frame.Title.Alignment = TextAlignment.Right;
+        frame.Title.Size = new Vector2(300f, frame.Title.Height);
+        frame.Title.Transform.LocalPosition = new Vector3(WindowSize.X / 2f - 250f, frame.Title.Transform.LocalPosition.Y, 0f);
         contents._nonExcuteLabel.Add(frame.Title);
         UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "Close", WindowSize.X / 2f - 44f, WindowSize.Y / 2f - 40f, "btn_close_red", new Vector2(60f, 60f));
+        close._label!.Text = "X";
 
         float edge = WindowSize.Y / 2f;
         bool badges = type == eUIType.Package_Shop;

@@ -173,6 +173,7 @@ public partial class UIShop : UIBase
     public virtual void OnClickClose()
     {
         UIManager.Instance.ClosePopup(_Type);
+        if (!UnitManager.IsNull) UnitManager.Instance.SetAnimalTalk(UnitAnimal_Talk.eTalkState.Shop);
     }
 
     /// <summary>True when the game's language is Korean (the refund-policy notice).</summary>
