@@ -21,13 +21,20 @@ public class TableLoadBenchmarks
     /// <summary>The number of rows (top-level) that one load of every table reads.</summary>
     public static int Rows { get; private set; }
 
+    /// <summary>Every table's rows repeated this many times (1: the sample tables as they are).</summary>
+    [Params(1, 100)]
+    public int RowFactor { get; set; } = 1;
+
+    private string? _multiplied;
+
     [GlobalSetup]
     public void Setup()
     {
         Log.ConsoleEnabled = false;
         _host = EngineHost.CreateHeadless();
         var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder found.");
-        var built = ContentBuilder.Build(content, Path.Combine(Application.PersistentDataPath, Serializer.DataFolder), Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        if (RowFactor > 1) content = _multiplied = Multiplied(content, RowFactor);
+        var built = ContentBuilder.Build(content, Path.Combine(Application.PersistentDataPath, Serializer.DataFolder), Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
         _tables = built.Tables.ToList();
 
         var jsonOf = typeof(TableLoadBenchmarks).GetMethod(nameof(JsonRows), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -49,8 +56,53 @@ public class TableLoadBenchmarks
         Console.WriteLine($"// {_tables.Count} tables, {Rows} rows");
     }
 
+    /// <summary>A copy of the content's tables and texts in a temporary folder, each table's rows repeated <paramref name="factor"/> times.</summary>
+    private static string Multiplied(string content, int factor)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pastorio-tables-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "tables"));
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "tables"), "*.json"))
+        {
+            var rows = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsArray();
+            var repeated = new System.Text.Json.Nodes.JsonArray();
+            for (var k = 0; k < factor; k++)
+            {
+                foreach (var row in rows) repeated.Add(row!.DeepClone());
+            }
+            File.WriteAllText(Path.Combine(root, "tables", Path.GetFileName(file)), repeated.ToJsonString());
+        }
+        CopyFolder(Path.Combine(content, "text"), Path.Combine(root, "text"));
+        return root;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        if (!Directory.Exists(from)) return;
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    /// <summary>Loads every table <paramref name="rounds"/> times through the package road, printing the mean time of a round.</summary>
+    public static void Loop(int rounds, int factor)
+    {
+        var bench = new TableLoadBenchmarks { RowFactor = factor };
+        bench.Setup();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < rounds; i++) bench.LoadNrbf();
+        var nrbf = clock.Elapsed.TotalMilliseconds / rounds;
+        clock.Restart();
+        for (var i = 0; i < rounds; i++) bench.LoadJson();
+        Console.WriteLine($"// {rounds} rounds: NRBF {nrbf:F3} ms, JSON {clock.Elapsed.TotalMilliseconds / rounds:F3} ms a round");
+        bench.Cleanup();
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        _host.Dispose();
+        if (_multiplied is not null) Directory.Delete(_multiplied, recursive: true);
+    }
 
     [Benchmark(Baseline = true, Description = "System.Text.Json from content JSON")]
     public int LoadJson()

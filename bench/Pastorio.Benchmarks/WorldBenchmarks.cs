@@ -5,8 +5,8 @@ namespace Pastorio.Benchmarks;
 
 /// <summary>
 /// A farm of 1,000 buildings (home, plots, bakeries, ships, fences from the sample tables) and 500
-/// animals on the generated map: building it from the parked replies, and one steady frame of it
-/// (update lists, then the draw list sorted and drawn into a backend that draws nothing).
+/// animals on the generated map: building it from the parked replies. The steady frame of a farm is
+/// measured by <see cref="FarmFrameBenchmarks"/>, with HUDs, shadows and the display list.
 /// </summary>
 [MemoryDiagnoser]
 public class WorldBenchmarks
@@ -67,9 +67,6 @@ public class WorldBenchmarks
         units.CreateUnits(container.GetData<Response_GetAnimals>(eProtocol.GetAnimals)?.Animals);
         return units._unitBuildingList.Count + units._unitAnimalList.Count;
     }
-
-    [Benchmark(Description = "Steady frame of the farm")]
-    public void Frame() => _host.Step(1f / 60f);
 
     private static (List<BuildingData>, List<AnimalData>) Farm()
     {

@@ -5,8 +5,10 @@ namespace Pastorio.Content.Building;
 
 /// <summary>
 /// Reads a language file written as readable JSON, <c>{ "Popup": { "1": ["title", "message", …] } }</c>:
-/// per text category, per key number, the texts by type (a null entry leaves that type out). Writes the
-/// rows of the table tool's <c>Language</c> class, whose members are stored under their own names.
+/// per text category, per key number, the texts by type (a null entry leaves that type out). An entry may
+/// also be an object <c>{ "Text": "…", "NPC": 1, "Face": 3, "Direction": 1 }</c>: a story page with its
+/// speaker, the speaker's face and the side it is shown on. Writes the rows of the table tool's
+/// <c>Language</c> class, whose members are stored under their own names.
 /// </summary>
 public static class LanguageJson
 {
@@ -50,6 +52,9 @@ public static class LanguageJson
     public static NrbfRow Row(int category, int type, int keyNo, string? text) =>
         new(LanguageClass, [category, type, keyNo, text, 0, 0, 0, 0]);
 
+    public static NrbfRow Row(int category, int type, int keyNo, string? text, int npc, int face, int direction) =>
+        new(LanguageClass, [category, type, keyNo, text, npc, face, direction, 0]);
+
     public static NrbfRowList Read(string json)
     {
         using var document = JsonDocument.Parse(json);
@@ -67,7 +72,11 @@ public static class LanguageJson
                 var type = 0;
                 foreach (var text in key.Value.EnumerateArray())
                 {
-                    if (text.ValueKind != JsonValueKind.Null)
+                    if (text.ValueKind == JsonValueKind.Object)
+                    {
+                        rows.Add(Row(categoryNo, type, keyNo, text.GetProperty("Text").GetString(), Number(text, "NPC"), Number(text, "Face"), Number(text, "Direction")));
+                    }
+                    else if (text.ValueKind != JsonValueKind.Null)
                     {
                         rows.Add(Row(categoryNo, type, keyNo, text.GetString()));
                     }
@@ -79,6 +88,8 @@ public static class LanguageJson
 
         return new NrbfRowList(LanguageClass, rows);
     }
+
+    private static int Number(JsonElement page, string name) => page.TryGetProperty(name, out var value) ? value.GetInt32() : 0;
 
     /// <summary>The prohibited-word list: a JSON array of words, each a <c>Language</c> row with only its text.</summary>
     public static NrbfRowList ReadWordList(string json)

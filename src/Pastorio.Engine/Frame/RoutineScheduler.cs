@@ -1,6 +1,9 @@
 namespace Pastorio.Engine;
 
-/// <summary>Runs the routines of every behaviour; steps them according to what they wait for.</summary>
+/// <summary>
+/// Runs the routines of every behaviour; steps them according to what they wait for. The end-of-frame
+/// and fixed-step passes are skipped while no routine waits for them.
+/// </summary>
 internal sealed class RoutineScheduler
 {
     private readonly EngineHost _host;
@@ -8,6 +11,8 @@ internal sealed class RoutineScheduler
     private readonly Stack<Routine> _free = new();
     private int _walkers;
     private bool _needsCompact;
+    private int _waitingEndOfFrame;
+    private int _waitingFixedStep;
 
     public RoutineScheduler(EngineHost host) => _host = host;
 
@@ -50,10 +55,13 @@ internal sealed class RoutineScheduler
     {
         for (var i = 0; i < _routines.Count; i++) _routines[i].Active = false;
         _routines.Clear();
+        _waitingEndOfFrame = 0;
+        _waitingFixedStep = 0;
     }
 
     private void Run(WaitKind phase)
     {
+        if ((phase == WaitKind.EndOfFrame && _waitingEndOfFrame == 0) || (phase == WaitKind.FixedStep && _waitingFixedStep == 0)) return;
         _walkers++;
         try
         {
@@ -135,6 +143,8 @@ internal sealed class RoutineScheduler
         }
         var clock = _host.FrameClock;
         var wait = r.Steps.Current;
+        CountWait(r.Waiting.Kind, -1);
+        CountWait(wait.Kind, 1);
         r.Waiting = wait;
         r.ResumeFrame = wait.Kind == WaitKind.EndOfFrame ? clock.FrameCount : clock.FrameCount + 1;
         r.ResumeFixedStep = clock.FixedStepCount + 1;
@@ -146,8 +156,17 @@ internal sealed class RoutineScheduler
         };
     }
 
+    private void CountWait(WaitKind kind, int change)
+    {
+        if (kind == WaitKind.EndOfFrame) _waitingEndOfFrame += change;
+        else if (kind == WaitKind.FixedStep) _waitingFixedStep += change;
+    }
+
     private void Finish(Routine r)
     {
+        if (!r.Active) return;
+        CountWait(r.Waiting.Kind, -1);
+        r.Waiting = default;
         r.Active = false;
         r.Generation++;
         _needsCompact = true;

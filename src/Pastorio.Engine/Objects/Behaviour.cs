@@ -18,6 +18,12 @@ public abstract class Behaviour : Component
     internal bool EnableSent;
     internal bool InUpdateList;
 
+    // Places in the registry's hook lists (-1: not on that list): pending start, update, late update, fixed update.
+    internal int StartSlot = -1;
+    internal int UpdateSlot = -1;
+    internal int LateUpdateSlot = -1;
+    internal int FixedUpdateSlot = -1;
+
     /// <summary>Whether this behaviour takes part (updates, hooks) while its object is active.</summary>
     public bool Enabled
     {
@@ -26,7 +32,9 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            EngineHost.Require().Objects.RefreshEnabled(this);
+            var objects = EngineHost.Require().Objects;
+            objects.Touch();
+            objects.RefreshEnabled(this);
         }
     }
 
@@ -113,5 +121,6 @@ public abstract class Behaviour : Component
         Started = false;
         EnableSent = false;
         InUpdateList = false;
+        StartSlot = UpdateSlot = LateUpdateSlot = FixedUpdateSlot = -1;
     }
 }

@@ -25,7 +25,9 @@ public abstract class Component : EngineObject
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
-        EngineHost.Require().Objects.QueueDestroy(this);
+        var objects = EngineHost.Require().Objects;
+        objects.Touch();
+        objects.QueueDestroy(this);
     }
 
     /// <summary>Called after the component is copied by Instantiate, before Awake; resets engine-owned state.</summary>

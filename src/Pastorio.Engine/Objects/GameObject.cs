@@ -31,7 +31,18 @@ public sealed class GameObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Host.Objects.Touch();
+        }
+    }
+
+    private int _layer;
 
     public Transform Transform { get; }
 
@@ -61,6 +72,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.Attach(this);
         _components.Add(component);
+        Host.Objects.Touch();
         if (component is Behaviour b) Host.Objects.OnBehaviourAdded(b);
         return component;
     }
@@ -192,7 +204,11 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Host.Objects.Touch();
+    }
 
     internal void MarkDestroyed()
     {
@@ -203,6 +219,7 @@ public sealed class GameObject : EngineObject
         for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyed();
         // Stops updating at once; the hooks run at the end of the frame.
         ActiveInHierarchy = false;
+        Host.Objects.Touch();
         if (Transform.Parent is null || !Transform.Parent.GameObject.IsDestroyed) Host.Objects.QueueDestroy(this);
     }
 
@@ -214,6 +231,7 @@ public sealed class GameObject : EngineObject
         if (now != ActiveInHierarchy)
         {
             ActiveInHierarchy = now;
+            Host.Objects.Touch();
             for (var i = 0; i < _components.Count; i++)
             {
                 if (_components[i] is Behaviour b) Host.Objects.RefreshEnabled(b);

@@ -4,30 +4,53 @@ namespace Pastorio.Engine;
 /// The host's scene objects: the roots in order, the behaviours that update, and the objects waiting
 /// to be torn down at the end of the frame. Lists changed while they are walked are buffered: a
 /// behaviour enabled during a pass first updates in the next frame, one disabled stops at once.
+/// Each hook has its own list of the enabled behaviours whose type overrides it (decided once per
+/// type), in the order they were enabled, and the behaviours still to start have one too, so a walk
+/// visits only those it calls.
 /// </summary>
 internal sealed class ObjectRegistry
 {
     private readonly EngineHost _host;
     private readonly List<GameObject> _roots = new();
-    private readonly List<Behaviour?> _updating = new();
-    private readonly Dictionary<Behaviour, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Behaviour> _enabled = new(ReferenceEqualityComparer.Instance);
+    private readonly HookList _pendingStart = new(Hooks.Start);
+    private readonly HookList _update = new(Hooks.Update);
+    private readonly HookList _lateUpdate = new(Hooks.LateUpdate);
+    private readonly HookList _fixedUpdate = new(Hooks.FixedUpdate);
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<Behaviour> _scratch = new();
-    private bool _needsCompact;
     private int _walkers;
 
     public ObjectRegistry(EngineHost host) => _host = host;
 
     public List<GameObject> Roots => _roots;
 
-    public int UpdatingCount => _slots.Count;
+    public int UpdatingCount => _enabled.Count;
 
-    public void AddRoot(GameObject go) => _roots.Add(go);
+    /// <summary>
+    /// Changes whenever the tree or what takes part in drawing may have changed: roots, parents,
+    /// sibling order, components, active and enabled states, destruction. The draw list is collected
+    /// again only when it changed.
+    /// </summary>
+    public int StructureVersion { get; private set; }
 
-    public void RemoveRoot(GameObject go) => _roots.Remove(go);
+    public void Touch() => StructureVersion++;
+
+    public void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        Touch();
+    }
+
+    public void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        Touch();
+    }
 
     public void MoveRoot(GameObject go, int index)
     {
+        Touch();
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
@@ -63,16 +86,20 @@ internal sealed class ObjectRegistry
     /// <summary>Start for behaviours that have not started yet (before their first fixed step or update).</summary>
     public void RunPendingStarts()
     {
+        if (_pendingStart.Count == 0) return;
         _walkers++;
         try
         {
-            var count = _updating.Count;
+            var list = _pendingStart.Items;
+            var count = list.Count;
             for (var i = 0; i < count; i++)
             {
-                var b = _updating[i];
-                if (b is null || b.Started || !Runs(b)) continue;
+                var b = list[i];
+                if (b is null) continue;
+                _pendingStart.Remove(b);
+                if (b.Started || !Runs(b)) continue;
                 b.Started = true;
-                Guard(b, static x => x.CallStart(), "Start");
+                if (HookMask.Of(b).Has(Hooks.Start)) Guard(b, static x => x.CallStart(), "Start");
             }
         }
         finally
@@ -85,15 +112,15 @@ internal sealed class ObjectRegistry
     public void RunStartAndUpdate()
     {
         RunPendingStarts();
-        Walk(static x => x.CallUpdate(), "Update");
+        Walk(_update, Hooks.Update);
     }
 
-    public void RunLateUpdate() => Walk(static x => x.CallLateUpdate(), "LateUpdate");
+    public void RunLateUpdate() => Walk(_lateUpdate, Hooks.LateUpdate);
 
     public void RunFixedUpdate()
     {
         RunPendingStarts();
-        Walk(static x => x.CallFixedUpdate(), "FixedUpdate");
+        Walk(_fixedUpdate, Hooks.FixedUpdate);
     }
 
     /// <summary>Tears down everything destroyed this frame (and what their OnDestroy destroys).</summary>
@@ -112,7 +139,7 @@ internal sealed class ObjectRegistry
             }
         }
         _destroyQueue.Clear();
-        if (_needsCompact && _walkers == 0) Compact();
+        if (_walkers == 0) CompactAll();
     }
 
     /// <summary>Destroys an object and its subtree now (scene unload, host shutdown).</summary>
@@ -148,17 +175,46 @@ internal sealed class ObjectRegistry
 
     private static bool Runs(Behaviour b) => !b.IsDestroyed && b.EnableSent;
 
-    private void Walk(Action<Behaviour> hook, string name)
+    /// <summary>
+    /// Calls the hook of every started behaviour on the list that still runs. The guard spans the
+    /// loop: a hook that throws is logged and the walk goes on with the next behaviour.
+    /// </summary>
+    private void Walk(HookList hookList, Hooks hook)
     {
         _walkers++;
         try
         {
-            var count = _updating.Count;
-            for (var i = 0; i < count; i++)
+            var list = hookList.Items;
+            var count = list.Count;
+            var i = 0;
+            while (i < count)
             {
-                var b = _updating[i];
-                if (b is null || !b.Started || !Runs(b)) continue;
-                Guard(b, hook, name);
+                try
+                {
+                    for (; i < count; i++)
+                    {
+                        var b = list[i];
+                        if (b is null || !b.Started || !Runs(b)) continue;
+                        switch (hook)
+                        {
+                            case Hooks.Update:
+                                b.CallUpdate();
+                                break;
+                            case Hooks.LateUpdate:
+                                b.CallLateUpdate();
+                                break;
+                            default:
+                                b.CallFixedUpdate();
+                                break;
+                        }
+                    }
+                }
+                catch (Exception ex)
+                {
+                    var b = list[i];
+                    Log.Exception(ex, $"{hook} of {b?.GetType().Name} on '{b?.GameObject.Name}' failed");
+                    i++;
+                }
             }
         }
         finally
@@ -170,38 +226,90 @@ internal sealed class ObjectRegistry
     private void EndWalk()
     {
         _walkers--;
-        if (_walkers == 0 && _needsCompact) Compact();
+        if (_walkers == 0) CompactAll();
     }
 
     private void AddUpdating(Behaviour b)
     {
-        if (_slots.ContainsKey(b)) return;
-        _slots[b] = _updating.Count;
-        _updating.Add(b);
+        if (!_enabled.Add(b)) return;
+        var mask = HookMask.Of(b);
+        if (!b.Started) _pendingStart.Add(b);
+        if (mask.Has(Hooks.Update)) _update.Add(b);
+        if (mask.Has(Hooks.LateUpdate)) _lateUpdate.Add(b);
+        if (mask.Has(Hooks.FixedUpdate)) _fixedUpdate.Add(b);
     }
 
     private void RemoveUpdating(Behaviour b)
     {
-        if (!_slots.Remove(b, out var slot)) return;
-        // The hole is closed at the next compaction (after a walk or the end-of-frame teardown),
-        // so hiding many behaviours at once costs one pass, not one per behaviour.
-        _updating[slot] = null;
-        _needsCompact = true;
+        if (!_enabled.Remove(b)) return;
+        _pendingStart.Remove(b);
+        _update.Remove(b);
+        _lateUpdate.Remove(b);
+        _fixedUpdate.Remove(b);
     }
 
-    private void Compact()
+    private void CompactAll()
     {
-        var write = 0;
-        for (var read = 0; read < _updating.Count; read++)
+        _pendingStart.Compact();
+        _update.Compact();
+        _lateUpdate.Compact();
+        _fixedUpdate.Compact();
+    }
+
+    /// <summary>
+    /// Behaviours in the order they joined, each knowing its own place (no lookups). One that leaves
+    /// leaves a hole, which walks skip; holes are closed once they make up a quarter of the list (after
+    /// a walk or the end-of-frame teardown), so hiding many behaviours costs one pass, and a steady
+    /// trickle of hides does not cost a pass every frame.
+    /// </summary>
+    private sealed class HookList(Hooks hook)
+    {
+        private int _holes;
+
+        public List<Behaviour?> Items { get; } = new();
+
+        public int Count => Items.Count - _holes;
+
+        public void Add(Behaviour b)
         {
-            var b = _updating[read];
-            if (b is null) continue;
-            _updating[write] = b;
-            _slots[b] = write;
-            write++;
+            ref var slot = ref SlotOf(b);
+            if (slot >= 0) return;
+            slot = Items.Count;
+            Items.Add(b);
         }
-        _updating.RemoveRange(write, _updating.Count - write);
-        _needsCompact = false;
+
+        public void Remove(Behaviour b)
+        {
+            ref var slot = ref SlotOf(b);
+            if (slot < 0) return;
+            Items[slot] = null;
+            slot = -1;
+            _holes++;
+        }
+
+        public void Compact()
+        {
+            if (_holes == 0 || _holes * 4 < Items.Count) return;
+            var write = 0;
+            for (var read = 0; read < Items.Count; read++)
+            {
+                var b = Items[read];
+                if (b is null) continue;
+                Items[write] = b;
+                SlotOf(b) = write;
+                write++;
+            }
+            Items.RemoveRange(write, Items.Count - write);
+            _holes = 0;
+        }
+
+        private ref int SlotOf(Behaviour b)
+        {
+            if (hook == Hooks.Start) return ref b.StartSlot;
+            if (hook == Hooks.Update) return ref b.UpdateSlot;
+            if (hook == Hooks.LateUpdate) return ref b.LateUpdateSlot;
+            return ref b.FixedUpdateSlot;
+        }
     }
 
     private void Teardown(GameObject go)

@@ -127,6 +127,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is null) objects.AddRoot(GameObject);
         else parent._children.Add(this);
+        objects.Touch();
         if (keepWorld)
         {
             if (parent is null)
@@ -158,6 +159,7 @@ public sealed class Transform
         }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.Host.Objects.Touch();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -178,6 +180,7 @@ public sealed class Transform
         if (Parent is null) GameObject.Host.Objects.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
         Parent = null;
+        GameObject.Host.Objects.Touch();
     }
 
     /// <summary>Copies the local values of another transform.</summary>

@@ -26,6 +26,9 @@ public sealed class PlaceholderCatalog
         ("button", 160, 64),
         ("bar", 256, 32),
         ("gauge", 256, 32),
+        // the friend and ranking frames hang over a unit on the field: a small frame, not a panel
+        ("friend", 64, 64),
+        ("ranking", 64, 64),
         ("frame", 256, 256),
         ("popup", 512, 384),
         ("balloon", 96, 96),
@@ -79,7 +82,13 @@ public sealed class PlaceholderCatalog
     public void MarkMissing(string name)
     {
         lock (_gate) _missing.Add(name);
+        Interlocked.Increment(ref _version);
     }
+
+    /// <summary>Changes whenever the missing names change.</summary>
+    public int Version => Volatile.Read(ref _version);
+
+    private int _version;
 
     public bool IsMissing(string name)
     {
@@ -89,6 +98,7 @@ public sealed class PlaceholderCatalog
     public void ClearMissing()
     {
         lock (_gate) _missing.Clear();
+        Interlocked.Increment(ref _version);
     }
 
     /// <summary>A colour from the name: hue from a hash of it, fairly saturated and light, so labels stay readable.</summary>

@@ -6,16 +6,29 @@ namespace Pastorio.Engine;
 /// The headless backend: paints nothing and records every draw of the last frame in order, so
 /// tests can read what was drawn, where, with which colour and text. The list is emptied when the
 /// next frame begins; draws outside a frame (a test calling a widget's draw directly) are kept too.
+/// A draw is recorded as a small value record plus its references in arrays of their own, reused
+/// from frame to frame; <see cref="Items"/> builds the entries as they are read.
 /// </summary>
 public sealed class DisplayListBackend : IRenderBackend
 {
-    private readonly List<DrawItem> _items = new();
+    private Record[] _records = new Record[256];
+    private string[] _names = new string[256];
+    private string[] _passes = new string[256];
+    private object?[] _owners = new object?[256];
+    private Sprite?[] _sprites = new Sprite?[256];
+    private string?[] _fonts = new string?[256];
+    private int _count;
+    private readonly ItemList _items;
     private readonly Stack<Rect> _clips = new();
     private readonly List<string> _passNames = new();
     private CameraView _view = new(Vector2.Zero, 1f, new Rect(0f, 0f, 2f, 2f));
     private string _pass = string.Empty;
 
-    public DisplayListBackend(ITextMeasurer? measurer = null) => TextMeasurer = measurer ?? FixedTextMeasurer.Instance;
+    public DisplayListBackend(ITextMeasurer? measurer = null)
+    {
+        TextMeasurer = measurer ?? FixedTextMeasurer.Instance;
+        _items = new ItemList(this);
+    }
 
     public ITextMeasurer TextMeasurer { get; }
 
@@ -33,32 +46,50 @@ public sealed class DisplayListBackend : IRenderBackend
     public List<string> Texts()
     {
         var texts = new List<string>();
-        foreach (var item in _items)
+        for (var i = 0; i < _count; i++)
         {
-            if (item.Kind == DrawKind.Text) texts.Add(item.Name);
+            if (_records[i].Kind == DrawKind.Text) texts.Add(_names[i]);
         }
         return texts;
     }
 
     /// <summary>The entries with that name (sprite name or text), in draw order.</summary>
-    public List<DrawItem> Named(string name) => _items.FindAll(i => i.Name == name);
+    public List<DrawItem> Named(string name)
+    {
+        var found = new List<DrawItem>();
+        for (var i = 0; i < _count; i++)
+        {
+            if (_names[i] == name) found.Add(ItemAt(i));
+        }
+        return found;
+    }
 
     /// <summary>The first entry with that name, or none.</summary>
     public DrawItem? Find(string name)
     {
-        foreach (var item in _items)
-        {
-            if (item.Name == name) return item;
-        }
-        return null;
+        var i = IndexOf(name);
+        return i < 0 ? null : ItemAt(i);
     }
 
     /// <summary>The draw position of the first entry named <paramref name="name"/>, or -1.</summary>
-    public int IndexOf(string name) => _items.FindIndex(i => i.Name == name);
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            if (_names[i] == name) return i;
+        }
+        return -1;
+    }
 
     public void Clear()
     {
-        _items.Clear();
+        // Let go of last frame's objects; the arrays stay for the next frame.
+        Array.Clear(_names, 0, _count);
+        Array.Clear(_passes, 0, _count);
+        Array.Clear(_owners, 0, _count);
+        Array.Clear(_sprites, 0, _count);
+        Array.Clear(_fonts, 0, _count);
+        _count = 0;
         _passNames.Clear();
     }
 
@@ -95,8 +126,11 @@ public sealed class DisplayListBackend : IRenderBackend
         Add(DrawKind.Sprite, sprite.Name, quad.Bounds, tint, sprite, quad);
 
     /// <summary>Records a nine-sliced sprite as one entry over its whole quad, with its border in <see cref="DrawItem.Slice"/>.</summary>
-    public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint) =>
-        _items.Add(new DrawItem(_items.Count, _pass, DrawKind.Sprite, sprite.Name, quad.Bounds, ToScreen(quad.Bounds), tint, CurrentClip, Owner, sprite, quad, Slice: inset));
+    public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
+    {
+        ref var r = ref Add(DrawKind.Sprite, sprite.Name, quad.Bounds, tint, sprite, quad);
+        r.Slice = inset;
+    }
 
     public void FillQuad(in Quad quad, Color color) => Add(DrawKind.Quad, string.Empty, quad.Bounds, color, null, quad);
 
@@ -114,14 +148,79 @@ public sealed class DisplayListBackend : IRenderBackend
         var width = TextMeasurer.MeasureWidth(text, font, size);
         var height = TextMeasurer.LineHeight(font, size);
         var bounds = new Rect(topLeft.X, topLeft.Y - height, width, height);
-        _items.Add(new DrawItem(_items.Count, _pass, DrawKind.Text, text, bounds, ToScreen(bounds), color, CurrentClip, Owner,
-            FontName: (font ?? Font.Default).Name, Size: size));
+        ref var r = ref Add(DrawKind.Text, text, bounds, color, null, default);
+        r.Size = size;
+        _fonts[_count - 1] = (font ?? Font.Default).Name;
     }
 
-    private Rect? CurrentClip => _clips.Count > 0 ? _clips.Peek() : null;
+    private ref Record Add(DrawKind kind, string name, Rect bounds, Color color, Sprite? sprite, Quad quad)
+    {
+        if (_count == _records.Length) Grow();
+        var i = _count++;
+        ref var r = ref _records[i];
+        r.Kind = kind;
+        r.Bounds = bounds;
+        r.ScreenBounds = ToScreen(bounds);
+        r.Color = color;
+        r.HasClip = _clips.Count > 0;
+        r.Clip = r.HasClip ? _clips.Peek() : default;
+        r.Quad = quad;
+        r.Size = 0f;
+        r.Slice = default;
+        _names[i] = name;
+        _passes[i] = _pass;
+        _owners[i] = Owner;
+        _sprites[i] = sprite;
+        _fonts[i] = null;
+        return ref r;
+    }
 
-    private void Add(DrawKind kind, string name, Rect bounds, Color color, Sprite? sprite, Quad quad) =>
-        _items.Add(new DrawItem(_items.Count, _pass, kind, name, bounds, ToScreen(bounds), color, CurrentClip, Owner, sprite, quad));
+    private void Grow()
+    {
+        var size = _records.Length * 2;
+        Array.Resize(ref _records, size);
+        Array.Resize(ref _names, size);
+        Array.Resize(ref _passes, size);
+        Array.Resize(ref _owners, size);
+        Array.Resize(ref _sprites, size);
+        Array.Resize(ref _fonts, size);
+    }
+
+    private DrawItem ItemAt(int i)
+    {
+        ref readonly var r = ref _records[i];
+        return new DrawItem(i, _passes[i], r.Kind, _names[i], r.Bounds, r.ScreenBounds, r.Color, r.HasClip ? r.Clip : null, _owners[i],
+            _sprites[i], r.Quad, _fonts[i], r.Size, r.Slice);
+    }
+
+    /// <summary>What one draw recorded besides its references.</summary>
+    private struct Record
+    {
+        public DrawKind Kind;
+        public bool HasClip;
+        public float Size;
+        public Rect Bounds;
+        public Rect ScreenBounds;
+        public Color Color;
+        public Rect Clip;
+        public Quad Quad;
+        public Vector4 Slice;
+    }
+
+    /// <summary>The entries of the last frame, built from the records as they are read.</summary>
+    private sealed class ItemList(DisplayListBackend owner) : IReadOnlyList<DrawItem>
+    {
+        public int Count => owner._count;
+
+        public DrawItem this[int index] => (uint)index < (uint)owner._count ? owner.ItemAt(index) : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<DrawItem> GetEnumerator()
+        {
+            for (var i = 0; i < owner._count; i++) yield return owner.ItemAt(i);
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 
     private Rect ToScreen(Rect r)
     {

@@ -2,10 +2,26 @@ namespace Pastorio.Engine;
 
 /// <summary>
 /// A renderer with its sort keys: the item's (its own, or its sorting group's) layer, order, z and
-/// tree position, then its place inside the group.
+/// tree position, then its place inside the group (<see cref="Group"/>: the sorting group it draws in, if any).
 /// </summary>
-internal readonly record struct RenderEntry(Renderer Renderer, int Layer, int Order, float Z, int ItemTree, int InnerLayer, int InnerOrder, int Tree)
+internal readonly record struct RenderEntry(Renderer Renderer, int Layer, int Order, float Z, int ItemTree, int InnerLayer, int InnerOrder, int Tree, SortingGroup? Group = null)
 {
+    /// <summary>The renderer's object layer when the list was collected (a change of layer collects it again).</summary>
+    public int ObjectLayer { get; init; }
+
+    /// <summary>Whether the sort keys still equal the renderer's and its group's.</summary>
+    public bool IsCurrent()
+    {
+        var item = (SortedBehaviour?)Group ?? Renderer;
+        if (item.SortingLayer != Layer || item.SortingOrder != Order || item.Transform.Position.Z != Z) return false;
+        return Group is null || (Renderer.SortingLayer == InnerLayer && Renderer.SortingOrder == InnerOrder);
+    }
+
+    /// <summary>The same place in the tree with the sort keys read again from the renderer and its group.</summary>
+    public RenderEntry Refreshed() => Group is null
+        ? this with { Layer = Renderer.SortingLayer, Order = Renderer.SortingOrder, Z = Renderer.Transform.Position.Z }
+        : this with { Layer = Group.SortingLayer, Order = Group.SortingOrder, Z = Group.Transform.Position.Z, InnerLayer = Renderer.SortingLayer, InnerOrder = Renderer.SortingOrder };
+
     /// <summary>
     /// Layer, order and z (larger first) packed so that comparing keys compares them; orders are
     /// clamped to ±2^27, which no scene comes near.

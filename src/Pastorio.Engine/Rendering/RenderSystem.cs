@@ -4,7 +4,9 @@ namespace Pastorio.Engine;
 /// Draws a host's frame in its draw phase: the enabled cameras in depth order, each pass drawing the
 /// world renderers its culling mask shows (sorted by layer, order, z and tree order, sorting groups
 /// as one item) and then the camera drawers (the UI). One per host, made on first use; the backend
-/// is the headless display list until the window installs its own.
+/// is the headless display list until the window installs its own. The list of renderers is walked
+/// from the tree only when the tree changed (see <see cref="ObjectRegistry.StructureVersion"/>);
+/// otherwise last frame's list is kept, its sort keys read again and its order repaired.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -16,6 +18,7 @@ public sealed class RenderSystem
     private long[] _keys = new long[64];
     private long[] _secondary = new long[64];
     private int[] _order = new int[64];
+    private int _collectedVersion = -1;
     private readonly DrawRanks _ranks = new();
     private IRenderBackend _backend = new DisplayListBackend();
     private int _tree;
@@ -110,6 +113,9 @@ public sealed class RenderSystem
     /// <summary>Collects the renderers of active objects in tree order and sorts them into drawing order.</summary>
     internal void CollectAndSort()
     {
+        var version = _host.Objects.StructureVersion;
+        if (version == _collectedVersion && RefreshAndRepair()) return;
+        _collectedVersion = version;
         _entries.Clear();
         _tree = 0;
         var roots = _host.Objects.Roots;
@@ -121,8 +127,9 @@ public sealed class RenderSystem
     {
         for (var i = 0; i < _entries.Count; i++)
         {
-            var r = _entries[i].Renderer;
-            if (!camera.ShowsLayer(r.GameObject.Layer)) continue;
+            var entry = _entries[i];
+            if (!camera.ShowsLayer(entry.ObjectLayer)) continue;
+            var r = entry.Renderer;
             try
             {
                 if (!r.PrepareFor(view)) continue;
@@ -157,24 +164,73 @@ public sealed class RenderSystem
         {
             if (components[i] is not Renderer r || !r.IsActiveAndEnabled) continue;
             _entries.Add(group is null
-                ? new RenderEntry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, tree, 0, 0, tree)
-                : new RenderEntry(r, group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, groupTree, r.SortingLayer, r.SortingOrder, tree));
+                ? new RenderEntry(r, r.SortingLayer, r.SortingOrder, r.Transform.Position.Z, tree, 0, 0, tree) { ObjectLayer = go.Layer }
+                : new RenderEntry(r, group.SortingLayer, group.SortingOrder, group.Transform.Position.Z, groupTree, r.SortingLayer, r.SortingOrder, tree, group) { ObjectLayer = go.Layer });
         }
         var children = go.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, group, groupTree);
+    }
+
+    /// <summary>
+    /// Reads every entry's sort keys again and restores the order by insertion (entries that moved
+    /// shift a few places); answers false when too much moved, so that a full sort is cheaper.
+    /// </summary>
+    private bool RefreshAndRepair()
+    {
+        var n = _entries.Count;
+        EnsureKeyArrays(n);
+        var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        for (var i = 0; i < n; i++)
+        {
+            ref var entry = ref entries[i];
+            // Most renderers stand still: write only what changed.
+            if (!entry.IsCurrent()) entry = entry.Refreshed();
+            _keys[i] = entry.PrimaryKey;
+            _secondary[i] = entry.SecondaryKey;
+        }
+        var budget = 4 * n + 64;
+        for (var i = 1; i < n; i++)
+        {
+            var key = _keys[i];
+            var second = _secondary[i];
+            var j = i - 1;
+            if (_keys[j] < key || (_keys[j] == key && _secondary[j] <= second)) continue;
+            var entry = entries[i];
+            while (j >= 0 && (_keys[j] > key || (_keys[j] == key && _secondary[j] > second)))
+            {
+                if (--budget < 0)
+                {
+                    // Put the entry back into the gap, so the list holds every entry once, then sort it all.
+                    entries[j + 1] = entry;
+                    SortEntries();
+                    return true;
+                }
+                _keys[j + 1] = _keys[j];
+                _secondary[j + 1] = _secondary[j];
+                entries[j + 1] = entries[j];
+                j--;
+            }
+            _keys[j + 1] = key;
+            _secondary[j + 1] = second;
+            entries[j + 1] = entry;
+        }
+        return true;
+    }
+
+    private void EnsureKeyArrays(int n)
+    {
+        if (_keys.Length >= n) return;
+        var size = Math.Max(n, _keys.Length * 2);
+        _keys = new long[size];
+        _secondary = new long[size];
+        _order = new int[size];
     }
 
     /// <summary>Sorts by the packed primary key, then each run of equal keys by the secondary key.</summary>
     private void SortEntries()
     {
         var n = _entries.Count;
-        if (_keys.Length < n)
-        {
-            var size = Math.Max(n, _keys.Length * 2);
-            _keys = new long[size];
-            _secondary = new long[size];
-            _order = new int[size];
-        }
+        EnsureKeyArrays(n);
         for (var i = 0; i < n; i++)
         {
             _keys[i] = _entries[i].PrimaryKey;

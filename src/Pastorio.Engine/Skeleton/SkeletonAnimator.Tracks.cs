@@ -37,6 +37,7 @@ public sealed partial class SkeletonAnimator
         entry.Next = null;
         _tracks[track] = next;
         EndEntry(entry);
+        Retire(entry);
         BeginEntry(next);
         if (carry > 0f) AdvanceTrack(track, next, carry);
     }
@@ -69,7 +70,14 @@ public sealed partial class SkeletonAnimator
         entry.Next = null;
         if (entry.IsStarted) EndEntry(entry);
         else entry.IsEnded = true;
-        for (var e = queued; e is not null; e = e.Next) e.IsEnded = true;
+        Retire(entry);
+        for (var e = queued; e is not null;)
+        {
+            var after = e.Next;
+            e.IsEnded = true;
+            Retire(e);
+            e = after;
+        }
     }
 
     private void Raise(Action<TrackEntry>? handler, TrackEntry entry)

@@ -13,7 +13,11 @@ namespace Pastorio.Engine;
 /// </summary>
 public sealed partial class SkeletonAnimator : Renderer
 {
+    private const int RetiredLimit = 8;
+
     private List<TrackEntry?> _tracks = new();
+    private Queue<TrackEntry> _retired = new(RetiredLimit);
+    private bool _sparesMade;
     private SkeletonData? _data;
     private string _skin = "default";
     private bool _initialized;
@@ -96,7 +100,7 @@ public sealed partial class SkeletonAnimator : Renderer
         var animation = Find(name);
         if (animation is null || track < 0) return null;
         Initialize(overwrite: false);
-        var entry = new TrackEntry(track, animation, loop, 0f);
+        var entry = NewEntry(track, animation, loop, 0f);
         var old = GetCurrent(track);
         Put(track, entry);
         if (old is not null) EndChain(old);
@@ -117,13 +121,13 @@ public sealed partial class SkeletonAnimator : Renderer
         var last = GetCurrent(track);
         if (last is null)
         {
-            var first = new TrackEntry(track, animation, loop, MathF.Max(0f, delay));
+            var first = NewEntry(track, animation, loop, MathF.Max(0f, delay));
             Put(track, first);
             if (first.Delay <= 0f) BeginEntry(first);
             return first;
         }
         while (last.Next is not null) last = last.Next;
-        var entry = new TrackEntry(track, animation, loop, delay <= 0f ? MathF.Max(0f, last.Animation.Duration + delay) : delay);
+        var entry = NewEntry(track, animation, loop, delay <= 0f ? MathF.Max(0f, last.Animation.Duration + delay) : delay);
         last.Next = entry;
         return entry;
     }
@@ -168,6 +172,8 @@ public sealed partial class SkeletonAnimator : Renderer
         base.ResetAfterClone();
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
+        _retired = new Queue<TrackEntry>(RetiredLimit);
+        _sparesMade = false;
         _initialized = false;
     }
 
@@ -195,6 +201,38 @@ public sealed partial class SkeletonAnimator : Renderer
         var animation = _data?.FindAnimation(name);
         if (animation is null) Log.Warning($"Skeleton '{_data?.Name ?? "(none)"}' on '{Name}' has no animation '{name}'.");
         return animation;
+    }
+
+    /// <summary>
+    /// A fresh entry: one that ended without handlers at least two frames ago when there is one (so an
+    /// entry just replaced still reads as ended this frame and the next), else a new one.
+    /// </summary>
+    private TrackEntry NewEntry(int track, SkeletonAnimation animation, bool loop, float delay)
+    {
+        if (_retired.TryPeek(out var old) && old.EndedFrame < CurrentFrame - 1 && !old.HasHandlers)
+        {
+            _retired.Dequeue();
+            old.Reuse(track, animation, loop, delay);
+            return old;
+        }
+        if (!_sparesMade)
+        {
+            // The first entry comes with two spares, so that the switches that follow find one to reuse.
+            _sparesMade = true;
+            for (var i = 0; i < 2; i++) _retired.Enqueue(new TrackEntry(track, animation, loop, delay) { IsEnded = true, EndedFrame = int.MinValue });
+        }
+        return new TrackEntry(track, animation, loop, delay);
+    }
+
+    private static int CurrentFrame => EngineHost.Current?.FrameClock.FrameCount ?? 0;
+
+    /// <summary>Keeps an ended entry for reuse, unless someone listens to it.</summary>
+    private void Retire(TrackEntry entry)
+    {
+        if (entry.HasHandlers) return;
+        entry.EndedFrame = CurrentFrame;
+        if (_retired.Count >= RetiredLimit) _retired.Dequeue();
+        _retired.Enqueue(entry);
     }
 
     private void Put(int track, TrackEntry entry)

@@ -2,7 +2,8 @@ namespace Pastorio.Engine;
 
 /// <summary>
 /// An animation playing (or queued) on a track. <see cref="IsComplete"/> turns true once its time
-/// reaches the duration and stays true, also for a looping entry after its first pass.
+/// reaches the duration and stays true, also for a looping entry after its first pass. An entry that
+/// ended without event handlers may be handed out again by its animator a few frames later.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -14,9 +15,29 @@ public sealed class TrackEntry
         Delay = delay;
     }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public SkeletonAnimation Animation { get; }
+    public SkeletonAnimation Animation { get; private set; }
+
+    /// <summary>The frame in which the entry was taken off its track, for reuse.</summary>
+    internal int EndedFrame { get; set; }
+
+    internal bool HasHandlers => Start is not null || Complete is not null || End is not null;
+
+    /// <summary>Makes a retired entry new again for another animation.</summary>
+    internal void Reuse(int track, SkeletonAnimation animation, bool loop, float delay)
+    {
+        TrackIndex = track;
+        Animation = animation;
+        Loop = loop;
+        Delay = delay;
+        TrackTime = 0f;
+        TimeScale = 1f;
+        IsComplete = false;
+        IsStarted = false;
+        IsEnded = false;
+        Next = null;
+    }
 
     public bool Loop { get; set; }
 

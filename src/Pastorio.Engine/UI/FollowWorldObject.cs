@@ -11,6 +11,8 @@ namespace Pastorio.Engine.UI;
 public sealed class FollowWorldObject : Behaviour
 {
     private GameObject? _hidden;
+    private UIRoot? _root;
+    private int _rootVersion = -1;
 
     public Transform? Target { get; set; }
 
@@ -28,13 +30,14 @@ public sealed class FollowWorldObject : Behaviour
     {
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
-        var root = GameObject.GetComponentInParent<UIRoot>();
+        var root = Root();
         if (camera is null || root is null) return;
         var screen = camera.WorldToScreenPoint(Target.Position + WorldOffset);
         var canvas = root.ScreenToCanvas(new Vector2(screen.X, screen.Y)) + CanvasOffset;
         var parent = Transform.Parent;
         var local = parent is null ? canvas : ToLocal(parent, root, canvas);
-        Transform.LocalPosition = new Vector3(local, Transform.LocalPosition.Z);
+        var position = new Vector3(local, Transform.LocalPosition.Z);
+        if (position != Transform.LocalPosition) Transform.LocalPosition = position;
         if (!HideOffScreen) return;
         var visible = root.CanvasRect.Contains(canvas);
         var content = ContentObject();
@@ -47,6 +50,20 @@ public sealed class FollowWorldObject : Behaviour
     {
         base.ResetAfterClone();
         _hidden = null;
+        _root = null;
+        _rootVersion = -1;
+    }
+
+    /// <summary>The UI root above the widget, looked up again only after the tree changed.</summary>
+    private UIRoot? Root()
+    {
+        var version = GameObject.Host.Objects.StructureVersion;
+        if (version != _rootVersion || !_root.IsAlive())
+        {
+            _root = GameObject.GetComponentInParent<UIRoot>();
+            _rootVersion = version;
+        }
+        return _root;
     }
 
     /// <summary>What is hidden off the screen: the first child (the follower itself must stay active to keep following).</summary>

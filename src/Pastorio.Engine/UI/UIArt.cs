@@ -11,11 +11,49 @@ namespace Pastorio.Engine.UI;
 /// </summary>
 public static class UIArt
 {
-    public static Func<string, string, Sprite?> SpriteResolver { get; set; } = DefaultSprite;
+    private static Func<string, string, Sprite?> s_spriteResolver = DefaultSprite;
+    private static Func<string, Sprite?> s_textureResolver = static name => PlaceholderCatalog.Shared.GetSprite(name);
+    private static Func<string, string, bool> s_spriteExists = DefaultExists;
+    private static int s_version;
 
-    public static Func<string, Sprite?> TextureResolver { get; set; } = static name => PlaceholderCatalog.Shared.GetSprite(name);
+    public static Func<string, string, Sprite?> SpriteResolver
+    {
+        get => s_spriteResolver;
+        set
+        {
+            s_spriteResolver = value;
+            Invalidate();
+        }
+    }
 
-    public static Func<string, string, bool> SpriteExists { get; set; } = DefaultExists;
+    public static Func<string, Sprite?> TextureResolver
+    {
+        get => s_textureResolver;
+        set
+        {
+            s_textureResolver = value;
+            Invalidate();
+        }
+    }
+
+    public static Func<string, string, bool> SpriteExists
+    {
+        get => s_spriteExists;
+        set
+        {
+            s_spriteExists = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever a lookup may answer differently (a resolver replaced, <see cref="Invalidate"/>,
+    /// a placeholder name marked missing): widgets keep the picture they resolved while it stays the same.
+    /// </summary>
+    public static long Version => ((long)Volatile.Read(ref s_version) << 32) | (uint)PlaceholderCatalog.Shared.Version;
+
+    /// <summary>Tells the widgets that the resolvers' answers may have changed (for example, packages were opened anew).</summary>
+    public static void Invalidate() => Interlocked.Increment(ref s_version);
 
     public static bool HasSprite(string atlas, string sprite) => !string.IsNullOrEmpty(sprite) && SpriteExists(atlas, sprite);
 

@@ -18,7 +18,7 @@ public sealed class UIDrawContext
 
     internal void DrawSprite(UISprite w)
     {
-        var sprite = UIArt.ResolveSprite(w.AtlasName, w.SpriteName);
+        var sprite = w.ResolvedSprite();
         if (sprite is null) return;
         var tint = w.Color.WithAlpha(w.FinalAlpha);
         var rect = w.LocalRect;

@@ -16,6 +16,8 @@ public sealed partial class UIRoot : Behaviour
     private static readonly Comparison<DrawItem> s_order = CompareItems;
 
     private readonly List<DrawItem> _items = new();
+    private readonly List<DrawItem> _lastCollected = new();
+    private readonly List<DrawItem> _lastSorted = new();
     private Panel? _panel;
     private int _panelCount;
     private int _order;
@@ -62,6 +64,9 @@ public sealed partial class UIRoot : Behaviour
 
     internal Matrix3x2 CanvasFromWorld { get; private set; } = Matrix3x2.Identity;
 
+    /// <summary>Changes whenever <see cref="CanvasFromWorld"/> changes, so widgets know to place themselves again.</summary>
+    internal int CanvasVersion { get; private set; }
+
     /// <summary>Makes a root object named <paramref name="name"/> on the UI layer, with its root panel and its UI camera.</summary>
     public static UIRoot Create(string name = "UI Root") => new GameObject(name) { Layer = UILayer }.AddComponent<UIRoot>();
 
@@ -78,7 +83,12 @@ public sealed partial class UIRoot : Behaviour
     {
         var m = Transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        CanvasFromWorld = Matrix3x2.Invert(world, out var inv) ? inv : Matrix3x2.Identity;
+        var canvasFromWorld = Matrix3x2.Invert(world, out var inv) ? inv : Matrix3x2.Identity;
+        if (canvasFromWorld != CanvasFromWorld)
+        {
+            CanvasFromWorld = canvasFromWorld;
+            CanvasVersion++;
+        }
         _items.Clear();
         _panelCount = 0;
         _order = 0;
@@ -89,7 +99,26 @@ public sealed partial class UIRoot : Behaviour
         panel.CanvasClip = panel.Clipping ? Widget.Bounds(panel.ClipRect, panel.ToCanvas) : Rects.Infinite;
         panel.FinalAlpha = panel.Alpha;
         if (IsActiveAndEnabled) Walk(Transform, panel, panel.FinalAlpha, isRoot: true);
-        CollectionsMarshal.AsSpan(_items).Sort(s_order);
+        SortItems();
+    }
+
+    /// <summary>
+    /// Sorts the pass's widgets into draw order; when the pass met the same widgets with the same keys
+    /// in the same order as the last one, the last order is taken again without sorting.
+    /// </summary>
+    private void SortItems()
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        if (items.Length == _lastCollected.Count && items.SequenceEqual(CollectionsMarshal.AsSpan(_lastCollected)))
+        {
+            CollectionsMarshal.AsSpan(_lastSorted).CopyTo(items);
+            return;
+        }
+        _lastCollected.Clear();
+        _lastCollected.AddRange(_items);
+        items.Sort(s_order);
+        _lastSorted.Clear();
+        _lastSorted.AddRange(_items);
     }
 
     /// <summary>The topmost widget under a canvas point that takes the pointer, or none.</summary>

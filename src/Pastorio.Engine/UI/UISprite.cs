@@ -9,6 +9,10 @@ public class UISprite : Widget
 {
     private string _spriteName = string.Empty;
     private float _fillAmount = 1f;
+    private Sprite? _resolved;
+    private string? _resolvedAtlas;
+    private string? _resolvedName;
+    private long _resolvedVersion = -1;
 
     public string AtlasName { get; set; } = string.Empty;
 
@@ -39,6 +43,20 @@ public class UISprite : Widget
     public bool HasSprite => UIArt.HasSprite(AtlasName, _spriteName);
 
     protected internal override bool Draws => true;
+
+    /// <summary>The picture for the atlas and sprite name, looked up again only when a name or the art's lookups changed.</summary>
+    internal Sprite? ResolvedSprite()
+    {
+        var version = UIArt.Version;
+        if (version != _resolvedVersion || !ReferenceEquals(_resolvedAtlas, AtlasName) || !ReferenceEquals(_resolvedName, _spriteName))
+        {
+            _resolved = UIArt.ResolveSprite(AtlasName, _spriteName);
+            _resolvedAtlas = AtlasName;
+            _resolvedName = _spriteName;
+            _resolvedVersion = version;
+        }
+        return _resolved;
+    }
 
     public UISprite Set(string atlas, string sprite)
     {

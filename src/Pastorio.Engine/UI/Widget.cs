@@ -22,6 +22,12 @@ public class Widget : Behaviour
     private Matrix3x2 _toCanvas = Matrix3x2.Identity;
     private Matrix3x2 _fromCanvas = Matrix3x2.Identity;
 
+    // What the last placement was computed from: it is computed again only when one of these changed.
+    private int _placedTransformVersion = -1;
+    private UIRoot? _placedRoot;
+    private int _placedRootVersion;
+    private Rect _placedLocal;
+
     public float Width
     {
         get => _width;
@@ -205,11 +211,23 @@ public class Widget : Behaviour
     {
         if (_anchor.Kind != AnchorKind.None) _anchor.Apply(this, _anchorTarget.IsAlive() ? _anchorTarget!.CanvasRect : root.CanvasRect, root);
         PrepareLayout();
+        var version = Transform.Version;
+        var local = LocalRect;
+        if (version == _placedTransformVersion && ReferenceEquals(root, _placedRoot) && root.CanvasVersion == _placedRootVersion && local == _placedLocal) return;
         var m = Transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         _toCanvas = world * root.CanvasFromWorld;
         if (!Matrix3x2.Invert(_toCanvas, out _fromCanvas)) _fromCanvas = Matrix3x2.Identity;
-        CanvasRect = Bounds(LocalRect, _toCanvas);
+        CanvasRect = Bounds(local, _toCanvas);
+        (_placedTransformVersion, _placedRoot, _placedRootVersion, _placedLocal) = (version, root, root.CanvasVersion, local);
+    }
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        // The copy has a transform of its own: place it afresh.
+        _placedTransformVersion = -1;
+        _placedRoot = null;
     }
 
     internal static Rect Bounds(Rect local, in Matrix3x2 m)

@@ -16,6 +16,7 @@ internal static class GameSeams
     {
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

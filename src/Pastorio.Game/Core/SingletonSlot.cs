@@ -31,9 +31,17 @@ internal static class SingletonSlot<T> where T : Behaviour, new()
     /// <summary>
     /// The live instance, made on first use on a new active object named <paramref name="prefix"/>
     /// and the type's full name. The instance is recorded before the component is attached, so an
-    /// Awake that asks for it gets this one.
+    /// Awake that asks for it gets this one. A live instance is returned without the lock; the lock
+    /// guards creation only.
     /// </summary>
     public static T Get(string prefix, bool keepAcrossScenes)
+    {
+        var live = Volatile.Read(ref _instance);
+        if (live is not null && !live.IsDestroyed) return live;
+        return Create(prefix, keepAcrossScenes);
+    }
+
+    private static T Create(string prefix, bool keepAcrossScenes)
     {
         lock (_lock)
         {
@@ -42,7 +50,7 @@ internal static class SingletonSlot<T> where T : Behaviour, new()
                 var go = new GameObject(prefix + typeof(T).FullName) { KeepAcrossScenes = keepAcrossScenes };
                 var created = new T();
                 created.Destroying += Forget;
-                _instance = created;
+                Volatile.Write(ref _instance, created);
                 go.AddComponent(created);
             }
             return _instance!;

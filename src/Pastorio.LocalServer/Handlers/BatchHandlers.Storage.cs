@@ -138,15 +138,18 @@ internal static partial class BatchHandlers
         return reply;
     }
 
+    /// <summary>Orders the forest product at the house: its price from the forest table taken, its production time set; a product without a row is refused.</summary>
     private static Response_BuyForestProduct BuyForestProduct(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
         var request = context.Read<Request_BuyForestProduct>();
+        CropRule rule = context.Rules.Forest(request.ProductNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
         lock (player.Farm.Lock)
         {
+            rule.Price.Charge(player.Member);
             SquirrelHouseInfo house = player.Farm.SquirrelHouse(request.BuildingID);
             house.ProductNo = request.ProductNo;
-            house.ProduceInterval = PlayerFarm.ProduceSeconds;
+            house.ProduceInterval = rule.GrowthSeconds;
             return new Response_BuyForestProduct { SquirrelHouseInfo = RecordCopy.Copy(house), MemberData = player.Member };
         }
     }

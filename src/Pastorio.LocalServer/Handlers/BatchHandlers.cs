@@ -91,6 +91,19 @@ internal static partial class BatchHandlers
         return reply;
     }
 
+    /// <summary>Puts a harvest's ingredient into the inventory (added to the entry of that product, or a new one); answers what was given.</summary>
+    private static InvenAmountInfo GiveIngredient(PlayerFarm farm, CropRule crop)
+    {
+        InvenAmountInfo? held = farm.Inventory.Find(i => i.ProductNo == crop.IngredientNo);
+        if (held == null)
+        {
+            held = new InvenAmountInfo { InventoryID = farm.NextInventoryId(), ProductNo = crop.IngredientNo };
+            farm.Inventory.Add(held);
+        }
+        held.Amount += crop.IngredientAmount;
+        return new InvenAmountInfo { InventoryID = held.InventoryID, ProductNo = crop.IngredientNo, Amount = crop.IngredientAmount };
+    }
+
     /// <summary>One building's production: its output value in gold.</summary>
     private static CompleteBuildingData CompleteOne(RequestContext context, int id)
     {
@@ -168,6 +181,7 @@ internal static partial class BatchHandlers
             player.Member.Gold += farm.SellGold;
             context.Rules.GainExp(player.Member, farm.SellExp);
             var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
+            if (context.Rules.Seed(farm.SeedNo) is { IngredientNo: > 0, IngredientAmount: > 0 } seed) reply.IngredientInfo.Add(GiveIngredient(player.Farm, seed));
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
             return harvest;

@@ -11,13 +11,26 @@ namespace Pastorio.LocalServer.Players;
 /// </summary>
 public sealed class PlayerProgress
 {
+    /// <summary>The type of the random quests that a refresh exchanges.</summary>
+    public const int RandomQuestType = 99;
+
+    /// <summary>The random quests a refresh deals from, in turn.</summary>
+    public static readonly IReadOnlyList<int> RandomQuests = [9001, 9002, 9003, 9004, 9005, 9006];
+
     private readonly object _lock = new();
     [JsonInclude]
     private List<QuestServerInfo> _quests =
     [
         new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = 1003, MaxActionCount = 1 },
         new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = 1003, MaxActionCount = 3 },
+        new() { QuestNo = 1004, TypeNo = 1, ActionCodeNo = 1003, ActionCount = 1, MaxActionCount = 1, Complete = 1 },
+        new() { QuestNo = 2001, TypeNo = 2, ActionCodeNo = 1003, MaxActionCount = 5, LimitDate = 300 },
+        new() { QuestNo = RandomQuests[0], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 2 },
+        new() { QuestNo = RandomQuests[1], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 3 },
+        new() { QuestNo = RandomQuests[2], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 4 },
     ];
+    [JsonInclude]
+    private int _nextRandomQuest = 3;
     [JsonInclude]
     private List<SpecialQuestInfo> _specialQuests = [];
     [JsonInclude]
@@ -158,6 +171,41 @@ public sealed class PlayerProgress
             _questsChanged = false;
             return new() { QuestList = RecordCopy.Copies(_quests), NextRefreshInfo = RecordCopy.Copy(QuestRefresh) };
         }
+    }
+
+    /// <summary>Takes a quest whose actions reached their maximum off the list; false (nothing changes) for any other.</summary>
+    internal bool TryTakeCompletedQuest(int questNo)
+    {
+        lock (_lock)
+        {
+            int index = _quests.FindIndex(q => q.QuestNo == questNo);
+            if (index < 0 || _quests[index].ActionCount < _quests[index].MaxActionCount) return false;
+            _quests.RemoveAt(index);
+            _questsChanged = false;
+            return true;
+        }
+    }
+
+    /// <summary>Puts the next random quests, in turn, in place of the held ones (each starting from no action).</summary>
+    internal void RefreshRandomQuests()
+    {
+        lock (_lock)
+        {
+            for (int i = 0; i < _quests.Count; i++)
+            {
+                if (_quests[i].TypeNo != RandomQuestType) continue;
+                int questNo = RandomQuests[_nextRandomQuest % RandomQuests.Count];
+                _nextRandomQuest++;
+                _quests[i] = new QuestServerInfo { QuestNo = questNo, TypeNo = RandomQuestType, ActionCodeNo = _quests[i].ActionCodeNo, MaxActionCount = 2 + questNo % 3 };
+            }
+            _questsChanged = false;
+        }
+    }
+
+    /// <summary>The whole quest list and the next refresh's price, as the quest replies carry them.</summary>
+    internal (List<QuestServerInfo> Quests, QuestRefreshInfo Refresh) QuestState()
+    {
+        lock (_lock) return (RecordCopy.Copies(_quests), RecordCopy.Copy(QuestRefresh));
     }
 
     /// <summary>The chapter record; the special quests ride in the reply's common block, as on every reply.</summary>

@@ -19,7 +19,7 @@ public sealed class GameRules
     private const int ShopTypeFarmTab = 13;
 
     /// <summary>Rules with no rows: nothing can be bought, no level can be reached.</summary>
-    public static readonly GameRules Empty = new([], [], [], [], [], [], []);
+    public static readonly GameRules Empty = new([], [], [], [], [], [], [], []);
 
     private readonly Dictionary<int, CropRule> _seeds;
     private readonly Dictionary<int, CropRule> _fish;
@@ -28,11 +28,14 @@ public sealed class GameRules
     private readonly Dictionary<int, Price> _levels;
     private readonly List<ShopProductInfo> _shop;
     private readonly Dictionary<(int, int), int> _breedingGold;
+    private readonly Dictionary<int, QuestRewardRule> _questRewards;
 
     private GameRules(Dictionary<int, CropRule> seeds, Dictionary<int, CropRule> fish, Dictionary<int, AnimalRule> animals,
-        Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop, Dictionary<(int, int), int> breedingGold)
+        Dictionary<int, ProductRule> cashProducts, Dictionary<int, Price> levels, List<ShopProductInfo> shop, Dictionary<(int, int), int> breedingGold,
+        Dictionary<int, QuestRewardRule> questRewards)
     {
         _breedingGold = breedingGold;
+        _questRewards = questRewards;
         _seeds = seeds;
         _fish = fish;
         _animals = animals;
@@ -53,7 +56,7 @@ public sealed class GameRules
         TableRows Read(string name) => TableRows.Read(Path.Combine(tables, name + ".json"), name);
 
         TableRows seeds = Read("SeedShop"), fish = Read("FishShop"), animals = Read("AnimalShop"), cash = Read("CashShop"), levels = Read("MemberLvUpData");
-        TableRows buildings = Read("BuildingShop");
+        TableRows buildings = Read("BuildingShop"), questRewards = Read("QuestRewardData");
         var breedingGold = new Dictionary<(int, int), int>();
         foreach (TableRows.Row row in Read("BreedingTree"))
         {
@@ -83,22 +86,31 @@ public sealed class GameRules
         }
 
         return new GameRules(
-            seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
+            seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"),
+                r.Int("IngredientNo"), r.Int("IngredientAmount") * Math.Max(1, r.Int("MultipleRate")))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
                 new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop,
-            breedingGold)
+            breedingGold,
+            questRewards.ToDictionary("QuestNo", static r => new QuestRewardRule(
+                new Price(r.Int("RewardGold"), r.Int("RewardCash"), r.Int("RewardLove"), r.Int("RewardCoin")), r.Int("RewardObjectNo"), r.Int("RewardAmount"), r.Int("RewardExp"))))
         {
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+            _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
+                r.Int("IngredientNo"), r.Int("IngredientAmount"))),
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
     private Dictionary<int, int> _townCoupons = [];
+    private Dictionary<int, CropRule> _forest = [];
+
+    /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
+    public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
@@ -134,6 +146,9 @@ public sealed class GameRules
 
     /// <summary>The goods reaching a level grants; null for a level the table does not have.</summary>
     public Price? LevelReward(int level) => _levels.TryGetValue(level, out Price reward) ? reward : null;
+
+    /// <summary>What collecting a quest pays; <see cref="QuestRewardRule.None"/> for a quest the table does not have.</summary>
+    public QuestRewardRule QuestReward(int questNo) => _questRewards.GetValueOrDefault(questNo) ?? QuestRewardRule.None;
 
     /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish, then the built-in entries of <see cref="StarterShop"/>.</summary>
     public List<ShopProductInfo> ShopProducts() => RecordCopy.Copies(_shop);

@@ -265,6 +265,67 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Contains("r.Update", _journal);
     }
 
+    [Fact]
+    public void Hooks_overridden_up_the_class_chain_run_in_enable_order_and_a_hiding_method_is_no_hook()
+    {
+        var go = new GameObject("unit");
+        var first = new Inherits { Journal = _journal, Label = "first" };
+        go.AddComponent(first);
+        var hides = go.AddComponent<Hides>();
+        var second = new Inherits { Journal = _journal, Label = "second" };
+        go.AddComponent(second);
+        _host.Step(0.02f);
+        Assert.Equal(["first.Start", "second.Start", "first.Fixed", "second.Fixed", "first.Update", "second.Update", "first.Late", "second.Late"], _journal);
+        _journal.Clear();
+        // Disabled and enabled again, a behaviour goes to the end of the line.
+        new GameObject("bad").AddComponent<Thrower>();
+        var errors = 0;
+        void OnLog(LogLevel level, string text)
+        {
+            if (level == LogLevel.Error) errors++;
+        }
+        Log.MessageLogged += OnLog;
+        try
+        {
+            first.Enabled = false;
+            first.Enabled = true;
+            new GameObject("bad too").AddComponent<Thrower>();
+            _host.Step(0.01f);
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+        Assert.Equal(["second.Update", "first.Update", "second.Late", "first.Late"], _journal);
+        Assert.Equal(2, errors);
+        Assert.Equal(0, hides.Calls);
+    }
+
+    private class Hooked : Behaviour
+    {
+        public List<string> Journal = null!;
+        public string Label = "";
+
+        protected override void Start() => Journal.Add(Label + ".Start");
+
+        protected override void Update() => Journal.Add(Label + ".Update");
+
+        protected override void LateUpdate() => Journal.Add(Label + ".Late");
+
+        protected override void FixedUpdate() => Journal.Add(Label + ".Fixed");
+    }
+
+    private sealed class Inherits : Hooked
+    {
+    }
+
+    private sealed class Hides : Behaviour
+    {
+        public int Calls;
+
+        public new void Update() => Calls++;
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");

@@ -58,6 +58,53 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Fact]
+    public void The_draw_list_kept_between_frames_follows_keys_activity_culling_and_tree_moves()
+    {
+        var camera = GameObject.FindInScene("Camera")!.GetComponent<Camera>()!;
+        var a = Unit("a", "Unit", 1, 0f);
+        var b = Unit("b", "Unit", 2, 0f);
+        var c = Unit("c", "Unit", 3, 0f);
+        Assert.Equal(["a", "b", "c"], DrawnSprites());
+        a.SortingOrder = 9;
+        Assert.Equal(["b", "c", "a"], DrawnSprites());
+        // A tie falls back to the tree order, which a sibling move changes.
+        b.SortingOrder = 9;
+        Assert.Equal(["c", "a", "b"], DrawnSprites());
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal(["c", "b", "a"], DrawnSprites());
+        // With equal orders the larger z draws first.
+        c.SortingOrder = 9;
+        c.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        Assert.Equal(["c", "b", "a"], DrawnSprites());
+        c.Transform.LocalPosition = new Vector3(0f, 0f, -2f);
+        Assert.Equal(["b", "a", "c"], DrawnSprites());
+        a.Enabled = false;
+        Assert.Equal(["b", "c"], DrawnSprites());
+        a.Enabled = true;
+        c.GameObject.SetActive(false);
+        Assert.Equal(["b", "a"], DrawnSprites());
+        b.GameObject.Layer = 5;
+        camera.CullingMask = ~(1 << 5);
+        Assert.Equal(["a"], DrawnSprites());
+        camera.CullingMask = ~0;
+        EngineObject.Destroy(a.GameObject);
+        Assert.Equal(["b"], DrawnSprites());
+    }
+
+    [Fact]
+    public void A_draw_list_whose_keys_all_changed_is_sorted_whole()
+    {
+        var units = new List<SpriteRenderer>();
+        for (var i = 0; i < 300; i++) units.Add(Unit("u" + i, "Unit", i, 0f));
+        Assert.Equal(units.Select(u => u.GameObject.Name), DrawnSprites());
+        // Reversing every order moves far more than a repair by insertion would take on.
+        for (var i = 0; i < units.Count; i++) units[i].SortingOrder = -i;
+        Assert.Equal(Enumerable.Reverse(units).Select(u => u.GameObject.Name), DrawnSprites());
+        units[0].SortingOrder = -1000;
+        Assert.Equal(units.Skip(1).Reverse().Prepend(units[0]).Select(u => u.GameObject.Name), DrawnSprites());
+    }
+
+    [Fact]
     public void A_sorting_group_draws_its_parts_together_at_the_group_order()
     {
         var unitA = new GameObject("UnitA");

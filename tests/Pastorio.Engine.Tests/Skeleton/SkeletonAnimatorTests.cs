@@ -42,6 +42,39 @@ public sealed class SkeletonAnimatorTests
     }
 
     [Fact]
+    public void Switching_reuses_ended_entries_but_never_one_just_replaced_or_one_with_listeners()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var a = Make(host);
+        var listened = a.SetAnimation(0, "idle", loop: true)!;
+        var completes = 0;
+        listened.Complete += _ => completes++;
+        var handedOut = new List<TrackEntry> { listened };
+        string[] names = ["walk", "eat", "idle"];
+        for (var i = 0; i < 30; i++)
+        {
+            var previous = a.GetCurrent(0)!;
+            var entry = a.SetAnimation(0, names[i % 3], loop: i % 2 == 0)!;
+            // A fresh entry whatever it was before, and the one it replaced still reads as ended.
+            Assert.Equal(names[i % 3], entry.Animation.Name);
+            Assert.Equal(i % 2 == 0, entry.Loop);
+            Assert.Equal(0f, entry.TrackTime);
+            Assert.True(entry.IsStarted);
+            Assert.False(entry.IsEnded || entry.IsComplete);
+            Assert.NotSame(previous, entry);
+            Assert.True(previous.IsEnded);
+            host.Step(0.01f);
+            Assert.True(previous.IsEnded);
+            handedOut.Add(entry);
+        }
+        Assert.True(handedOut.Distinct().Count() < handedOut.Count, "ended entries are handed out again");
+        Assert.Equal(1, handedOut.Count(e => ReferenceEquals(e, listened)));
+        Assert.Equal("idle", listened.Animation.Name);
+        Assert.True(listened.IsEnded);
+        Assert.Equal(0, completes);
+    }
+
+    [Fact]
     public void Queued_animations_follow_the_last_entry_and_a_time_scale_speeds_everything()
     {
         using var host = EngineHost.CreateHeadless();

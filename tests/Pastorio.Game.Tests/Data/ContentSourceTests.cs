@@ -41,6 +41,18 @@ public class ContentSourceTests
     }
 
     [Fact]
+    public void A_story_page_gives_its_speaker_face_and_side_and_plain_texts_give_none()
+    {
+        var rows = LanguageJson.Read("""{ "Quest": { "7": ["Name", null, "Goal", { "Text": "Hello", "NPC": 1, "Face": 3, "Direction": 1 }, { "Text": "Bye", "NPC": 2 }] } }""");
+
+        var read = Serializer.DecodeStream<Language>(NrbfRowListWriter.ToBytes(rows));
+
+        Assert.Equal(
+            new[] { (0, "Name", 0, 0, 0), (2, "Goal", 0, 0, 0), (3, "Hello", 1, 3, 1), (4, "Bye", 2, 0, 0) },
+            read.Select(r => (r.Type, r.String ?? "", r.NPC, r.Face, r.Direction)));
+    }
+
+    [Fact]
     public void Every_category_name_of_the_sources_is_a_text_category_of_the_client()
     {
         foreach (var (name, number) in LanguageJson.Categories)

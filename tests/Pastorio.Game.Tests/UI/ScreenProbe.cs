@@ -38,6 +38,9 @@ internal sealed class ScreenProbe : IDisposable
 
     public Dictionary<eMainMenuType, bool> MainMenuNewIcons { get; } = [];
 
+    /// <summary>The last state the main menu's quest tutorial marker was given; none before the first.</summary>
+    public bool? QuestTutorialIcon { get; set; }
+
     /// <summary>Every kind without its own template records; <paramref name="recorded"/> record even when they have one.</summary>
     public static ScreenProbe Install(params eUIType[] recorded) => new(true, recorded);
 
@@ -139,6 +142,11 @@ internal sealed class ScreenProbe : IDisposable
 
         public void SetTownMenuIcon(int symbolNo)
         {
+        }
+
+        public void SetQuestTutorialIcon(bool show)
+        {
+            if (Current is { } probe) probe.QuestTutorialIcon = show;
         }
     }
 }

@@ -1,10 +1,10 @@
 namespace Pastorio.Data.DataForm;
 
-/// <summary>The behaviour table's answer for an animal whose action ended: what to do next and how many times.</summary>
-public sealed class NextAnimalAi
+/// <summary>The behaviour table's answer for an animal whose action ended: what to do next and how many times (a value, so choosing allocates nothing).</summary>
+public readonly struct NextAnimalAi
 {
-    public int AiNo { get; set; }
-    public eUnitStateType CurAction { get; set; }
-    public eUnitStateType NextAction { get; set; }
-    public int NextActionRepeat { get; set; }
+    public int AiNo { get; init; }
+    public eUnitStateType CurAction { get; init; }
+    public eUnitStateType NextAction { get; init; }
+    public int NextActionRepeat { get; init; }
 }

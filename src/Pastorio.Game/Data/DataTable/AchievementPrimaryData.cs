@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class AchievementPrimaryData : DataTableBase<DataForm.AchievementPrimaryData>
 {
     public DataForm.AchievementPrimaryData? GetData(int achievementNo) =>
-        FindFirst(achievementNo, static (row, key) => row.AchievementNo == key);
+        FindByKey(achievementNo, static row => row.AchievementNo);
 }

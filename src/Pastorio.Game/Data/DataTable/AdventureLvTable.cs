@@ -5,5 +5,5 @@ public sealed class AdventureLvTable : DataTableBase<DataForm.AdventureLvTable>
 {
     /// <summary>The row of the level after <paramref name="lv"/>, or nothing at the top level.</summary>
     public DataForm.AdventureLvTable? GetNextLvData(int lv) =>
-        FindFirst(lv + 1, static (row, key) => row.AdventureLv == key);
+        FindByKey(lv + 1, static row => row.AdventureLv);
 }

@@ -24,10 +24,11 @@ public sealed class AnimalAiData : DataTableBase<DataForm.AnimalAiData>
     {
         ArgumentNullException.ThrowIfNull(random);
         var r = random.Next(0, 100);
-        var action = (int)curAction;
-        foreach (var row in _dataList)
+        var rows = RowsByKey((aiNo, (int)curAction), static row => (row.AiNo, row.CurAction));
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (row.AiNo != aiNo || row.CurAction != action || row.AccumulationRate < r)
+            var row = rows[i];
+            if (row.AccumulationRate < r)
             {
                 continue;
             }

@@ -39,5 +39,5 @@ public sealed class AnimalCollectionListData : DataTableBase<DataForm.AnimalColl
 
     /// <summary>The collection the animal belongs to; 0 when none.</summary>
     public int GetCollectionNo(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.AnimalNo == key)?.CollectionNo ?? 0;
+        FindByKey(productNo, static row => row.AnimalNo)?.CollectionNo ?? 0;
 }

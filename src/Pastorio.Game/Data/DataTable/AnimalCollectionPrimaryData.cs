@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalCollectionPrimaryData : DataTableBase<DataForm.AnimalCollectionPrimaryData>
 {
     public DataForm.AnimalCollectionPrimaryData? GetData(int collectionNo) =>
-        FindFirst(collectionNo, static (row, key) => row.CollectionNo == key);
+        FindByKey(collectionNo, static row => row.CollectionNo);
 
     public IReadOnlyList<DataForm.AnimalCollectionPrimaryData> GetList() => Rows;
 

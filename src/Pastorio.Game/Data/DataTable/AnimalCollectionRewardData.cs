@@ -4,9 +4,9 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalCollectionRewardData : DataTableBase<DataForm.AnimalCollectionRewardData>
 {
     public DataForm.AnimalCollectionRewardData? GetReward(int collectionNo, int stepNo) =>
-        FindFirst((collectionNo, stepNo), static (row, key) => row.CollectionNo == key.collectionNo && row.StepNo == key.stepNo);
+        FindByKey((collectionNo, stepNo), static row => (row.CollectionNo, row.StepNo));
 
     /// <summary>The collection one of whose steps rewards the product; 0 when none.</summary>
     public int GetCollectionNoByRewardNo(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.RewardObjectNo == key)?.CollectionNo ?? 0;
+        FindByKey(productNo, static row => row.RewardObjectNo)?.CollectionNo ?? 0;
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalLoveConvertData : DataTableBase<DataForm.AnimalLoveConvertData>
 {
     public DataForm.AnimalLoveConvertData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.AnimalNo == key);
+        FindByKey(productNo, static row => row.AnimalNo);
 }

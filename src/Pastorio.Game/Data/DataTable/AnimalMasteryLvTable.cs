@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalMasteryLvTable : DataTableBase<DataForm.AnimalMasteryLvTable>
 {
     public DataForm.AnimalMasteryLvTable? GetData(int animalNo, int lv) =>
-        FindFirst((animalNo, lv), static (row, key) => row.AnimalNo == key.animalNo && row.Lv == key.lv);
+        FindByKey((animalNo, lv), static row => (row.AnimalNo, row.Lv));
 
     public List<DataForm.AnimalMasteryLvTable> GetList(int animalNo) =>
         FindAll(animalNo, static (row, key) => row.AnimalNo == key);

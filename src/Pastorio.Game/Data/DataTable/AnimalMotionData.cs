@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalMotionData : DataTableBase<DataForm.AnimalMotionData>
 {
     public DataForm.AnimalMotionData? GetData(int productNo, int age) =>
-        FindFirst((productNo, age), static (row, key) => row.AnimalNo == key.productNo && row.AnimalAge == key.age);
+        FindByKey((productNo, age), static row => (row.AnimalNo, row.AnimalAge));
 }

@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class AnimalShop : DataTableBase<DataForm.AnimalShop>
 {
     public DataForm.AnimalShop? GetData(int animalNo) =>
-        FindFirst(animalNo, static (row, key) => row.AnimalNo == key);
+        FindByKey(animalNo, static row => row.AnimalNo);
 
     public IReadOnlyList<DataForm.AnimalShop> GetList() => Rows;
 }

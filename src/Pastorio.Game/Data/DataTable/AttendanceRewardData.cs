@@ -7,5 +7,5 @@ public sealed class AttendanceRewardData : DataTableBase<DataForm.AttendanceRewa
         FindAll(type, static (row, key) => row.AttendanceType == key);
 
     public DataForm.AttendanceRewardData? GetData(int type, int date) =>
-        FindFirst((type, date), static (row, key) => row.AttendanceType == key.type && row.Day == key.date);
+        FindByKey((type, date), static row => (row.AttendanceType, row.Day));
 }

@@ -4,8 +4,8 @@ namespace Pastorio.Data.DataTable;
 public sealed class BreedingHouseTree : DataTableBase<DataForm.BreedingHouseTree>
 {
     public DataForm.BreedingHouseTree? GetData(int apply, int accept) =>
-        FindFirst((apply, accept), static (row, key) => row.ApplyAnimalNo == key.apply && row.AcceptAnimalNo == key.accept);
+        FindByKey((apply, accept), static row => (row.ApplyAnimalNo, row.AcceptAnimalNo));
 
     public DataForm.BreedingHouseTree? GetDataByProductNo(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 }

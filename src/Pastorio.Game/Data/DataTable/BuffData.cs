@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class BuffData : DataTableBase<DataForm.BuffData>
 {
     public DataForm.BuffData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 }

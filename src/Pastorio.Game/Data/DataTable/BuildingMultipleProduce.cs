@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class BuildingMultipleProduce : DataTableBase<DataForm.BuildingMultipleProduce>
 {
     public DataForm.BuildingMultipleProduce? GetData(int productNo, int lv) =>
-        FindFirst((productNo, lv), static (row, key) => row.BuildingNo == key.productNo && row.UpgradeLv == key.lv);
+        FindByKey((productNo, lv), static row => (row.BuildingNo, row.UpgradeLv));
 
     public List<DataForm.BuildingMultipleProduce> GetList(int productNo) =>
         FindAll(productNo, static (row, key) => row.BuildingNo == key);

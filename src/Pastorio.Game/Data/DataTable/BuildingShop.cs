@@ -8,7 +8,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class BuildingShop : DataTableBase<DataForm.BuildingShop>
 {
     public DataForm.BuildingShop? GetData(int buildingNo) =>
-        FindFirst(buildingNo, static (row, key) => row.BuildingNo == key);
+        FindByKey(buildingNo, static row => row.BuildingNo);
 
     public IReadOnlyList<DataForm.BuildingShop> GetList() => Rows;
 

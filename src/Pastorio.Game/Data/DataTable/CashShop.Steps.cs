@@ -17,7 +17,7 @@ public sealed partial class CashShop
         }
 
         var next = GetCertificationCount(product.Type) + 1;
-        return FindFirst((type: product.Type, next), static (row, key) => row.Value == key.next && row.Type == key.type);
+        return FindByKey((product.Type, next), static row => (row.Type, row.Value));
     }
 
     /// <summary>The type's row of the smallest value; the earliest of equal values.</summary>
@@ -39,7 +39,7 @@ public sealed partial class CashShop
     public DataForm.CashShop? GetNextSlotData(eCashType type, int current)
     {
         var next = (long)current + 1;
-        return FindFirst((type: (int)type, next), static (row, key) => row.Value == key.next && row.Type == key.type);
+        return FindByKey(((int)type, next), static row => (row.Type, row.Value));
     }
 
     /// <summary>The summed prices of the next <paramref name="count"/> certification steps of the product's type, at any level.</summary>

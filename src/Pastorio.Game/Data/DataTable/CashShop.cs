@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed partial class CashShop : DataTableBase<DataForm.CashShop>
 {
     public DataForm.CashShop? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 
     /// <summary>The row's type as <see cref="eCashType"/>, or <see cref="eCashType.None"/> when there is no row.</summary>
     public eCashType GetCashType(int productNo) => GetData(productNo) is { } row ? (eCashType)row.Type : eCashType.None;

@@ -10,7 +10,7 @@ public sealed class ChatServerTextTypeData : DataTableBase<DataForm.ChatServerTe
     public const string WhiteColorTag = "[FFFFFFFF]";
 
     public DataForm.ChatServerTextTypeData? GetChatTextTypeDataByNo(int typeNo) =>
-        FindFirst(typeNo, static (row, key) => row.TextType == key);
+        FindByKey(typeNo, static row => row.TextType);
 
     /// <summary>
     /// The row's red, green, blue and alpha as "[RRGGBBAA]" in upper-case hexadecimal; a type without a

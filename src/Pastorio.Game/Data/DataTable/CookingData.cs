@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class CookingData : DataTableBase<DataForm.CookingData>
 {
     public DataForm.CookingData? GetData(int cookingNo) =>
-        FindFirst(cookingNo, static (row, key) => row.CookingNo == key);
+        FindByKey(cookingNo, static row => row.CookingNo);
 
     /// <summary>A new list of the main dishes (rows whose dish is its own main dish), in file order.</summary>
     public List<DataForm.CookingData> GetList() =>

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class CookingIngredientData : DataTableBase<DataForm.CookingIngredientData>
 {
     public DataForm.CookingIngredientData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.IngredientNo == key);
+        FindByKey(productNo, static row => row.IngredientNo);
 }

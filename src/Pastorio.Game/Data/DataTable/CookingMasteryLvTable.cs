@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class CookingMasteryLvTable : DataTableBase<DataForm.CookingMasteryLvTable>
 {
     public DataForm.CookingMasteryLvTable? GetData(int cookingNo, int lv) =>
-        FindFirst((cookingNo, lv), static (row, key) => row.CookingNo == key.cookingNo && row.Lv == key.lv);
+        FindByKey((cookingNo, lv), static row => (row.CookingNo, row.Lv));
 
     public List<DataForm.CookingMasteryLvTable> GetList(int cookingNo) =>
         FindAll(cookingNo, static (row, key) => row.CookingNo == key);

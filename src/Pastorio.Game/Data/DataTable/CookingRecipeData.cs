@@ -4,10 +4,10 @@ namespace Pastorio.Data.DataTable;
 public sealed class CookingRecipeData : DataTableBase<DataForm.CookingRecipeData>
 {
     public DataForm.CookingRecipeData? GetData(int recipeNo) =>
-        FindFirst(recipeNo, static (row, key) => row.RecipeNo == key);
+        FindByKey(recipeNo, static row => row.RecipeNo);
 
     public DataForm.CookingRecipeData? GetDataByCookingNo(int cookingNo) =>
-        FindFirst(cookingNo, static (row, key) => row.CookingNo == key);
+        FindByKey(cookingNo, static row => row.CookingNo);
 
     public IReadOnlyList<DataForm.CookingRecipeData> GetList() => Rows;
 }

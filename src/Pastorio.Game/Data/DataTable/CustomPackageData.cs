@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class CustomPackageData : DataTableBase<DataForm.CustomPackageData>
 {
     public DataForm.CustomPackageData? GetData(int packageNo) =>
-        FindFirst(packageNo, static (row, key) => row.PackageNo == key);
+        FindByKey(packageNo, static row => row.PackageNo);
 }

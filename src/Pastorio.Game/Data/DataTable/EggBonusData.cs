@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class EggBonusData : DataTableBase<DataForm.EggBonusData>
 {
     public DataForm.EggBonusData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.AnimalNo == key);
+        FindByKey(productNo, static row => row.AnimalNo);
 
     public bool IsBonusEgg(int productNo) => GetData(productNo) is not null;
 }

@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class EggDecorationCollectionData : DataTableBase<DataForm.EggDecorationCollectionData>
 {
     public DataForm.EggDecorationCollectionData? GetData(int count) =>
-        FindFirst(count, static (row, key) => row.CollectionCount == key);
+        FindByKey(count, static row => row.CollectionCount);
 
     public IReadOnlyList<DataForm.EggDecorationCollectionData> GetList() => Rows;
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class FishShop : DataTableBase<DataForm.FishShop>
 {
     public DataForm.FishShop? GetData(int fishNo) =>
-        FindFirst(fishNo, static (row, key) => row.FishNo == key);
+        FindByKey(fishNo, static row => row.FishNo);
 }

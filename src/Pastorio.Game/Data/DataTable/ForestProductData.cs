@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class ForestProductData : DataTableBase<DataForm.ForestProductData>
 {
     public DataForm.ForestProductData? GetData(int productNo, int lv) =>
-        FindFirst((productNo, lv), static (row, key) => row.ProductNo == key.productNo && row.Lv == key.lv);
+        FindByKey((productNo, lv), static row => (row.ProductNo, row.Lv));
 }

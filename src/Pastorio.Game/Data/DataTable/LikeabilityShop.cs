@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class LikeabilityShop : DataTableBase<DataForm.LikeabilityShop>
 {
     public DataForm.LikeabilityShop? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class LuckyFountainCoinData : DataTableBase<DataForm.LuckyFountainCoinData>
 {
     public DataForm.LuckyFountainCoinData? GetData(int throwCount) =>
-        FindFirst(throwCount, static (row, key) => row.ThrowCount == key);
+        FindByKey(throwCount, static row => row.ThrowCount);
 }

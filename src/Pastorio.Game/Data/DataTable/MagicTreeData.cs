@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class MagicTreeData : DataTableBase<DataForm.MagicTreeData>
 {
     public DataForm.MagicTreeData? GetData(int productNo, int lv) =>
-        FindFirst((productNo, lv), static (row, key) => row.BuildingNo == key.productNo && row.Lv == key.lv);
+        FindByKey((productNo, lv), static row => (row.BuildingNo, row.Lv));
 
     /// <summary>The next level's row; at the top level (no next row) the level's own row; nothing when neither exists.</summary>
     public DataForm.MagicTreeData? GetNextLvData(int productNo, int lv) =>

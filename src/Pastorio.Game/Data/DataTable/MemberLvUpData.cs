@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class MemberLvUpData : DataTableBase<DataForm.MemberLvUpData>
 {
     public DataForm.MemberLvUpData? GetData(int level) =>
-        FindFirst(level, static (row, key) => row.Lv == key);
+        FindByKey(level, static row => row.Lv);
 }

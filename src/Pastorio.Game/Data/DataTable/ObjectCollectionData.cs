@@ -19,7 +19,7 @@ public sealed class ObjectCollectionData : DataTableBase<DataForm.ObjectCollecti
     }
 
     public DataForm.ObjectCollectionData? GetData(int collectionNo) =>
-        FindFirst(collectionNo, static (row, key) => row.CollectionNo == key);
+        FindByKey(collectionNo, static row => row.CollectionNo);
 
     public IReadOnlyList<DataForm.ObjectCollectionData> GetList() => Rows;
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class ObjectCollectionSubData : DataTableBase<DataForm.ObjectCollectionSubData>
 {
     public DataForm.ObjectCollectionSubData? GetData(int collectionNo, int objectNo) =>
-        FindFirst((collectionNo, objectNo), static (row, key) => row.CollectionNo == key.collectionNo && row.ObjectNo == key.objectNo);
+        FindByKey((collectionNo, objectNo), static row => (row.CollectionNo, row.ObjectNo));
 }

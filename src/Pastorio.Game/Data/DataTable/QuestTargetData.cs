@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class QuestTargetData : DataTableBase<DataForm.QuestTargetData>
 {
     public DataForm.QuestTargetData? GetData(int questNo) =>
-        FindFirst(questNo, static (row, key) => row.QuestNo == key);
+        FindByKey(questNo, static row => row.QuestNo);
 }

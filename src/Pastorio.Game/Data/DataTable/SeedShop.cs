@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class SeedShop : DataTableBase<DataForm.SeedShop>
 {
     public DataForm.SeedShop? GetData(int seedNo) =>
-        FindFirst(seedNo, static (row, key) => row.SeedNo == key);
+        FindByKey(seedNo, static row => row.SeedNo);
 
     public IReadOnlyList<DataForm.SeedShop> GetList() => Rows;
 }

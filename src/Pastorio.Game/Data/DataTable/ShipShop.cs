@@ -7,5 +7,5 @@ public sealed class ShipShop : DataTableBase<DataForm.ShipShop>
         FindAll(shipNo, static (row, key) => row.ShipNo == key);
 
     public DataForm.ShipShop? GetData(int shipNo, int fishNo) =>
-        FindFirst((shipNo, fishNo), static (row, key) => row.ShipNo == key.shipNo && row.FishNo == key.fishNo);
+        FindByKey((shipNo, fishNo), static row => (row.ShipNo, row.FishNo));
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class SkillShopData : DataTableBase<DataForm.SkillShopData>
 {
     public DataForm.SkillShopData? GetData(int skillNo) =>
-        FindFirst(skillNo, static (row, key) => row.SkillNo == key);
+        FindByKey(skillNo, static row => row.SkillNo);
 }

@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class SquirrelHouseData : DataTableBase<DataForm.SquirrelHouseData>
 {
     public DataForm.SquirrelHouseData? GetData(int type, int lv) =>
-        FindFirst((type, lv), static (row, key) => row.SquirrelType == key.type && row.Lv == key.lv);
+        FindByKey((type, lv), static row => (row.SquirrelType, row.Lv));
 }

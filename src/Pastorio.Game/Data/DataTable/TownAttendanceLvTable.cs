@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownAttendanceLvTable : DataTableBase<DataForm.TownAttendanceLvTable>
 {
     public DataForm.TownAttendanceLvTable? GetData(int lv) =>
-        FindFirst(lv, static (row, key) => row.Lv == key);
+        FindByKey(lv, static row => row.Lv);
 }

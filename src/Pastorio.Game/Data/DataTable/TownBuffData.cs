@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownBuffData : DataTableBase<DataForm.TownBuffData>
 {
     public DataForm.TownBuffData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 }

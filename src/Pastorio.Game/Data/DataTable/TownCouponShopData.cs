@@ -4,5 +4,5 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownCouponShopData : DataTableBase<DataForm.TownCouponShopData>
 {
     public DataForm.TownCouponShopData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 }

@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownEmblemData : DataTableBase<DataForm.TownEmblemData>
 {
     public DataForm.TownEmblemData? GetData(int productNo) =>
-        FindFirst(productNo, static (row, key) => row.ProductNo == key);
+        FindByKey(productNo, static row => row.ProductNo);
 
     public List<DataForm.TownEmblemData> GetListByType(int type) =>
         FindAll(type, static (row, key) => row.EmblemType == key);

@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownLvTable : DataTableBase<DataForm.TownLvTable>
 {
     public DataForm.TownLvTable? GetData(int lv) =>
-        FindFirst(lv, static (row, key) => row.TownLv == key);
+        FindByKey(lv, static row => row.TownLv);
 
     /// <summary>The row of the level after the current one; nothing at the top level.</summary>
     public DataForm.TownLvTable? GetNextLvData(int currentLv) => GetData(currentLv + 1);

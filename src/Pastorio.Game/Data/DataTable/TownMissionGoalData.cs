@@ -4,7 +4,7 @@ namespace Pastorio.Data.DataTable;
 public sealed class TownMissionGoalData : DataTableBase<DataForm.TownMissionGoalData>
 {
     public DataForm.TownMissionGoalData? GetData(int difficulty) =>
-        FindFirst(difficulty, static (row, key) => row.MissionDifficulty == key);
+        FindByKey(difficulty, static row => row.MissionDifficulty);
 
     /// <summary>The largest difficulty of the table, at least 0.</summary>
     public int GetMaxDiffculty()

@@ -7,7 +7,7 @@ public sealed class TownMissionGoalDataNew : DataTableBase<DataForm.TownMissionG
         FindAll(type, static (row, key) => row.MissionType == key);
 
     public DataForm.TownMissionGoalDataNew? GetData(int type, int step) =>
-        FindFirst((type, step), static (row, key) => row.MissionType == key.type && row.MissionStep == key.step);
+        FindByKey((type, step), static row => (row.MissionType, row.MissionStep));
 
     /// <summary>The largest goal of the ladder, at least 0.</summary>
     public int GetMaxGoalPoint(int type)

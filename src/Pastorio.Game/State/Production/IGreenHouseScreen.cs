@@ -11,4 +11,10 @@ public interface IGreenHouseScreen
 
     /// <summary>Shows the picked touch seed while one is picked, hides it otherwise.</summary>
     void SetSequenceTouchSeedUI();
+
+    /// <summary>The list cell that shows the plot, or none when no visible cell shows it.</summary>
+    Transform? GetHudPoint(int productID);
+
+    /// <summary>Redraws the list cells that show the plot.</summary>
+    void RefreshFarmImage(int productID);
 }

@@ -30,5 +30,16 @@ public sealed class BuildingScreens : IBuildingScreens
 
     public void ClosePopup(eUIType type) => UIManager.Instance.ClosePopup(type);
 
+    public void OpenSeedShop(int productNo, int productID, int farmCount, bool buyAllSeed, bool storage, eShopType shopType) =>
+        UIManager.Instance.OpenPopup(eUIType.SeedShop, new UIPopupSeedShopData
+        {
+            _productNo = productNo,
+            _productID = productID,
+            _farmCount = farmCount,
+            _isBuyAllSeed = buyAllSeed,
+            _isStorage = storage,
+            _shopType = shopType,
+        });
+
     public bool IsOpen(eUIType type) => !UIManager.IsNull && UIManager.Instance.IsExistUI(type);
 }

@@ -8,4 +8,9 @@ public interface IMainMenuIcons
     void SetMenuIconActive(eMainMenuType menu, bool show);
 
     void SetTownMenuIcon(int symbolNo);
+
+    /// <summary>Shows or hides the tutorial marker of the quest button; a menu without one ignores it.</summary>
+    void SetQuestTutorialIcon(bool show)
+    {
+    }
 }

@@ -99,5 +99,6 @@ public static class PackageArt
             _missingPackages.Clear();
             _textures.Clear();
         }
+        UIArt.Invalidate();
     }
 }

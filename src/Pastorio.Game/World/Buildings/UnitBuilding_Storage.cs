@@ -30,11 +30,6 @@ public class UnitBuilding_Storage : UnitBuilding
         if (FieldState.ShownState() != 0 || !Utils.IsMyFarm()) return info;
         if (GetEnableProduceBuilding() is not { } producer) return info;
         producer.GetHudInfo(info);
-        info._follow = GetSocketTransform();
-        info._parent = null;
-        info._ownerProductID = _ProductID;
-        info._panelDepth = GetPanelDepth();
-        info._callback = ShowUnitInfo;
-        return info;
+        return SetBalloon(info, info._hudSprite, info._iconProductNo, ShowUnitInfo);
     }
 }

@@ -24,6 +24,9 @@ public interface IBuildingScreens
 
     void ClosePopup(eUIType type);
 
+    /// <summary>The seed shop for the plot: how many plots one purchase covers, for all empty greenhouse plots, opened from the greenhouse screen, and which shop.</summary>
+    void OpenSeedShop(int productNo, int productID, int farmCount, bool buyAllSeed, bool storage, eShopType shopType);
+
     /// <summary>True when a screen of that kind is open.</summary>
     bool IsOpen(eUIType type);
 }

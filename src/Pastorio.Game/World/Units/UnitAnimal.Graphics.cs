@@ -124,14 +124,33 @@ public partial class UnitAnimal
     /// <summary>"F" (front: down-left, down-right) or "B", an underscore and the kind; "_FLIP" when facing right and the skeleton has it.</summary>
     public string GetAnimationName(eAnimalAnimation ani, eMoveDirection moveDir)
     {
-        var prefix = moveDir is eMoveDirection.down_left or eMoveDirection.down_right ? "F" : "B";
-        var name = string.Concat(prefix, "_", ani.ToString());
-        if (IsTowardRight(ani, moveDir))
+        var front = moveDir is eMoveDirection.down_left or eMoveDirection.down_right;
+        if (ani is < eAnimalAnimation.none or >= eAnimalAnimation.MAX) return string.Concat(front ? "F" : "B", "_", ani.ToString());
+        var names = AnimationNames.Of(ani, front);
+        if (IsTowardRight(ani, moveDir) && _animationControl is not null && _animationControl.IsExistAnimation(names.Flip)) return names.Flip;
+        return names.Plain;
+    }
+
+    /// <summary>Every state's animation name, front and back, plain and flipped, made once so a frame builds no text.</summary>
+    private static class AnimationNames
+    {
+        private static readonly (string Plain, string Flip)[] _names = Build();
+
+        public static (string Plain, string Flip) Of(eAnimalAnimation ani, bool front) => _names[((int)ani + 1) * 2 + (front ? 0 : 1)];
+
+        private static (string, string)[] Build()
         {
-            var flip = name + "_FLIP";
-            if (_animationControl is not null && _animationControl.IsExistAnimation(flip)) return flip;
+            var names = new (string, string)[((int)eAnimalAnimation.MAX + 1) * 2];
+            for (var ani = eAnimalAnimation.none; ani < eAnimalAnimation.MAX; ani++)
+            {
+                for (var side = 0; side < 2; side++)
+                {
+                    var name = string.Concat(side == 0 ? "F" : "B", "_", ani.ToString());
+                    names[((int)ani + 1) * 2 + side] = (name, name + "_FLIP");
+                }
+            }
+            return names;
         }
-        return name;
     }
 
     public override bool IsTowardRight() => IsTowardRight(GetCurrnetStateType(), _MoveDirection);

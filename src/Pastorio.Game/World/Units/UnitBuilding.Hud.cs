@@ -29,6 +29,21 @@ public partial class UnitBuilding
         AddHud(info);
     }
 
+    /// <summary>Fills the record as a balloon over the building's socket (no parent, the unit's depth) whose tap runs the action.</summary>
+    protected HudInfo SetBalloon(HudInfo info, eHudSprite sprite, int iconProductNo, Action onTap)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        info._hudType = eHudType.balloon;
+        info._hudSprite = sprite;
+        info._iconProductNo = iconProductNo;
+        info._follow = GetSocketTransform();
+        info._parent = null;
+        info._ownerProductID = _ProductID;
+        info._panelDepth = GetPanelDepth();
+        info._callback = onTap;
+        return info;
+    }
+
     public override string GetProcessStr() => TextData.GetText(eTextCategory.Process, GetProcessKey(_unitNetProtocol), 0);
 
     public static int GetProcessKey(eProtocol protocol) => protocol switch

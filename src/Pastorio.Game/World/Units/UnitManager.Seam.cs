@@ -1,3 +1,5 @@
+using Pastorio.World.Effects;
+
 namespace Pastorio.World.Units;
 
 /// <summary>
@@ -51,8 +53,9 @@ public sealed partial class UnitManager : IUnitManager
         _ => eUnitFunctionType.empty,
     };
 
-    /// <summary>Plays a pooled effect on the unit; the effect pool hooks in here.</summary>
-    public void PlayEffect(IUnit unit, int effectType) => EffectRequested?.Invoke(unit, effectType);
-
-    public static Action<IUnit, int>? EffectRequested { get; set; }
+    /// <summary>Plays a pooled effect of the field's effect pool on the unit.</summary>
+    public void PlayEffect(IUnit unit, int effectType)
+    {
+        if (unit is Unit owner && !EffectManager.IsNull) EffectManager.Instance?.PlayEffect(owner, (eEffectType)effectType);
+    }
 }

@@ -252,6 +252,9 @@ public sealed class BuildingRoadTests : IDisposable
     [Fact]
     public void A_tap_on_the_ready_balloon_collects_with_one_request_starts_the_countdown_and_flies_the_goods_out()
     {
+        // The starter farm's talking pig has the bakery's id, and a produce tap with an animal's id feeds
+        // every ready animal too; without the pig the tap is the bakery's alone.
+        Units.DestroyAnimal(Bakery);
         var bakery = Assert.IsType<UnitBuilding_Produce>(Units.FindBuilding(Bakery));
         bakery.ChangeHud();
         var balloon = HudManager.Instance!.GetHud(Bakery)!;

@@ -53,6 +53,8 @@ public static class HudTemplates
         var icon = UIBuild.Sprite(parent, name, Atlas, string.Empty, size).At(at.X, at.Y);
         icon.Depth = 2;
         var glyph = UIBuild.Label(icon, HudGlyphs.GlyphName, string.Empty, 26f, size);
+        glyph.Overflow = LabelOverflow.ShrinkContent; // a word mark ("Food", "Seed") stays on one line inside its balloon
+        glyph.MaxLines = 1;
         glyph.Color = Color.FromBytes(60, 40, 30);
         glyph.Depth = 3;
         return icon;

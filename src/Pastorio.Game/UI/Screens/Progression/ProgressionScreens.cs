@@ -42,9 +42,10 @@ public sealed class ProgressionScreens : IProgressionScreens
 
     public void SetMainMenuActiveIcon(eMainMenuType menu, bool show) => UIManager.Instance.SetMainMenuActiveIcon(menu, show);
 
-    /// <summary>The main menu offers no tutorial marker yet; nothing to show.</summary>
+    /// <summary>The tutorial marker of the open main menu's quest button; nothing while the menu is closed.</summary>
     public void SetQuestTutorialIcon(bool show)
     {
+        if (UIManager.Instance.GetUI(eUIType.MainMenu_New) is IMainMenuIcons mainMenu) mainMenu.SetQuestTutorialIcon(show);
     }
 
     /// <summary>Rebuilds every animal's HUD on the field on show; off the field there is none.</summary>
