@@ -35,6 +35,7 @@ global using Pastorio.UI.Screens.Field;
 global using Pastorio.UI.Screens.Production;
 global using Pastorio.UI.Screens.Progression;
 global using Pastorio.UI.Screens.Shop;
+global using Pastorio.UI.Screens.Shop.EnumComparer;
 global using Pastorio.UI.Screens.Town;
 global using Pastorio.World;
 global using Pastorio.World.Buildings;

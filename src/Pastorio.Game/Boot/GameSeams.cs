@@ -15,6 +15,7 @@ internal static class GameSeams
     internal static void Install()
     {
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;

@@ -64,17 +64,26 @@ public sealed class GameRules
             breedingGold.TryAdd((Math.Min(a, b), Math.Max(a, b)), row.Int("BreedingGold")); // a pair in either order, the first row counts
         }
         var shop = new List<ShopProductInfo>();
+        Dictionary<int, int> buildingLevels = BuildingLimitLevels(Path.Combine(tables, "BuildingShop.json"));
         void List(TableRows rows, string key, Func<TableRows.Row, int> type, Func<TableRows.Row, bool> listed)
         {
             foreach (TableRows.Row row in rows)
             {
-                if (listed(row)) shop.Add(new ShopProductInfo { ProductNo = row.Int(key), Type = type(row), OrderNo = shop.Count + 1, LimitLv = row.Int("LimitLv"), IsPermanent = 1 });
+                if (!listed(row)) continue;
+                int productNo = row.Int(key);
+                int limitLv = buildingLevels.TryGetValue(productNo, out int level) ? level : row.Int("LimitLv");
+                shop.Add(new ShopProductInfo { ProductNo = productNo, Type = type(row), OrderNo = shop.Count + 1, LimitLv = limitLv, IsPermanent = 1 });
             }
         }
         List(animals, "AnimalNo", static _ => ShopTypeAnimal, static r => r.Int("Shop") == 1);
         List(seeds, "SeedNo", static _ => ShopTypeSeed, static _ => true);
         List(fish, "FishNo", static r => r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
         List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
+        foreach (ShopProductInfo entry in StarterShop.Read())
+        {
+            entry.OrderNo = shop.Count + 1;
+            shop.Add(entry);
+        }
 
         return new GameRules(
             seeds.ToDictionary("SeedNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"),
@@ -114,6 +123,20 @@ public sealed class GameRules
     /// <summary>The crowns a skill costs; none for a skill without a row.</summary>
     public int? SkillCrowns(int skillNo) => _skillCrowns.TryGetValue(skillNo, out int crowns) ? crowns : null;
 
+    /// <summary>The level from which each building of the table may be built: its first limit entry's member level.</summary>
+    private static Dictionary<int, int> BuildingLimitLevels(string path)
+    {
+        var levels = new Dictionary<int, int>();
+        if (!File.Exists(path)) return levels;
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        foreach (var row in document.RootElement.EnumerateArray())
+        {
+            if (row.TryGetProperty("LimitDataList", out var limits) && limits.GetArrayLength() > 0)
+                levels.TryAdd(row.GetProperty("BuildingNo").GetInt32(), limits[0].GetProperty("MemberLv").GetInt32());
+        }
+        return levels;
+    }
+
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
 
     public CropRule? Fish(int fishNo) => _fish.GetValueOrDefault(fishNo);
@@ -132,7 +155,7 @@ public sealed class GameRules
     /// <summary>What collecting a quest pays; <see cref="QuestRewardRule.None"/> for a quest the table does not have.</summary>
     public QuestRewardRule QuestReward(int questNo) => _questRewards.GetValueOrDefault(questNo) ?? QuestRewardRule.None;
 
-    /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish.</summary>
+    /// <summary>The starter shop's product list: the animals and buildings sold in the shop, every seed and fish, then the built-in entries of <see cref="StarterShop"/>.</summary>
     public List<ShopProductInfo> ShopProducts() => RecordCopy.Copies(_shop);
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Pastorio.Game.Tests.UI.Screens;
 [Collection(EngineCollection.Name)]
 public sealed class VisitingMenuTests : IDisposable
 {
-    private readonly RoadHarness _road = new();
+    private readonly RoadHarness _road = new(null, eUIType.Shop_Friend);
     private readonly int _userNo;
     private readonly int _rosa;
     private readonly int _tom;

@@ -9,7 +9,8 @@ public sealed class ShopButtonTests
     [Fact]
     public void On_the_own_farm_it_asks_once_for_the_egg_mileage_and_then_opens_the_recommended_shop()
     {
-        using var game = new RoadHarness();
+        // the shop records its opening in place of its own page
+        using var game = new RoadHarness(null, eUIType.Shop_Recommend);
         game.LoginAs("shopper");
         ScreenLayer.Create();
         game.UI.InitManager();

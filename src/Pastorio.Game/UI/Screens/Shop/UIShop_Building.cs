@@ -1,0 +1,14 @@
+namespace Pastorio.UI.Screens.Shop;
+
+/// <summary>The building page of the visited map: always opened on the map's first building tab.</summary>
+public class UIShop_Building : UIShop
+{
+    public override void InitCategory() => SetShopCategory(GetShopCategoryByMap());
+
+    /// <summary>Map × 100 + 20 for the beach to the turtle island, the farm's first tab for any other map.</summary>
+    public static eShopCategory GetShopCategoryByMap()
+    {
+        eMapType map = CharInfo.Instance.GetVisitMapType();
+        return map is >= eMapType.Beach and <= eMapType.Turtle ? (eShopCategory)((int)map * 100 + 20) : eShopCategory.Farm_Tab1;
+    }
+}
