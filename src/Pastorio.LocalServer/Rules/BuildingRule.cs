@@ -91,6 +91,16 @@ public sealed class BuildingRule
         return prices;
     }
 
+    /// <summary>The crown prices of the skill shop's JSON (<c>SkillShopData.json</c>), by skill number.</summary>
+    public static Dictionary<int, int> ReadSkillCrowns(string path)
+    {
+        var prices = new Dictionary<int, int>();
+        if (!File.Exists(path)) return prices;
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+        foreach (JsonElement row in document.RootElement.EnumerateArray()) prices.TryAdd(Int(row, "SkillNo"), Int(row, "BuyCrown"));
+        return prices;
+    }
+
     private static int Int(JsonElement row, string name) =>
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(name, out JsonElement value) && value.TryGetInt32(out int number) ? number : 0;
 }

@@ -85,17 +85,22 @@ public sealed class GameRules
         {
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+            _skillCrowns = BuildingRule.ReadSkillCrowns(Path.Combine(tables, "SkillShopData.json")),
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
     private Dictionary<int, int> _townCoupons = [];
+    private Dictionary<int, int> _skillCrowns = [];
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
 
     /// <summary>The town coupons the town shop asks for the product; 0 when the town shop does not sell it.</summary>
     public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo);
+
+    /// <summary>The crowns the skill shop asks for the skill; null for a skill it does not sell.</summary>
+    public int? SkillCrowns(int skillNo) => _skillCrowns.TryGetValue(skillNo, out int crowns) ? crowns : null;
 
     public CropRule? Seed(int seedNo) => _seeds.GetValueOrDefault(seedNo);
 
