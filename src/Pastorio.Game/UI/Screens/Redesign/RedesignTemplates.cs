@@ -164,8 +164,10 @@ public static class RedesignTemplates
         caption.Color = Ink;
         Caption(caption, title, captions);
         InputField search = UIBuild.Input(window, "Search", UILayoutKit.Atlas, "input_field", new Vector2(300f, 40f), 20).At(170f, 108f);
-        search.Depth = 4;
-        search.DefaultText = string.Empty;
+        search.GameObject.GetComponent<UISprite>()!.Depth = 3;
+        search.Label!.Depth = 4;
+        search.Label.Color = Ink;
+        search.Depth = 5;
         Label hint = UIBuild.Label(window, "SearchCaption", string.Empty, 18f, new Vector2(90f, 30f)).At(-25f, 108f);
         hint.Depth = 3;
         hint.Color = Ink;
