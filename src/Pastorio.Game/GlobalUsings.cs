@@ -34,6 +34,7 @@ global using Pastorio.UI.Screens.Community;
 global using Pastorio.UI.Screens.Field;
 global using Pastorio.UI.Screens.Production;
 global using Pastorio.UI.Screens.Progression;
+global using Pastorio.UI.Screens.Redesign;
 global using Pastorio.UI.Screens.Shop;
 global using Pastorio.UI.Screens.Shop.EnumComparer;
 global using Pastorio.UI.Screens.Town;

@@ -97,11 +97,12 @@ internal static class MenuHandlers
         return reply;
     }
 
-    /// <summary>A skill on the farms named: its crowns taken, refused for an unknown skill, a target that is no player, or too few crowns.</summary>
+    /// <summary>A skill on the farms named: its crowns taken, refused for an unknown skill, a target that is no player, or too few crowns; the moving company clears the player's own map instead.</summary>
     private static Response_BuySkill BuySkill(RequestContext c)
     {
         PlayerState player = c.RequirePlayer();
         var request = c.Read<Request_BuySkill>();
+        if (request.SkillNo == SkillHandlers.MovingCompany) return SkillHandlers.BuyMovingCompany(c);
         int crowns = c.Rules.SkillCrowns(request.SkillNo) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
         List<int> targets = request.TargetIDList ?? [];
         if (targets.Count == 0 || targets.Exists(no => no == player.UserNo || !c.Players.IsIssued(no))) throw new RequestRefusedException(ServerErrorNo.BadRequest);

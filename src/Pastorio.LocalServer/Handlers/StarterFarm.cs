@@ -4,7 +4,8 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn, a fence and five animals: three ready to
+/// (one growing), a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed, stored
+/// decorations and five animals: three ready to
 /// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
 /// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
 /// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
@@ -37,6 +38,26 @@ internal static class StarterFarm
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
         new() { BuildingID = 6, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 22 },
         new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
+        new() { BuildingID = 11, BuildingNo = 23001, Lv = 1, PosX = 16 * 21, PosY = 16 * 12 },
+        new() { BuildingID = 12, BuildingNo = 23001, Lv = 1, PosX = 16 * 22, PosY = 16 * 12 },
+        new() { BuildingID = 13, BuildingNo = 23002, Lv = 1, PosX = 16 * 23, PosY = 16 * 12 },
+        new() { BuildingID = 14, BuildingNo = 23101, Lv = 1, PosX = 16 * 20, PosY = 16 * 11 },
+        new() { BuildingID = 15, BuildingNo = 23201, Lv = 1, PosX = 16 * 27, PosY = 16 * 16 },
+    ];
+
+    /// <summary>
+    /// The stored decorations of a new player: two that may be placed (benches and fences), a flower bed whose
+    /// one allowed copy already stands on the farm, a lantern above the starter level, a palm for the beach
+    /// map and a gold coin.
+    /// </summary>
+    public static List<InvenAmountInfo> Inventory() =>
+    [
+        new() { InventoryID = 1, ProductNo = 23204, Amount = 2 },
+        new() { InventoryID = 2, ProductNo = 23001, Amount = 1234 },
+        new() { InventoryID = 3, ProductNo = 23201, Amount = 1 },
+        new() { InventoryID = 4, ProductNo = 23202, Amount = 1 },
+        new() { InventoryID = 5, ProductNo = 23203, Amount = 1 },
+        new() { InventoryID = 6, ProductNo = 29101, Amount = 3 },
     ];
 
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
@@ -79,7 +100,18 @@ internal static class StarterFarm
     /// says a feeding pays and how long it takes, each planted field with what its seed's harvest pays. The
     /// timers run from <paramref name="now"/>: each animal can be fed after its listed seconds.
     /// </summary>
-    public static void Seed(PlayerFarm farm, GameRules rules, long now) => Seed(farm, rules, now, Buildings(), Animals(), Farms());
+    public static void Seed(PlayerFarm farm, GameRules rules, long now)
+    {
+        Seed(farm, rules, now, Buildings(), Animals(), Farms());
+        lock (farm.Lock)
+        {
+            foreach (InvenAmountInfo item in Inventory())
+            {
+                item.InventoryID = farm.NextInventoryId();
+                farm.Inventory.Add(item);
+            }
+        }
+    }
 
     /// <summary>The neighbour's farm: the starter buildings and fields with the neighbour's animals.</summary>
     public static void SeedNeighbour(PlayerFarm farm, GameRules rules, long now) => Seed(farm, rules, now, Buildings(), NeighbourAnimals(), Farms());

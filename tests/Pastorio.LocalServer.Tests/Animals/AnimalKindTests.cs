@@ -112,9 +112,9 @@ public sealed class AnimalKindTests : SignedInServer
         Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 9, ProductNo = Hen, Amount = 2 });
         JsonElement first = await _client.CallAsync(new Request_UseInventory { ProductNo = Hen, PosX = 32, PosY = 48, MapNo = 1 }, eProtocol.UseInventory);
         Assert.Equal(Hen, first.GetProperty("AnimalData").GetProperty("AnimalNo").GetInt32());
-        Assert.Equal(1, Player.Farm.Inventory[0].Amount);
+        Assert.Equal(1, Player.Farm.Inventory.Single(i => i.ProductNo == Hen).Amount);
         await _client.CallAsync(new Request_UseInventory { ProductNo = Hen, PosX = 48, PosY = 32, MapNo = 1 }, eProtocol.UseInventory);
-        Assert.Empty(Player.Farm.Inventory);
+        Assert.DoesNotContain(Player.Farm.Inventory, i => i.ProductNo == Hen);
         Assert.Equal(7, Player.Farm.Animals.Count);
     }
 

@@ -106,11 +106,12 @@ public sealed class BreedingTests : IAsyncLifetime
         }
         long gold = Player.Member.Gold;
         int count = farm.Animals.Count;
+        var held = farm.Inventory.Select(i => (i.ProductNo, i.Amount)).ToList();
 
         Assert.Equal(errorNo, ErrorNo(await BreedAsync(asking, partner, mapNo)));
 
         Assert.Equal(gold, Player.Member.Gold);
         Assert.Equal(count, Player.Farm.Animals.Count);
-        Assert.Empty(Player.Farm.Inventory);
+        Assert.Equal(held, Player.Farm.Inventory.Select(i => (i.ProductNo, i.Amount)));
     }
 }

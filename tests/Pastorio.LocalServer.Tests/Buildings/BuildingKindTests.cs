@@ -83,7 +83,7 @@ public sealed class BuildingKindTests : SignedInServer
         Succeeded(reply);
         int id = reply.GetProperty("BuildingData").GetProperty("BuildingID").GetInt32();
         Assert.Equal((FlowerStand, 16 * 3), (Player.Farm.Buildings[id].BuildingNo, Player.Farm.Buildings[id].PosX));
-        Assert.Empty(Player.Farm.Inventory);
+        Assert.DoesNotContain(Player.Farm.Inventory, i => i.ProductNo == FlowerStand);
     }
 
     [Fact]
