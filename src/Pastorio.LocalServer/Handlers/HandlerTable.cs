@@ -25,6 +25,7 @@ public sealed class HandlerTable
         AnimalHandlers.Register(table);
         BreedingHandlers.Register(table);
         BuildingHandlers.Register(table);
+        FeatureHandlers.Register(table);
         return table;
     }
 
