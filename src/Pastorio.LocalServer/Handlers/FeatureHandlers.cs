@@ -17,10 +17,34 @@ internal static class FeatureHandlers
 
     public const int DreamTreeItemFunction = 510;
 
+    /// <summary>The trees' items are numbered this plus their function number (65320 the farm's magic fruit, 65510 the dream dew).</summary>
+    public const int ItemObjectBase = 65000;
+
     /// <summary>The seconds until the flowerpot can be refilled again.</summary>
     public const int RefillSeconds = 3600;
 
     public const int LuckyFountainFunction = 71;
+
+    public const int MagicTreeFunction = 62;
+
+    public const int DreamTreeFunction = 63;
+
+    /// <summary>The building is a magic or a dream tree, whose timed product is an object rather than gold.</summary>
+    public static bool IsTree(RequestContext context, BuildingData building) =>
+        context.Rules.Building(building.BuildingNo)?.Function is MagicTreeFunction or DreamTreeFunction;
+
+    /// <summary>A tree's timed product: one of its level's product goes into the inventory.</summary>
+    public static CompleteBuildingData CompleteTree(PlayerState player, BuildingData building)
+    {
+        InvenAmountInfo? held = player.Farm.Inventory.Find(i => i.ProductNo == building.PassiveValue);
+        if (held is null)
+        {
+            held = new InvenAmountInfo { InventoryID = player.Farm.NextInventoryId(), ProductNo = building.PassiveValue };
+            player.Farm.Inventory.Add(held);
+        }
+        held.Amount++;
+        return new CompleteBuildingData { BuildingID = building.BuildingID, BuildingNo = building.BuildingNo, ObjectNo = building.PassiveValue, Amount = 1 };
+    }
 
     public static void Register(HandlerTable table)
     {
@@ -67,11 +91,16 @@ internal static class FeatureHandlers
         }
     }
 
-    /// <summary>The points go onto the held functional object of that function number (when one is held) and into experience.</summary>
+    /// <summary>The points go onto the functional object of that function number (the first yield gives it) and into experience.</summary>
     private static void Pay(RequestContext context, PlayerState player, int functionNo, int points)
     {
         FunctionalObjectData? item = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == functionNo);
-        if (item != null) item.Amount += points;
+        if (item is null)
+        {
+            item = new FunctionalObjectData { ObjectNo = ItemObjectBase + functionNo, FunctionNo = functionNo };
+            player.Farm.FunctionalObjects.Add(item);
+        }
+        item.Amount += points;
         context.Rules.GainExp(player.Member, points);
     }
 

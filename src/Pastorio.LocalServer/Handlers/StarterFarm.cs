@@ -4,7 +4,9 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn, a fence and five animals: three ready to
+/// (one growing), a production building, an animal storage barn, a fence, the magic and dream trees, one
+/// building of each feature kind (shop, toy factory, breeding, gift and adventure houses, flowerpot, guest book,
+/// fountain, rest room, stall) and five animals: three ready to
 /// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
 /// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
 /// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
@@ -37,7 +39,35 @@ internal static class StarterFarm
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
         new() { BuildingID = 6, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 22 },
         new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
+        new() { BuildingID = MagicTreeID, BuildingNo = 20301, Lv = 1, PosX = 16 * 28, PosY = 16 * 14 },
+        new() { BuildingID = DreamTreeID, BuildingNo = 20302, Lv = 1, PosX = 16 * 31, PosY = 16 * 14, ProduceInterval = 120 },
+        new() { BuildingID = 23, BuildingNo = 20401, Lv = 1, PosX = 16 * 10, PosY = 16 * 20 },
+        new() { BuildingID = 24, BuildingNo = 20402, Lv = 1, PosX = 16 * 10, PosY = 16 * 24 },
+        new() { BuildingID = 25, BuildingNo = 20403, Lv = 1, PosX = 16 * 10, PosY = 16 * 28 },
+        new() { BuildingID = 26, BuildingNo = 20404, Lv = 1, PosX = 16 * 14, PosY = 16 * 28 },
+        new() { BuildingID = 27, BuildingNo = 20405, Lv = 1, PosX = 16 * 18, PosY = 16 * 28 },
+        new() { BuildingID = 28, BuildingNo = 20406, Lv = 1, PosX = 16 * 22, PosY = 16 * 28 },
+        new() { BuildingID = 29, BuildingNo = 20407, Lv = 1, PosX = 16 * 24, PosY = 16 * 28 },
+        new() { BuildingID = 30, BuildingNo = 20408, Lv = 1, PosX = 16 * 26, PosY = 16 * 28 },
+        new() { BuildingID = 31, BuildingNo = 20409, Lv = 1, PosX = 16 * 30, PosY = 16 * 28 },
+        new() { BuildingID = 32, BuildingNo = 20410, Lv = 1, PosX = 16 * 30, PosY = 16 * 22 },
     ];
+
+    /// <summary>The ids of the starter magic tree (its timed product ready, a yield waiting) and dream tree (counting, its yield not yet due).</summary>
+    public const int MagicTreeID = 21;
+
+    public const int DreamTreeID = 22;
+
+    /// <summary>The flowerpot's gold per refill.</summary>
+    public const int RefillGold = 500;
+
+    /// <summary>The trees' records (the magic tree's yield due, the dream tree's not yet) and the flowerpot ready to refill.</summary>
+    private static void SeedFeatures(PlayerFarm farm)
+    {
+        farm.MagicTrees[MagicTreeID] = new MagicTreeInfo { BuildingID = MagicTreeID, YieldPoint = 5, ConsumeGold = 100 };
+        farm.DreamTrees[DreamTreeID] = new DreamTreeInfo { BuildingID = DreamTreeID, WateringPoint = 3, ConsumeGold = 100, ConsumeInterval = 600 };
+        farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = RefillGold };
+    }
 
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
     public static List<AnimalData> Animals() =>
@@ -88,6 +118,7 @@ internal static class StarterFarm
     {
         lock (farm.Lock)
         {
+            SeedFeatures(farm);
             foreach (BuildingData building in buildings)
             {
                 // what a production pays is its level's output value, as for a building bought later
