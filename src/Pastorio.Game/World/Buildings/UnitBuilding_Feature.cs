@@ -1,9 +1,10 @@
 namespace Pastorio.World.Buildings;
 
 /// <summary>
-/// The requests of the feature buildings: each fetches the data of its feature screen directly, parks the
-/// reply for the screen or stores it in the player state, and opens the screen; a reply that does not
-/// parse ends the chain and opens nothing.
+/// What the feature buildings and the trees share: most fetch the data of their feature screen directly,
+/// park the reply for the screen or store it in the player state, and open the screen (a reply that does
+/// not parse ends the chain and opens nothing); some count their own production time; all show their
+/// balloons over their socket.
 /// </summary>
 public abstract class UnitBuilding_Feature : UnitBuilding
 {
@@ -27,6 +28,18 @@ public abstract class UnitBuilding_Feature : UnitBuilding
     protected void OpenInfo(eUIType type) => IBuildingScreens.Current?.OpenProductInfo(type, _ProductNo, _ProductID);
 
     protected static void OpenScreen(eUIType type) => IBuildingScreens.Current?.OpenScreen(type);
+
+    /// <summary>For the kinds that count their own production time: a ready building stays ready; reaching 0 recomputes the HUD.</summary>
+    protected void CountProduceInterval(int interval)
+    {
+        if (_buildingInfo._ProduceInterval <= 0) return;
+        _buildingInfo._ProduceInterval = Math.Max(0, interval);
+        if (_buildingInfo._ProduceInterval == 0) ChangeHud();
+    }
+
+    /// <summary>The level's production time again, in seconds; never below 0.</summary>
+    protected void ResetProduceIntervalFromLevel() =>
+        _buildingInfo._ProduceInterval = Math.Max(0, (GetBuildingDetailData()?.ProduceTime ?? 0) * 60);
 
     /// <summary>A balloon over the building's socket, at the unit's depth, owned by the building.</summary>
     protected HudInfo SetBalloon(HudInfo info, eHudType type, eHudSprite sprite, Action onTap, Transform? follow = null)

@@ -24,15 +24,9 @@ public class UnitBuilding_Home : UnitBuilding_Feature
         if (Utils.IsMyFarm() && VisitMap == eMapType.Turtle) SetProduceInterval(_buildingInfo._ProduceInterval - seconds);
     }
 
-    public override void SetProduceInterval(int interval)
-    {
-        if (_buildingInfo._ProduceInterval <= 0) return;
-        _buildingInfo._ProduceInterval = Math.Max(0, interval);
-        if (_buildingInfo._ProduceInterval == 0) ChangeHud();
-    }
+    public override void SetProduceInterval(int interval) => CountProduceInterval(interval);
 
-    public override void ResetProduceInterval() =>
-        _buildingInfo._ProduceInterval = Math.Max(0, (GetBuildingDetailData()?.ProduceTime ?? 0) * 60);
+    public override void ResetProduceInterval() => ResetProduceIntervalFromLevel();
 
     /// <summary>The ticket box on the zoo map, the own time on the turtle island, never elsewhere.</summary>
     public override bool IsEnableProduce() => VisitMap switch

@@ -7,7 +7,7 @@ namespace Pastorio.World.Buildings;
 /// with a direct request. A tap on a tree with nothing to collect fetches the trees and opens the tree's
 /// screen. The twins differ only in the members below that each one answers.
 /// </summary>
-public abstract class UnitBuilding_Tree : UnitBuilding
+public abstract class UnitBuilding_Tree : UnitBuilding_Feature
 {
     /// <summary>The kind of the direct yield collection (the pending mark as well).</summary>
     protected abstract eProtocol ConsumeProtocol { get; }
@@ -40,16 +40,9 @@ public abstract class UnitBuilding_Tree : UnitBuilding
     }
 
     /// <summary>A ready tree stays ready; reaching 0 shows the ready balloon.</summary>
-    public override void SetProduceInterval(int interval)
-    {
-        if (_buildingInfo._ProduceInterval <= 0) return;
-        _buildingInfo._ProduceInterval = Math.Max(0, interval);
-        if (_buildingInfo._ProduceInterval == 0) ChangeHud();
-    }
+    public override void SetProduceInterval(int interval) => CountProduceInterval(interval);
 
-    /// <summary>The level's production time again, in seconds; never below 0.</summary>
-    public override void ResetProduceInterval() =>
-        _buildingInfo._ProduceInterval = Math.Max(0, (GetBuildingDetailData()?.ProduceTime ?? 0) * 60);
+    public override void ResetProduceInterval() => ResetProduceIntervalFromLevel();
 
     public override bool IsEnableProduce() => _buildingInfo._ProduceInterval <= 0;
 
@@ -105,7 +98,7 @@ public abstract class UnitBuilding_Tree : UnitBuilding
     public override HudInfo GetEnableHudInfo(HudInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        if (FieldState.ShownState() != (int)eFieldState.Normal || !Utils.IsMyFarm()) return info;
+        if (!IsNormal() || !Utils.IsMyFarm()) return info;
         if (IsEnableProduce()) SetBalloon(info, GetBuildingDetailData()?.PassiveValue ?? 0, OnProduceRequest);
         else if (IsEnableConsume()) SetBalloon(info, GetConsumeObjectNo(), OnConsumeRequest);
         return info;
@@ -113,12 +106,7 @@ public abstract class UnitBuilding_Tree : UnitBuilding
 
     private void SetBalloon(HudInfo info, int icon, Action onTap)
     {
-        info._hudType = eHudType.balloon;
-        info._hudSprite = eHudSprite.balloon_product;
-        info._follow = GetSocketTransform();
+        SetBalloon(info, eHudType.balloon, eHudSprite.balloon_product, onTap);
         info._iconProductNo = icon;
-        info._ownerProductID = _ProductID;
-        info._callback = onTap;
-        info._panelDepth = GetPanelDepth();
     }
 }
