@@ -28,6 +28,7 @@ internal static class GameSeams
         IWorldScreens.Current = WorldScreens.Instance;
         IDragScreens.Current = DragScreens.Instance;
         IBuildingScreens.Current = BuildingScreens.Instance;
+        IFeatureScreens.Current = FeatureScreens.Instance;
         ILocalPushModule.Current = PushModule.Instance;
         ADPlay.PlayAdvert = static (rewardNo, callback) => RewardedAdManager.Instance?.PlayAD(rewardNo, callback);
         PlayerHoldings.StoreSells = static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);

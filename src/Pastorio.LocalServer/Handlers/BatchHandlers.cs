@@ -111,6 +111,7 @@ internal static partial class BatchHandlers
         lock (player.Farm.Lock)
         {
             BuildingData building = player.Farm.Building(id);
+            if (FeatureHandlers.IsTree(context, building)) return FeatureHandlers.CompleteTree(player, building);
             player.Member.Gold += building.PassiveValue;
             return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
         }

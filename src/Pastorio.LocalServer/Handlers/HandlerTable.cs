@@ -27,6 +27,7 @@ public sealed class HandlerTable
         BuildingHandlers.Register(table);
         InstantFinishHandlers.Register(table);
         MenuHandlers.Register(table);
+        FeatureHandlers.Register(table);
         return table;
     }
 

@@ -4,8 +4,9 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed, stored
-/// decorations and five animals: three ready to
+/// (one growing), a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed,
+/// the magic and dream trees, one building of each feature kind (shop, toy factory, breeding, gift and adventure
+/// houses, flowerpot, guest book, fountain, rest room, stall), stored decorations and five animals: three ready to
 /// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
 /// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
 /// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
@@ -43,6 +44,18 @@ internal static class StarterFarm
         new() { BuildingID = 13, BuildingNo = 23002, Lv = 1, PosX = 16 * 23, PosY = 16 * 12 },
         new() { BuildingID = 14, BuildingNo = 23101, Lv = 1, PosX = 16 * 20, PosY = 16 * 11 },
         new() { BuildingID = 15, BuildingNo = 23201, Lv = 1, PosX = 16 * 27, PosY = 16 * 16 },
+        new() { BuildingID = MagicTreeID, BuildingNo = 20301, Lv = 1, PosX = 16 * 28, PosY = 16 * 14 },
+        new() { BuildingID = DreamTreeID, BuildingNo = 20302, Lv = 1, PosX = 16 * 25, PosY = 16 * 14, ProduceInterval = 120 },
+        new() { BuildingID = 23, BuildingNo = 20401, Lv = 1, PosX = 16 * 12, PosY = 16 * 26 },
+        new() { BuildingID = 24, BuildingNo = 20402, Lv = 1, PosX = 16 * 14, PosY = 16 * 27 },
+        new() { BuildingID = 25, BuildingNo = 20403, Lv = 1, PosX = 16 * 16, PosY = 16 * 27 },
+        new() { BuildingID = 26, BuildingNo = 20404, Lv = 1, PosX = 16 * 18, PosY = 16 * 27 },
+        new() { BuildingID = 27, BuildingNo = 20405, Lv = 1, PosX = 16 * 20, PosY = 16 * 26 },
+        new() { BuildingID = 28, BuildingNo = 20406, Lv = 1, PosX = 16 * 23, PosY = 16 * 24 },
+        new() { BuildingID = 29, BuildingNo = 20407, Lv = 1, PosX = 16 * 24, PosY = 16 * 24 },
+        new() { BuildingID = 30, BuildingNo = 20408, Lv = 1, PosX = 16 * 30, PosY = 16 * 18 },
+        new() { BuildingID = 31, BuildingNo = 20409, Lv = 1, PosX = 16 * 28, PosY = 16 * 20 },
+        new() { BuildingID = 32, BuildingNo = 20410, Lv = 1, PosX = 16 * 28, PosY = 16 * 17 },
     ];
 
     /// <summary>
@@ -59,6 +72,22 @@ internal static class StarterFarm
         new() { InventoryID = 5, ProductNo = 23203, Amount = 1 },
         new() { InventoryID = 6, ProductNo = 29101, Amount = 3 },
     ];
+
+    /// <summary>The ids of the starter magic tree (its timed product ready, a yield waiting) and dream tree (counting, its yield not yet due).</summary>
+    public const int MagicTreeID = 21;
+
+    public const int DreamTreeID = 22;
+
+    /// <summary>The flowerpot's gold per refill.</summary>
+    public const int RefillGold = 500;
+
+    /// <summary>The trees' records (the magic tree's yield due, the dream tree's not yet) and the flowerpot ready to refill.</summary>
+    private static void SeedFeatures(PlayerFarm farm)
+    {
+        farm.MagicTrees[MagicTreeID] = new MagicTreeInfo { BuildingID = MagicTreeID, YieldPoint = 5, ConsumeGold = 100 };
+        farm.DreamTrees[DreamTreeID] = new DreamTreeInfo { BuildingID = DreamTreeID, WateringPoint = 3, ConsumeGold = 100, ConsumeInterval = 600 };
+        farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = RefillGold };
+    }
 
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
     public static List<AnimalData> Animals() =>
@@ -120,6 +149,7 @@ internal static class StarterFarm
     {
         lock (farm.Lock)
         {
+            SeedFeatures(farm);
             foreach (BuildingData building in buildings)
             {
                 // what a production pays is its level's output value, as for a building bought later

@@ -5,6 +5,9 @@ namespace Pastorio.EndToEnd.Tests.Road;
 [Collection(RoadCollection.Name)]
 public sealed class LoadingRoadTests
 {
+    /// <summary>The kinds the own farm's flowerpot, trees, breeding house, stall and adventure house add to the loading.</summary>
+    private static readonly eProtocol[] StarterFeatures = [GetAssetRefill, GetMagicTree, GetDreamTree, GetBreedingHouse_New, GetStall, GetAdventure];
+
     private static UITitleLogin? LoginScreen => UIManager.Instance.GetUI(eUIType.Title_Login) as UITitleLogin;
 
     private static UILoading? LoadingScreen => UIManager.Instance.GetUI(Utils.GetLoadingType()) as UILoading;
@@ -38,7 +41,7 @@ public sealed class LoadingRoadTests
         Assert.Equal(
             [Zib2LoginMember, GetExInfo, CheckPatchVersion, InAppProducts, eProtocol.Notice,
              GetUserInfo_Map, GetUserInfo_Collection, GetUserInfo_Product, GetPackage, TakeSeasonPass, GetRankings, GetOfferwallAccount, GetAdditionData,
-             GetMemberEggMileage, GetFarms, GetMemberData],
+             GetMemberEggMileage, .. StarterFeatures, GetFarms, GetMemberData],
             road.Kinds);
         Assert.Equal(
             [UILoading.eState.Step_01, UILoading.eState.Request_ServerInfo_01,
@@ -48,12 +51,12 @@ public sealed class LoadingRoadTests
             states);
 
         var container = ResponseDataContainer.Instance!;
-        Assert.Equal(12, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
+        Assert.Equal(24, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
         Assert.Equal(5, container.GetData<Response_GetAnimals>(GetAnimals)!.Animals!.Count);
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
         var units = Pastorio.World.Units.UnitManager.Instance;
-        Assert.Equal(12, units._unitBuildingList.Count);
+        Assert.Equal(24, units._unitBuildingList.Count);
         Assert.Equal(5, units._unitAnimalList.Count);
         Assert.Equal(UILoading.eState.Max, LoadingScreen!._currentState);
         road.Run(1.1f);
@@ -69,7 +72,7 @@ public sealed class LoadingRoadTests
         using var road = new RoadHost(new Pastorio.LocalServer.LocalServerOptions { StarterProfileJson = profile.ToJsonString() });
         RunToField(road);
         var loading = road.Kinds.SkipWhile(k => k != GetBuildings).ToList();
-        Assert.Equal([.. LoadingLists.OwnFull, GetMemberEggMileage, GetFarms, GetMemberData], loading);
+        Assert.Equal([.. LoadingLists.OwnFull, GetMemberEggMileage, .. StarterFeatures, GetFarms, GetMemberData], loading);
     }
 
     [Fact]
@@ -136,7 +139,7 @@ public sealed class LoadingRoadTests
         road.StepUntil(() => road.Kinds.Contains(GetMemberData) && GameObject.FindInScene("Field") is not null, "the field");
 
         Assert.Equal(
-            [GetUserInfo_Map, GetUserInfo_Collection, GetUserInfo_Product, GetPackage, TakeSeasonPass, GetRankings, GetOfferwallAccount, GetAdditionData, GetMemberEggMileage, GetFarms, GetMemberData],
+            [GetUserInfo_Map, GetUserInfo_Collection, GetUserInfo_Product, GetPackage, TakeSeasonPass, GetRankings, GetOfferwallAccount, GetAdditionData, GetMemberEggMileage, .. StarterFeatures, GetFarms, GetMemberData],
             road.Kinds.SkipWhile(k => k != GetUserInfo_Map));
         Assert.True(GameInfo.Instance!._Shop.IsExistShop(26002));
     }

@@ -20,6 +20,7 @@ public sealed class HarvestIngredientTests : SignedInServer
     [Fact]
     public async Task The_ingredient_joins_the_inventory_once_per_harvest_and_a_seed_without_one_pays_none()
     {
+        int held = Player.Farm.Inventory.Sum(i => i.Amount); // the starter decorations
         JsonElement first = await Harvest(3, Wheat);
         Assert.Equal((Flour, 1), (first.GetProperty("IngredientInfo")[0].GetProperty("ProductNo").GetInt32(), first.GetProperty("IngredientInfo")[0].GetProperty("Amount").GetInt32()));
         Assert.Equal((0, 0), (Player.Farm.Farms[3].SeedNo, Player.Farm.Farms[3].GrowthInterval));
@@ -28,6 +29,6 @@ public sealed class HarvestIngredientTests : SignedInServer
 
         JsonElement rice = await Harvest(3, Rice);
         Assert.Equal(0, rice.GetProperty("IngredientInfo").GetArrayLength());
-        Assert.Equal(2, Player.Farm.Inventory.Sum(i => i.Amount));
+        Assert.Equal(held + 2, Player.Farm.Inventory.Sum(i => i.Amount));
     }
 }

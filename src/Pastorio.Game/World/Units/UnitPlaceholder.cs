@@ -51,6 +51,11 @@ public sealed class UnitPlaceholder : Renderer
     {
         var size = _unit!.GetUnitSizeByDirection();
         var type = _unit.GetFunctionType();
+        if (type is eUnitFunctionType.magic_tree or eUnitFunctionType.dream_tree)
+        {
+            DrawTree(backend, centre, size);
+            return;
+        }
         var flat = Unit.IsRoad(type) || type is eUnitFunctionType.farm or eUnitFunctionType.farm_town;
         var height = flat ? 0.05f : 0.4f + 0.25f * MathF.Max(size.X, size.Y);
         Span<Vector2> d = stackalloc Vector2[4];
@@ -71,6 +76,20 @@ public sealed class UnitPlaceholder : Renderer
         var door = _unit.IsTowardRight() ? Vector2.Lerp(d[2], d[1], 0.5f) - up * 0.5f : Vector2.Lerp(d[3], d[2], 0.5f) - up * 0.5f;
         backend.FillEllipse(door, new Vector2(0.12f, 0.18f), Color.Black.WithAlpha(0.5f));
         DrawLabel(backend, centre + up + new Vector2(0f, 0.4f), BuildingLabelSize);
+    }
+
+    /// <summary>A tree: a brown trunk under a green crown as wide as the footprint (bluer on the dream tree).</summary>
+    private void DrawTree(IRenderBackend backend, Vector2 centre, Vector2 size)
+    {
+        var span = MathF.Max(size.X, size.Y);
+        backend.FillEllipse(centre, new Vector2(0.45f * span, 0.2f * span), Color.Black.WithAlpha(0.25f));
+        var trunk = new Vector2(0.12f * span, 0.35f * span);
+        backend.FillEllipse(centre + new Vector2(0f, trunk.Y), trunk, Color.FromBytes(110, 70, 35));
+        var crown = centre + new Vector2(0f, 1.0f * span);
+        var green = _unit!.GetFunctionType() == eUnitFunctionType.dream_tree ? Color.FromBytes(60, 150, 150) : _color;
+        backend.FillEllipse(crown, new Vector2(0.55f * span, 0.45f * span), green);
+        backend.FillEllipse(crown + new Vector2(-0.15f * span, 0.12f * span), new Vector2(0.22f * span, 0.16f * span), Color.White.WithAlpha(0.25f));
+        DrawLabel(backend, crown + new Vector2(0f, 0.45f * span + 0.3f), BuildingLabelSize);
     }
 
     private void DrawAnimal(IRenderBackend backend, Vector2 feet)

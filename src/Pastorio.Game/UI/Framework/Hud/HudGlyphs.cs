@@ -32,6 +32,9 @@ public static class HudGlyphs
         "balloon_random_event" or "balloon_random_event_02" => "?",
         "balloon_wall" => "Wall",
         "state_adventure" => "Trip",
+        "balloon_produce_adventure" => "Trip!",
+        "balloon_assetRefill" => "+$",
+        "balloon_produce_townScore" => "Town",
         "frame_friend" => string.Empty,
         _ => string.Empty,
     };

@@ -1,0 +1,162 @@
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Handlers;
+
+/// <summary>
+/// Handlers of the feature buildings' kinds: the magic and dream trees' yields, the animal storage list, the
+/// toy factory, the gift house, the flowerpot's refill, the guest book and the lucky fountain. A kind that
+/// names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
+/// </summary>
+internal static class FeatureHandlers
+{
+    /// <summary>The error of a yield or refill asked for before it is ready.</summary>
+    public const int NotReady = 360;
+
+    /// <summary>The function number the map's magic-tree item has on the main map (319 plus the map type).</summary>
+    public const int MagicTreeItemFunction = 319 + PlayerFarm.MainMapNo;
+
+    public const int DreamTreeItemFunction = 510;
+
+    /// <summary>The trees' items are numbered this plus their function number (65320 the farm's magic fruit, 65510 the dream dew).</summary>
+    public const int ItemObjectBase = 65000;
+
+    /// <summary>The seconds until the flowerpot can be refilled again.</summary>
+    public const int RefillSeconds = 3600;
+
+    public const int LuckyFountainFunction = 71;
+
+    public const int MagicTreeFunction = 62;
+
+    public const int DreamTreeFunction = 63;
+
+    /// <summary>The building is a magic or a dream tree, whose timed product is an object rather than gold.</summary>
+    public static bool IsTree(RequestContext context, BuildingData building) =>
+        context.Rules.Building(building.BuildingNo)?.Function is MagicTreeFunction or DreamTreeFunction;
+
+    /// <summary>A tree's timed product: one of its level's product goes into the inventory.</summary>
+    public static CompleteBuildingData CompleteTree(PlayerState player, BuildingData building)
+    {
+        InvenAmountInfo? held = player.Farm.Inventory.Find(i => i.ProductNo == building.PassiveValue);
+        if (held is null)
+        {
+            held = new InvenAmountInfo { InventoryID = player.Farm.NextInventoryId(), ProductNo = building.PassiveValue };
+            player.Farm.Inventory.Add(held);
+        }
+        held.Amount++;
+        return new CompleteBuildingData { BuildingID = building.BuildingID, BuildingNo = building.BuildingNo, ObjectNo = building.PassiveValue, Amount = 1 };
+    }
+
+    public static void Register(HandlerTable table)
+    {
+        table.Register(eProtocol.MagicTreeConsumeComplete, MagicTreeConsume);
+        table.Register(eProtocol.DreamTreeConsumeComplete, DreamTreeConsume);
+        table.Register(eProtocol.GetAnimalStorageList, GetAnimalStorageList);
+        table.Register(eProtocol.GetToyFactory, c => new Response_GetToyFactory { ToyFactory = new ToyFactoryInfo(), ToyFactoryList = [] });
+        // The gift house is asked with the animal storage list's record (its map 0): nothing of it is read.
+        table.Register(eProtocol.GetGiftHouse, c => new Response_GetGiftHouse { GiftHouse = [] });
+        table.Register(eProtocol.AssetRefill, AssetRefill);
+        table.Register(eProtocol.GetWall, GetWall);
+        table.Register(eProtocol.GetLuckyFountain, GetLuckyFountain);
+    }
+
+    /// <summary>The magic tree's yield points become the map's magic-tree item and as much experience; the tree starts again from 0 points.</summary>
+    private static Response_MagicTreeConsumeComplete MagicTreeConsume(RequestContext context)
+    {
+        int id = context.Read<Request_MagicTreeConsumeComplete>().BuildingID;
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            if (!player.Farm.MagicTrees.TryGetValue(id, out MagicTreeInfo? tree)) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+            if (tree.YieldPoint <= 0 || tree.ConsumeInterval > 0) throw new RequestRefusedException(NotReady);
+            int points = tree.YieldPoint;
+            tree.YieldPoint = 0;
+            Pay(context, player, MagicTreeItemFunction, points);
+            return new Response_MagicTreeConsumeComplete { YieldPoint = points, Exp = points, MemberData = player.Member, MagicTreeData = RecordCopy.Copy(tree) };
+        }
+    }
+
+    /// <summary>The dream tree's watering points become the dream-tree item and as much experience; the tree starts again from 0 points.</summary>
+    private static Response_DreamTreeConsumeComplete DreamTreeConsume(RequestContext context)
+    {
+        int id = context.Read<Request_DreamTreeConsumeComplete>().BuildingID;
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            if (!player.Farm.DreamTrees.TryGetValue(id, out DreamTreeInfo? tree)) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+            if (tree.WateringPoint <= 0 || tree.ConsumeInterval > 0) throw new RequestRefusedException(NotReady);
+            int points = tree.WateringPoint;
+            tree.WateringPoint = 0;
+            Pay(context, player, DreamTreeItemFunction, points);
+            return new Response_DreamTreeConsumeComplete { WateringPoint = points, Exp = points, MemberData = player.Member, DreamTreeData = RecordCopy.Copy(tree) };
+        }
+    }
+
+    /// <summary>The points go onto the functional object of that function number (the first yield gives it) and into experience.</summary>
+    private static void Pay(RequestContext context, PlayerState player, int functionNo, int points)
+    {
+        FunctionalObjectData? item = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == functionNo);
+        if (item is null)
+        {
+            item = new FunctionalObjectData { ObjectNo = ItemObjectBase + functionNo, FunctionNo = functionNo };
+            player.Farm.FunctionalObjects.Add(item);
+        }
+        item.Amount += points;
+        context.Rules.GainExp(player.Member, points);
+    }
+
+    /// <summary>The animals kept in the animal storage building, by their storage order.</summary>
+    private static Response_GetAnimalStorageList GetAnimalStorageList(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            var animals = new List<AnimalStorageInfo>(player.Farm.AnimalStorage.Count);
+            for (int i = 0; i < player.Farm.AnimalStorage.Count; i++)
+            {
+                AnimalData kept = player.Farm.AnimalStorage[i];
+                animals.Add(new AnimalStorageInfo { AnimalID = kept.AnimalID, AnimalNo = kept.AnimalNo, Lv = kept.Lv, StorageID = i + 1 });
+            }
+            return new Response_GetAnimalStorageList { Animals = animals };
+        }
+    }
+
+    /// <summary>A ready flowerpot pays its refill gold; it is ready again after <see cref="RefillSeconds"/>.</summary>
+    private static Response_AssetRefill AssetRefill(RequestContext context)
+    {
+        _ = context.Read<Request_AssetRefill>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            AssetRefillInfo refill = player.Farm.AssetRefill;
+            if (refill.ResetInterval > 0) throw new RequestRefusedException(NotReady);
+            player.Member.Gold += refill.RefillGold;
+            refill.ReFillCount++;
+            refill.ResetInterval = RefillSeconds;
+            refill.MemberGold = (int)Math.Min(int.MaxValue, player.Member.Gold);
+            return new Response_AssetRefill { MemberData = player.Member, AssetRefill = RecordCopy.Copy(refill) };
+        }
+    }
+
+    /// <summary>The guest book of the named player (the caller's when it names nobody known); the local server keeps no entries.</summary>
+    private static Response_GetWall GetWall(RequestContext context)
+    {
+        _ = context.Read<Request_GetWall>();
+        _ = context.RequireOwner();
+        return new Response_GetWall { Wall = [], TodayVisitor = [] };
+    }
+
+    /// <summary>The caller's lucky fountain building and an untouched fountain.</summary>
+    private static Response_GetLuckyFountain GetLuckyFountain(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingData? fountain = null;
+            foreach (BuildingData building in player.Farm.Buildings.Values)
+            {
+                if (context.Rules.Building(building.BuildingNo) is BuildingRule { Function: LuckyFountainFunction }) fountain = building;
+            }
+            return new Response_GetLuckyFountain { FountainBuildingInfo = fountain is null ? null : RecordCopy.Copy(fountain), LuckyFountainInfo = new LuckyFountainInfo() };
+        }
+    }
+}
