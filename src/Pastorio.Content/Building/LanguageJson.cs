@@ -5,7 +5,8 @@ namespace Pastorio.Content.Building;
 
 /// <summary>
 /// Reads a language file written as readable JSON, <c>{ "Popup": { "1": ["title", "message", …] } }</c>:
-/// per text category, per key number, the texts by type (a null entry leaves that type out). Writes the
+/// per text category, per key number, the texts by type (a null entry leaves that type out), or for sparse
+/// types an object of texts by type number (<c>{ "94": { "1009": "text" } }</c>). Writes the
 /// rows of the table tool's <c>Language</c> class, whose members are stored under their own names.
 /// </summary>
 public static class LanguageJson
@@ -64,6 +65,17 @@ public static class LanguageJson
             foreach (var key in category.Value.EnumerateObject())
             {
                 var keyNo = int.Parse(key.Name, System.Globalization.CultureInfo.InvariantCulture);
+                if (key.Value.ValueKind == JsonValueKind.Object)
+                {
+                    // sparse types, written as { "type": "text" }
+                    foreach (var typed in key.Value.EnumerateObject())
+                    {
+                        rows.Add(Row(categoryNo, int.Parse(typed.Name, System.Globalization.CultureInfo.InvariantCulture), keyNo, typed.Value.GetString()));
+                    }
+
+                    continue;
+                }
+
                 var type = 0;
                 foreach (var text in key.Value.EnumerateArray())
                 {

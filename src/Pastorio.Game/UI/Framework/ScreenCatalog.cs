@@ -24,6 +24,7 @@ public static class ScreenCatalog
         Popups.SelectPopupTemplates.AddDefaults(_defaults);
         Popups.RewardPopupTemplates.AddDefaults(_defaults);
         StatusBarTemplates.AddDefaults(_defaults);
+        AnimalInfoTemplates.AddDefaults(_defaults);
     }
 
     /// <summary>Adds the builders of another group of screens to the templates built here; the start-up screens add theirs when the game's code loads.</summary>
