@@ -4,9 +4,9 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn, a fence and five animals: three ready to
-/// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
-/// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
+/// (one growing), a production building, an animal storage barn, a fence, the town rest room and five animals:
+/// three ready to be fed (the two chickens grown and full of love, so they can be bred; the cow a baby), one
+/// carrying love the neighbour left, and a locked talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
 /// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
 /// neighbour as a friend: a second player of the store whose farm has animals waiting for the player's
 /// love and one carrying love from another friend.
@@ -37,6 +37,7 @@ internal static class StarterFarm
         new() { BuildingID = 5, BuildingNo = 20201, Lv = 1, PosX = 16 * 24, PosY = 16 * 18 },
         new() { BuildingID = 6, BuildingNo = 20101, Lv = 1, PosX = 16 * 26, PosY = 16 * 22 },
         new() { BuildingID = 10, BuildingNo = 23001, Lv = 1, PosX = 16 * 20, PosY = 16 * 12 },
+        new() { BuildingID = 11, BuildingNo = 20208, Lv = 1, PosX = 16 * 10, PosY = 16 * 18 },
     ];
 
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
@@ -50,7 +51,7 @@ internal static class StarterFarm
             AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
             GiveLove_UserNo = NeighbourUserNo, GiveLove_NickName = NeighbourName, GiveLove_Lv = 12, GiveLove_zibuid = "-1",
         },
-        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600 },
+        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600, IsLock = 1 },
     ];
 
     /// <summary>The crop plots: the first grows seeds, the others are empty.</summary>

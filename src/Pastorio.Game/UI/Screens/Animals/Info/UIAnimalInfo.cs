@@ -209,7 +209,7 @@ public class UIAnimalInfo : UIBaseScale, ITimer
         int price = GetInstantlyGrowthCost(animal);
         if (CharInfo.Instance._Goods.Cash < price)
         {
-            Utils.OpenNotEnougnGoodsPopup(eGoodsType.Cash, 0);
+            Utils.OpenNotEnougnGoodsPopup(eGoodsType.Cash, animal._ProductNo);
             return;
         }
         OpenQuestion(QuestionGrowth, Utils.SafeFormat(GetText(eTextCategory.Popup, QuestionGrowth, 1), Utils.SetCommaString(price)), OnGrowthOk);
