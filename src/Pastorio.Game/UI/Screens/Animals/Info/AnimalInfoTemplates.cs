@@ -16,6 +16,8 @@ public static class AnimalInfoTemplates
     public static readonly Vector2 BreedWindow = new(640f, 600f);
     public static readonly Vector2 ActionButton = new(132f, 84f);
     public const float BreedRowHeight = 96f;
+    public const string OffSprite = "btn_gray_switch";
+    public const string OnSprite = "btn_green_switch";
     private static readonly Color Ink = Color.FromBytes(70, 52, 40);
     private static readonly Color Warning = Color.FromBytes(200, 50, 40);
 
@@ -46,14 +48,19 @@ public static class AnimalInfoTemplates
 
         // What a feeding yields.
         Caption(c, window, "YieldCaption", 1, -40f, 180f, 150f);
-        for (int i = 0; i < 2; i++) c._produceGoods.Add(UILayoutKit.GoodsRow(window, "Yield" + i, 40f + i * 120f, 180f, 32f));
+        for (int i = 0; i < 2; i++) c._produceGoods.Add(UILayoutKit.GoodsRow(window, "Yield" + i, 30f + i * 105f, 180f, 32f));
 
         // The lock toggle and the feeding reminder.
-        Caption(c, window, "LockCaption", 2, 200f, 180f, 120f);
-        c._lock = UIBuild.Toggle(window, "Lock", UILayoutKit.Atlas, "btn_check_off", "btn_check_on", new Vector2(48f, 48f)).At(300f, 180f);
+        Caption(c, window, "LockCaption", 2, 240f, 180f, 120f);
+        c._lock = UIBuild.Toggle(window, "Lock", UILayoutKit.Atlas, OffSprite, OnSprite, new Vector2(56f, 48f)).At(330f, 180f);
         c._lock.Widget().Depth = 4;
-        Caption(c, window, "PushCaption", 3, 200f, 120f, 120f);
-        c._push = Push(window, 300f, 120f);
+        if (c._lock.Checkmark is { } check)
+        {
+            check.Depth = 5;
+            OnLabel(check);
+        }
+        Caption(c, window, "PushCaption", 3, 240f, 120f, 120f);
+        c._push = Push(window, 330f, 120f);
 
         // Growth: the gauge, the time left.
         Caption(c, window, "GrowthCaption", 4, -40f, 110f, 150f);
@@ -62,7 +69,7 @@ public static class AnimalInfoTemplates
 
         // The mastery of the kind.
         Caption(c, window, "MasteryCaption", 5, -40f, -10f, 150f);
-        c._mastery = Mastery(window, 110f, -10f);
+        c._mastery = Mastery(window, 60f, -10f);
 
         // The action buttons: grow now (with the price), love (with the count), breed, sell (with the price), store.
         float y = -InfoWindow.Y / 2f + 80f;
@@ -92,7 +99,7 @@ public static class AnimalInfoTemplates
         c._nonExcuteLabel.Add(frame.Title);
         Choice(c, window, c._storage, "Storage", -220f, 11);
         Choice(c, window, c._restroom, "RestRoom", 0f, 12);
-        Choice(c, window, c._flamingo, "Flamingo", 220f, 13);
+        Choice(c, window, c._flamingo, "Flamingo", 220f, 13, picture: false);
         c._close = Close(window)._button;
         var popup = frame.GameObject.AddComponent<UIPopupSelectStorage>();
         popup._contents = c;
@@ -166,14 +173,18 @@ public static class AnimalInfoTemplates
         return frame.GameObject;
     }
 
-    private static void Choice(UIPopupSelectStorage_Contents c, UISprite window, UIPopupSelectStorage_Contents.StorageInfo info, string name, float x, int caption)
+    private static void Choice(UIPopupSelectStorage_Contents c, UISprite window, UIPopupSelectStorage_Contents.StorageInfo info, string name, float x, int caption, bool picture = true)
     {
         Engine.UI.Button button = UIBuild.Button(window, name, UILayoutKit.Atlas, "sub_box_0", new Vector2(200f, 260f)).At(x, -20f);
         button.Widget().Depth = 2;
         info._go = button.GameObject;
         info._button = button;
-        info._image = UIBuild.Sprite(button, "Image", UIBase.GoodsIconAtlas, "icon_product", new Vector2(120f, 120f)).At(0f, 30f);
-        info._image.Depth = 4;
+        if (picture)
+        {
+            // the flamingo storage draws no picture
+            info._image = UIBuild.Sprite(button, "Image", UIBase.GoodsIconAtlas, "icon_product", new Vector2(120f, 120f)).At(0f, 30f);
+            info._image.Depth = 4;
+        }
         Label title = Text(button, "Caption", 0f, 105f, 22f, 190f);
         title.TextAddress = new TextAddress((int)eTextCategory.Info, CaptionKey, caption);
         c._nonExcuteLabel.Add(title);
@@ -228,14 +239,23 @@ public static class AnimalInfoTemplates
 
     private static UIPushButton Push(UISprite window, float x, float y)
     {
-        Engine.UI.Button button = UIBuild.Button(window, "Push", UILayoutKit.Atlas, "btn_check_off", new Vector2(48f, 48f)).At(x, y);
+        Engine.UI.Button button = UIBuild.Button(window, "Push", UILayoutKit.Atlas, OffSprite, new Vector2(56f, 48f)).At(x, y);
         button.Widget().Depth = 4;
         var push = button.GameObject.AddComponent<UIPushButton>();
         push._button = button;
-        push._on = UIBuild.Sprite(button, "On", UILayoutKit.Atlas, "btn_check_on", new Vector2(34f, 34f)).GameObject;
-        push._on.GetComponent<UISprite>()!.Depth = 5;
+        UISprite on = UIBuild.Sprite(button, "On", UILayoutKit.Atlas, OnSprite, new Vector2(40f, 34f));
+        on.Depth = 5;
+        OnLabel(on);
+        push._on = on.GameObject;
         push._off = UIBuild.Node(button, "Off");
         return push;
+    }
+
+    /// <summary>The "on" mark of a switch.</summary>
+    private static void OnLabel(Widget mark)
+    {
+        Label label = UIBuild.Label(mark, "Label", "ON", 16f, mark.Size);
+        label.Depth = mark.Depth + 1;
     }
 
     private static UIGaugeBar Gauge(Component parent, string name, float x, float y, float width)
@@ -257,9 +277,9 @@ public static class AnimalInfoTemplates
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = node.AddComponent<Widget>();
         var mastery = node.AddComponent<UIMastery>();
-        mastery._lv = Text(host, "MasteryLv", -130f, 0f, 22f, 80f);
-        mastery._gauge = Gauge(host, "MasteryGauge", 40f, 0f, 220f);
-        mastery._mastery = Text(host, "MasteryExp", 40f, -24f, 18f, 220f);
+        mastery._lv = Text(host, "MasteryLv", 0f, 0f, 22f, 60f);
+        mastery._gauge = Gauge(host, "MasteryGauge", 150f, 0f, 220f);
+        mastery._mastery = Text(host, "MasteryExp", 150f, -24f, 18f, 220f);
         return mastery;
     }
 
