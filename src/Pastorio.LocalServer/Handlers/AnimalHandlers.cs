@@ -187,6 +187,7 @@ internal static partial class AnimalHandlers
             if (player.Farm.AnimalStorage.Count >= player.Member.MaxGoldAnimalStorage + player.Member.MaxCashAnimalStorage) throw new RequestRefusedException(NoRoom);
             player.Farm.RemoveAnimal(animal.AnimalID);
             player.Farm.AnimalStorage.Add(animal);
+            player.Member.AnimalStorageCount = player.Farm.AnimalStorage.Count;
             return new Response_SetAnimalStorage { MemberData = player.Member };
         }
     }
