@@ -48,7 +48,7 @@ public sealed class LoadingRoadTests
             states);
 
         var container = ResponseDataContainer.Instance!;
-        Assert.Equal(7, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
+        Assert.Equal(8, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
         Assert.Equal(5, container.GetData<Response_GetAnimals>(GetAnimals)!.Animals!.Count);
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
