@@ -24,7 +24,7 @@ public sealed class StarterFarmSceneTests : IDisposable
     {
         BuildField();
         var units = UnitManager.Instance;
-        Assert.Equal(7, units._unitBuildingList.Count);
+        Assert.Equal(8, units._unitBuildingList.Count);
         Assert.Equal(5, units._unitAnimalList.Count);
         var ready = units._unitAnimalList.Where(a => a._ProductID <= 3).ToList();
         var starts = units._unitAnimalList.Select(a => a._LocalPosition).ToList();
