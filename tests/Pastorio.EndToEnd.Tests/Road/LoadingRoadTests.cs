@@ -53,7 +53,7 @@ public sealed class LoadingRoadTests
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
         var units = Pastorio.World.Units.UnitManager.Instance;
-        Assert.Equal(7, units._unitBuildingList.Count);
+        Assert.Equal(8, units._unitBuildingList.Count);
         Assert.Equal(5, units._unitAnimalList.Count);
         Assert.Equal(UILoading.eState.Max, LoadingScreen!._currentState);
         road.Run(1.1f);
