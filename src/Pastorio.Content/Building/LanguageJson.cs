@@ -5,10 +5,11 @@ namespace Pastorio.Content.Building;
 
 /// <summary>
 /// Reads a language file written as readable JSON, <c>{ "Popup": { "1": ["title", "message", …] } }</c>:
-/// per text category, per key number, the texts by type (a null entry leaves that type out). An entry may
-/// also be an object <c>{ "Text": "…", "NPC": 1, "Face": 3, "Direction": 1 }</c>: a story page with its
-/// speaker, the speaker's face and the side it is shown on. Writes the rows of the table tool's
-/// <c>Language</c> class, whose members are stored under their own names.
+/// per text category, per key number, the texts by type (a null entry leaves that type out), or for sparse
+/// types an object of texts by type number (<c>{ "94": { "1009": "text" } }</c>). An entry may also be an
+/// object <c>{ "Text": "…", "NPC": 1, "Face": 3, "Direction": 1 }</c>: a story page with its speaker, the
+/// speaker's face and the side it is shown on. Writes the rows of the table tool's <c>Language</c> class,
+/// whose members are stored under their own names.
 /// </summary>
 public static class LanguageJson
 {
@@ -69,6 +70,17 @@ public static class LanguageJson
             foreach (var key in category.Value.EnumerateObject())
             {
                 var keyNo = int.Parse(key.Name, System.Globalization.CultureInfo.InvariantCulture);
+                if (key.Value.ValueKind == JsonValueKind.Object)
+                {
+                    // sparse types, written as { "type": "text" }
+                    foreach (var typed in key.Value.EnumerateObject())
+                    {
+                        rows.Add(Row(categoryNo, int.Parse(typed.Name, System.Globalization.CultureInfo.InvariantCulture), keyNo, typed.Value.GetString()));
+                    }
+
+                    continue;
+                }
+
                 var type = 0;
                 foreach (var text in key.Value.EnumerateArray())
                 {

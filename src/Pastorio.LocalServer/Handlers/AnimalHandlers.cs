@@ -76,8 +76,9 @@ internal static partial class AnimalHandlers
     }
 
     /// <summary>
-    /// Love for an animal of the farm the request's <c>UserNo</c> names. On the own farm each tap adds a point
-    /// of happiness up to the animal's full love and a point of experience. On a friend's farm one love is
+    /// Love for an animal of the farm the request's <c>UserNo</c> names. On the own farm each tap spends a point
+    /// of the player's love and adds a point of happiness, up to the animal's full love and the love the player
+    /// has, and a point of experience. On a friend's farm one love is
     /// left on the friend's animal in the player's name (the friend confirms it later), once a day per friend
     /// and within the day's count of love given.
     /// </summary>
@@ -96,8 +97,9 @@ internal static partial class AnimalHandlers
         {
             AnimalData animal = OwnAnimal(player, request.AnimalID);
             int room = animal.BaseHappiness > 0 ? Math.Max(0, animal.BaseHappiness - animal.Happiness) : request.Love;
-            int love = Math.Clamp(request.Love, 0, room);
+            int love = Math.Clamp(request.Love, 0, Math.Min(room, Math.Max(0, player.Member.Love)));
             animal.Happiness += love;
+            player.Member.Love -= love;
             context.Rules.GainExp(player.Member, love);
             return new Response_LoveAnimals
             {
@@ -185,6 +187,7 @@ internal static partial class AnimalHandlers
             if (player.Farm.AnimalStorage.Count >= player.Member.MaxGoldAnimalStorage + player.Member.MaxCashAnimalStorage) throw new RequestRefusedException(NoRoom);
             player.Farm.RemoveAnimal(animal.AnimalID);
             player.Farm.AnimalStorage.Add(animal);
+            player.Member.AnimalStorageCount = player.Farm.AnimalStorage.Count;
             return new Response_SetAnimalStorage { MemberData = player.Member };
         }
     }

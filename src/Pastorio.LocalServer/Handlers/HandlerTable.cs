@@ -24,6 +24,7 @@ public sealed class HandlerTable
         AdvertHandlers.Register(table);
         AnimalHandlers.Register(table);
         BreedingHandlers.Register(table);
+        AnimalInfoHandlers.Register(table);
         BuildingHandlers.Register(table);
         InstantFinishHandlers.Register(table);
         MenuHandlers.Register(table);

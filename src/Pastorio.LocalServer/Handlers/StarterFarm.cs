@@ -7,8 +7,8 @@ namespace Pastorio.LocalServer.Handlers;
 /// (one growing), a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed,
 /// the magic and dream trees, one building of each feature kind (shop, toy factory, breeding, gift and adventure
 /// houses, flowerpot, guest book, fountain, rest room, stall), stored decorations and five animals: three ready to
-/// be fed (the two chickens grown and full of love, so they can be bred), one carrying love the neighbour
-/// left, and a talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
+/// be fed (the two chickens grown and full of love, so they can be bred; the cow a baby), one carrying love the neighbour
+/// left, and a locked talking pig still growing. Ids are fixed; the player store puts a copy in each new player's
 /// <see cref="PlayerFarm"/>, which every reply about the farm then reads. Every new player also has the
 /// neighbour as a friend: a second player of the store whose farm has animals waiting for the player's
 /// love and one carrying love from another friend.
@@ -100,7 +100,7 @@ internal static class StarterFarm
             AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
             GiveLove_UserNo = NeighbourUserNo, GiveLove_NickName = NeighbourName, GiveLove_Lv = 12, GiveLove_zibuid = "-1",
         },
-        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600 },
+        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600, IsLock = 1 },
     ];
 
     /// <summary>The crop plots: the first grows seeds, the others are empty.</summary>

@@ -25,6 +25,7 @@ public static class ScreenCatalog
         Popups.RewardPopupTemplates.AddDefaults(_defaults);
         StatusBarTemplates.AddDefaults(_defaults);
         Screens.Redesign.RedesignTemplates.AddDefaults(_defaults);
+        AnimalInfoTemplates.AddDefaults(_defaults);
     }
 
     /// <summary>Adds the builders of another group of screens to the templates built here; the start-up screens add theirs when the game's code loads.</summary>
