@@ -15,6 +15,7 @@ internal static class GameSeams
     internal static void Install()
     {
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
