@@ -25,6 +25,8 @@ public sealed class HandlerTable
         AnimalHandlers.Register(table);
         BreedingHandlers.Register(table);
         BuildingHandlers.Register(table);
+        MasteryCoinHandlers.Register(table);
+        NestDrawHandlers.Register(table);
         return table;
     }
 

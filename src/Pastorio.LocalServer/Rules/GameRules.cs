@@ -85,11 +85,37 @@ public sealed class GameRules
         {
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
+            _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
+            _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0).Select(static r => r.Int("AnimalNo"))],
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
     private Dictionary<int, int> _townCoupons = [];
+    private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
+    private List<int> _drawProducts = [];
+
+    private static Dictionary<(int, int), AnimalMasteryRewardInfo> ReadMasteryLevels(TableRows rows)
+    {
+        var levels = new Dictionary<(int, int), AnimalMasteryRewardInfo>();
+        foreach (TableRows.Row r in rows)
+        {
+            levels.TryAdd((r.Int("AnimalNo"), r.Int("Lv")), new AnimalMasteryRewardInfo
+            {
+                AnimalNo = r.Int("AnimalNo"), MasteryLv = r.Int("Lv"), RewardGold = r.Int("RewardGold"), RewardCash = r.Int("RewardCash"),
+                RewardLove = r.Int("RewardLove"), RewardCoin = r.Int("RewardCoin"), RewardExp = r.Int("RewardExp"),
+                RewardProductNo = r.Int("RewardProductNo"), RewardAmount = r.Int("RewardAmount"),
+            });
+        }
+        return levels;
+    }
+
+    /// <summary>A copy of what reaching the mastery level of the animal rewards; null for a level the table does not have.</summary>
+    public AnimalMasteryRewardInfo? MasteryReward(int animalNo, int lv) =>
+        _masteryLevels.TryGetValue((animalNo, lv), out AnimalMasteryRewardInfo? reward) ? RecordCopy.Copy(reward) : null;
+
+    /// <summary>The products a nest draw picks from: the ordinary animals of the animal table.</summary>
+    public IReadOnlyList<int> DrawProducts => _drawProducts;
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
