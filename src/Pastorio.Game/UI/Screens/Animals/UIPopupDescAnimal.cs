@@ -176,7 +176,8 @@ public class UIPopupDescAnimal : UIBaseScale
 
     public void OnClickMasteryLvUp()
     {
-        _selectMasteryLv = Math.Min(_selectMasteryLv + 1, _maxMasteryLv);
+        // an animal without mastery rows stays at level 1
+        _selectMasteryLv = Math.Max(1, Math.Min(_selectMasteryLv + 1, _maxMasteryLv));
         RefreshLevel();
     }
 
