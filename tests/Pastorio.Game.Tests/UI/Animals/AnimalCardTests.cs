@@ -297,4 +297,16 @@ public sealed class AnimalCardTests : IDisposable
         _field.Run(1.3f, 0.02f);
         Assert.True(popup._button!._button!.IsEnabled);
     }
+
+    [Theory]
+    [InlineData("luckybag_img_7", "luckybag_img_11")]
+    [InlineData("luckybag_img_8", "luckybag_img_9")]
+    [InlineData("luckybag_img_8", "luckybag_img_10")]
+    [InlineData("luckybag_img_9", "luckybag_img_10")]
+    public void The_placeholder_card_backs_and_faces_of_each_rarity_read_apart(string one, string other)
+    {
+        Color a = PlaceholderSkin.Of(one, 120, 160).Face, b = PlaceholderSkin.Of(other, 120, 160).Face;
+        float distance = MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+        Assert.True(distance > 0.3f, $"{one} and {other} look alike ({a} and {b}).");
+    }
 }
