@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.UI;
 public sealed class UIManagerTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ScreenProbe _screens = ScreenProbe.Install();
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Get_New_Animal); // a notice that stays until closed
 
     public void Dispose()
     {
