@@ -18,6 +18,9 @@ public sealed class GameRules
     private const int ShopTypeFishCash = 7;
     private const int ShopTypeFarmTab = 13;
 
+    // the animals from this number on visit the farm and are never drawn from a nest
+    private const int VisitorAnimals = 19000;
+
     /// <summary>Rules with no rows: nothing can be bought, no level can be reached.</summary>
     public static readonly GameRules Empty = new([], [], [], [], [], [], []);
 
@@ -86,7 +89,7 @@ public sealed class GameRules
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
-            _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0).Select(static r => r.Int("AnimalNo"))],
+            _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
 
@@ -114,7 +117,7 @@ public sealed class GameRules
     public AnimalMasteryRewardInfo? MasteryReward(int animalNo, int lv) =>
         _masteryLevels.TryGetValue((animalNo, lv), out AnimalMasteryRewardInfo? reward) ? RecordCopy.Copy(reward) : null;
 
-    /// <summary>The products a nest draw picks from: the ordinary animals of the animal table.</summary>
+    /// <summary>The products a nest draw picks from: the ordinary animals of the animal table (no eggs, no visitors).</summary>
     public IReadOnlyList<int> DrawProducts => _drawProducts;
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>

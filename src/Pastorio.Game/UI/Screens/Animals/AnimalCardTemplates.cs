@@ -138,6 +138,7 @@ public static class AnimalCardTemplates
         UIContentsBase.Button retry = UILayoutKit.Button(frame.Window, "ReTry", -130f, y, UILayoutKit.ButtonSprite2);
         retry._label!.GameObject.SetActive(false);
         GameObject price = UIBuild.Node(retry._button!, "Price");
+        price.Transform.LocalPosition = new Vector3(-40f, 0f, 0f);
         var table = price.AddComponent<Table>();
         table.Columns = 2;
         table.Padding = new Vector2(4f, 0f);
@@ -189,7 +190,7 @@ public static class AnimalCardTemplates
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = node.AddComponent<Widget>();
         var mastery = node.AddComponent<UIMastery>();
-        UISprite badge = UIBuild.Sprite(host, "Badge", UILayoutKit.Atlas, "mastery_badge", new Vector2(44f, 44f)).At(-110f, 0f);
+        UISprite badge = UIBuild.Sprite(host, "Badge", UILayoutKit.Atlas, "mastery_lv_blank", new Vector2(44f, 44f)).At(-110f, 0f);
         badge.Depth = 4;
         mastery._lv = UIBuild.Label(host, "Lv", "1", 24f, new Vector2(40f, 30f)).At(-110f, 0f);
         mastery._lv.Depth = 5;
