@@ -122,6 +122,7 @@ public sealed class AnimalCardRoadTests : IDisposable
 
     private void Answer(bool yes)
     {
+        Assert.True(UI.GetUI(eUIType.Popup_Question)!.Depth > UI.GetUI(eUIType.Popup_ZarirazNest_Result)!.Depth, "the question lies under the cards");
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
         (yes ? question._okButton : question._noButton)?._action?.Invoke(question);
         UI.ClosePopup(eUIType.Popup_Question);

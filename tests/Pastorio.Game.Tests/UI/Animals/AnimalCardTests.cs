@@ -267,6 +267,18 @@ public sealed class AnimalCardTests : IDisposable
         Assert.False(UI.IsExistUI(eUIType.Popup_Hatch_Object_Result));
     }
 
+    [Fact]
+    public void A_card_s_description_and_its_mastery_coin_popup_draw_above_the_result_cards()
+    {
+        UIPopupHatchObjectResult popup = OpenResult([new GoodsBase { _productNo = Common, _amount = 1 }]);
+        StepUntilOpened(popup, 1);
+        popup._flips[0].OnClickProduct();
+        UIPopupDescAnimal card = Assert.IsType<UIPopupDescAnimal>(UI.GetUI(eUIType.Popup_Desc_Animal));
+        Assert.True(card.Depth > popup.Depth, $"{card.Depth} over {popup.Depth}");
+        card.OnClickMasteryUp();
+        Assert.True(UI.GetUI(eUIType.Popup_Use_Mastery_Coin)!.Depth > popup.Depth);
+    }
+
     public static TheoryData<string, List<GoodsBase>?> Unshown => new()
     {
         { "no list", null },

@@ -21,6 +21,7 @@ public class UIPopupDescAnimal : UIBaseScale
     {
         base.SetupData(type, baseData);
         _data = KeepData<UIPopupDescProductData>(baseData);
+        ResultPopupDepth.RaiseAbove(this);
         if (_data is null) return;
         _animal = DBTableData.GetTable<DataTable.AnimalShop>().GetData(_data._productNo);
         _selectMasteryLv = 1;

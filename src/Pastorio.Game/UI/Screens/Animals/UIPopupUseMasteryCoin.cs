@@ -24,6 +24,7 @@ public class UIPopupUseMasteryCoin : UIBaseScale
     {
         base.SetupData(type, baseData);
         _data = KeepData<UIPopupProductInfoData>(baseData);
+        ResultPopupDepth.RaiseAbove(this);
     }
 
     public override void SetUIProperty()

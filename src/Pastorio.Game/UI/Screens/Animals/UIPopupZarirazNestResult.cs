@@ -92,7 +92,7 @@ public class UIPopupZarirazNestResult : UIBase
     public void OnClickOK()
     {
         if (!_decided || _data is null) return;
-        UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
+        Ask(new UIPopupQuestionData
         {
             _title = GetText(eTextCategory.Popup, 135, 0),
             _message = GetText(eTextCategory.Popup, 135, 1),
@@ -101,6 +101,13 @@ public class UIPopupZarirazNestResult : UIBase
             _okButton = new UIPopupButton { _name = GetText(eTextCategory.Info, 5, 2), _action = _ => OnConfirmZariraz(), _enable = true },
             _noButton = new UIPopupButton { _name = GetText(eTextCategory.Info, 5, 3), _enable = true },
         });
+    }
+
+    /// <summary>A question over the cards.</summary>
+    private static void Ask(UIPopupQuestionData question)
+    {
+        UIManager.Instance.OpenPopup_Question(question);
+        ResultPopupDepth.RaiseAbove(UIManager.Instance.GetUI(eUIType.Popup_Question));
     }
 
     public void OnConfirmZariraz()
@@ -130,7 +137,7 @@ public class UIPopupZarirazNestResult : UIBase
     public void OnClickReTry()
     {
         if (!_decided) return;
-        UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
+        Ask(new UIPopupQuestionData
         {
             _title = GetText(eTextCategory.Popup, 2, 0),
             _message = GetText(eTextCategory.Popup, 2, 5),
