@@ -18,6 +18,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

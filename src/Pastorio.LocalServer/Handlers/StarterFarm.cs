@@ -196,4 +196,25 @@ internal static class StarterFarm
         MainMapNo = FarmMap,
         Map1_Size = neighbour.Map1_Size,
     };
+
+    /// <summary>The nest ticket every new player holds, and its nest function.</summary>
+    public const int NestTicket = 29601;
+    public const int NestFunction = 600;
+
+    /// <summary>
+    /// What a new player holds beside the farm: safari and cave coins and three nest tickets (functional
+    /// objects), the registered mastery of the chicken and the coins one use of them on it costs.
+    /// </summary>
+    public static void SeedHoldings(PlayerState player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        lock (player.Farm.Lock)
+        {
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = MasteryCoinHandlers.SafariCoin, Amount = 10 });
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = MasteryCoinHandlers.CaveCoin, Amount = 10 });
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = NestTicket, FunctionNo = NestFunction, Amount = 3 });
+        }
+        player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = 10001, Lv = 1, CurLvExp = 0, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });
+        player.Mastery.AnimalCoins.Add(new AnimalMasteryCoinInfo { AnimalNo = 10001, NeedSafariCoin = 5, NeedCaveCoin = 2 });
+    }
 }

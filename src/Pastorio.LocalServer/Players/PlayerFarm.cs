@@ -45,6 +45,12 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     /// <summary>The functional objects held (watches, time pieces, town coupons, the megaphone …), carried by every reply while any is held.</summary>
     public List<FunctionalObjectData> FunctionalObjects { get; } = [];
 
+    /// <summary>The nest draw the player has not taken yet; none outside a draw.</summary>
+    public NestDraw? PendingNestDraw { get; set; }
+
+    /// <summary>How many nest draws the player has made; it seeds the next draw.</summary>
+    public int NestDrawCount { get; set; }
+
     public ZooTicketBoxInfo TicketBox { get; set; } = new();
 
     /// <summary>The mystic flowerpot's refill state.</summary>

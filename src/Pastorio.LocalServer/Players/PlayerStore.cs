@@ -93,6 +93,7 @@ public sealed class PlayerStore
         member.zib_did = deviceId ?? string.Empty;
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
+        StarterFarm.SeedHoldings(player);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         _byAccount[player.Key] = player;

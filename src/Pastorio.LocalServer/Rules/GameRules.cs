@@ -18,6 +18,9 @@ public sealed class GameRules
     private const int ShopTypeFishCash = 7;
     private const int ShopTypeFarmTab = 13;
 
+    // the animals from this number on visit the farm and are never drawn from a nest
+    private const int VisitorAnimals = 19000;
+
     /// <summary>Rules with no rows: nothing can be bought, no level can be reached.</summary>
     public static readonly GameRules Empty = new([], [], [], [], [], [], [], []);
 
@@ -103,6 +106,8 @@ public sealed class GameRules
             _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
+            _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
+            _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
 
@@ -113,6 +118,31 @@ public sealed class GameRules
     /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
     public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
     private Dictionary<int, int> _skillCrowns = [];
+
+    private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
+    private List<int> _drawProducts = [];
+
+    private static Dictionary<(int, int), AnimalMasteryRewardInfo> ReadMasteryLevels(TableRows rows)
+    {
+        var levels = new Dictionary<(int, int), AnimalMasteryRewardInfo>();
+        foreach (TableRows.Row r in rows)
+        {
+            levels.TryAdd((r.Int("AnimalNo"), r.Int("Lv")), new AnimalMasteryRewardInfo
+            {
+                AnimalNo = r.Int("AnimalNo"), MasteryLv = r.Int("Lv"), RewardGold = r.Int("RewardGold"), RewardCash = r.Int("RewardCash"),
+                RewardLove = r.Int("RewardLove"), RewardCoin = r.Int("RewardCoin"), RewardExp = r.Int("RewardExp"),
+                RewardProductNo = r.Int("RewardProductNo"), RewardAmount = r.Int("RewardAmount"),
+            });
+        }
+        return levels;
+    }
+
+    /// <summary>A copy of what reaching the mastery level of the animal rewards; null for a level the table does not have.</summary>
+    public AnimalMasteryRewardInfo? MasteryReward(int animalNo, int lv) =>
+        _masteryLevels.TryGetValue((animalNo, lv), out AnimalMasteryRewardInfo? reward) ? RecordCopy.Copy(reward) : null;
+
+    /// <summary>The products a nest draw picks from: the ordinary animals of the animal table (no eggs, no visitors).</summary>
+    public IReadOnlyList<int> DrawProducts => _drawProducts;
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);

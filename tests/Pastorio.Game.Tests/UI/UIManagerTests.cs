@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.UI;
 public sealed class UIManagerTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Level_Up); // the queue tests read the record the level-up kind was opened with
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Level_Up, eUIType.Popup_Get_New_Animal); // the queue tests read the level-up record; the notice stays until closed
 
     public void Dispose()
     {

@@ -39,6 +39,7 @@ public sealed class BuildingKindTests : SignedInServer
     public async Task A_building_of_the_town_shop_is_paid_in_town_coupons_and_refused_without_them()
     {
         Refused(await Buy(Statue));
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 26999, FunctionNo = 326, Amount = 7 });
         long gold = Player.Member.Gold;
         JsonElement reply = await Buy(Statue);
@@ -120,6 +121,7 @@ public sealed class BuildingKindTests : SignedInServer
         Player.Farm.Buildings[20] = new BuildingData { BuildingID = 20, BuildingNo = Dairy, Lv = 1, ProduceInterval = 5400 };
         var request = new Request_UseProduceTimeReduce { BuildingID = 20, MapNo = 1 };
         Refused(await _client.CallAsync(request, eProtocol.UseProduceTimeReduce));
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 1 });
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29002, FunctionNo = 334, Amount = 1 });
 

@@ -133,6 +133,7 @@ public sealed class TableRuleTests : IAsyncLifetime
         Assert.Contains((34002, 6, 6), listed); // a fish for gold
         Assert.DoesNotContain(listed, p => p.Item1 == 20001); // the home is not sold
 
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 27001, FunctionNo = 3, Amount = 2 });
         Player.Shop.AdChances.Add(new ADChanceInfo { ActionType = 2, ActionCount = 1, MaxCount = 5 });
         foreach ((RequestParam request, eProtocol kind) in new (RequestParam, eProtocol)[] { (new Request_GetMemberData(), eProtocol.GetMemberData), (new Request_GetInventory(), eProtocol.GetInventory) })

@@ -15,7 +15,7 @@ public abstract class ShopFixture : IDisposable
     public const int CashFarm = 22005;
     public const int Fence = 23001;
     public const int Bakery = 20201;
-    public const int Tower = 20902;
+    public const int Tower = 20962;
     public const int BeachHut = 20501;
     public const int TownHall = 20601;
     public const int Temple = 20701;

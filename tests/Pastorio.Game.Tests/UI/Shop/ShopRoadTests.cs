@@ -47,7 +47,7 @@ public sealed class ShopRoadTests : IDisposable
         List<UIWrapShopItem_Contents> cells = Open(UIShop.eShopCategory.Farm_Tab2);
         List<ShopProductInfo> listed = GameInfo.Instance!._Shop.GetShopList(eShopType.Farm_tab_1);
         Assert.Equal(listed.Count, cells.Count);
-        Assert.Contains(listed, p => p.ProductNo == 20902);
+        Assert.Contains(listed, p => p.ProductNo == 20962);
         var shown = cells.Select(c => (Weight: UIShop.GetSortWeight(c._info!._buyType), c._info._productInfo.OrderNo)).ToList();
         for (int i = 1; i < shown.Count; i++)
             Assert.True(shown[i - 1].Weight < shown[i].Weight || (shown[i - 1].Weight == shown[i].Weight && shown[i - 1].OrderNo < shown[i].OrderNo), "entry " + i);
@@ -56,7 +56,7 @@ public sealed class ShopRoadTests : IDisposable
         Assert.Same(Cell(22003), cells[0]);
         Assert.Equal(("[c][544E45]50[-][/c]", "[c][60492C]Field[-][/c]", "0/12"), (cells[0]._priceText!.Text, cells[0]._name!.Text, cells[0]._limitAmount!.Text));
         Assert.Equal((eBuyType.Limit_UserLv, "[c][C84517]Level 3[-][/c]"), (Cell(22005)._info!._buyType, Cell(22005)._priceText!.Text));
-        Assert.Equal((eBuyType.Limit_UserLv, "[c][C84517]Level 25[-][/c]"), (Cell(20902)._info!._buyType, Cell(20902)._priceText!.Text));
+        Assert.Equal((eBuyType.Limit_UserLv, "[c][C84517]Level 25[-][/c]"), (Cell(20962)._info!._buyType, Cell(20962)._priceText!.Text));
         Assert.Equal(eBuyType.Limit_UserLv, Cell(20601)._info!._buyType);
         Assert.Same(Cell(20201), cells[^1]);
         Assert.Equal((eBuyType.Not_Enough_AP, "[c][C84517]2 animal points[-][/c]"), (Cell(20201)._info!._buyType, Cell(20201)._priceText!.Text));
