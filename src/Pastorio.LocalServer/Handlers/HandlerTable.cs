@@ -26,6 +26,7 @@ public sealed class HandlerTable
         BreedingHandlers.Register(table);
         BuildingHandlers.Register(table);
         InstantFinishHandlers.Register(table);
+        InventoryHandlers.Register(table);
         return table;
     }
 
