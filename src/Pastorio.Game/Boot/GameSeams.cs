@@ -17,6 +17,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
