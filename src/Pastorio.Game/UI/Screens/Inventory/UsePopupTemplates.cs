@@ -17,6 +17,56 @@ public static class UsePopupTemplates
         ArgumentNullException.ThrowIfNull(defaults);
         defaults.Add((eUIType.Popup_Use_Cook, static () => Build<UIPopupUseCook>("Popup_Use_Cook", true)));
         defaults.Add((eUIType.Popup_Use_Gold_Coin, static () => Build<UIPopupUseGoldCoin>("Popup_Use_Gold_Coin", false)));
+        defaults.Add((eUIType.Popup_Use_GiftBox, BuildGiftBox));
+    }
+
+    private const float RewardRow = 64f;
+    private static readonly Vector2 RewardClip = new(460f, 260f);
+
+    /// <summary>The gift box popup: the box's name, the list of its contents and the close and use buttons.</summary>
+    private static GameObject BuildGiftBox()
+    {
+        UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Use_GiftBox", Window);
+        UISprite window = frame.Window;
+        var c = frame.GameObject.AddComponent<UIPopup_Use_GiftBox_Contents>();
+        var popup = frame.GameObject.AddComponent<UIPopupUseGiftBox>();
+        popup._contents = c;
+        c._title = frame.Title;
+        WrapContent list = UILayoutKit.List(window, RewardClip, RewardRow, BuildRewardRow);
+        list.Transform.Parent!.LocalPosition = new Vector3(0f, 20f, 0f);
+        popup._wrapContent = list;
+        c._close = UILayoutKit.Button(window, "CloseButton", -120f, -190f, UILayoutKit.ButtonSprite2, new Vector2(200f, 60f));
+        c._close._label!.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.ButtonName, 24);
+        c._nonExcuteLabel.Add(c._close._label);
+        c._use = UILayoutKit.Button(window, "UseButton", 120f, -190f, UILayoutKit.ButtonSprite, new Vector2(200f, 60f));
+        return frame.GameObject;
+    }
+
+    /// <summary>One reward row: its background, the reward face (goods and name) and the caution face.</summary>
+    public static Component BuildRewardRow(UIParent parent, string name)
+    {
+        Widget host = UIBuild.Widget(parent, name, new Vector2(RewardClip.X, RewardRow - 4f));
+        var row = host.GameObject.AddComponent<UIWrapPopupInAppRewardListItem>();
+        row._height = (int)RewardRow;
+        row._width = (int)RewardClip.X;
+        row._backGround = UIBuild.Sprite(host, "Back", UILayoutKit.Atlas, "common_base_1", new Vector2(RewardClip.X, RewardRow - 4f));
+        row._backGround.Type = SpriteType.Sliced;
+        row._backGround.Depth = 1;
+        GameObject item = UIBuild.Node(host, "Item");
+        Widget itemHost = item.AddComponent<Widget>();
+        row._item = item;
+        row._reward = UILayoutKit.GoodsRow(itemHost, "Reward", 120f, 0f, 36f);
+        if (row._reward._label is { } amount) amount.Color = Ink;
+        row._name = UIBuild.Label(itemHost, "Name", string.Empty, 22f, new Vector2(240f, 40f)).At(-100f, 0f);
+        row._name.Depth = 4;
+        row._name.Color = Ink;
+        GameObject caution = UIBuild.Node(host, "Caution");
+        Widget cautionHost = caution.AddComponent<Widget>();
+        row._caution = caution;
+        row._desc = UIBuild.Label(cautionHost, "Desc", string.Empty, 20f, new Vector2(420f, 40f));
+        row._desc.Depth = 4;
+        row._desc.Color = Color.FromBytes(190, 40, 40);
+        return row;
     }
 
     private static GameObject Build<T>(string name, bool typing) where T : UIBase, new()
