@@ -91,4 +91,84 @@ public sealed class InventoryRoadTests : IDisposable
         Assert.Equal(2, all.GetItemByInventoryID(id)!.Amount);
         lock (Player.Farm.Lock) Assert.Equal(2, Player.Farm.Inventory.Find(e => e.InventoryID == id)!.Amount);
     }
+
+    private int Give(int productNo, int amount)
+    {
+        lock (Player.Farm.Lock)
+        {
+            int id = Player.Farm.NextInventoryId();
+            Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = id, ProductNo = productNo, Amount = amount });
+            return id;
+        }
+    }
+
+    [Fact]
+    public void Eating_two_dishes_sends_75_with_amount_2_and_the_stack_shrinks()
+    {
+        const int dish = 110001;
+        Give(dish, 5);
+        UIInventory_All all = OpenInventory();
+        _road.Server.ClearReceivedRequests();
+
+        all.OnUseCook(new UIBaseData { _productNo = dish, _productAmount = 2 });
+        _road.StepUntilIdle();
+
+        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.UseCooking);
+        Assert.Equal(2L, sent.Fields!.GetLong("Amount"));
+        Assert.Equal(3, GameInfo.Instance!._Inventory.GetInvenItemAmount(dish));
+        Assert.Equal(3, all.GetItemByInventoryID(all._itemList[0].InventoryID)!.Amount);
+    }
+
+    [Fact]
+    public void Cashing_4_gold_coins_sells_them_with_amount_4()
+    {
+        const int coin = 29503;
+        int id = Give(coin, 6);
+        UIInventory_All all = OpenInventory();
+        _road.Server.ClearReceivedRequests();
+
+        all.OnSellObject(new UIBaseData { _productNo = coin, _productID = id, _productAmount = 4 });
+        _road.StepUntilIdle();
+
+        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.SellInventoryProduct);
+        Assert.Equal(4L, sent.Fields!.GetLong("Amount"));
+        Assert.Equal(2, GameInfo.Instance!._Inventory.GetInvenItemAmount(coin));
+    }
+
+    [Fact]
+    public void Opening_a_gift_box_uses_it_up_and_refreshes_the_list()
+    {
+        const int box = 240001;
+        Give(box, 1);
+        UIInventory_All all = OpenInventory();
+        Assert.Contains(all._itemList, e => e.ProductNo == box);
+
+        all.OnUseGiftBox(new UIBaseData { _productNo = box, _productAmount = 1 });
+        _road.StepUntilIdle();
+
+        Assert.DoesNotContain(all._itemList, e => e.ProductNo == box);
+        lock (Player.Farm.Lock) Assert.DoesNotContain(Player.Farm.Inventory, e => e.ProductNo == box);
+    }
+
+    [Fact]
+    public void Buying_a_cooking_slot_raises_the_storage_and_adds_an_empty_cell()
+    {
+        QuestScreenFixture.Table<Pastorio.Data.DataTable.CashShop, Pastorio.Data.DataForm.CashShop>(
+            new Pastorio.Data.DataForm.CashShop { ProductNo = 60301, Type = 1083, Value = 1, BuyGold = 3000 },
+            new Pastorio.Data.DataForm.CashShop { ProductNo = 60311, Type = 1084, Value = 1, BuyCash = 5 });
+        Player.Member.Gold = 100000;
+        Player.Member.MaxGoldCookingStorage = 0;
+        CharInfo.Instance.UpdateCharInfo(Player.Member);
+        UIManager.Instance.OpenPopup(eUIType.Inventory_Cooking, new UIPopupInventoryData { _invenCategory = UIInventory.eInvenCategory.Cooking_Tab2 });
+        _fx.Settle();
+        var cooking = Assert.IsType<UIInventory_Cooking>(UIManager.Instance.GetUI(eUIType.Inventory_Cooking));
+        Assert.Equal([-2], cooking._itemList.ConvertAll(e => e.InventoryID));
+
+        cooking.OnBuySlot(new UIBaseData { _productNo = 60301, _productID = 0, _productAmount = 1 });
+        _road.StepUntilIdle();
+        _fx.Settle();
+
+        Assert.Equal(1, CharInfo.Instance._Storage.MaxCookingStorage);
+        Assert.Equal([-1, -2], cooking._itemList.ConvertAll(e => e.InventoryID));
+    }
 }
