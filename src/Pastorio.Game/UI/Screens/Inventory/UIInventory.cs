@@ -99,17 +99,15 @@ public partial class UIInventory : UIBase
     public static void SortStable(List<InvenAmountInfo> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        for (int i = 1; i < list.Count; i++)
+        if (list.Count < 2) return;
+        var keyed = new (InvenAmountInfo Item, int Index)[list.Count];
+        for (int i = 0; i < keyed.Length; i++) keyed[i] = (list[i], i);
+        Array.Sort(keyed, static (a, b) =>
         {
-            InvenAmountInfo item = list[i];
-            int j = i - 1;
-            while (j >= 0 && Compare(list[j], item) > 0)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = item;
-        }
+            int order = Compare(a.Item, b.Item);
+            return order != 0 ? order : a.Index.CompareTo(b.Index);
+        });
+        for (int i = 0; i < keyed.Length; i++) list[i] = keyed[i].Item;
     }
 
     private static int Compare(InvenAmountInfo a, InvenAmountInfo b) =>
