@@ -131,7 +131,11 @@ public static class InventoryScreenTemplates
         row._arrangement = UIWrapItem.eArrangement.Horizon;
         row._width = (int)(CellSize.X + 16f);
         row._height = (int)RowHeight;
-        for (int i = 0; i < CellsPerRow; i++) row._items.Add(BuildCell(host, "Cell" + i));
+        // the cells sit side by side from the row's left edge; each is moved to its slot when drawn
+        GameObject cells = UIBuild.Node(host, "Cells");
+        cells.Transform.LocalPosition = new Vector3(-(ListClip.X / 2f) + CellSize.X / 2f, 0f, 0f);
+        Widget cellHost = cells.AddComponent<Widget>();
+        for (int i = 0; i < CellsPerRow; i++) row._items.Add(BuildCell(cellHost, "Cell" + i));
         return row;
     }
 
@@ -141,9 +145,6 @@ public static class InventoryScreenTemplates
         GameObject go = UIBuild.Node(row, name);
         Widget host = go.AddComponent<Widget>();
         var cell = new UIWrapInvenItem_Contents { _go = go };
-        float left = -(ListClip.X / 2f) + CellSize.X / 2f;
-        host.Transform.Parent!.GameObject.GetComponent<Widget>();
-        go.Transform.LocalPosition = new Vector3(left, 0f, 0f);
 
         GameObject normal = UIBuild.Node(host, "Normal");
         Widget n = normal.AddComponent<Widget>();
