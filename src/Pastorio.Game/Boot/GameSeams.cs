@@ -19,6 +19,8 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

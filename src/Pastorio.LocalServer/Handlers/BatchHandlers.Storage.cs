@@ -187,6 +187,7 @@ internal static partial class BatchHandlers
 
     // the cash kinds (the client's eCashType) whose slots the member record counts
     private const int AnimalCertificationGold = 30, AnimalCertificationCash = 40, BuildingStorageGold = 50, BuildingStorageCash = 60;
+    private const int CookingStorageGold = 1083, CookingStorageCash = 1084;
 
     private static void OpenSlots(MemberData member, int cashType, int value)
     {
@@ -196,6 +197,8 @@ internal static partial class BatchHandlers
             case AnimalCertificationCash: member.MaxCashAnimal += value; break;
             case BuildingStorageGold: member.Map1_GoldProduceBuildingStorage += value; break;
             case BuildingStorageCash: member.Map1_CashProduceBuildingStorage += value; break;
+            case CookingStorageGold: member.MaxGoldCookingStorage += value; break;
+            case CookingStorageCash: member.MaxCashCookingStorage += value; break;
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class HandlerTable
         FeatureHandlers.Register(table);
         MasteryCoinHandlers.Register(table);
         NestDrawHandlers.Register(table);
+        InventoryHandlers.Register(table);
         return table;
     }
 

@@ -9,6 +9,9 @@ namespace Pastorio.UI.Screens.Animals;
 /// </summary>
 public static class AnimalCardTemplates
 {
+    /// <summary>The text key of the mastery coin popup's captions (its title and the use button), apart from the use question's key 32.</summary>
+    private const int MasteryCoinCaption = 3201;
+
     private static readonly Color Ink = Color.FromBytes(70, 52, 40);
     private const int CardColumns = 5;
 
@@ -81,7 +84,7 @@ public static class AnimalCardTemplates
         var popup = frame.GameObject.AddComponent<UIPopupUseMasteryCoin>();
         popup._contents = c;
         UISprite w = frame.Window;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, 32, 0);
+        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, MasteryCoinCaption, 0);
         c._nonExcuteLabel.Add(frame.Title);
         c._image = Picture(w, "Image", 0f, 100f, 120f);
         c._mastery = Mastery(w, "Mastery", 0f, 10f);
@@ -90,7 +93,7 @@ public static class AnimalCardTemplates
         if (c._coin1._label is { } l1) l1.Color = Ink;
         if (c._coin2._label is { } l2) l2.Color = Ink;
         c._use = UILayoutKit.BottomButtons(w, 1)[0];
-        Captioned(c._use, c._nonExcuteLabel, eTextCategory.Popup, 32, 1);
+        Captioned(c._use, c._nonExcuteLabel, eTextCategory.Popup, MasteryCoinCaption, 1);
         GameObject point = UIBuild.Node(w, "HudPoint");
         point.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         c._hudPoint = point.Transform;

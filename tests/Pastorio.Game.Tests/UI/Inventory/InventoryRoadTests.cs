@@ -1,0 +1,174 @@
+using Pastorio.Game.Tests.Net;
+using Pastorio.Game.Tests.UI.Progression;
+
+namespace Pastorio.Game.Tests.UI.Inventory;
+
+/// <summary>The inventory screens against the local server: selling part of a stack and then the rest, and cashing gold coins.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class InventoryRoadTests : IDisposable
+{
+    private const int Cow = 10001;
+    private readonly RoadHarness _road = new();
+    private readonly QuestScreenFixture _fx;
+
+    public InventoryRoadTests()
+    {
+        _road.LoginAs("account-inventory");
+        _fx = new QuestScreenFixture(_road.Host, _road.Screens);
+    }
+
+    public void Dispose()
+    {
+        UIManager.Instance.CloseAllPopup();
+        _fx.Dispose();
+        _road.Dispose();
+    }
+
+    private PlayerState Player => _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!;
+
+    /// <summary>The main menu's two steps: the inventory fetched and replaced, then the screen of everything.</summary>
+    private UIInventory_All OpenInventory()
+    {
+        var reply = _road.Call<Response_GetInventory>(new Request_GetInventory { Protocol = eProtocol.GetInventory })!;
+        GameInfo.Instance!._Inventory.Init(reply.InventoryData);
+        UIManager.Instance.OpenPopup(eUIType.Inventory_All);
+        _fx.Settle();
+        return Assert.IsType<UIInventory_All>(UIManager.Instance.GetUI(eUIType.Inventory_All));
+    }
+
+    private void Sell(UIInventory screen, int inventoryId, int amount)
+    {
+        screen.OnSellObject(new UIBaseData { _productID = inventoryId, _productAmount = amount });
+        _road.StepUntilIdle();
+        _fx.Settle();
+    }
+
+    [Fact]
+    public void Selling_3_of_5_leaves_2_with_sell_mode_on_and_selling_the_rest_removes_the_entry()
+    {
+        int id;
+        lock (Player.Farm.Lock)
+        {
+            id = Player.Farm.NextInventoryId();
+            Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = id, ProductNo = Cow, Amount = 5 });
+        }
+        long gold = Player.Member.Gold;
+        UIInventory_All all = OpenInventory();
+        all.OnClickSell();
+        Assert.True(all.IsEnableSell(Cow));
+
+        all.SelectInventoryItem(id);
+        var picker = Assert.IsType<UIPopupSelectAmountData>(ScreenProbe.GetOpenData(eUIType.Popup_Select_Sell_Amount));
+        Assert.Equal(5, picker._maxAmount);
+        UIManager.Instance.ClosePopup(eUIType.Popup_Select_Sell_Amount);
+
+        Sell(all, id, 3);
+        Assert.Equal(2, all.GetItemByInventoryID(id)!.Amount);
+        Assert.Equal(2, GameInfo.Instance!._Inventory.GetInvenItemAmount(Cow));
+        Assert.True(all._sell);
+        Assert.True(Player.Member.Gold > gold);
+
+        Sell(all, id, 2);
+        Assert.Null(all.GetItemByInventoryID(id));
+        Assert.False(GameInfo.Instance._Inventory.IsExistInventory(Cow));
+        lock (Player.Farm.Lock) Assert.DoesNotContain(Player.Farm.Inventory, e => e.InventoryID == id);
+    }
+
+    [Fact]
+    public void Selling_more_than_the_stack_is_refused_and_changes_nothing()
+    {
+        int id;
+        lock (Player.Farm.Lock)
+        {
+            id = Player.Farm.NextInventoryId();
+            Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = id, ProductNo = Cow, Amount = 2 });
+        }
+        UIInventory_All all = OpenInventory();
+        UIManager.Instance.CloseAllMessagePopup();
+
+        Sell(all, id, 3);
+
+        Assert.Equal(2, all.GetItemByInventoryID(id)!.Amount);
+        lock (Player.Farm.Lock) Assert.Equal(2, Player.Farm.Inventory.Find(e => e.InventoryID == id)!.Amount);
+    }
+
+    private int Give(int productNo, int amount)
+    {
+        lock (Player.Farm.Lock)
+        {
+            int id = Player.Farm.NextInventoryId();
+            Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = id, ProductNo = productNo, Amount = amount });
+            return id;
+        }
+    }
+
+    [Fact]
+    public void Eating_two_dishes_sends_75_with_amount_2_and_the_stack_shrinks()
+    {
+        const int dish = 110001;
+        Give(dish, 5);
+        UIInventory_All all = OpenInventory();
+        _road.Server.ClearReceivedRequests();
+
+        all.OnUseCook(new UIBaseData { _productNo = dish, _productAmount = 2 });
+        _road.StepUntilIdle();
+
+        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.UseCooking);
+        Assert.Equal(2L, sent.Fields!.GetLong("Amount"));
+        Assert.Equal(3, GameInfo.Instance!._Inventory.GetInvenItemAmount(dish));
+        Assert.Equal(3, all.GetItemByInventoryID(all._itemList[0].InventoryID)!.Amount);
+    }
+
+    [Fact]
+    public void Cashing_4_gold_coins_sells_them_with_amount_4()
+    {
+        const int coin = 29503;
+        int id = Give(coin, 6);
+        UIInventory_All all = OpenInventory();
+        _road.Server.ClearReceivedRequests();
+
+        all.OnSellObject(new UIBaseData { _productNo = coin, _productID = id, _productAmount = 4 });
+        _road.StepUntilIdle();
+
+        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.SellInventoryProduct);
+        Assert.Equal(4L, sent.Fields!.GetLong("Amount"));
+        Assert.Equal(2, GameInfo.Instance!._Inventory.GetInvenItemAmount(coin));
+    }
+
+    [Fact]
+    public void Opening_a_gift_box_uses_it_up_and_refreshes_the_list()
+    {
+        const int box = 240001;
+        Give(box, 1);
+        UIInventory_All all = OpenInventory();
+        Assert.Contains(all._itemList, e => e.ProductNo == box);
+
+        all.OnUseGiftBox(new UIBaseData { _productNo = box, _productAmount = 1 });
+        _road.StepUntilIdle();
+
+        Assert.DoesNotContain(all._itemList, e => e.ProductNo == box);
+        lock (Player.Farm.Lock) Assert.DoesNotContain(Player.Farm.Inventory, e => e.ProductNo == box);
+    }
+
+    [Fact]
+    public void Buying_a_cooking_slot_raises_the_storage_and_adds_an_empty_cell()
+    {
+        QuestScreenFixture.Table<Pastorio.Data.DataTable.CashShop, Pastorio.Data.DataForm.CashShop>(
+            new Pastorio.Data.DataForm.CashShop { ProductNo = 60301, Type = 1083, Value = 1, BuyGold = 3000 },
+            new Pastorio.Data.DataForm.CashShop { ProductNo = 60311, Type = 1084, Value = 1, BuyCash = 5 });
+        Player.Member.Gold = 100000;
+        Player.Member.MaxGoldCookingStorage = 0;
+        CharInfo.Instance.UpdateCharInfo(Player.Member);
+        UIManager.Instance.OpenPopup(eUIType.Inventory_Cooking, new UIPopupInventoryData { _invenCategory = UIInventory.eInvenCategory.Cooking_Tab2 });
+        _fx.Settle();
+        var cooking = Assert.IsType<UIInventory_Cooking>(UIManager.Instance.GetUI(eUIType.Inventory_Cooking));
+        Assert.Equal([-2], cooking._itemList.ConvertAll(e => e.InventoryID));
+
+        cooking.OnBuySlot(new UIBaseData { _productNo = 60301, _productID = 0, _productAmount = 1 });
+        _road.StepUntilIdle();
+        _fx.Settle();
+
+        Assert.Equal(1, CharInfo.Instance._Storage.MaxCookingStorage);
+        Assert.Equal([-1, -2], cooking._itemList.ConvertAll(e => e.InventoryID));
+    }
+}
