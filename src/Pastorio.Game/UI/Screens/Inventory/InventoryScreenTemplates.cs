@@ -37,7 +37,6 @@ public static class InventoryScreenTemplates
         defaults.Add((eUIType.Inventory_Building_Turtle, () => Build<UIInventory_Building_Turtle>("Inventory_Building_Turtle", UIInventory.eInvenTopCategory.Building, BuildingTabs)));
         defaults.Add((eUIType.Inventory_Cooking, () => Build<UIInventory_Cooking>("Inventory_Cooking", UIInventory.eInvenTopCategory.Cooking, CookingTabs)));
         defaults.Add((eUIType.Inventory_Coin, () => Build<UIInventory_Coin>("Inventory_Coin", UIInventory.eInvenTopCategory.Coin, CoinTabs)));
-        defaults.Add((eUIType.Popup_Select_Sell_Amount, static () => SelectPopupTemplates.BuildSelectAmount<UIPopupSelectAmount>("Popup_Select_Sell_Amount", true)));
     }
 
     private static Label Caption(Component parent, string name, int type, float size, Vector2 box, List<Label> captions)
