@@ -55,7 +55,6 @@ internal static class FeatureHandlers
         // The gift house is asked with the animal storage list's record (its map 0): nothing of it is read.
         table.Register(eProtocol.GetGiftHouse, c => new Response_GetGiftHouse { GiftHouse = [] });
         table.Register(eProtocol.AssetRefill, AssetRefill);
-        table.Register(eProtocol.GetWall, GetWall);
         table.Register(eProtocol.GetLuckyFountain, GetLuckyFountain);
     }
 
@@ -135,14 +134,6 @@ internal static class FeatureHandlers
             refill.MemberGold = (int)Math.Min(int.MaxValue, player.Member.Gold);
             return new Response_AssetRefill { MemberData = player.Member, AssetRefill = RecordCopy.Copy(refill) };
         }
-    }
-
-    /// <summary>The guest book of the named player (the caller's when it names nobody known); the local server keeps no entries.</summary>
-    private static Response_GetWall GetWall(RequestContext context)
-    {
-        _ = context.Read<Request_GetWall>();
-        _ = context.RequireOwner();
-        return new Response_GetWall { Wall = [], TodayVisitor = [] };
     }
 
     /// <summary>The caller's lucky fountain building and an untouched fountain.</summary>
