@@ -72,6 +72,19 @@ public sealed class WrapContent : Behaviour
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="clear"/> on every item outside the index range: the list fills only the items
+    /// inside it, so a screen empties the others lest they keep an entry of an earlier list.
+    /// </summary>
+    public void ForEachOutsideRange(Action<GameObject> clear)
+    {
+        ArgumentNullException.ThrowIfNull(clear);
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (!InRange(RealIndexOf(_items[i]))) clear(_items[i].GameObject);
+        }
+    }
+
     /// <summary>Moves the items that scrolled past an edge and refills them; <paramref name="force"/> refills every item.</summary>
     public void Wrap(bool force = false)
     {

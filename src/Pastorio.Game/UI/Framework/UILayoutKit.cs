@@ -134,11 +134,7 @@ public static class UILayoutKit
             fill(item, index < entries.Count ? entries[index] : null);
         };
         list.SortAndReposition();
-        for (int i = 0; i < list.Items.Count; i++)
-        {
-            int realIndex = list.RealIndexOf(list.Items[i]);
-            if (realIndex < list.MinIndex || realIndex > list.MaxIndex) fill(list.Items[i].GameObject, null);
-        }
+        list.ForEachOutsideRange(item => fill(item, null));
     }
 
     private static Widget GetOrAddWidget(this Transform node) => node.GameObject.GetComponent<Widget>() ?? node.GameObject.AddComponent<Widget>();

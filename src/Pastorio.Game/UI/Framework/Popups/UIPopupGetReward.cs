@@ -39,7 +39,7 @@ public class UIPopupGetReward : UIBaseScale
             _wrapContent.MinIndex = 0;
             _wrapContent.MaxIndex = Math.Max(_goodsList.Count - 1, 1);
             _wrapContent.SortAndReposition();
-            HideBeyondRange(_wrapContent, item => item.GetComponent<UIWrapPopupGetRewardItem>()?.Set(null));
+            _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapPopupGetRewardItem>()?.Set(null));
             return;
         }
         SetActive(_itemContent, true);
@@ -55,16 +55,6 @@ public class UIPopupGetReward : UIBaseScale
     }
 
     public void OnClickClose() => MessagePopups.Run(this, _data?._button, _data);
-
-    /// <summary>Clears the recycled items that stand outside the list's index range (the list fills only those inside).</summary>
-    internal static void HideBeyondRange(WrapContent list, Action<GameObject> clear)
-    {
-        for (int i = 0; i < list.Items.Count; i++)
-        {
-            int realIndex = list.RealIndexOf(list.Items[i]);
-            if (realIndex < list.MinIndex || realIndex > list.MaxIndex) clear(list.Items[i].GameObject);
-        }
-    }
 
     /// <summary>Shows or hides a recycled list with the clipping panel it scrolls in.</summary>
     internal static void ShowList(WrapContent list, bool show)

@@ -33,7 +33,7 @@ public class UIPopupRewardList : UIBaseScale
         _wrapContent.MinIndex = -LastIndex;
         _wrapContent.MaxIndex = 0;
         _wrapContent.SortAndReposition();
-        UIPopupGetReward.HideBeyondRange(_wrapContent, item => item.GetComponent<UIWrapPopupRewardListItem>()?.Set(null, LastIndex + 1, LastIndex));
+        _wrapContent.ForEachOutsideRange(item => item.GetComponent<UIWrapPopupRewardListItem>()?.Set(null, LastIndex + 1, LastIndex));
     }
 
     /// <summary>Fills the row at |real index| with its reward (none past the end).</summary>

@@ -76,11 +76,7 @@ public class UIRedesignFindAnimal : UIBase
         _wrapContent.MinIndex = 0;
         _wrapContent.MaxIndex = LastIndex;
         _wrapContent.SortAndReposition();
-        for (int i = 0; i < _wrapContent.Items.Count; i++)
-        {
-            int real = _wrapContent.RealIndexOf(_wrapContent.Items[i]);
-            if (real < _wrapContent.MinIndex || real > _wrapContent.MaxIndex) _wrapContent.Items[i].GameObject.GetComponent<UIWrapRedesignFindAnimalItem>()?.Set(null, null);
-        }
+        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapRedesignFindAnimalItem>()?.Set(null, null));
     }
 
     public virtual void RefreshItemList()

@@ -79,12 +79,7 @@ public class UIRedesignInventory : UIBase
 
     private void HideBeyondRange()
     {
-        if (_wrapContent is null) return;
-        for (int i = 0; i < _wrapContent.Items.Count; i++)
-        {
-            int real = _wrapContent.RealIndexOf(_wrapContent.Items[i]);
-            if (real < _wrapContent.MinIndex || real > _wrapContent.MaxIndex) _wrapContent.Items[i].GameObject.GetComponent<UIWrapRedesignInvenItem>()?.Set(null, null);
-        }
+        _wrapContent?.ForEachOutsideRange(static item => item.GetComponent<UIWrapRedesignInvenItem>()?.Set(null, null));
     }
 
     public virtual void RefreshItemList()

@@ -78,15 +78,11 @@ public partial class UIShop : UIBase
     /// <summary>Empties the entries that stand outside the index range, so no entry keeps a product of an earlier list.</summary>
     private void ClearOutOfRange()
     {
-        if (_wrapContent is null) return;
-        IReadOnlyList<Transform> items = _wrapContent.Items;
-        for (int i = 0; i < items.Count; i++)
+        _wrapContent?.ForEachOutsideRange(static item =>
         {
-            int realIndex = _wrapContent.RealIndexOf(items[i]);
-            if (realIndex >= _wrapContent.MinIndex && realIndex <= _wrapContent.MaxIndex) continue;
-            if (items[i].GameObject.GetComponent<UIWrapShopItem>() is not { } row) continue;
+            if (item.GetComponent<UIWrapShopItem>() is not { } row) return;
             for (int cell = 0; cell < row.Count; cell++) row.Set(null, cell, static () => { });
-        }
+        });
     }
 
     /// <summary>The last entry index of a list of <paramref name="count"/> products (the division truncates toward zero).</summary>

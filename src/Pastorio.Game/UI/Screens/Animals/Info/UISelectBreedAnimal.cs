@@ -90,7 +90,7 @@ public class UISelectBreedAnimal : UIBase
             _panel.Transform.LocalPosition = _panelTransform;
             _panel.ClipOffset = Vector2.Zero;
         }
-        UIPopupGetReward.HideBeyondRange(_wrapContent, static item => item.GetComponent<UIWrapBreedAnimalItem>()?.Set(null, null, null));
+        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapBreedAnimalItem>()?.Set(null, null, null));
     }
 
     public virtual void RefreshItemList() => InitWrapContents();
