@@ -29,6 +29,7 @@ internal static class GameSeams
         IGameScenes.Current = GameScenes.Instance;
         IClientSettings.Current = ConfiguredSettings.Instance;
         IWorldScreens.Current = WorldScreens.Instance;
+        ILandmarkScreens.Current = LandmarkScreens.Instance;
         IDragScreens.Current = DragScreens.Instance;
         IBuildingScreens.Current = BuildingScreens.Instance;
         IFeatureScreens.Current = FeatureScreens.Instance;
