@@ -49,13 +49,8 @@ public static class NoticeTemplates
         c._item = NoticeLine(host, size.X - 60f);
         c._item.SetActive(false);
 
-        float bottom = -size.Y / 2f + 56f;
-        c._showAgain = ShowAgain(frame.Window, c._nonExcuteLabel, -size.X / 2f + 60f, bottom);
+        c._showAgain = Footer(frame.Window, c._nonExcuteLabel, screen.OnClickClose);
         c._showAgain.Changed += _ => screen.OnToggleShowAgain();
-        UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "Close", size.X / 2f - 130f, bottom);
-        close._label!.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.ButtonName, 1);
-        c._nonExcuteLabel.Add(close._label);
-        close._button!.OnClick.Set(screen.OnClickClose);
         return frame.GameObject;
     }
 
@@ -101,12 +96,7 @@ public static class NoticeTemplates
         scroll.LocalPosition = new Vector3(0f, 10f, 0f);
         screen._panel = scroll.GameObject.GetComponent<Panel>();
 
-        float bottom = -size.Y / 2f + 56f;
-        c._showAgain = ShowAgain(frame.Window, c._nonExcuteLabel, -size.X / 2f + 60f, bottom);
-        UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "Close", size.X / 2f - 130f, bottom);
-        close._label!.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.ButtonName, 1);
-        c._nonExcuteLabel.Add(close._label);
-        close._button!.OnClick.Set(screen.OnClickClose);
+        c._showAgain = Footer(frame.Window, c._nonExcuteLabel, screen.OnClickClose);
         return frame.GameObject;
     }
 
@@ -133,6 +123,17 @@ public static class NoticeTemplates
         c._desc.Color = Ink;
         c._desc.Depth = 5;
         return item;
+    }
+
+    /// <summary>The bottom of the window: the show-again toggle on the left, Close on the right; answers the toggle.</summary>
+    private static Toggle Footer(UISprite window, List<Label> captions, Action onClose)
+    {
+        float bottom = -window.Height / 2f + 56f;
+        UIContentsBase.Button close = UILayoutKit.Button(window, "Close", window.Width / 2f - 130f, bottom);
+        close._label!.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.ButtonName, 1);
+        captions.Add(close._label);
+        close._button!.OnClick.Set(onClose);
+        return ShowAgain(window, captions, -window.Width / 2f + 60f, bottom);
     }
 
     /// <summary>The show-again-today toggle with its caption on its right.</summary>
