@@ -120,6 +120,21 @@ public sealed class LandmarkTapTests : IDisposable
         Assert.Equal([eProtocol.GetInventory, eProtocol.GetFlamingoList], _road.Kinds);
     }
 
+    [Fact]
+    public void The_turtles_head_on_a_farm_without_a_home_building_does_nothing()
+    {
+        CharInfo.Instance.SetVisitMapType(eMapType.Turtle);
+        UnitManager.Instance.DestroyBuilding(UnitManager.Instance.FindBuilding(eUnitFunctionType.home)!._ProductID);
+        _road.Step();
+        var opened = _road.Screens.Events.Count;
+
+        Landmark(eSubMenuType.TurtleHead).OnClick();
+        Settle();
+
+        Assert.Empty(_road.Kinds);
+        Assert.Equal(opened, _road.Screens.Events.Count);
+    }
+
     [Theory]
     [InlineData(eSubMenuType.TradeShip, eProtocol.GetMerchantVesselProductList, eUIType.TradeShip)]
     [InlineData(eSubMenuType.CoralOffice, eProtocol.GetCoralOffice, eUIType.CoralOffice)]
