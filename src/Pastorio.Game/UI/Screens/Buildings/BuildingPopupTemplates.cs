@@ -20,6 +20,10 @@ public static partial class BuildingPopupTemplates
     {
         ArgumentNullException.ThrowIfNull(defaults);
         defaults.Add((eUIType.Popup_Reward_Multiple_Produce, BuildRewardMultipleProduce));
+        defaults.Add((eUIType.Popup_Upgrade_Building, BuildUpgradeBuilding));
+        defaults.Add((eUIType.Popup_Complete_Upgrade_Building, BuildCompleteUpgradeBuilding));
+        defaults.Add((eUIType.Popup_Desc_Building, BuildDescBuilding));
+        defaults.Add((eUIType.Popup_Desc_Building_In_Shop, BuildDescBuildingInShop));
     }
 
     private static GameObject BuildRewardMultipleProduce()
