@@ -15,24 +15,6 @@ public class UIWrapPopupRewardMultipleProduceItem : UIWrapItem
         if (row is null) return;
         if (_level is not null) _level.Text = Utils.SafeFormat("{0}Lv", row.UpgradeLv);
         for (int i = 0; i < _rewards.Count; i++) SetActive(_rewards[i]._go, false);
-        DrawGoods(_rewards, GetGoods(row), eIconType.White, true);
-    }
-
-    /// <summary>The goods of a row: premium currency, gold, love, coins, crowns, eggs, experience and the object with its amount.</summary>
-    public static GoodsBase GetGoods(DataForm.BuildingMultipleProduce row)
-    {
-        ArgumentNullException.ThrowIfNull(row);
-        return new GoodsBase
-        {
-            _cash = row.Cash,
-            _gold = row.Gold,
-            _love = row.Love,
-            _coin = row.Coin,
-            _crown = row.Crown,
-            _egg = row.Egg,
-            _exp = row.Exp,
-            _productNo = row.ObjectNo,
-            _amount = row.Amount,
-        };
+        DrawGoods(_rewards, row.ToGoods(), eIconType.White, true);
     }
 }
