@@ -81,12 +81,11 @@ public static partial class BuildingPopupTemplates
         return holder;
     }
 
-    /// <summary>A section of the offer beside the picture; the popup shows the one of the building's kind.</summary>
+    /// <summary>A section beside the picture; the popup shows the one of the building's kind and hides the others.</summary>
     private static GameObject Section(UISprite window, string name)
     {
         GameObject node = UIBuild.Node(window, name);
         node.AddComponent<Widget>();
-        node.SetActive(false);
         return node;
     }
 
