@@ -22,6 +22,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
