@@ -55,7 +55,21 @@ public partial class UIGreenHouse : UIBase, ITimer, IGreenHouseScreen
 
     protected override void OnEnable() => UnitManagerOrNull?.SetActiveUnitInGreenHouse(true);
 
-    protected override void OnDisable() => UnitManagerOrNull?.SetActiveUnitInGreenHouse(false);
+    /// <summary>
+    /// Switches the greenhouse plots off, all but one being taken out onto the map: a screen closed by
+    /// another screen's road goes away at the end of the frame, after the take-out showed that plot.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (UnitManagerOrNull is not { } units) return;
+        units.SetActiveUnitInGreenHouse(false);
+        if (FarmModel is not { } farm) return;
+        List<FarmData> plots = farm.GetGreenHouseList();
+        for (int i = 0; i < plots.Count; i++)
+        {
+            if (units.FindBuilding(plots[i].BuildingID) is { } unit && unit._BuildingInfo._RestoreType == eRestoreType.take_out_greenHouse) unit.GameObject.SetActive(true);
+        }
+    }
 
     private static UnitManager? UnitManagerOrNull => UnitManager.IsNull ? null : UnitManager.Instance;
 

@@ -91,7 +91,6 @@ public class UISeedShop : UIBasePositionUp
         ArgumentNullException.ThrowIfNull(row);
         return new GoodsBase
         {
-            _productNo = row.SeedNo,
             _cash = row.BuyCash > 0 ? farmCount * row.BuyCash : 0,
             _gold = row.BuyGold > 0 ? farmCount * row.BuyGold : 0,
             _love = row.BuyLove > 0 ? farmCount * row.BuyLove : 0,
