@@ -76,19 +76,7 @@ public class UIFarmInfo : UIBaseScale, ITimer
     public void OnClickGrowth()
     {
         if (_building is null || _building.IsRequest()) return;
-        int price = GetPrice();
-        if (CharInfo.Instance._Goods.Cash < price)
-        {
-            Utils.OpenNotEnougnGoodsPopup(eGoodsType.Cash, 0);
-            return;
-        }
-        UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-        {
-            _title = GetText(eTextCategory.Popup, 8, 0),
-            _message = Utils.SafeFormat(GetText(eTextCategory.Popup, 8, 1), price),
-            _okButton = UIGreenHouse.Confirm(OnInstantlyGrowth),
-            _noButton = UIGreenHouse.Cancel(),
-        });
+        UIGreenHouse.AskInCash(GetPrice(), 8, OnInstantlyGrowth);
     }
 
     public void OnInstantlyGrowth(UIBaseData data)

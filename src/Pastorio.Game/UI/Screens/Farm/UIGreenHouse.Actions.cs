@@ -107,19 +107,24 @@ public partial class UIGreenHouse
         return cost;
     }
 
-    public void OnClickCheckAllInstantGrowth()
+    public void OnClickCheckAllInstantGrowth() => AskInCash(GetInstantGrowthCost(), 54, OnInstantGrowthSeed);
+
+    /// <summary>
+    /// A finish-now question for a price in premium currency: the not-enough alert instead when the player's
+    /// cash (free and paid) is short; else the question of the text key (title 0, message 1 given the price).
+    /// </summary>
+    public static void AskInCash(int price, int textKey, Action<UIBaseData> onConfirm)
     {
-        int cost = GetInstantGrowthCost();
-        if (CharInfo.Instance._Goods.Cash < cost)
+        if (CharInfo.Instance._Goods.Cash < price)
         {
             Utils.OpenNotEnougnGoodsPopup(eGoodsType.Cash, 0);
             return;
         }
         UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
         {
-            _title = GetText(eTextCategory.Popup, 54, 0),
-            _message = Utils.SafeFormat(GetText(eTextCategory.Popup, 54, 1), cost),
-            _okButton = Confirm(OnInstantGrowthSeed),
+            _title = GetText(eTextCategory.Popup, textKey, 0),
+            _message = Utils.SafeFormat(GetText(eTextCategory.Popup, textKey, 1), price),
+            _okButton = Confirm(onConfirm),
             _noButton = Cancel(),
         });
     }
