@@ -131,19 +131,19 @@ public static class FarmScreenTemplates
         GameObject harvest = UIBuild.Node(host, "Harvest");
         cell._harvest = harvest;
         Widget face = harvest.AddComponent<Widget>();
-        cell._name = Text(face, "Name", 20f, new Vector2(CellSize.X - 12f, 28f), 0f, 60f);
+        cell._name = Text(face, "Name", 20f, new Vector2(CellSize.X - 12f, 28f), 0f, -62f);
         UITexture image = UIBuild.Add<UITexture>(face, "Image");
         image.Size = new Vector2(96f, 96f);
         image.Depth = 3;
-        image.Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        image.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         cell._image = image;
-        UISprite town = UIBuild.Sprite(host, "TownFarm", UILayoutKit.Atlas, "tag_orange_badge", new Vector2(70f, 24f)).At(-40f, -62f);
+        UISprite town = UIBuild.Sprite(host, "TownFarm", UILayoutKit.Atlas, "tag_orange_badge", new Vector2(70f, 24f)).At(-38f, 62f);
         town.Depth = 6;
         Label townLabel = UIBuild.Label(town, "Label", "TOWN", 14f, new Vector2(70f, 24f));
         townLabel.Depth = 7;
         cell._townFarm = town.GameObject;
         GameObject hud = UIBuild.Node(host, "Hud");
-        hud.Transform.LocalPosition = new Vector3(0f, 30f, 0f);
+        hud.Transform.LocalPosition = new Vector3(40f, -20f, 0f);
         cell._hud = hud.Transform;
         return cell;
     }
@@ -228,15 +228,8 @@ public static class FarmScreenTemplates
         image.Depth = 4;
         c._image = image;
         c._interval = Text(face, "Interval", 20f, new Vector2(110f, 28f), 60f, 30f);
-        GameObject rewards = UIBuild.Node(face, "Reward");
-        rewards.Transform.LocalPosition = new Vector3(-80f, -30f, 0f);
-        var grid = rewards.AddComponent<Table>();
-        grid.Columns = 3;
-        grid.Padding = new Vector2(6f, 0f);
-        c._rewardGrid = grid;
-        Widget rewardHost = rewards.AddComponent<Widget>();
-        for (int i = 0; i < 3; i++) c._reward.Add(UILayoutKit.GoodsRow(rewardHost, i + "_Reward", 0f, 0f, 28f));
-        c._price = UILayoutKit.GoodsRow(face, "Price", -30f, -80f, 32f);
+        for (int i = 0; i < 3; i++) c._reward.Add(UILayoutKit.GoodsRow(face, "Reward" + i, -110f + i * 92f, -30f, 28f));
+        c._price = UILayoutKit.GoodsRow(face, "Price", -40f, -82f, 32f);
 
         GameObject takeOut = UIBuild.Node(host, "TakeOut");
         c._takeOut = takeOut;
