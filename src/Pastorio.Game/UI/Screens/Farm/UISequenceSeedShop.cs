@@ -20,9 +20,9 @@ public class UISequenceSeedShop : UIBase
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);
-        _data = KeepData<UIPopupProductInfoData>(baseData);
-        if (_data is null) return;
-        _seedData = DBTableData.GetTable<DataTable.SeedShop>().GetData(_data._productNo);
+        // Without a record it shows no seed, and its button only closes it.
+        _data = baseData as UIPopupProductInfoData;
+        _seedData = _data is null ? null : DBTableData.GetTable<DataTable.SeedShop>().GetData(_data._productNo);
     }
 
     public override void SetUIProperty()
