@@ -33,6 +33,7 @@ global using Pastorio.UI.Screens.Animals;
 global using Pastorio.UI.Screens.Animals.Info;
 global using Pastorio.UI.Screens.Buildings;
 global using Pastorio.UI.Screens.Community;
+global using Pastorio.UI.Screens.Farm;
 global using Pastorio.UI.Screens.Field;
 global using Pastorio.UI.Screens.Notices;
 global using Pastorio.UI.Screens.Inventory;

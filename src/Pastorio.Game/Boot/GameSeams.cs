@@ -23,6 +23,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
