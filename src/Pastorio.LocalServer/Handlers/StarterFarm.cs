@@ -60,7 +60,8 @@ internal static class StarterFarm
         new() { BuildingID = GrowingPlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 14, PosY = 16 * 22 },
         new() { BuildingID = RipePlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 16, PosY = 16 * 22 },
         new() { BuildingID = RottenPlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 22 },
-        new() { BuildingID = GreenHouseID, BuildingNo = 20208, Lv = 1, PosX = 16 * 9, PosY = 16 * 20 },
+        // at the front left, below the band of grass the window shows above the buildings
+        new() { BuildingID = GreenHouseID, BuildingNo = 20208, Lv = 1, PosX = 16 * 16, PosY = 16 * 30 },
         // kept in the greenhouse, off the field: no position of their own
         new() { BuildingID = StoredRipePlotID, BuildingNo = 22003, Lv = 1 },
         new() { BuildingID = StoredGrowingPlotID, BuildingNo = 22003, Lv = 1 },
