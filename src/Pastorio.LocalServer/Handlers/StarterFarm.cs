@@ -3,8 +3,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
-/// The farm every new player of the local server starts with, on the main map: the home, three crop plots
-/// (one growing), a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed,
+/// The farm every new player of the local server starts with, on the main map: the home, seven crop plots
+/// (empty, sown, growing, ripe and rotten), a greenhouse keeping two more, a production building, an animal storage barn, fences, an invisible fence, a road, a flower bed,
 /// the magic and dream trees, one building of each feature kind (shop, toy factory, breeding, gift and adventure
 /// houses, flowerpot, guest book, fountain, rest room, stall), stored decorations and five animals: three ready to
 /// be fed (the two chickens grown and full of love, so they can be bred; the cow a baby), one carrying love the neighbour
@@ -56,7 +56,35 @@ internal static class StarterFarm
         new() { BuildingID = 30, BuildingNo = 20408, Lv = 1, PosX = 16 * 30, PosY = 16 * 18 },
         new() { BuildingID = 31, BuildingNo = 20409, Lv = 1, PosX = 16 * 28, PosY = 16 * 20 },
         new() { BuildingID = 32, BuildingNo = 20410, Lv = 1, PosX = 16 * 28, PosY = 16 * 17 },
+        new() { BuildingID = EmptyPlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 12, PosY = 16 * 24 },
+        new() { BuildingID = GrowingPlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 14, PosY = 16 * 22 },
+        new() { BuildingID = RipePlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 16, PosY = 16 * 22 },
+        new() { BuildingID = RottenPlotID, BuildingNo = 22003, Lv = 1, PosX = 16 * 18, PosY = 16 * 22 },
+        // at the front left, below the band of grass the window shows above the buildings
+        new() { BuildingID = GreenHouseID, BuildingNo = 20208, Lv = 1, PosX = 16 * 16, PosY = 16 * 30 },
+        // kept in the greenhouse, off the field: no position of their own
+        new() { BuildingID = StoredRipePlotID, BuildingNo = 22003, Lv = 1 },
+        new() { BuildingID = StoredGrowingPlotID, BuildingNo = 22003, Lv = 1 },
     ];
+
+    /// <summary>
+    /// The ids of the plots beside the first three and of the greenhouse with its two stored plots. They are
+    /// above every starter animal's id: the client keys a unit's balloon and the produce tap by id alone,
+    /// so a plot sharing an animal's id would lose its balloon to the animal's and feed the animals when tapped.
+    /// </summary>
+    public const int EmptyPlotID = 41;
+
+    public const int GrowingPlotID = 42;
+
+    public const int RipePlotID = 43;
+
+    public const int RottenPlotID = 44;
+
+    public const int GreenHouseID = 45;
+
+    public const int StoredRipePlotID = 46;
+
+    public const int StoredGrowingPlotID = 47;
 
     /// <summary>
     /// The stored decorations of a new player: two that may be placed (benches and fences), a flower bed whose
@@ -103,12 +131,23 @@ internal static class StarterFarm
         new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600, IsLock = 1 },
     ];
 
-    /// <summary>The crop plots: the first grows seeds, the others are empty.</summary>
+    /// <summary>
+    /// The crop plots, one in every stage: the first freshly sown with rice, three empty, wheat half grown,
+    /// wheat ripe for a minute, wheat rotten (standing ripe longer than its life of two hours); in the greenhouse
+    /// a ripe wheat plot and corn half grown. <see cref="FarmData.GrowthInterval"/> is the seconds left (below
+    /// 0 the seconds it has stood ripe).
+    /// </summary>
     public static List<FarmData> Farms() =>
     [
         new() { BuildingID = 2, SeedNo = 33101, Type = 1, GrowthInterval = 600 },
         new() { BuildingID = 3 },
         new() { BuildingID = 4 },
+        new() { BuildingID = EmptyPlotID },
+        new() { BuildingID = GrowingPlotID, SeedNo = 33102, Type = 1, GrowthInterval = 300 },
+        new() { BuildingID = RipePlotID, SeedNo = 33102, Type = 1, GrowthInterval = -60 },
+        new() { BuildingID = RottenPlotID, SeedNo = 33102, Type = 1, GrowthInterval = -7300 },
+        new() { BuildingID = StoredRipePlotID, SeedNo = 33102, Type = 1, GrowthInterval = -60, IsGreenHouse = 1 },
+        new() { BuildingID = StoredGrowingPlotID, SeedNo = 33103, Type = 1, GrowthInterval = 1800, IsGreenHouse = 1 },
     ];
 
     /// <summary>The neighbour's animals: three that can take the player's love and one carrying love from another friend.</summary>

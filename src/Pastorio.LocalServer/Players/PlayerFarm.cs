@@ -16,9 +16,6 @@ namespace Pastorio.LocalServer.Players;
 [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class PlayerFarm : IJsonOnDeserialized
 {
-    /// <summary>Seconds a crop, a catch or a forest product takes after it was bought.</summary>
-    public const int ProduceSeconds = 3600;
-
     /// <summary>The map the units stand on.</summary>
     public const int MainMapNo = 1;
 

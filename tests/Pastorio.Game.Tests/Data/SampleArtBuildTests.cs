@@ -74,12 +74,58 @@ public sealed class SampleArtBuildTests : IDisposable
         "crop_carrot_Growth", "crop_carrot_Harvest", "crop_strawberry_Growth", "crop_strawberry_Harvest", "crop_tomato_Growth", "crop_tomato_Harvest")]
     [InlineData("building_farm", "cash_farm_1", "Field_Empty", "Field_Seed", "Field_Seed_Rice", "Field_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest",
         "crop_carrot_Growth", "crop_carrot_Harvest", "crop_strawberry_Growth", "crop_strawberry_Harvest", "crop_tomato_Growth", "crop_tomato_Harvest")]
+    [InlineData("building_farm", "town_farm_1", "Field_Town_Empty", "Field_Town_Seed", "Field_Town_Seed_Rice", "Field_Town_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest",
+        "crop_carrot_Growth", "crop_carrot_Harvest", "crop_strawberry_Growth", "crop_strawberry_Harvest", "crop_tomato_Growth", "crop_tomato_Harvest")]
+    [InlineData("building_ship", "ship_1", "float", "float_Harvest")]
     [InlineData("animal_chicken", "chicken_1", "chicken_1")]
     [InlineData("animal_sheep", "sheep_3", "sheep_3")]
     public void A_sheet_holds_one_frame_per_graphic_it_shows(string package, string sprite, params string[] frames)
     {
         var names = Package(package).LoadSprites(sprite).Select(f => f.Name).ToList();
         Assert.Equal(frames, names);
+    }
+
+    /// <summary>The pixels of one frame of a sheet.</summary>
+    private byte[] FramePixels(string package, string sprite, string frame)
+    {
+        var picture = Package(package).LoadSprites(sprite).Single(f => f.Name == frame);
+        var sheet = RgbaImage.FromPng(picture.Texture.EncodedImage!);
+        var pixels = new byte[(int)picture.Region.Width * (int)picture.Region.Height * 4];
+        var at = 0;
+        for (var y = (int)picture.Region.Y; y < (int)picture.Region.YMax; y++)
+        {
+            for (var x = (int)picture.Region.X; x < (int)picture.Region.XMax; x++)
+            {
+                var (r, g, b, a) = sheet[x, y];
+                pixels[at++] = r;
+                pixels[at++] = g;
+                pixels[at++] = b;
+                pixels[at++] = a;
+            }
+        }
+        return pixels;
+    }
+
+    [Theory]
+    [InlineData("building_farm", "farm_1", "Field_Empty", "building_farm", "farm_1", "Field_Seed")] // sown shows seedlings on the soil
+    [InlineData("building_farm", "farm_1", "Field_Seed", "building_farm", "farm_1", "Field_Seed_Rice")] // sown rice stands in wet soil
+    [InlineData("building_farm", "farm_1", "Field_Rot", "building_farm", "farm_1", "crop_wheat_Growth")] // a rotten crop is no growing one
+    [InlineData("building_farm", "farm_1", "Field_Rot", "building_farm", "farm_1", "Field_Empty")]
+    [InlineData("building_farm", "farm_1", "crop_wheat_Growth", "building_farm", "farm_1", "crop_wheat_Harvest")]
+    [InlineData("building_farm", "farm_1", "Field_Empty", "building_farm", "town_farm_1", "Field_Town_Empty")] // a town plot carries its flag
+    [InlineData("building_farm", "farm_1", "crop_corn_Harvest", "building_farm", "town_farm_1", "crop_corn_Harvest")]
+    [InlineData("building_ship", "ship_1", "float", "building_ship", "ship_1", "float_Harvest")] // a ship at work (fishing or its catch in) shows a fish on board
+    public void Each_stage_of_a_plot_and_a_ready_ship_has_a_picture_of_its_own(string package, string sprite, string frame, string otherPackage, string otherSprite, string otherFrame)
+    {
+        var one = FramePixels(package, sprite, frame);
+        var other = FramePixels(otherPackage, otherSprite, otherFrame);
+        var differing = 0;
+        for (var i = 0; i < one.Length; i += 4)
+        {
+            if (Math.Abs(one[i] - other[i]) + Math.Abs(one[i + 1] - other[i + 1]) + Math.Abs(one[i + 2] - other[i + 2]) + Math.Abs(one[i + 3] - other[i + 3]) > 24) differing++;
+        }
+        // Not a speck: a visible part of the frame differs.
+        Assert.True(differing > one.Length / 4 / 50, $"'{sprite}/{frame}' and '{otherSprite}/{otherFrame}' differ in only {differing} pixels.");
     }
 
     [Fact]

@@ -47,6 +47,10 @@ public sealed class SampleArtFieldTests : IDisposable
     [InlineData(5, "bakery_1")] // the bakery
     [InlineData(2, "Field_Seed_Rice")] // the plot where rice was just sown
     [InlineData(3, "Field_Empty")] // an empty plot
+    [InlineData(42, "crop_wheat_Growth")] // wheat half grown
+    [InlineData(43, "crop_wheat_Harvest")] // ripe wheat
+    [InlineData(44, "Field_Rot")] // a rotten crop
+    [InlineData(45, "greenhouse_1")] // the greenhouse
     public void A_building_shows_the_picture_its_package_holds_for_its_graphic(int id, string picture)
     {
         StarterField.Build(_host);
@@ -129,6 +133,55 @@ public sealed class SampleArtFieldTests : IDisposable
         Assert.Single(missing, w => w.Contains("'bakery_1'", StringComparison.Ordinal));
         Assert.Single(missing, w => w.Contains("'cow_1'", StringComparison.Ordinal));
         Assert.Equal(2, missing.Count);
+    }
+
+    /// <summary>What the unit's stand-in draws, its labels left out: the kind and colour of each shape, in order.</summary>
+    private List<(DrawKind, Color)> ShapesOf(Unit unit) =>
+        [.. StarterField.LookAt(_host, unit).Items
+            .Where(i => i.Kind != DrawKind.Text && i.Owner is GameObject go && go.GetComponent<UnitPlaceholder>() is not null && StarterField.IsUnder(go.Transform, unit.Transform))
+            .Select(i => (i.Kind, i.Color))];
+
+    [Fact]
+    public void Without_their_art_a_plot_draws_its_stage_a_town_plot_its_flag_and_a_ready_ship_its_catch()
+    {
+        StarterField.Build(_host, (data, buildings, _) =>
+        {
+            File.Delete(Path.Combine(data, "building_farm"));
+            File.Delete(Path.Combine(data, "building_ship"));
+            buildings.Add(new BuildingData { BuildingID = 51, BuildingNo = 22020, Lv = 1, PosX = 16 * 10, PosY = 16 * 26 });
+            buildings.Add(new BuildingData { BuildingID = 52, BuildingNo = 21001, Lv = 1, PosX = 16 * 30, PosY = 16 * 26 });
+            buildings.Add(new BuildingData { BuildingID = 53, BuildingNo = 21001, Lv = 1, PosX = 16 * 32, PosY = 16 * 26 });
+            GameInfo.Instance!._Ship.Update([
+                new ShipData { BuildingID = 52, FishNo = 34001, GrowthInterval = 0 },
+                new ShipData { BuildingID = 53, FishNo = 34001, GrowthInterval = 600 },
+            ]);
+        });
+
+        // The starter plots in their stages: empty, rice sown, wheat growing, ripe, rotten; each looks unlike the others.
+        var stages = new[] { 41, 2, 42, 43, 44 }.Select(id => ShapesOf(Building(id))).ToList();
+        for (var i = 0; i < stages.Count; i++)
+        {
+            Assert.NotEmpty(stages[i]);
+            for (var j = i + 1; j < stages.Count; j++) Assert.NotEqual(stages[i], stages[j]);
+        }
+        Assert.Contains(stages[0], s => s.Item1 == DrawKind.Lines); // the empty plot's furrows
+
+        // A town plot is an empty plot with a flag over it.
+        var town = ShapesOf(Building(51));
+        Assert.Equal(stages[0], town.Take(stages[0].Count));
+        Assert.True(town.Count > stages[0].Count);
+
+        // The ready ship shows the fishing ship's hull and sail and a catch mark besides.
+        var ready = ShapesOf(Building(52));
+        var fishing = ShapesOf(Building(53));
+        Assert.Contains(fishing, s => s.Item1 == DrawKind.Polygon);
+        Assert.Equal(fishing, ready.Take(fishing.Count));
+        Assert.True(ready.Count > fishing.Count);
+
+        // The plot turns with its stage: ripe wheat harvested and sown again, the stand-in follows.
+        GameInfo.Instance!._Farm.Update(new FarmData { BuildingID = 43 });
+        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        Assert.Equal(stages[0], ShapesOf(Building(43)));
     }
 
     [Fact]

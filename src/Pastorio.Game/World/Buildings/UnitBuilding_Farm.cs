@@ -147,7 +147,7 @@ public class UnitBuilding_Farm : UnitBuilding, IUnitBuilding_Farm
         if (FarmModel is { } model && model.IsEnableTouchBuySeed(_ProductID))
         {
             var touch = Input.MousePosition;
-            RequestMergeManager.Instance?.BuySeeds(_ProductID, model.GetSequenceSeedNo(), new Vector3(touch.X, touch.Y, 0f));
+            if (!UnitManager.IsNull) UnitManager.Instance.BuySeedFarm(_ProductID, model.GetSequenceSeedNo(), new Vector3(touch.X, touch.Y, 0f));
             return;
         }
         ShowSeedShop();

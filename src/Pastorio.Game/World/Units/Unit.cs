@@ -16,6 +16,9 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
     protected UnitTileSprite? _tileSprite;
     protected eUnitType _unitType;
     protected Transform? _graphic;
+
+    /// <summary>The stand-in drawn while the unit has no image object; none once it has one.</summary>
+    protected UnitPlaceholder? _placeholder;
     protected readonly Dictionary<eUnitSocketType, Transform> _unitSocket = new();
     public eNetState _unitNetState { get; private set; }
 
@@ -90,7 +93,7 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
         if (go is null && UnitManager.Instance.LoadPictures(GetBundleName(), asset) is { } pictures) go = CreatePictureObject(asset, pictures);
         if (go is null)
         {
-            UnitPlaceholder.Attach(this, parent ?? _graphic ?? Transform);
+            _placeholder = UnitPlaceholder.Attach(this, parent ?? _graphic ?? Transform);
             return null;
         }
         SetupImageObjectInfo(go, asset, parent);

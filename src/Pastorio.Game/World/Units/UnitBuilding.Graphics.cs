@@ -33,7 +33,8 @@ public partial class UnitBuilding
         if (Utils.IsTurtleHead(_ProductNo)) return null;
         _graphicKey = GetBundleName() + "/" + GetAssetName();
         var go = base.CreateAnimationObject(parent);
-        if (go is not null && IsSpriteAnimation())
+        if (go is null) _placeholder?.SetLook(GetAnimationName());
+        else if (IsSpriteAnimation())
         {
             _SpriteControl = go.GetOrAddComponent<UnitSpriteControl>();
             SetGraphic();
@@ -68,6 +69,7 @@ public partial class UnitBuilding
     {
         var name = GetAnimationName();
         _animationControl?.PlayAnimaton(name, true, 0);
+        _placeholder?.SetLook(name);
         if (_SpriteControl is not null)
         {
             _SpriteControl.StopSprite();

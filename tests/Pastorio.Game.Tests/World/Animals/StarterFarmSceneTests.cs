@@ -1,3 +1,4 @@
+using Pastorio.Engine.UI;
 using Pastorio.World.Effects;
 
 namespace Pastorio.Game.Tests.World.Animals;
@@ -24,7 +25,7 @@ public sealed class StarterFarmSceneTests : IDisposable
     {
         BuildField();
         var units = UnitManager.Instance;
-        Assert.Equal(24, units._unitBuildingList.Count);
+        Assert.Equal(31, units._unitBuildingList.Count);
         Assert.Equal(5, units._unitAnimalList.Count);
         var ready = units._unitAnimalList.Where(a => a._ProductID <= 3).ToList();
         var starts = units._unitAnimalList.Select(a => a._LocalPosition).ToList();
@@ -65,11 +66,47 @@ public sealed class StarterFarmSceneTests : IDisposable
             Assert.Contains(display.Items, i => i.Kind == DrawKind.Text && i.Text == "Food");
             Assert.Contains(display.Items, i => i.Kind == DrawKind.Sprite && i.Name.Contains("balloon_hungry", StringComparison.Ordinal));
         }
+        // The two plots the greenhouse keeps draw nothing on the field.
+        var stored = units._unitBuildingList.Where(b => units.IsStore(b)).ToList();
+        Assert.Equal([46, 47], stored.Select(b => b._ProductID).Order());
         foreach (var building in units._unitBuildingList)
         {
             var display = LookAt(building);
-            Assert.Contains(display.Items, i => i.Owner is GameObject go && IsUnder(go.Transform, building.Transform));
+            Assert.Equal(!stored.Contains(building), display.Items.Any(i => i.Owner is GameObject go && IsUnder(go.Transform, building.Transform)));
         }
+    }
+
+    /// <summary>
+    /// The starter plots, one per stage, and the greenhouse: (id, graphic, balloon, the product pictured in
+    /// it). Plot 2 (rice just sown) is left out: animal 2 shares its id, and the HUD layer keys by id alone.
+    /// </summary>
+    [Theory]
+    [InlineData(41, "Field_Empty", eHudSprite.balloon_empty_farm, 0)]
+    [InlineData(42, "crop_wheat_Growth", null, 0)] // wheat half grown: no balloon
+    [InlineData(43, "crop_wheat_Harvest", eHudSprite.balloon_product, 100001)] // ripe: the wheat's ingredient
+    [InlineData(44, "Field_Rot", eHudSprite.balloon_product, 100001)] // rotten, still to be cleared by a harvest
+    [InlineData(45, "idle", eHudSprite.balloon_product, 100001)] // the greenhouse: its ripe stored plot's product
+    public void Each_starter_plot_draws_its_stage_and_shows_its_balloon(int id, string graphic, eHudSprite? balloon, int product)
+    {
+        BuildField();
+        var building = UnitManager.Instance._unitBuildingList.Single(b => b._ProductID == id);
+        Assert.Equal(graphic, building.GetAnimationName());
+        var info = HudManager.Instance!.GetHudInfo(id);
+        if (balloon is null)
+        {
+            Assert.Null(info);
+            return;
+        }
+        Assert.Equal((eHudType.balloon, balloon.Value), (info!._hudType, info._hudSprite));
+        var shown = Assert.IsType<UIBalloon>(HudManager.Instance!.GetHud(id));
+        if (product == 0)
+        {
+            Assert.Equal(balloon.Value.ToString(), shown._icon!.SpriteName);
+            return;
+        }
+        var picture = ScreenTemplates.LoadTexture(UIBase.GetMainImageName(product), UIBase.GetSpriteName(product, 1));
+        Assert.NotNull(picture);
+        Assert.Equal(picture, shown._object!.GameObject.FindAny("Texture")!.GetComponent<UITexture>()!.TextureName);
     }
 
     private DisplayListBackend LookAt(Unit unit) => StarterField.LookAt(_host, unit);
