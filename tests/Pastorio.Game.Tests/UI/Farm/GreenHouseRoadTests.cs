@@ -99,6 +99,8 @@ public sealed class GreenHouseRoadTests : IDisposable
     public void Seeds_for_all_empty_plots_leave_in_one_request_and_harvests_carry_the_tap_position_or_zero_for_one_cell()
     {
         UIGreenHouse screen = Open();
+        // plots the farm kept ripe (or rotten) before this test sowed anything
+        List<int> ripeBefore = [.. Model.GetGreenHouseList().Where(f => f.SeedNo != 0 && f.GrowthInterval <= 0 && !Model.IsTownFarm(f.BuildingID)).Select(f => f.BuildingID)];
         for (int i = 0; i < 3; i++) Buy(screen, eGoodsType.Gold);
         List<int> empty = [.. Model.GetGreenHouseList().Where(f => f.SeedNo == 0 && !Model.IsTownFarm(f.BuildingID)).Select(f => f.BuildingID)];
         Assert.True(empty.Count >= 3);
@@ -140,7 +142,7 @@ public sealed class GreenHouseRoadTests : IDisposable
         screen.OnClickAllComplete();
         Settle();
         var all = Sent(eProtocol.FarmsComplete, "BuildingID_List")[1];
-        Assert.Equal(empty.Count - 1, all.Ids.Count);
+        Assert.Equal(empty.Where(id => id != single).Concat(ripeBefore).Order(), all.Ids.Select(int.Parse).Order());
         Assert.Equal(((int)touch.X, (int)touch.Y), (all.X, all.Y));
         Assert.All(empty, id => Assert.Equal(0, Server.Farm.Farms[id].SeedNo));
     }
