@@ -229,4 +229,78 @@ public sealed class InventoryFieldRoadTests : IDisposable
         Assert.True(all.GameObject.ActiveSelf);
         Assert.Equal(7, Entry(all, ChickenEgg).Amount);
     }
+
+    /// <summary>Presses OK on the use question the popup's use button asked, and waits for the reply.</summary>
+    private UIPopupQuestionData AnswerYes()
+    {
+        var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
+        question._okButton!._action!(question);
+        _road.StepUntilIdle();
+        return question;
+    }
+
+    private static List<GoodsBase> RewardList() => Assert.IsType<UIPopupRewardListData>(ScreenProbe.GetOpenData(eUIType.Popup_Get_Reward))._rewards!;
+
+    [Fact]
+    public void Two_pancakes_eaten_through_the_dish_popup_pay_twice_the_dish_and_two_mastery_points()
+    {
+        UIInventory_All all = TapInventory();
+        all.SelectInventoryItem(Entry(all, Pancake).InventoryID);
+        var cook = Assert.IsType<UIPopupUseCook>(UI.GetUI(eUIType.Popup_Use_Cook));
+        cook.OnClickAmountUp();
+        cook.OnClickUse();
+        Assert.Equal(2, AnswerYes()._productAmount);
+
+        Assert.Equal(2L, Assert.Single(Received(eProtocol.UseCooking)).GetLong("Amount"));
+        List<GoodsBase> rewards = RewardList();
+        Assert.Equal(200, rewards.Sum(r => r._gold));
+        Assert.Equal(20, rewards.Sum(r => r._exp));
+        Assert.Equal(3, Entry(all, Pancake).Amount);
+        Assert.Equal((1, 2), (GameInfo.Instance!._CookingMastery.GetMastery(Pancake)!.Lv, GameInfo.Instance._CookingMastery.GetMastery(Pancake)!.CurLvExp));
+        Assert.Equal(2, Server.Mastery.Cooking.Single(m => m.CookingNo == Pancake).CurLvExp);
+    }
+
+    [Fact]
+    public void The_animal_gift_box_shows_its_contents_and_once_opened_pays_its_gold_and_lists_the_sheep()
+    {
+        const int Sheep = 10003;
+        UIInventory_All all = TapInventory();
+        long gold = Server.Member.Gold;
+        Assert.DoesNotContain(all._itemList, e => e.ProductNo == Sheep);
+        all.SelectInventoryItem(Entry(all, AnimalGiftBox).InventoryID);
+        var box = Assert.IsType<UIPopupUseGiftBox>(UI.GetUI(eUIType.Popup_Use_GiftBox));
+        Assert.Equal([500, 0], box._goodsList.ConvertAll(g => g._gold));
+        Assert.Equal([0, Sheep], box._goodsList.ConvertAll(g => g._productNo));
+        box.OnClickUse();
+        AnswerYes();
+
+        Assert.Equal(AnimalGiftBox, Assert.Single(Received(eProtocol.UseGiftBox)).GetInt("GiftBoxNo"));
+        List<GoodsBase> rewards = RewardList();
+        Assert.Contains(rewards, r => r._gold == 500);
+        Assert.Contains(rewards, r => r._productNo == Sheep && r._amount == 1);
+        Assert.Equal(gold + 500, Server.Member.Gold);
+        Assert.DoesNotContain(all._itemList, e => e.ProductNo == AnimalGiftBox);
+        Assert.Equal(1, Entry(all, Sheep).Amount);
+        Assert.Equal(1, Held(Sheep));
+    }
+
+    [Fact]
+    public void Four_gold_coins_cashed_through_their_popup_pay_their_sell_gold_and_the_event_coin_shows_its_text()
+    {
+        UIInventory_All all = TapInventory();
+        long gold = Server.Member.Gold;
+        all.SelectInventoryItem(Entry(all, GoldCoinPouch).InventoryID);
+        var coins = Assert.IsType<UIPopupUseGoldCoin>(UI.GetUI(eUIType.Popup_Use_Gold_Coin));
+        for (int i = 0; i < 3; i++) coins.OnClickAmountUp();
+        coins.OnClickUse();
+        Assert.Equal(4, AnswerYes()._productAmount);
+
+        Assert.Equal(4L, Assert.Single(Received(eProtocol.SellInventoryProduct)).GetLong("Amount"));
+        Assert.Equal(gold + 4000, Server.Member.Gold);
+        Assert.Equal(1, Entry(all, GoldCoinPouch).Amount);
+
+        all.SelectInventoryItem(Entry(all, FestivalCoin).InventoryID);
+        var alert = Assert.IsType<UIPopupAlertData>(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
+        Assert.Equal(("Festival Coin", "Trade festival coins at the festival stall while the festival lasts."), (alert._title, alert._message));
+    }
 }
