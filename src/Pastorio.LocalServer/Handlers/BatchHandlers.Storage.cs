@@ -181,7 +181,8 @@ internal static partial class BatchHandlers
         int count = Math.Max(1, request.ProductEA);
         rule.Price.Times(count).Charge(player.Member);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
-        OpenSlots(player.Member, rule.Type, rule.Value * count);
+        // a slot row is one step of its family (its value is the step's ordinal): each step bought opens one slot
+        OpenSlots(player.Member, rule.Type, count);
         return new Response_BuyCashProduct { ProductNo = request.ProductNo, MemberData = player.Member };
     }
 

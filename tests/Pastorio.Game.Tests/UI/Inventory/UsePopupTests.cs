@@ -1,3 +1,4 @@
+using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.UI.Progression;
 using static Pastorio.Game.Tests.UI.Progression.QuestScreenFixture;
 
@@ -117,5 +118,25 @@ public sealed class UsePopupTests : IDisposable
         cook.OnPressUp(true);
         for (int i = 0; i < 15; i++) cook.OnPress(0.1f);
         Assert.Equal(5, cook._useAmount);
+    }
+
+    [Fact]
+    public void Only_the_dish_s_reward_kinds_and_the_coins_gold_have_a_goods_display_on_show()
+    {
+        UIPopupUseCook cook = OpenCook();
+        Assert.Equal(["+10"], cook._contents!._actionGoods.Where(g => g._go!.ActiveSelf).Select(g => g._label!.Text));
+        UIManager.Instance.CloseAllPopup();
+
+        UIPopupUseGoldCoin coin = OpenCoin();
+        Assert.Equal(["+1,000"], coin._contents!._actionGoods.Where(g => g._go!.ActiveSelf).Select(g => g._label!.Text));
+    }
+
+    [Fact]
+    public void The_typed_dish_amount_and_the_inventory_search_draw_above_their_fields()
+    {
+        InputField amount = OpenCook()._contents!._inputAmount!;
+        InputField search = _fx.Open<UIInventory_All>(eUIType.Inventory_All, null)._search!;
+        foreach (InputField field in new[] { amount, search })
+            Assert.True(field.Label!.Depth > field.GameObject.GetComponent<UISprite>()!.Depth, field.GameObject.Name);
     }
 }

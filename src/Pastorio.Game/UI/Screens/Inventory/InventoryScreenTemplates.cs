@@ -68,9 +68,7 @@ public static class InventoryScreenTemplates
         }
         if (screen is UIInventory_All all)
         {
-            InputField search = UIBuild.Input(window, "Search", UILayoutKit.Atlas, "input_field", new Vector2(360f, 46f), 20).At(-310f, 175f);
-            search.Widget().Depth = 4;
-            all._search = search;
+            all._search = Field(window, "Search", new Vector2(360f, 46f), 20).At(-310f, 175f);
             Caption(window, "SearchCaption", 6, 20f, new Vector2(160f, 40f), contents._nonExcuteLabel).At(-40f, 175f);
         }
 
@@ -182,6 +180,16 @@ public static class InventoryScreenTemplates
         cell._buySlot._name = Text(b, "Name", 24f, new Vector2(360f, 40f), 40f, 20f);
         cell._buySlot._desc = Text(b, "Desc", 18f, new Vector2(360f, 36f), 40f, -22f);
         return cell;
+    }
+
+    /// <summary>A text field whose typed text draws above its field, over the window's other widgets.</summary>
+    internal static InputField Field(UIParent parent, string name, Vector2 size, int limit)
+    {
+        InputField field = UIBuild.Input(parent, name, UILayoutKit.Atlas, "input_field", size, limit);
+        field.GameObject.GetComponent<UISprite>()!.Depth = 4;
+        field.Label!.Depth = 5;
+        field.Depth = 6;
+        return field;
     }
 
     private static Label Text(Widget parent, string name, float size, Vector2 box, float x, float y)

@@ -158,7 +158,12 @@ public class UIPopupUseCook : UIBaseScale, IPress
             for (int i = 0; i < _contents._actionGoods.Count; i++)
                 if (_contents._actionGoods[i]._label is { } label) label.Text = "+0";
         }
-        else DrawGoods(_contents._actionGoods, reward, eIconType.Black, true);
+        else
+        {
+            // only the kinds the reward holds show; the other displays stay hidden
+            for (int i = 0; i < _contents._actionGoods.Count; i++) SetActive(_contents._actionGoods[i]._go, false);
+            DrawGoods(_contents._actionGoods, reward, eIconType.Black, true);
+        }
         SetButtonEnable(_contents._use, IsEnableUseButton());
     }
 }

@@ -89,8 +89,7 @@ public static class UsePopupTemplates
         c._amountUp._label!.Text = "+";
         if (typing)
         {
-            c._inputAmount = UIBuild.Input(window, "InputAmount", UILayoutKit.Atlas, "input_field", new Vector2(200f, 56f), 9).At(0f, -10f);
-            c._inputAmount.Widget().Depth = 4;
+            c._inputAmount = InventoryScreenTemplates.Field(window, "InputAmount", new Vector2(200f, 56f), 9).At(0f, -10f);
         }
         else
         {
@@ -98,9 +97,11 @@ public static class UsePopupTemplates
             c._useAmount.Depth = 5;
             c._useAmount.Color = Ink;
         }
-        for (int i = 0; i < 3; i++)
+        // the dish's rewards take up to three displays; the gold coins' gold one, in the middle
+        int displays = typing ? 3 : 1;
+        for (int i = 0; i < displays; i++)
         {
-            UIContentsBase.GoodsInfo goods = UILayoutKit.GoodsRow(window, "Goods" + i, -150f + i * 150f, -95f, 36f);
+            UIContentsBase.GoodsInfo goods = UILayoutKit.GoodsRow(window, "Goods" + i, typing ? -150f + i * 150f : 0f, -95f, 36f);
             if (goods._label is { } label) label.Color = Ink;
             c._actionGoods.Add(goods);
         }
