@@ -14,6 +14,17 @@ public sealed class ShopBuyTests : ShopFixture
 
     public ShopBuyTests()
     {
+        InsertBuyTables();
+        foreach (eUIType kind in (eUIType[])[eUIType.Shop_Recommend, eUIType.Shop_Building, eUIType.Shop_Animal_Hatch, eUIType.Package_Shop])
+            Screens.Use(kind, () => ShopTemplates.BuildPage(kind, go => go.AddComponent<BuyingShopPage>()));
+        BuyingShopPage.Sent.Clear();
+        BuyingShopPage.RecordRequests = false;
+        BuyingShopPage.Products.Clear();
+    }
+
+    /// <summary>The rows and texts of these tests over the fixture's: a free bell, certifications of both kinds, a buff sold for two periods and a town buff.</summary>
+    internal static void InsertBuyTables()
+    {
         Buildings(Building(Bell, 3000, 0, 0, 0, 1, 9999));
         DBTableData.GetTable<DataTable.CashShop>().ReplaceRows(
         [
@@ -30,11 +41,6 @@ public sealed class ShopBuyTests : ShopFixture
         DBTableData.GetTable<DataTable.BuffData>().ReplaceRows([new DataForm.BuffData { ProductNo = Buff, Time = 1440 }, new DataForm.BuffData { ProductNo = LongBuff, Time = 90 }]);
         DBTableData.GetTable<DataTable.TownBuffData>().ReplaceRows([new DataForm.TownBuffData { ProductNo = TownBuff, TownScore = 30, PeriodSecond = 45 }]);
         WriteBuyTexts();
-        foreach (eUIType kind in (eUIType[])[eUIType.Shop_Recommend, eUIType.Shop_Building, eUIType.Shop_Animal_Hatch, eUIType.Package_Shop])
-            Screens.Use(kind, () => ShopTemplates.BuildPage(kind, go => go.AddComponent<BuyingShopPage>()));
-        BuyingShopPage.Sent.Clear();
-        BuyingShopPage.RecordRequests = false;
-        BuyingShopPage.Products.Clear();
     }
 
     /// <summary>The buildings of these tests: some of the fixture's and more.</summary>
