@@ -131,6 +131,16 @@ public sealed class ShopBuyTests : ShopFixture
         Assert.True(expected == outcome, what + ": " + outcome);
     }
 
+    [Theory]
+    [InlineData(Buff, 15, eBuyType.Enable)]
+    [InlineData(LongBuff, 0, eBuyType.Not_Enough_Money)]
+    public void A_player_buff_is_priced_from_its_cash_shop_row_like_the_other_cash_products(int productNo, int cash, eBuyType state)
+    {
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        UIShop.ShopItemInfo item = shop.ConvertShopItemInfo(Product(productNo));
+        Assert.Equal((cash, state), (item._price!._cash, item._buyType));
+    }
+
     [Fact]
     public void The_question_and_the_pickers_carry_the_product_its_price_and_amount_on_to_the_purchase()
     {
