@@ -97,6 +97,7 @@ public sealed class PlayerStore
         StarterInventory.Seed(player);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
+        StarterPackages.Seed(player.Shop);
         _byAccount[player.Key] = player;
         _byUserNo[member.UserNo] = player;
         _touched.Add(member.UserNo);

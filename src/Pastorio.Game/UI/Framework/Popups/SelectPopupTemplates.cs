@@ -95,7 +95,7 @@ public static class SelectPopupTemplates
         return new UIContentsBase.IconButton { _button = button._button, _label = label, _icon = icon };
     }
 
-    private static Engine.UI.Button Close(UISprite window)
+    internal static Engine.UI.Button Close(UISprite window)
     {
         UIContentsBase.Button close = UILayoutKit.Button(window, "Close", window.Width / 2f - 34f, window.Height / 2f - 34f, CloseSprite, new Vector2(52f, 52f));
         close._label!.Text = "X";

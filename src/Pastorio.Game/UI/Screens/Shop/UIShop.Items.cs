@@ -85,8 +85,8 @@ public partial class UIShop
 
     /// <summary>
     /// The price of a product by its number range, tested in this order: animal, building, cash-shop
-    /// product, skill, effect, ingredient, megaphone, held free package (an empty price); none otherwise
-    /// and for a product whose row is missing.
+    /// product (buffs included, effects not), skill, effect, ingredient, megaphone, held free package (an
+    /// empty price); none otherwise and for a product whose row is missing.
     /// </summary>
     public virtual GoodsBase? GetItemPrice(int productNo)
     {
@@ -110,7 +110,7 @@ public partial class UIShop
                 _coin = detail.Coin,
             };
         }
-        if (Utils.IsCashShopExceptEffect(productNo))
+        if (Utils.IsCashShop(productNo) && !Utils.IsEffect(productNo))
         {
             var cashShop = DBTableData.GetTable<DataTable.CashShop>();
             DataForm.CashShop? row = Utils.IsAnimalCertification(productNo) ? cashShop.GetNextCertification(productNo) : cashShop.GetData(productNo);
