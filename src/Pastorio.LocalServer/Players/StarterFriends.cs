@@ -13,8 +13,7 @@ public static class StarterFriends
 {
     public static readonly IReadOnlyList<(string Account, string NickName, int Likeability)> Neighbours =
     [
-        ("~neighbour:tom", "Tom", 0),
-        ("~neighbour:mia", "Mia", 120),
+        ("~neighbour:tom", "Tom", 120),
     ];
 
     /// <summary>The friend row of a neighbour: today's visit bonus and love both still open, the likeability given.</summary>

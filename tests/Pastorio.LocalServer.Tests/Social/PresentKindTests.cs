@@ -4,8 +4,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Social;
 
 /// <summary>
-/// The present check (80) and the present purchase (81) against the starter player: its friends Rosa and Tom
-/// at likeability 0 and Mia at 120, 5,000 gold and 50 bells; the flowers cost 300 gold and need no
+/// The present check (80) and the present purchase (81) against the starter player: its friends Rosa at
+/// likeability 0 and Tom at 120, 5,000 gold and 50 bells; the flowers cost 300 gold and need no
 /// friendship, the cake costs 3 bells and needs 100.
 /// </summary>
 public sealed class PresentKindTests : SignedInServer
@@ -26,28 +26,28 @@ public sealed class PresentKindTests : SignedInServer
     };
 
     [Fact]
-    public void The_starter_player_has_a_friend_close_enough_for_every_present_and_friends_still_at_zero()
+    public void The_starter_player_has_a_friend_close_enough_for_every_present_and_one_still_at_zero()
     {
-        Assert.Equal([("Rosa", 0), ("Tom", 0), ("Mia", 120)], Player.Social.Friends.Select(f => (f.NickName, f.Likeability)));
+        Assert.Equal([("Rosa", 0), ("Tom", 120)], Player.Social.Friends.Select(f => (f.NickName, f.Likeability)));
     }
 
     [Fact]
     public async Task The_check_echoes_a_present_the_friend_may_receive()
     {
-        JsonElement reply = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo, RecvUserNo = UserNo("Mia"), ProductNo = Cake }, eProtocol.PresentStart);
-        Assert.Equal((0, _client.UserNo, UserNo("Mia"), Cake),
+        JsonElement reply = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo, RecvUserNo = UserNo("Tom"), ProductNo = Cake }, eProtocol.PresentStart);
+        Assert.Equal((0, _client.UserNo, UserNo("Tom"), Cake),
             (ErrorNo(reply), reply.GetProperty("UserNo").GetInt32(), reply.GetProperty("RecvUserNo").GetInt32(), reply.GetProperty("ProductNo").GetInt32()));
     }
 
     public static TheoryData<string, string, int, int, int> Refusals => new()
     {
-        { "friendship below the present's need", "Tom", Cake, 1, SocialErrorNo.FriendshipTooLow },
-        { "a product of another shop", "Mia", NotAPresent, 1, ServerErrorNo.UnknownProduct },
+        { "friendship below the present's need", "Rosa", Cake, 1, SocialErrorNo.FriendshipTooLow },
+        { "a product of another shop", "Tom", NotAPresent, 1, ServerErrorNo.UnknownProduct },
         { "the player's own farm", "self", Flowers, 1, SocialErrorNo.NoSuchReceiver },
         { "no such player", "nobody", Flowers, 1, SocialErrorNo.NoSuchReceiver },
-        { "more than the player can pay", "Mia", Flowers, 17, ServerErrorNo.NotEnoughGoods },
-        { "no present", "Mia", Flowers, 0, ServerErrorNo.BadRequest },
-        { "past the most one request sends", "Mia", Flowers, 10000, ServerErrorNo.BadRequest },
+        { "more than the player can pay", "Tom", Flowers, 17, ServerErrorNo.NotEnoughGoods },
+        { "no present", "Tom", Flowers, 0, ServerErrorNo.BadRequest },
+        { "past the most one request sends", "Tom", Flowers, 10000, ServerErrorNo.BadRequest },
     };
 
     [Theory]
@@ -69,13 +69,13 @@ public sealed class PresentKindTests : SignedInServer
     [Fact]
     public async Task The_check_must_come_from_the_player_itself()
     {
-        JsonElement reply = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo + 1, RecvUserNo = UserNo("Mia"), ProductNo = Flowers }, eProtocol.PresentStart);
+        JsonElement reply = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo + 1, RecvUserNo = UserNo("Tom"), ProductNo = Flowers }, eProtocol.PresentStart);
         Assert.Equal(ServerErrorNo.BadRequest, ErrorNo(reply));
     }
 
     [Theory]
-    [InlineData("Tom", Flowers, 16, 5000 - 16 * 300, 50, 16 * 10)]
-    [InlineData("Mia", Cake, 2, 5000, 50 - 2 * 3, 2 * 50)]
+    [InlineData("Rosa", Flowers, 16, 5000 - 16 * 300, 50, 16 * 10)]
+    [InlineData("Tom", Cake, 2, 5000, 50 - 2 * 3, 2 * 50)]
     public async Task Presents_take_their_whole_price_and_raise_the_friend_s_likeability_by_the_raise_the_reply_carries(string receiver, int productNo, int amount, int gold, int cash, int raise)
     {
         int start = Friend(receiver).Likeability;
@@ -99,7 +99,7 @@ public sealed class PresentKindTests : SignedInServer
 
         Assert.Equal((0, 10), (ErrorNo(reply), reply.GetProperty("Likeability").GetInt32()));
         Assert.Equal(4700, Player.Member.Gold);
-        Assert.Equal([0, 0, 120], Player.Social.Friends.Select(f => f.Likeability));
+        Assert.Equal([0, 120], Player.Social.Friends.Select(f => f.Likeability));
         JsonElement cake = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo, RecvUserNo = other.UserNo, ProductNo = Cake }, eProtocol.PresentStart);
         Assert.Equal(SocialErrorNo.FriendshipTooLow, ErrorNo(cake));
     }

@@ -45,9 +45,9 @@ public sealed class VisitingMenuTests : IDisposable
     private static bool[] Icons(UIMainMenu_Friend menu) => [.. menu._icons.Select(i => i.ActiveSelf)];
 
     [Fact]
-    public void A_new_player_has_the_starter_neighbours_as_friends_with_today_s_bonuses_open()
+    public void A_new_player_has_the_two_neighbours_as_friends_with_today_s_bonuses_open()
     {
-        Assert.Equal(1 + StarterFriends.Neighbours.Count, Friends.GetUserList(true).Count);
+        Assert.Equal(2, Friends.GetUserList(true).Count);
         Assert.All(Friends.GetUserList(true), f => Assert.Equal((0, 0), (f.GetBonus, f.GiveLove)));
         Assert.NotEqual(_rosa, _tom);
         Assert.True(_road.Server.Players.FindByUserNo(_rosa)!.Farm is not null);
@@ -117,7 +117,7 @@ public sealed class VisitingMenuTests : IDisposable
         var sent = Assert.Single(_road.Server.ReceivedRequests);
         Assert.Equal((eProtocol.AdChanceLikeability, _rosa), (sent.Kind, sent.Fields!.GetInt("RecvUserNo")));
         Assert.Equal(1, Friends.GetFriend(_rosa)!.Likeability);
-        Assert.Equal(0, Friends.GetFriend(_tom)!.Likeability);
+        Assert.Equal(StarterFriends.Neighbours[0].Likeability, Friends.GetFriend(_tom)!.Likeability);
         Assert.Equal(counted + 1, Game._ADChance.GetInfo(ADChance.eADType.Friend_Like_Up)!.ActionCount);
         Assert.True(menu._icons[UIMainMenu_Friend.LikeUpIcon].ActiveSelf);
         Assert.Equal(1, _road.Server.Players.FindByUserNo(_userNo)!.Social.Friends.Single(f => f.UserNo == _rosa).Likeability);
