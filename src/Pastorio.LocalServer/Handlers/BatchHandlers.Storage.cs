@@ -169,7 +169,8 @@ internal static partial class BatchHandlers
 
     /// <summary>
     /// Sells a cash shop product (a storage slot, a certification …) at its row's price times the amount
-    /// asked (at least one), records it, and opens what the slot kinds open in the member record. A product
+    /// asked (at least one), records it, opens what the slot kinds open in the member record and starts (or
+    /// lengthens) a player buff for its minutes times the amount. A product
     /// without a row, or a price the player cannot pay, is refused.
     /// </summary>
     private static Response_BuyCashProduct BuyCashProduct(RequestContext context)
@@ -182,12 +183,17 @@ internal static partial class BatchHandlers
         rule.Price.Times(count).Charge(player.Member);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
         OpenSlots(player.Member, rule.Type, rule.Value * count);
+        if (rule.Type == PlayerBuff && ShopBuyHandlers.Buff(request.ProductNo) is { } buff)
+            ShopHandlers.StartBuff(player.Shop, request.ProductNo, buff.BuffType, buff.Minutes * count, context.Now);
         return new Response_BuyCashProduct { ProductNo = request.ProductNo, MemberData = player.Member };
     }
 
     // the cash kinds (the client's eCashType) whose slots the member record counts
     private const int AnimalCertificationGold = 30, AnimalCertificationCash = 40, BuildingStorageGold = 50, BuildingStorageCash = 60;
     private const int CookingStorageGold = 1083, CookingStorageCash = 1084;
+
+    // the cash kind of a player buff: it runs for its buff row's minutes
+    private const int PlayerBuff = 10001;
 
     private static void OpenSlots(MemberData member, int cashType, int value)
     {

@@ -204,7 +204,7 @@ internal static class BuildingHandlers
         context.Rules.Building(buildingNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
 
     /// <summary>Copies of the building on the farm, in the inventory holder and among the inventory's items.</summary>
-    private static int CountOwned(PlayerFarm farm, int buildingNo)
+    internal static int CountOwned(PlayerFarm farm, int buildingNo)
     {
         int count = farm.Buildings.Values.Count(b => b.BuildingNo == buildingNo);
         foreach (InvenAmountInfo item in farm.Inventory)

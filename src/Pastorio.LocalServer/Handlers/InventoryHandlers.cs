@@ -99,7 +99,7 @@ internal static class InventoryHandlers
     }
 
     /// <summary>Adds to the product's stack, or a new stack; the reply names the amount added.</summary>
-    private static InvenAmountInfo AddToInventory(PlayerState player, int productNo, int amount)
+    internal static InvenAmountInfo AddToInventory(PlayerState player, int productNo, int amount)
     {
         lock (player.Farm.Lock)
         {

@@ -97,7 +97,19 @@ internal static class MenuHandlers
         return reply;
     }
 
-    /// <summary>A skill on the farms named: its crowns taken, refused for an unknown skill, a target that is no player, or too few crowns; the moving company clears the player's own map instead.</summary>
+    /// <summary>The skill that gives back an egg, on the player's own farm.</summary>
+    public const int RecoverEggSkill = 220006;
+
+    /// <summary>The skill that makes friends closer: the friend's likeability rises by the skill's value.</summary>
+    public const int BestFriendSkill = 220004;
+
+    /// <summary>
+    /// A skill on the farms named: its crowns taken, refused for an unknown skill, a target that is no player
+    /// (or the player, but for the recover-egg skill, which is used on the player's own farm only), or too few
+    /// crowns. The recover-egg skill puts an egg into the inventory; the best-friend skill raises the
+    /// likeability of the friend whose farm it is used on (refused for someone not on the friend list); the
+    /// moving company clears the player's own map instead.
+    /// </summary>
     private static Response_BuySkill BuySkill(RequestContext c)
     {
         PlayerState player = c.RequirePlayer();
@@ -105,14 +117,20 @@ internal static class MenuHandlers
         if (request.SkillNo == SkillHandlers.MovingCompany) return SkillHandlers.BuyMovingCompany(c);
         int crowns = c.Rules.SkillCrowns(request.SkillNo) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
         List<int> targets = request.TargetIDList ?? [];
-        if (targets.Count == 0 || targets.Exists(no => no == player.UserNo || !c.Players.IsIssued(no))) throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        bool own = request.SkillNo == RecoverEggSkill;
+        if (targets.Count == 0 || targets.Exists(no => (no == player.UserNo) != own || !c.Players.IsIssued(no))) throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        FriendInfo? friend = null;
+        if (request.SkillNo == BestFriendSkill)
+            friend = player.Social.Friends.Find(f => f.UserNo == targets[0]) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
         if (player.Member.Crown < crowns) throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
         player.Member.Crown -= crowns;
-        return new Response_BuySkill
+        var result = new SkillResultInfo { ProductNo = request.SkillNo, Crown = crowns };
+        if (own && ShopBuyHandlers.FirstEgg is > 0 and int egg)
         {
-            MemberData = player.Member,
-            SkillNo = request.SkillNo,
-            SkillData = new SkillResultInfo { ProductNo = request.SkillNo, Crown = crowns },
-        };
+            InvenAmountInfo added = InventoryHandlers.AddToInventory(player, egg, 1);
+            (result.ProductNo, result.InventoryID, result.Amount) = (egg, added.InventoryID, added.Amount);
+        }
+        if (friend is not null) friend.Likeability += Math.Max(1, ShopBuyHandlers.Skill(request.SkillNo)?.Value ?? 1);
+        return new Response_BuySkill { MemberData = player.Member, SkillNo = request.SkillNo, SkillData = result };
     }
 }

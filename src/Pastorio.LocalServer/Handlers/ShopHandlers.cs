@@ -18,11 +18,41 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = RecordCopy.Copy(c.RequirePlayer().Shop.EggMileage) });
         table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
-        table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = RecordCopy.Copies(c.RequirePlayer().Shop.Buffs) });
+        table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = GetBuffs(c.RequirePlayer().Shop, c.Now) });
         table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = RecordCopy.Copies(c.RequirePlayer().Shop.AdChances) });
         table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
         table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
+        ShopBuyHandlers.Register(table);
+    }
+
+    /// <summary>The player's buffs: those kept as they are, then each bought buff still running with the seconds it has left.</summary>
+    private static List<BuffInfo> GetBuffs(PlayerShop shop, long now)
+    {
+        List<BuffInfo> buffs = RecordCopy.Copies(shop.Buffs);
+        foreach (BoughtBuff bought in shop.BoughtBuffs)
+        {
+            long left = (bought.EndMilliseconds - now) / 1000;
+            if (left > 0) buffs.Add(new BuffInfo { ProductNo = bought.ProductNo, BuffType = bought.BuffType, EndDate = (int)Math.Min(left, int.MaxValue) });
+        }
+        return buffs;
+    }
+
+    /// <summary>Starts a bought buff for <paramref name="minutes"/>, or lengthens the running one of its kind by as much.</summary>
+    internal static void StartBuff(PlayerShop shop, int productNo, int buffType, int minutes, long now)
+    {
+        lock (shop)
+        {
+            BoughtBuff? running = shop.BoughtBuffs.Find(b => b.BuffType == buffType && b.EndMilliseconds > now);
+            shop.BoughtBuffs.RemoveAll(b => b.EndMilliseconds <= now);
+            if (running is null)
+            {
+                running = new BoughtBuff { BuffType = buffType, EndMilliseconds = now };
+                shop.BoughtBuffs.Add(running);
+            }
+            running.ProductNo = productNo;
+            running.EndMilliseconds += minutes * 60_000L;
+        }
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ internal static class TownHandlers
 
     private static ServerTown RequireTown(PlayerState player) => player.Social.Town ?? throw new RequestRefusedException(TownErrorNo.NoTown);
 
-    private static ServerTown RequireHead(PlayerState player)
+    internal static ServerTown RequireHead(PlayerState player)
     {
         ServerTown town = RequireTown(player);
         if (town.Info.HeadUserNo != player.UserNo) throw new RequestRefusedException(TownErrorNo.NotHead);
@@ -31,7 +31,7 @@ internal static class TownHandlers
         ? new Response_GetTown { TownInfo = Info(town, player), ResidentInfo = Residents(town, players) }
         : new Response_GetTown { TownInfo = new TownInfo(), ResidentInfo = [] };
 
-    private static TownInfo Info(ServerTown town, PlayerState player)
+    internal static TownInfo Info(ServerTown town, PlayerState player)
     {
         TownInfo info = RecordCopy.Copy(town.Info);
         info.MyWeeklyScore = player.Social.WeeklyScore;
@@ -39,7 +39,7 @@ internal static class TownHandlers
         return info;
     }
 
-    private static List<TownResidentInfo> Residents(ServerTown town, PlayerStore players) => town.Residents.ConvertAll(no =>
+    internal static List<TownResidentInfo> Residents(ServerTown town, PlayerStore players) => town.Residents.ConvertAll(no =>
     {
         PlayerState? p = players.FindByUserNo(no);
         return new TownResidentInfo { UserNo = no, NickName = p?.Member.NickName, Lv = p?.Member.Lv ?? 0, WeeklyScore = p?.Social.WeeklyScore ?? 0 };

@@ -31,6 +31,9 @@ public sealed class PlayerShop
     /// <summary>The buffs the player bought, with their end dates.</summary>
     public List<BuffInfo> Buffs { get; } = [];
 
+    /// <summary>The buffs bought in the shop, by their end times; the buff lists count down from them.</summary>
+    public List<BoughtBuff> BoughtBuffs { get; } = [];
+
     /// <summary>How many rewarded adverts of each action the player has watched today.</summary>
     public List<ADChanceInfo> AdChances { get; } = [];
 

@@ -35,9 +35,11 @@ public sealed class StarterShopTests : IAsyncLifetime
     public async Task The_list_covers_every_shop_type_the_pages_show_with_timed_tiled_and_tagged_entries_in_order()
     {
         List<JsonElement> list = await ListAsync();
-        int[] types = [0, .. Enumerable.Range(11, 29), 43, 44, 47, 48, 49, 62, 63, 64, 65];
+        // every tab but the effects' (type 39): no request buys an effect, so none is listed
+        int[] types = [0, .. Enumerable.Range(11, 28), 43, 44, 47, 48, 49, 62, 63, 64, 65];
         var listed = list.Select(p => Int(p, "Type")).ToHashSet();
         Assert.All(types, t => Assert.Contains(t, listed));
+        Assert.DoesNotContain(list, p => Int(p, "ProductNo") is >= 68000 and <= 69999 || Int(p, "Type") == 39);
         Assert.Contains(list, p => Int(p, "IsPermanent") == 0 && Int(p, "RemainSecond") > 0);
         Assert.Contains(list, p => Int(p, "IsPermanent") == 1);
         Assert.Contains(list, p => Int(p, "Tile") > 0);

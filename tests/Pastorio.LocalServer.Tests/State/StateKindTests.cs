@@ -41,6 +41,7 @@ public sealed class StateKindTests : SignedInServer
         shop.FlatRateRewards.AddRange([new FlatRateRewardInfo { Day = 1 }, new FlatRateRewardInfo { Day = 2 }]);
         shop.BenSteps.AddRange([new LevelupPackageInfo { TargetLv = 10 }, new LevelupPackageInfo { TargetLv = 20 }]);
         shop.SurpriseRewards.AddRange([new PackageRewardInfo { RewardCash = 1 }, new PackageRewardInfo { RewardGold = 1 }]);
+        shop.FreePackages.Clear(); // the starter free packages
         shop.FreePackages.AddRange([new FreePackageInfo { ProductNo = 1 }, new FreePackageInfo { ProductNo = 2 }]);
         shop.Market.AddRange([new MarketInfo { ProductNo = 1, RemainDailyResetTime = 60 }, new MarketInfo { ProductNo = 2 }]);
         shop.AdventuresUnderWay.AddRange([new AdventureInfo { AdventureNo = 1 }, new AdventureInfo { AdventureNo = 2 }]);

@@ -68,7 +68,7 @@ public sealed class FriendPresentRoadTests : IDisposable
         _game.StepUntil(() => UI.IsExistUI(eUIType.Popup_Alert));
 
         var alert = Assert.IsType<UIPopupAlertData>(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
-        Assert.Equal(("Present Sent", "Tom received your present. Your friendship grew!"), (alert._title, alert._message));
+        Assert.Equal(("Present Sent", "Your present was sent to Tom."), (alert._title, alert._message));
         Assert.Equal(220, Friend("Tom").Likeability);
         Assert.Equal(220, _game.Server.Players.FindByUserNo(CharInfo.Instance._Status.UserNo)!.Social.Friends.Single(f => f.NickName == "Tom").Likeability);
         Assert.Equal(44, CharInfo.Instance._Goods.Cash);

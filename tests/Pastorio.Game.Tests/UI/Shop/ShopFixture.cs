@@ -87,7 +87,7 @@ public abstract class ShopFixture : IDisposable
         Type = type,
     };
 
-    private static DataForm.BuildingShop Building(int no, int function, int gold, int cash, int exp, int limitLv, int count, int ap = 0, bool field = true)
+    protected static DataForm.BuildingShop Building(int no, int function, int gold, int cash, int exp, int limitLv, int count, int ap = 0, bool field = true)
     {
         var row = new DataForm.BuildingShop { BuildingNo = no, FunctionNo = function, AnimalPoint = ap, Use_Field = field ? 1 : 0, Use_Sand = field ? 0 : 1 };
         row.DetailDataList.Add(new DataForm.BuildingDetailData { UpgradeLv = 1, Gold = gold, Cash = cash, Exp = exp });

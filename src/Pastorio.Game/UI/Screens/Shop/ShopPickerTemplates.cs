@@ -24,6 +24,7 @@ public static class ShopPickerTemplates
         defaults.Add((eUIType.Popup_Select_Sell_Amount, static () => SelectPopupTemplates.BuildSelectAmount<UIPopupSelectSellAmount>(nameof(eUIType.Popup_Select_Sell_Amount))));
         defaults.Add((eUIType.Popup_Select_Regist_Stall_Amount, BuildStallAmount));
         defaults.Add((eUIType.Popup_Buy_Stall, BuildBuyStall));
+        BuyBuffTemplate.AddDefaults(defaults);
     }
 
     /// <summary>The hatch picker, which no screen kind names: its template for a kind of the caller's choice.</summary>
