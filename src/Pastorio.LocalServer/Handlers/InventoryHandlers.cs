@@ -11,6 +11,9 @@ internal static class InventoryHandlers
 {
     private static readonly Lazy<(TableRows Cooking, TableRows GiftBoxes)> Tables = new(LoadTables);
 
+    /// <summary>The points a dish's first mastery level takes.</summary>
+    public const int CookingPointsPerLevel = 10;
+
     public static void Register(HandlerTable table)
     {
         table.Register(eProtocol.SellInventoryProduct, SellInventoryProduct);
@@ -42,16 +45,18 @@ internal static class InventoryHandlers
         }
     }
 
-    /// <summary>Eats dishes: each portion pays the dish's rewards from the cooking table.</summary>
+    /// <summary>Eats dishes: each portion pays the dish's rewards from the cooking table and one point of its main dish's mastery.</summary>
     private static Response_UseCooking UseCooking(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
         var request = context.Read<Request_UseCooking>();
         InvenAmountInfo used = TakeFromStack(player, request.CookingNo, request.Amount);
         var reward = new CookingUseRewardInfo();
+        int mainCookingNo = request.CookingNo;
         foreach (TableRows.Row row in Tables.Value.Cooking)
         {
             if (row.Int("CookingNo") != request.CookingNo) continue;
+            if (row.Int("MainCookingNo") is > 0 and int main) mainCookingNo = main;
             reward.Gold = row.Int("RewardGold") * request.Amount;
             reward.Love = row.Int("RewardLove") * request.Amount;
             reward.Coin = row.Int("RewardCoin") * request.Amount;
@@ -65,7 +70,9 @@ internal static class InventoryHandlers
         member.Coin += reward.Coin;
         member.Crown += reward.Crown;
         context.Rules.GainExp(member, reward.Exp);
-        return new Response_UseCooking { MemberData = member, CookingInfo = used, RewardInfo = reward };
+        CookingMasteryInfo point;
+        lock (player.Farm.Lock) point = player.Mastery.AddCookingPoints(mainCookingNo, request.Amount, CookingPointsPerLevel);
+        return new Response_UseCooking { MemberData = member, CookingMasteryPoint = point, CookingInfo = used, RewardInfo = reward };
     }
 
     /// <summary>Opens one gift box: its rows' goods go to the player, their objects into the inventory.</summary>

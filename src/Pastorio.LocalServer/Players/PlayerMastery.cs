@@ -34,4 +34,24 @@ public sealed class PlayerMastery
         copy.Point = gained;
         return copy;
     }
+
+    /// <summary>
+    /// Adds up to <paramref name="points"/> to the dish's mastery, no further than its level's end; a dish
+    /// eaten for the first time starts at level 1 with <paramref name="pointsPerLevel"/> to go. A copy of the
+    /// record with the points added as <see cref="CookingMasteryInfo.Point"/> (0 when its level is full).
+    /// </summary>
+    public CookingMasteryInfo AddCookingPoints(int cookingNo, int points, int pointsPerLevel)
+    {
+        CookingMasteryInfo? mastery = Cooking.Find(m => m.CookingNo == cookingNo);
+        if (mastery is null)
+        {
+            mastery = new CookingMasteryInfo { CookingNo = cookingNo, Lv = 1, MaxLvExp = pointsPerLevel };
+            Cooking.Add(mastery);
+        }
+        int gained = Math.Max(0, Math.Min(points, mastery.MaxLvExp - mastery.CurLvExp));
+        mastery.CurLvExp += gained;
+        CookingMasteryInfo copy = RecordCopy.Copy(mastery);
+        copy.Point = gained;
+        return copy;
+    }
 }

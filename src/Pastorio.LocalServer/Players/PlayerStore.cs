@@ -6,7 +6,7 @@ namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// The players, towns and sessions of a local server. A player is created from the starter profile, the
-/// starter farm and the starter shop at its first login; a session is a random token carried by a cookie, kept in memory only.
+/// starter farm, the starter inventory and the starter shop at its first login; a session is a random token carried by a cookie, kept in memory only.
 /// Players and towns live in memory while the server runs and in its database: at the end of each request
 /// every player and town the request reached (by session, by user number, by town) whose state changed is
 /// written whole, in the request's transaction. Thread-safe.
@@ -94,6 +94,7 @@ public sealed class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        StarterInventory.Seed(player);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);

@@ -73,11 +73,12 @@ public sealed class MasteryCoinAndNestTests : SignedInServer
         Assert.Equal(cash - 5, Player.Member.Cash);
 
         List<int> drawn = [.. Player.Farm.PendingNestDraw!.Products];
+        Dictionary<int, int> before = drawn.Distinct().ToDictionary(no => no, no => Player.Farm.Inventory.Where(i => i.ProductNo == no).Sum(i => i.Amount));
         JsonElement taken = await _client.CallAsync(new Request_ZarirazNestConfirm { ProductNo = Ticket, FunctionNo = 602 }, eProtocol.ZarirazNestConfirm);
         Succeeded(taken);
         Assert.Equal((Ticket, 2), (taken.GetProperty("CoinInfo").GetProperty("CoinProductNo").GetInt32(), taken.GetProperty("CoinInfo").GetProperty("Amount").GetInt32()));
         Assert.Equal(2, Held(Ticket));
-        foreach (int no in drawn.Distinct()) Assert.Equal(drawn.Count(d => d == no), Player.Farm.Inventory.Find(i => i.ProductNo == no)!.Amount);
+        foreach (int no in drawn.Distinct()) Assert.Equal(before[no] + drawn.Count(d => d == no), Player.Farm.Inventory.Find(i => i.ProductNo == no)!.Amount);
         Assert.All(drawn, no => Assert.True(no < 19000));
         Refused(await _client.CallAsync(new Request_ZarirazNestConfirm { ProductNo = Ticket, FunctionNo = 602 }, eProtocol.ZarirazNestConfirm));
         Assert.Equal(2, Held(Ticket));

@@ -20,12 +20,13 @@ public sealed class HarvestIngredientTests : SignedInServer
     [Fact]
     public async Task The_ingredient_joins_the_inventory_once_per_harvest_and_a_seed_without_one_pays_none()
     {
-        int held = Player.Farm.Inventory.Sum(i => i.Amount); // the starter decorations
+        int held = Player.Farm.Inventory.Sum(i => i.Amount); // the starter decorations and inventory
+        int flour = Player.Farm.Inventory.Where(i => i.ProductNo == Flour).Sum(i => i.Amount);
         JsonElement first = await Harvest(3, Wheat);
         Assert.Equal((Flour, 1), (first.GetProperty("IngredientInfo")[0].GetProperty("ProductNo").GetInt32(), first.GetProperty("IngredientInfo")[0].GetProperty("Amount").GetInt32()));
         Assert.Equal((0, 0), (Player.Farm.Farms[3].SeedNo, Player.Farm.Farms[3].GrowthInterval));
         await Harvest(4, Wheat);
-        Assert.Equal(2, Assert.Single(Player.Farm.Inventory, i => i.ProductNo == Flour).Amount);
+        Assert.Equal(flour + 2, Assert.Single(Player.Farm.Inventory, i => i.ProductNo == Flour).Amount);
 
         JsonElement rice = await Harvest(3, Rice);
         Assert.Equal(0, rice.GetProperty("IngredientInfo").GetArrayLength());

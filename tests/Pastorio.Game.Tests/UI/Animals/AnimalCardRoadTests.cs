@@ -163,6 +163,8 @@ public sealed class AnimalCardRoadTests : IDisposable
         Game._Inventory.UpdateItem(new InvenAmountInfo { InventoryID = 77, ProductNo = Ticket, Amount = 3 }, false);
         (UIPopupZarirazNestResult popup, List<string> log) = StartDraw();
         List<int> drawn = [.. popup._data!._results!.Select(r => r._productNo)];
+        // The reply names each stack as the server holds it, the new player's own stacks included.
+        Dictionary<int, int> before = drawn.Distinct().ToDictionary(no => no, no => Server.Farm.Inventory.Where(i => i.ProductNo == no).Sum(i => i.Amount));
         Reveal(popup);
         popup.OnClickOK();
         Answer(yes: false);
@@ -175,7 +177,7 @@ public sealed class AnimalCardRoadTests : IDisposable
         Assert.False(UI.IsExistUI(eUIType.Popup_ZarirazNest_Result));
         Assert.Equal(2, Game._Inventory.GetInvenItemAmount(Ticket));
         Assert.Equal(2, Server.Farm.FunctionalObjects.Find(o => o.ObjectNo == Ticket)!.Amount);
-        foreach (int no in drawn.Distinct()) Assert.Equal(drawn.Count(d => d == no), Game._Inventory.GetInvenItemAmount(no));
+        foreach (int no in drawn.Distinct()) Assert.Equal(before[no] + drawn.Count(d => d == no), Game._Inventory.GetInvenItemAmount(no));
     }
 
     [Fact]

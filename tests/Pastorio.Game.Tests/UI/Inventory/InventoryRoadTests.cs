@@ -106,7 +106,7 @@ public sealed class InventoryRoadTests : IDisposable
     public void Eating_two_dishes_sends_75_with_amount_2_and_the_stack_shrinks()
     {
         const int dish = 110001;
-        Give(dish, 5);
+        int id = Give(dish, 5);
         UIInventory_All all = OpenInventory();
         _road.Server.ClearReceivedRequests();
 
@@ -116,7 +116,7 @@ public sealed class InventoryRoadTests : IDisposable
         var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.UseCooking);
         Assert.Equal(2L, sent.Fields!.GetLong("Amount"));
         Assert.Equal(3, GameInfo.Instance!._Inventory.GetInvenItemAmount(dish));
-        Assert.Equal(3, all.GetItemByInventoryID(all._itemList[0].InventoryID)!.Amount);
+        Assert.Equal(3, all.GetItemByInventoryID(id)!.Amount);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Pastorio.Game.Tests.UI.Redesign;
 public sealed class LayoutModeRoadTests : IDisposable
 {
     private const int Home = 1, PlantedField = 2, EmptyField = 3, Bakery = 5, Barn = 6, Fence = 10, InvisibleFence = 13, Road = 14, FlowerBed = 15;
-    private const int Bench = 23204, WoodenFence = 23001;
+    private const int Bench = 23204, WoodenFence = 23001, Dairy = 20202, StoneWall = 20270, GardenStatue = 20271, AllMapsFlowerBed = 20961;
 
     private readonly RoadHarness _road = new(null, eUIType.Popup_Question, eUIType.Popup_Select_Goods);
 
@@ -323,7 +323,9 @@ public sealed class LayoutModeRoadTests : IDisposable
         toolbar.OnClickInventory();
         Settle();
         var list = Screen<UIRedesignInventory>(eUIType.Redesign_Inventory);
-        Assert.Equal([Bench, WoodenFence], list._searchList.Select(e => e.ProductNo));
+        // The stored decorations, then the starter inventory's buildings the farm may take (no coins, none above the level, the animal points or the count).
+        int[] placeable = [Bench, WoodenFence, Dairy, StoneWall, GardenStatue, AllMapsFlowerBed];
+        Assert.Equal(placeable, list._searchList.Select(e => e.ProductNo));
 
         list._search!.SetText("[ff0000]Bench[-]", notify: true);
         Assert.Equal([Bench], list._searchList.Select(e => e.ProductNo));
@@ -331,7 +333,7 @@ public sealed class LayoutModeRoadTests : IDisposable
         Assert.Empty(list._searchList);
         Assert.All(list._wrapContent!.Items, i => Assert.False(i.GameObject.ActiveSelf));
         list._search.SetText(string.Empty, notify: true);
-        Assert.Equal([Bench, WoodenFence], list._searchList.Select(e => e.ProductNo));
+        Assert.Equal(placeable, list._searchList.Select(e => e.ProductNo));
         Assert.Equal(0f, list._panel!.ClipOffset.X);
         list._search.SetText("Fence", notify: true);
         var row = list._wrapContent.Items.Select(i => i.GameObject.GetComponent<UIWrapRedesignInvenItem>()!).First(r => r.GameObject.ActiveSelf);

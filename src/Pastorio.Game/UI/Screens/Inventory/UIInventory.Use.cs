@@ -102,8 +102,7 @@ public partial class UIInventory
         ArgumentNullException.ThrowIfNull(entry);
         if (Utils.IsEggByProductNo(entry.ProductNo))
         {
-            // The shop's record (its hatch category) comes with the shop screens; the kind alone names the tab.
-            UIManager.Instance.OpenPopup(eUIType.Shop_Animal_Hatch);
+            UIManager.Instance.OpenPopup(eUIType.Shop_Animal_Hatch, new UIPopupShopData { _shopCategory = UIShop.eShopCategory.Animal_Hatch });
             UIManager.Instance.HidePopup(_Type);
             return;
         }
