@@ -6,7 +6,7 @@ namespace Pastorio.LocalServer.Handlers;
 /// The free packages a new player may take once a day: a welcome gift box (opened with the gift-box kind for
 /// its contents) and a pack of fences that goes straight into the inventory.
 /// </summary>
-internal static class StarterPackages
+public static class StarterPackages
 {
     public const int GiftBoxPackageNo = 14, FencePackageNo = 24;
     public const int WelcomeBox = 240014, FencePack = 240024;
