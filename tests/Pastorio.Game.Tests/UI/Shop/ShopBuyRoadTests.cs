@@ -97,11 +97,12 @@ public sealed class ShopBuyRoadTests : IDisposable
         Assert.Equal(3, Game._Inventory.GetInventoryItem(Egg)!.Amount);
         UIManager.Instance.CloseAllMessagePopup();
         long gold = CharInfo.Instance._Goods.Gold;
+        int held = _player.Farm.Inventory.Find(i => i.ProductNo == Statue)?.Amount ?? 0;
 
         Assert.Equal([eProtocol.BuyProduct], Buy(page, Statue, 4));
         Assert.Equal(4, Game._Inventory.GetInventoryItem(Statue)!.Amount);
         Assert.Equal(gold - 4 * 300, CharInfo.Instance._Goods.Gold);
-        Assert.Equal(4, _player.Farm.Inventory.Single(i => i.ProductNo == Statue).Amount);
+        Assert.Equal(held + 4, _player.Farm.Inventory.Single(i => i.ProductNo == Statue).Amount);
         Assert.Equal("Purchase Complete", Alert!._title);
     }
 
