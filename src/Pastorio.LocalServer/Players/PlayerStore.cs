@@ -69,14 +69,14 @@ public sealed class PlayerStore
             }
             PlayerState player = Create(accountId, guest, deviceId);
             player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
-            foreach ((string neighbourAccount, string nickName) in StarterFriends.Neighbours)
+            foreach ((string neighbourAccount, string nickName, int likeability) in StarterFriends.Neighbours)
             {
                 if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
                 {
                     neighbour = Create(neighbourAccount, false, null);
                     neighbour.Member.NickName = nickName;
                 }
-                player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member));
+                player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
             }
             return player;
         }

@@ -5,18 +5,19 @@ namespace Pastorio.LocalServer.Players;
 /// <summary>
 /// The neighbours every new player starts with as friends after the starter farm's neighbour, so that a
 /// visit always has a next friend to go on to: players of the server with starter farms of their own, made
-/// once, whose farms a visit loads like any other. Their accounts cannot sign in: the platform never hands
-/// out an account id with a "~".
+/// once, whose farms a visit loads like any other, each with the likeability the player starts with
+/// towards them (so the friend shop's presents that need more friendship start locked for some and open
+/// for others). Their accounts cannot sign in: the platform never hands out an account id with a "~".
 /// </summary>
 public static class StarterFriends
 {
-    public static readonly IReadOnlyList<(string Account, string NickName)> Neighbours =
+    public static readonly IReadOnlyList<(string Account, string NickName, int Likeability)> Neighbours =
     [
-        ("~neighbour:tom", "Tom"),
+        ("~neighbour:tom", "Tom", 120),
     ];
 
-    /// <summary>The friend row of a neighbour: today's visit bonus and love both still open.</summary>
-    public static FriendInfo Friend(MemberData neighbour)
+    /// <summary>The friend row of a neighbour: today's visit bonus and love both still open, the likeability given.</summary>
+    public static FriendInfo Friend(MemberData neighbour, int likeability)
     {
         ArgumentNullException.ThrowIfNull(neighbour);
         return new FriendInfo
@@ -29,7 +30,7 @@ public static class StarterFriends
             Map1_Size = neighbour.Map1_Size,
             GiveLove = 0,
             GetBonus = 0,
-            Likeability = 0,
+            Likeability = likeability,
         };
     }
 }

@@ -102,6 +102,7 @@ public sealed class GameRules
                 new Price(r.Int("RewardGold"), r.Int("RewardCash"), r.Int("RewardLove"), r.Int("RewardCoin")), r.Int("RewardObjectNo"), r.Int("RewardAmount"), r.Int("RewardExp"))))
         {
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
+            _presents = PresentRule.Read(Read("LikeabilityShop"), Read("CookingIngredientShopData")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
             _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
@@ -112,6 +113,10 @@ public sealed class GameRules
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
+    private Dictionary<int, PresentRule> _presents = [];
+
+    /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>
+    public PresentRule? Present(int productNo) => _presents.GetValueOrDefault(productNo);
     private Dictionary<int, int> _townCoupons = [];
     private Dictionary<int, CropRule> _forest = [];
 

@@ -117,7 +117,7 @@ public sealed class VisitingMenuTests : IDisposable
         var sent = Assert.Single(_road.Server.ReceivedRequests);
         Assert.Equal((eProtocol.AdChanceLikeability, _rosa), (sent.Kind, sent.Fields!.GetInt("RecvUserNo")));
         Assert.Equal(1, Friends.GetFriend(_rosa)!.Likeability);
-        Assert.Equal(0, Friends.GetFriend(_tom)!.Likeability);
+        Assert.Equal(StarterFriends.Neighbours[0].Likeability, Friends.GetFriend(_tom)!.Likeability);
         Assert.Equal(counted + 1, Game._ADChance.GetInfo(ADChance.eADType.Friend_Like_Up)!.ActionCount);
         Assert.True(menu._icons[UIMainMenu_Friend.LikeUpIcon].ActiveSelf);
         Assert.Equal(1, _road.Server.Players.FindByUserNo(_userNo)!.Social.Friends.Single(f => f.UserNo == _rosa).Likeability);

@@ -1,6 +1,6 @@
 namespace Pastorio.UI.Screens.Shop;
 
-/// <summary>The building page of the visited map: always opened on the map's first building tab.</summary>
+/// <summary>The building page of the visited map: always opened on the map's first building tab, its products sorted by buy state.</summary>
 public class UIShop_Building : UIShop
 {
     public override void InitCategory() => SetShopCategory(GetShopCategoryByMap());
@@ -11,4 +11,8 @@ public class UIShop_Building : UIShop
         eMapType map = CharInfo.Instance.GetVisitMapType();
         return map is >= eMapType.Beach and <= eMapType.Turtle ? (eShopCategory)((int)map * 100 + 20) : eShopCategory.Farm_Tab1;
     }
+
+    /// <summary>The products of the category's shop type, converted and sorted by buy state.</summary>
+    public override List<ShopItemInfo>? GetShopItemList() =>
+        SortItemList(ConvertShopItemInfo(GetShopType() is { } type ? _shopList.FindAll(p => p.Type == (int)type) : []));
 }
