@@ -31,6 +31,7 @@ global using Pastorio.UI.Framework.Popups;
 global using Pastorio.UI.Framework.Widgets;
 global using Pastorio.UI.Screens.Animals;
 global using Pastorio.UI.Screens.Animals.Info;
+global using Pastorio.UI.Screens.Buildings;
 global using Pastorio.UI.Screens.Community;
 global using Pastorio.UI.Screens.Field;
 global using Pastorio.UI.Screens.Inventory;

@@ -181,7 +181,7 @@ internal static partial class BatchHandlers
         int count = Math.Max(1, request.ProductEA);
         rule.Price.Times(count).Charge(player.Member);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
-        OpenSlots(player.Member, rule.Type, rule.Value * count);
+        OpenSlots(player.Member, rule.Type, rule.Value * count, count);
         return new Response_BuyCashProduct { ProductNo = request.ProductNo, MemberData = player.Member };
     }
 
@@ -189,16 +189,43 @@ internal static partial class BatchHandlers
     private const int AnimalCertificationGold = 30, AnimalCertificationCash = 40, BuildingStorageGold = 50, BuildingStorageCash = 60;
     private const int CookingStorageGold = 1083, CookingStorageCash = 1084;
 
-    private static void OpenSlots(MemberData member, int cashType, int value)
+    /// <summary>
+    /// Opens the slots a purchase buys. A building-storage row is one step of its family (its value is the
+    /// slot's ordinal), so each one bought opens one slot, in the storage of the map its type names (50 or
+    /// 60 plus the map number; the bare 50 and 60 are the main map's).
+    /// </summary>
+    private static void OpenSlots(MemberData member, int cashType, int value, int count)
     {
+        if (cashType is >= BuildingStorageGold and < BuildingStorageCash + 10)
+        {
+            OpenBuildingStorage(member, cashType / 10 * 10 == BuildingStorageCash, cashType % 10, count);
+            return;
+        }
         switch (cashType)
         {
             case AnimalCertificationGold: member.MaxGoldAnimal += value; break;
             case AnimalCertificationCash: member.MaxCashAnimal += value; break;
-            case BuildingStorageGold: member.Map1_GoldProduceBuildingStorage += value; break;
-            case BuildingStorageCash: member.Map1_CashProduceBuildingStorage += value; break;
             case CookingStorageGold: member.MaxGoldCookingStorage += value; break;
             case CookingStorageCash: member.MaxCashCookingStorage += value; break;
+        }
+    }
+
+    private static void OpenBuildingStorage(MemberData member, bool cash, int map, int count)
+    {
+        switch (map)
+        {
+            case 0 or 1 when cash: member.Map1_CashProduceBuildingStorage += count; break;
+            case 0 or 1: member.Map1_GoldProduceBuildingStorage += count; break;
+            case 2 when cash: member.Map2_CashProduceBuildingStorage += count; break;
+            case 2: member.Map2_GoldProduceBuildingStorage += count; break;
+            case 3 when cash: member.Map3_CashProduceBuildingStorage += count; break;
+            case 3: member.Map3_GoldProduceBuildingStorage += count; break;
+            case 4 when cash: member.Map4_CashProduceBuildingStorage += count; break;
+            case 4: member.Map4_GoldProduceBuildingStorage += count; break;
+            case 5 when cash: member.Map5_CashProduceBuildingStorage += count; break;
+            case 5: member.Map5_GoldProduceBuildingStorage += count; break;
+            case 6 when cash: member.Map6_CashProduceBuildingStorage += count; break;
+            case 6: member.Map6_GoldProduceBuildingStorage += count; break;
         }
     }
 

@@ -94,6 +94,7 @@ public sealed class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        StarterStorage.Seed(player.Farm, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         _byAccount[player.Key] = player;
