@@ -51,12 +51,12 @@ public sealed class LoadingRoadTests
             states);
 
         var container = ResponseDataContainer.Instance!;
-        Assert.Equal(24, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
+        Assert.Equal(26, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
         Assert.Equal(5, container.GetData<Response_GetAnimals>(GetAnimals)!.Animals!.Count);
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
         var units = Pastorio.World.Units.UnitManager.Instance;
-        Assert.Equal(24, units._unitBuildingList.Count);
+        Assert.Equal(26, units._unitBuildingList.Count); // the two stored in the building storage among them
         Assert.Equal(5, units._unitAnimalList.Count);
         Assert.Equal(UILoading.eState.Max, LoadingScreen!._currentState);
         road.Run(1.1f);
