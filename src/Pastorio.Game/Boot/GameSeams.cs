@@ -21,6 +21,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;

@@ -27,4 +27,7 @@ public sealed class BuildingMultipleProduce : BaseDataForm, IRowRecord<BuildingM
     public int Exp { get; set; }
     public int ObjectNo { get; set; }
     public int Amount { get; set; }
+
+    /// <summary>The goods one collection gives at this level: the seven currencies and the object with its amount.</summary>
+    public GoodsBase ToGoods() => RewardGoods(Gold, Cash, Love, Coin, Crown, Egg, Exp, ObjectNo, Amount);
 }

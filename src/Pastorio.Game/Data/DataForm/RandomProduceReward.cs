@@ -27,16 +27,5 @@ public sealed class RandomProduceReward : BaseDataForm, IRowRecord<RandomProduce
     public int Amount { get; set; }
 
     /// <summary>The possible reward as goods: the seven currencies and the object with its amount.</summary>
-    public GoodsBase ToGoods() => new()
-    {
-        _gold = Gold,
-        _cash = Cash,
-        _love = Love,
-        _coin = Coin,
-        _crown = Crown,
-        _egg = Egg,
-        _exp = Exp,
-        _productNo = ObjectNo,
-        _amount = Amount,
-    };
+    public GoodsBase ToGoods() => RewardGoods(Gold, Cash, Love, Coin, Crown, Egg, Exp, ObjectNo, Amount);
 }

@@ -16,8 +16,11 @@ public static class UnitFunctionNo
     public const int ship_gold = 11;
     public const int ship_cash = 12;
     public const int produce_random_product = 17;
+    public const int zoo_station = 19;
     public const int ship_ghost = 20;
     public const int produce_random_amount_object = 26;
+    public const int zoo_produce_gold = 30;
+    public const int zoo_produce_exp = 31;
     public const int produce_random_exp = 40;
     public const int produce_random_love_cash = 41;
     public const int produce_random_gold = 42;

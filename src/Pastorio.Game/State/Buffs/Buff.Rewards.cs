@@ -101,28 +101,39 @@ public partial class Buff
         return GetProduceReward(building.GetFunctionType(), building.GetBuildingDetailData());
     }
 
+    /// <summary>One production of a building of that function kind at the level of the row, with the town production buff on gold and experience.</summary>
     public GoodsBase GetProduceReward(int functionType, DataForm.BuildingDetailData? detail)
     {
-        var goods = new GoodsBase();
-        if (detail != null)
-        {
-            int value = detail.PassiveValue, min = detail.MinPassiveValue, max = detail.MaxPassiveValue;
-            switch (functionType)
-            {
-                case UnitFunctionNo.produce_exp: goods._exp = value; break;
-                case UnitFunctionNo.produce_love: goods._love = value; break;
-                case UnitFunctionNo.produce_gold: goods._gold = value; break;
-                case UnitFunctionNo.produce_cash: goods._cash = value; break;
-                case UnitFunctionNo.produce_crown: goods._crown = value; break;
-                case UnitFunctionNo.produce_random_amount_object: goods._productNo = value; goods._amount = min; goods._maxAmount = max; break;
-                case UnitFunctionNo.produce_random_exp: goods._exp = min; goods._maxExp = max; break;
-                case UnitFunctionNo.produce_random_love_cash or UnitFunctionNo.produce_random_love_gold: goods._love = min; goods._maxLove = max; break;
-                case UnitFunctionNo.produce_random_gold: goods._gold = min; goods._maxGold = max; break;
-                case UnitFunctionNo.produce_random_cash: goods._cash = min; goods._maxCash = max; break;
-                case UnitFunctionNo.produce_object: goods._productNo = value; goods._amount = 1; break;
-            }
-        }
+        GoodsBase goods = GetProduceGoods(functionType, detail);
         AddTownBonus(goods, eBuffType.Town_Produce_Building_Gold_Exp);
+        return goods;
+    }
+
+    /// <summary>
+    /// The goods one collection of a building of that function kind gives at the level of the row, without
+    /// any buff: a fixed amount of <c>PassiveValue</c>, a random one from <c>MinPassiveValue</c> to
+    /// <c>MaxPassiveValue</c> (the minimum in the amount, the maximum in its max field), or an object by its
+    /// product number; nothing for the other kinds or without a row.
+    /// </summary>
+    public static GoodsBase GetProduceGoods(int functionType, DataForm.BuildingDetailData? detail)
+    {
+        var goods = new GoodsBase();
+        if (detail is null) return goods;
+        int value = detail.PassiveValue, min = detail.MinPassiveValue, max = detail.MaxPassiveValue;
+        switch (functionType)
+        {
+            case UnitFunctionNo.produce_exp or UnitFunctionNo.zoo_station or UnitFunctionNo.zoo_produce_exp: goods._exp = value; break;
+            case UnitFunctionNo.produce_love: goods._love = value; break;
+            case UnitFunctionNo.produce_gold or UnitFunctionNo.zoo_produce_gold: goods._gold = value; break;
+            case UnitFunctionNo.produce_cash: goods._cash = value; break;
+            case UnitFunctionNo.produce_crown: goods._crown = value; break;
+            case UnitFunctionNo.produce_random_amount_object: goods._productNo = value; goods._amount = min; goods._maxAmount = max; break;
+            case UnitFunctionNo.produce_random_exp: goods._exp = min; goods._maxExp = max; break;
+            case UnitFunctionNo.produce_random_love_cash or UnitFunctionNo.produce_random_love_gold: goods._love = min; goods._maxLove = max; break;
+            case UnitFunctionNo.produce_random_gold: goods._gold = min; goods._maxGold = max; break;
+            case UnitFunctionNo.produce_random_cash: goods._cash = min; goods._maxCash = max; break;
+            case UnitFunctionNo.produce_object: goods._productNo = value; goods._amount = 1; break;
+        }
         return goods;
     }
 

@@ -112,7 +112,8 @@ public class UIPopupSelectGoods : UIBaseScale
         MessagePopups.Run(this, button, _data);
     }
 
-    private static void SetIcon(UIContentsBase.IconButton button, string sprite)
+    /// <summary>Puts a goods icon on a price button in place of any product image it showed.</summary>
+    public static void SetIcon(UIContentsBase.IconButton button, string sprite)
     {
         if (button._icon is null) return;
         GameObject? texture = button._icon.GameObject.FindAny("Texture");

@@ -12,6 +12,9 @@ public static class AnimalCardTemplates
     /// <summary>The text key of the mastery coin popup's captions (its title and the use button), apart from the use question's key 32.</summary>
     private const int MasteryCoinCaption = 3201;
 
+    /// <summary>The text key of the animal description's own captions (types 2 to 8); key 31 keeps the texts shared with the building descriptions.</summary>
+    private const int DescCaptions = 3137;
+
     private static readonly Color Ink = Color.FromBytes(70, 52, 40);
     private const int CardColumns = 5;
 
@@ -41,15 +44,15 @@ public static class AnimalCardTemplates
         c._masteryLv = Text(w, "MasteryLv", 140f, 170f, 26f, 160f);
         c._masteryLvUp = UILayoutKit.Button(w, "MasteryLvUp", 260f, 170f, UILayoutKit.ButtonSprite2, new Vector2(56f, 48f));
         c._masteryLvUp._label!.Text = ">";
-        c._nonExcuteLabel.Add(Caption(w, "GoldCaption", 20f, 110f, eTextCategory.Popup, 31, 2));
+        c._nonExcuteLabel.Add(Caption(w, "GoldCaption", 20f, 110f, eTextCategory.Popup, DescCaptions, 2));
         c._actionGold = Value(w, "ActionGold", 200f, 110f);
-        c._nonExcuteLabel.Add(Caption(w, "ExpCaption", 20f, 70f, eTextCategory.Popup, 31, 3));
+        c._nonExcuteLabel.Add(Caption(w, "ExpCaption", 20f, 70f, eTextCategory.Popup, DescCaptions, 3));
         c._actionExp = Value(w, "ActionExp", 200f, 70f);
-        c._nonExcuteLabel.Add(Caption(w, "PointCaption", 20f, 30f, eTextCategory.Popup, 31, 4));
+        c._nonExcuteLabel.Add(Caption(w, "PointCaption", 20f, 30f, eTextCategory.Popup, DescCaptions, 4));
         c._animalPoint = Value(w, "AnimalPoint", 200f, 30f);
         c._actionIngredient = UILayoutKit.GoodsRow(w, "ActionIngredient", 140f, -10f);
         if (c._actionIngredient._label is { } ingredient) ingredient.Color = Ink;
-        c._nonExcuteLabel.Add(Caption(w, "RewardCaption", 20f, -60f, eTextCategory.Popup, 31, 5));
+        c._nonExcuteLabel.Add(Caption(w, "RewardCaption", 20f, -60f, eTextCategory.Popup, DescCaptions, 5));
         GameObject reward = UIBuild.Node(w, "Reward");
         reward.Transform.LocalPosition = new Vector3(200f, -60f, 0f);
         Widget rewardHost = reward.AddComponent<Widget>();
@@ -61,15 +64,15 @@ public static class AnimalCardTemplates
         };
         c._reward._sprite!.Depth = 4;
         Label registration = Text(w, "Registration", 200f, -60f, 22f, 220f);
-        registration.TextAddress = new TextAddress((int)eTextCategory.Popup, 31, 6);
+        registration.TextAddress = new TextAddress((int)eTextCategory.Popup, DescCaptions, 6);
         c._nonExcuteLabel.Add(registration);
         c._registration = registration.GameObject;
         c._useMasteryCoin = UILayoutKit.Button(w, "UseMasteryCoin", 60f, -130f, UILayoutKit.ButtonSprite2, new Vector2(170f, 56f));
-        Captioned(c._useMasteryCoin, c._nonExcuteLabel, eTextCategory.Popup, 31, 7);
+        Captioned(c._useMasteryCoin, c._nonExcuteLabel, eTextCategory.Popup, DescCaptions, 7);
         GameObject holder = UIBuild.Node(w, "CollectionButton");
         c._collectionButton = holder;
         c._collection = UILayoutKit.Button(holder.AddComponent<Widget>(), "Collection", 250f, -130f, UILayoutKit.ButtonSprite2, new Vector2(170f, 56f));
-        Captioned(c._collection, c._nonExcuteLabel, eTextCategory.Popup, 31, 8);
+        Captioned(c._collection, c._nonExcuteLabel, eTextCategory.Popup, DescCaptions, 8);
         UIContentsBase.Button[] bottom = UILayoutKit.BottomButtons(w, 2);
         c._okButton = bottom[0];
         c._buyButton = bottom[1];

@@ -130,21 +130,8 @@ public class UIBuildingInfo : UIBaseScale, ITimer
     private void SetProduceMultipleInfo(UnitBuilding building)
     {
         DataForm.BuildingMultipleProduce? row = DBTableData.GetTable<DataTable.BuildingMultipleProduce>().GetData(building._ProductNo, building._Level);
-        DrawGoods(_contents!._produceMulti, ToGoods(row), eIconType.White, true);
+        DrawGoods(_contents!._produceMulti, row?.ToGoods() ?? new GoodsBase(), eIconType.White, true);
     }
-
-    public static GoodsBase ToGoods(DataForm.BuildingMultipleProduce? row) => row is null ? new GoodsBase() : new GoodsBase
-    {
-        _cash = row.Cash,
-        _gold = row.Gold,
-        _love = row.Love,
-        _coin = row.Coin,
-        _crown = row.Crown,
-        _egg = row.Egg,
-        _exp = row.Exp,
-        _productNo = row.ObjectNo,
-        _amount = row.Amount,
-    };
 
     /// <summary>The random product; its reward list only where the table has rows for the building.</summary>
     private void SetProduceRandomInfo(UnitBuilding building) =>
