@@ -245,6 +245,7 @@ public sealed class BuildingStorageRoadTests
         road.Step();
         Assert.Equal(2, bakery._Level);
         Assert.Equal(2, Player(road).Farm.Buildings[Bakery].Lv);
+        Assert.True(Screens.IsExistUI(eUIType.Popup_Complete_Upgrade_Building));
         Assert.Same(entries, screen._list);
         Assert.Same(entries[0], cell._info);                             // the same entry, redrawn where it stands
         Assert.Equal(TextData.GetProductName(BakeryNo), cell._name.Text);
