@@ -252,6 +252,31 @@ public sealed class BuildingStorageRoadTests
         Assert.Same(cell._hud, HudManager.Instance!.GetHud(Bakery)!.Transform.Parent);
     }
 
+    [Fact]
+    public void The_stored_dairys_time_is_cut_with_the_starter_hourglass_from_its_storage_information()
+    {
+        using var road = new RoadHost();
+        road.EnterField();
+        var dairy = Units.FindBuilding(Dairy)!;
+        Assert.Equal(2, GameInfo.Instance!._FunctionalObject.GetFunctionalObject(333)!.Amount);
+        var screen = Open(road);
+        Cell(screen, Dairy)._button!.Click();
+        road.Step();
+        var info = Assert.IsType<UIBuildingInfoByStorage>(Screens.GetUI(eUIType.BuildingInfoByStorage));
+        Assert.True(info._contents!._reduceTimeGo!.ActiveSelf);
+        Assert.True(info._contents._reduceTime!._button!.IsEnabled);
+        road.Server.ClearReceivedRequests();
+
+        info._contents._reduceTime._button.Click();
+        road.Step();
+        Assert.False(Screens.IsExistUI(eUIType.BuildingInfoByStorage));
+        Assert.IsType<UIPopupQuestion>(Screens.GetUI(eUIType.Popup_Question))._contents!._okButton!._button!.Click();
+        road.StepUntil(() => !dairy.IsRequest() && road.RoadIdle, "the time cut");
+        Assert.Equal([UseProduceTimeReduce], road.Kinds);
+        Assert.True(dairy.IsEnableProduce());
+        Assert.Equal(1, Player(road).Farm.FunctionalObjects.Single(o => o.ObjectNo == 29001).Amount);
+    }
+
     private static UIBaseData? ScreenProbeData(eUIType type) =>
         Screens.GetUI(type)?.GetType().GetField("_data")?.GetValue(Screens.GetUI(type)) as UIBaseData;
 }
