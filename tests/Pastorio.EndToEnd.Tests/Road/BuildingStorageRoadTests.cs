@@ -216,6 +216,8 @@ public sealed class BuildingStorageRoadTests
         Assert.False(Screens.IsExistUI(eUIType.BuildingStorage));
         Assert.False(Screens.IsExistUI(eUIType.BuildingInfoByStorage));
         Assert.Equal(eRestoreType.take_out_storage, dairy.GetRestoreType());
+        road.Step();
+        Assert.True(dairy.GameObject.ActiveInHierarchy); // on show under the placement overlay, the closed storage notwithstanding
         Assert.Equal(eFieldState.AddBuilding, GameInfo.Instance._FieldState.GetState());
 
         road.Server.ClearReceivedRequests();

@@ -83,7 +83,7 @@ public sealed class BuildingInfoTests : IDisposable
         var c = popup._contents!;
         Assert.Equal(block, c._produceGoods!._go!.ActiveSelf ? "goods" : c._produceRandom!._go!.ActiveSelf ? "random" : c._multi!.ActiveSelf ? "multi" : "none");
         Assert.Equal(1, new[] { c._produceGoods._go.ActiveSelf, c._produceRandom!._go!.ActiveSelf, c._multi!.ActiveSelf }.Count(static shown => shown));
-        if (block == "random") Assert.Equal(rewardList, c._ramdomProduceReward!.ActiveSelf);
+        Assert.Equal(rewardList, c._ramdomProduceReward!.ActiveSelf); // only a random product with reward rows offers the list
     }
 
     [Fact]

@@ -89,9 +89,9 @@ public static class BuildingStorageTemplates
         Label caption = BuildingInfoTemplates.Text(emptyHost, "EmptyCaption", 0f, -RowHeight / 2f + 24f, 18f, CellWidth - 16f);
         BuildingInfoTemplates.Caption(cell._nonExcuteLabel, caption, 3, CaptionKey);
 
-        // the stored building's balloon, progress bar and goods hang here, above the picture
+        // the stored building's balloon, progress bar and goods hang here, over the picture and inside the cell
         GameObject hud = UIBuild.Node(button, "Hud");
-        hud.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
+        hud.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
         cell._hud = hud.Transform;
         return cell;
     }

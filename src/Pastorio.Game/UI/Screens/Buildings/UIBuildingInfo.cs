@@ -112,6 +112,7 @@ public class UIBuildingInfo : UIBaseScale, ITimer
         SetActive(c._multi, kind == eUnitFunctionType.produce_multiple);
         SetActive(c._produceRandom?._go, kind == eUnitFunctionType.produce_random_product);
         SetActive(c._produceGoods?._go, kind is not eUnitFunctionType.produce_multiple and not eUnitFunctionType.produce_random_product);
+        SetActive(c._ramdomProduceReward, false);
         switch (kind)
         {
             case eUnitFunctionType.produce_multiple:

@@ -74,6 +74,8 @@ public class UIBuildingStorage : UIBase, IBuildingStorageScreen
         base.OnDisable();
         if (Units is not { } units) return;
         units.SetActiveUnitInBuildingStorage(false);
+        // a building being taken out is still kept here until its placement is confirmed, and shows meanwhile
+        units.FindBuilding(eRestoreType.take_out_storage)?.GameObject.SetActive(true);
         RemoveAllHud();
         units.ChangeHud(eChangeHudType.buildingStorage, 0);
     }
