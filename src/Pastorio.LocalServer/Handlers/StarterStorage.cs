@@ -4,11 +4,11 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The production buildings a new player keeps in the building storage of the main map, off the map: a
-/// bakery whose bread is ready and a dairy still at work (its time item is among the player's holdings).
+/// pie house whose pies are ready and a dairy still at work (its time item is among the player's holdings).
 /// </summary>
 internal static class StarterStorage
 {
-    public const int ReadyBakeryID = 48;
+    public const int ReadyPieHouseID = 48;
     public const int WorkingDairyID = 58;
 
     /// <summary>The seconds the stored dairy still works when the farm is made.</summary>
@@ -16,7 +16,7 @@ internal static class StarterStorage
 
     public static List<BuildingData> StoredBuildings() =>
     [
-        new() { BuildingID = ReadyBakeryID, BuildingNo = 20201, Lv = 1, IsStore = 1, ProduceInterval = 0 },
+        new() { BuildingID = ReadyPieHouseID, BuildingNo = 20221, Lv = 1, IsStore = 1, ProduceInterval = 0 },
         new() { BuildingID = WorkingDairyID, BuildingNo = 20202, Lv = 1, IsStore = 1, ProduceInterval = DairySecondsLeft },
     ];
 

@@ -10,9 +10,9 @@ namespace Pastorio.EndToEnd.Tests.Road;
 [Collection(RoadCollection.Name)]
 public sealed class BuildingStorageRoadTests
 {
-    // The starter storage: a ready bakery (48) and a dairy still at work (58), five gold slots.
+    // The starter storage: a ready pie house (48) and a dairy still at work (58), five gold slots.
     private const int Bakery = 48, Dairy = 58;
-    private const int BakeryNo = 20201, DairyNo = 20202, HiveNo = 20203;
+    private const int BakeryNo = 20221, DairyNo = 20202, HiveNo = 20203;
 
     private static UnitManager Units => UnitManager.Instance;
 
@@ -84,7 +84,7 @@ public sealed class BuildingStorageRoadTests
         using var road = new RoadHost();
         road.EnterField();
         var screen = Open(road);
-        Assert.Equal([[Bakery, Dairy, 0, 0, 0]], Grid(screen)); // the bakery is ready (and of the lower number)
+        Assert.Equal([[Bakery, Dairy, 0, 0, 0]], Grid(screen)); // the pie house is ready (and of the lower number)
         var bakery = Cell(screen, Bakery);
         Assert.Equal((true, false), (bakery._use!.ActiveSelf, bakery._empty!.ActiveSelf));
         Assert.Equal(TextData.GetProductName(BakeryNo), bakery._name!.Text);
