@@ -83,7 +83,7 @@ public static class SelectPopupTemplates
     }
 
     /// <summary>A price button: the goods icon on the left, the amount beside it.</summary>
-    private static UIContentsBase.IconButton PriceButtonOf(UISprite window, string name, float x, float y, string sprite = UILayoutKit.ButtonSprite)
+    internal static UIContentsBase.IconButton PriceButtonOf(UISprite window, string name, float x, float y, string sprite = UILayoutKit.ButtonSprite)
     {
         UIContentsBase.Button button = UILayoutKit.Button(window, name, x, y, sprite, PriceButton);
         UISprite icon = UIBuild.Sprite(button._button!, "Icon", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(44f, 44f)).At(-PriceButton.X / 2f + 40f, 0f);

@@ -6,7 +6,6 @@ public static partial class BuildingPopupTemplates
 {
     public const int UpgradeGoodsSlots = 4;
     public const float PicturePrevSize = 110f;
-    private static readonly Vector2 PriceButton = new(220f, 64f);
 
     private static GameObject BuildUpgradeBuilding()
     {
@@ -38,8 +37,8 @@ public static partial class BuildingPopupTemplates
 
         c._installMap = InstallMap(w, "InstallMap", 20f, -60f);
         float y = -w.Height / 2f + 60f;
-        c._button1 = PriceButtonOf(w, "Button1", -130f, y, UILayoutKit.ButtonSprite);
-        c._button2 = PriceButtonOf(w, "Button2", 130f, y, UILayoutKit.ButtonSprite2);
+        c._button1 = SelectPopupTemplates.PriceButtonOf(w, "Button1", -130f, y, UILayoutKit.ButtonSprite);
+        c._button2 = SelectPopupTemplates.PriceButtonOf(w, "Button2", 130f, y, UILayoutKit.ButtonSprite2);
         AddClose(w, popup.OnClickClose);
         return frame.GameObject;
     }
@@ -81,26 +80,12 @@ public static partial class BuildingPopupTemplates
         return holder;
     }
 
-    /// <summary>A section of the offer beside the picture; the popup shows the one of the building's kind.</summary>
+    /// <summary>A section beside the picture; the popup shows the one of the building's kind and hides the others.</summary>
     private static GameObject Section(UISprite window, string name)
     {
         GameObject node = UIBuild.Node(window, name);
         node.AddComponent<Widget>();
-        node.SetActive(false);
         return node;
-    }
-
-    /// <summary>A price button: the goods icon on the left, the amount beside it.</summary>
-    private static UIContentsBase.IconButton PriceButtonOf(UISprite window, string name, float x, float y, string sprite)
-    {
-        UIContentsBase.Button button = UILayoutKit.Button(window, name, x, y, sprite, PriceButton);
-        UISprite icon = UIBuild.Sprite(button._button!, "Icon", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(44f, 44f)).At(-PriceButton.X / 2f + 40f, 0f);
-        icon.Depth = 6;
-        Label label = button._label!;
-        label.Size = new Vector2(PriceButton.X - 80f, PriceButton.Y - 8f);
-        label.Transform.LocalPosition = new Vector3(24f, 0f, 0f);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        return new UIContentsBase.IconButton { _button = button._button, _label = label, _icon = icon };
     }
 
     /// <summary>The row of the six map icons, lit where the building may stand.</summary>
