@@ -21,7 +21,9 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
@@ -31,6 +33,7 @@ internal static class GameSeams
         IGameScenes.Current = GameScenes.Instance;
         IClientSettings.Current = ConfiguredSettings.Instance;
         IWorldScreens.Current = WorldScreens.Instance;
+        ILandmarkScreens.Current = LandmarkScreens.Instance;
         IDragScreens.Current = DragScreens.Instance;
         IBuildingScreens.Current = BuildingScreens.Instance;
         IFeatureScreens.Current = FeatureScreens.Instance;

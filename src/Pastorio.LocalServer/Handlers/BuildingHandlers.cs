@@ -26,6 +26,7 @@ internal static class BuildingHandlers
         table.Register(eProtocol.UpgradeBuilding, UpgradeBuilding);
         table.Register(eProtocol.SellBuilding, SellBuilding);
         table.Register(eProtocol.BuyBuilding, BuyBuilding);
+        table.Register(eProtocol.BuyFarm, BuyFarm);
         table.Register(eProtocol.GetProduceBuildingStorage, TakeOutStorage);
         table.Register(eProtocol.GetGreenHouse, TakeOutGreenHouse);
         table.Register(eProtocol.SetInventoryBuildingPos, TakeOutInventoryHolder);
@@ -101,6 +102,38 @@ internal static class BuildingHandlers
             reply.BuildingData = RecordCopy.Copy(building);
             reply.MemberData = player.Member;
             return reply;
+        }
+    }
+
+    /// <summary>The crop plot bought for premium currency, whose price grows with every copy owned.</summary>
+    public const int CashPlotNo = 22005;
+
+    /// <summary>The functions of crop plots (an own plot, a town plot).</summary>
+    private const int PlotFunction = 10, TownPlotFunction = 80;
+
+    /// <summary>
+    /// A new crop plot kept in the greenhouse, under a fresh positive id, with an empty field record: priced
+    /// at its first level's row, the premium currency plot at (owned + 1) times its cash; refused for a
+    /// building that is not a plot and at the limit of copies.
+    /// </summary>
+    private static Response_BuyFarm BuyFarm(RequestContext context)
+    {
+        var request = context.Read<Request_BuyFarm>();
+        PlayerState player = context.RequirePlayer();
+        lock (player.Farm.Lock)
+        {
+            BuildingRule rule = Rule(context, request.BuildingNo);
+            if (rule.Function is not (PlotFunction or TownPlotFunction)) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+            BuildingLevelRule first = rule.Level(1) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+            int owned = CountOwned(player.Farm, request.BuildingNo);
+            if (owned >= rule.Limit) throw new RequestRefusedException(BuildLimit);
+            Price price = request.BuildingNo == CashPlotNo ? first.Price with { Cash = first.Price.Cash * (owned + 1) } : first.Price;
+            price.Charge(player.Member);
+            context.Rules.GainExp(player.Member, first.Exp);
+            BuildingData building = Place(player.Farm, request.BuildingNo, first, 0, 0, 0, 0);
+            var field = new FarmData { BuildingID = building.BuildingID, IsGreenHouse = 1 };
+            player.Farm.Farms[building.BuildingID] = field;
+            return new Response_BuyFarm { FarmData = RecordCopy.Copy(field), BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
         }
     }
 

@@ -119,7 +119,23 @@ internal static class FarmHandlers
             MainAnimalData = RecordCopy.Copy(farm.BreedingAnimal),
             FriendBreedingHouse = [],
             SuccessBreedList = RecordCopy.Copies(farm.Breedings),
+            RewardData = BreedingRewards(farm.Breedings),
             MemberData = player.Member,
         }, context.Now);
+    }
+
+    /// <summary>The totals of the breedings friends made in the barn: how many, and the goods they brought.</summary>
+    public static BreedHouseRewardInfo BreedingRewards(IReadOnlyList<BreedHouseSuccessBreedInfo> breedings)
+    {
+        ArgumentNullException.ThrowIfNull(breedings);
+        var total = new BreedHouseRewardInfo { TotalCount = breedings.Count };
+        foreach (BreedHouseSuccessBreedInfo b in breedings)
+        {
+            total.Gold += b.RewardGold;
+            total.Cash += b.RewardCash;
+            total.Love += b.RewardLove;
+            total.Coin += b.RewardCoin;
+        }
+        return total;
     }
 }

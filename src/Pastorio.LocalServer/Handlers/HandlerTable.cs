@@ -32,6 +32,7 @@ public sealed class HandlerTable
         MasteryCoinHandlers.Register(table);
         NestDrawHandlers.Register(table);
         InventoryHandlers.Register(table);
+        LandmarkHandlers.Register(table);
         return table;
     }
 

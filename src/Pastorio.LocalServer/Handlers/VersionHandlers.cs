@@ -40,7 +40,12 @@ internal static class VersionHandlers
         Notice = new Notice
         {
             Title = "Welcome to the local farm",
-            Message = [new NoticeContents { Contents = "This server runs on your own machine." }],
+            Message =
+            [
+                new NoticeContents { Contents = "This server runs on your own machine." },
+                new NoticeContents { Contents = "Your farm is saved here after every change." },
+                new NoticeContents { Contents = "Tap the airfield to see the world map." },
+            ],
             Type = 0,
         },
     };

@@ -49,9 +49,13 @@ internal sealed class RoadHost : HeadlessGame
 
     private static UITitleLogin? LoginScreen => UIManager.Instance.GetUI(eUIType.Title_Login) as UITitleLogin;
 
-    /// <summary>Enters the player's own farm from the title as the start button does; answers once the farm shows without its loading screen.</summary>
+    /// <summary>
+    /// Enters the player's own farm from the title as the start button does; answers once the farm shows without
+    /// its loading screen. The day's to-do list counts as put away for today, so it does not cover the farm.
+    /// </summary>
     public void EnterField()
     {
+        Utils.SetToday(ePrefsKey.Last_Notification_Date);
         EnterTitle();
         StepUntil(() => UIManager.Instance.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true }, "the start button");
         ((UITitleLogin)UIManager.Instance.GetUI(eUIType.Title_Login)!).OnClickStart();

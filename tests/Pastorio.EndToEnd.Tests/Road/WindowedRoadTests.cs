@@ -10,7 +10,7 @@ namespace Pastorio.EndToEnd.Tests.Road;
 
 /// <summary>
 /// The desktop program in its window, splash to farm, with a player who clicks through the terms, the
-/// notices and the start button the way a person would: by pointer presses at the buttons on screen.
+/// notices, the start button and the day's to-do list the way a person would: by pointer presses at the buttons on screen.
 /// </summary>
 [Collection(RoadCollection.Name)]
 public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
@@ -101,6 +101,15 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
         {
             if (SceneManager.ActiveSceneName == "Field" && SceneLoader.Instance.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()))
             {
+                // The day's to-do list opens over the farm: a player closes it first.
+                if (UIManager.Instance.GetUI(eUIType.NotificationCenter) is { } todo)
+                {
+                    _wait -= Time.UnscaledDeltaTime;
+                    if (_wait > 0f) return;
+                    _wait = 0.3f;
+                    PressClose(todo, "To-do list: Close");
+                    return;
+                }
                 var units = UnitManager.Instance;
                 UnitsOnFarm = units is null ? 0 : units._unitBuildingList.Count + units._unitAnimalList.Count;
                 OnFarmFrames++;
@@ -113,6 +122,7 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             if (Press(OverlayViews.Prefix + "Terms", "Agree", "Terms: Agree")) return;
             if (Press(OverlayViews.Prefix + "SignIn", "Sign in", "Sign in")) return;
             if (Press(OverlayViews.Prefix + "Notice", "Close", "Notice: Close")) return;
+            if (UIManager.Instance?.GetUI(eUIType.Notice) is { } notice && PressClose(notice, "Notice list: Close")) return;
             if (UIManager.Instance?.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true, _contents._start: { } start }
                 && start.GameObject.ActiveInHierarchy && TapWidget(start.Widget()))
             {
@@ -124,6 +134,14 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
         {
             if (GameObject.FindInScene(window)?.Find(button)?.GetComponent<Widget>() is not { } widget) return false;
             if (!TapWidget(widget)) return false;
+            Clicked.Add(what);
+            return true;
+        }
+
+        /// <summary>Presses the screen's "Close" button.</summary>
+        private bool PressClose(UIBase screen, string what)
+        {
+            if (screen.GameObject.Find("Close")?.GetComponent<Widget>() is not { } widget || !TapWidget(widget)) return false;
             Clicked.Add(what);
             return true;
         }

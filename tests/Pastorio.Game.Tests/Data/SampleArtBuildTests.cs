@@ -70,8 +70,10 @@ public sealed class SampleArtBuildTests : IDisposable
     [Theory]
     [InlineData("building_home", "home_1", "home_1")]
     [InlineData("building_home", "home_2", "home_2")]
-    [InlineData("building_farm", "farm_1", "Field_Empty", "Field_Seed", "Field_Seed_Rice", "Field_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest")]
-    [InlineData("building_farm", "cash_farm_1", "Field_Empty", "Field_Seed", "Field_Seed_Rice", "Field_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest")]
+    [InlineData("building_farm", "farm_1", "Field_Empty", "Field_Seed", "Field_Seed_Rice", "Field_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest",
+        "crop_carrot_Growth", "crop_carrot_Harvest", "crop_strawberry_Growth", "crop_strawberry_Harvest", "crop_tomato_Growth", "crop_tomato_Harvest")]
+    [InlineData("building_farm", "cash_farm_1", "Field_Empty", "Field_Seed", "Field_Seed_Rice", "Field_Rot", "crop_rice_Growth", "crop_rice_Harvest", "crop_wheat_Growth", "crop_wheat_Harvest", "crop_corn_Growth", "crop_corn_Harvest",
+        "crop_carrot_Growth", "crop_carrot_Harvest", "crop_strawberry_Growth", "crop_strawberry_Harvest", "crop_tomato_Growth", "crop_tomato_Harvest")]
     [InlineData("animal_chicken", "chicken_1", "chicken_1")]
     [InlineData("animal_sheep", "sheep_3", "sheep_3")]
     public void A_sheet_holds_one_frame_per_graphic_it_shows(string package, string sprite, params string[] frames)

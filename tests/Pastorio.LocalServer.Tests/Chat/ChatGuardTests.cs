@@ -61,7 +61,9 @@ public sealed class ChatGuardTests
             }
             Assert.DoesNotContain(server.Sessions, s => s.UserNo == 10002);
             Assert.True(slowest < TimeSpan.FromSeconds(2), "an echo took " + slowest);
-            Assert.Contains(_log, l => l.Contains("user 10002", StringComparison.Ordinal) && l.Contains("send queue", StringComparison.Ordinal));
+            // the session leaves the list a moment before its closing line is logged
+            await Until(() => { lock (_log) return _log.Exists(l => l.Contains("user 10002", StringComparison.Ordinal) && l.Contains("send queue", StringComparison.Ordinal)); },
+                "the stalled client's closing is not logged");
 
             // the talker's link is as good as before
             talker.Send(ChatDefine.ePacketID.PingReq, p => ChatPacketWriter.WriteLinkRequest(p, 1, 0, 7));

@@ -3,8 +3,8 @@ namespace Pastorio.World.Map;
 /// <summary>
 /// The generated map of every map kind and season: the ground coloured by kind and season (the beach
 /// by depth), laid with the ground tiles of the package "map" where it has them, 50 × 50 tiles with
-/// their depth and ring, the first-ring and outer sprites, scenery on the locked land, the visible area
-/// and the turtle head. One template per (package, asset).
+/// their depth and ring, the first-ring and outer sprites, scenery on the locked land, the visible area,
+/// the turtle head and the landmarks. One template per (package, asset).
 /// </summary>
 public static class MapTemplates
 {
@@ -148,8 +148,48 @@ public static class MapTemplates
             r.Color = Color.FromBytes(90, 140, 70);
             r.TileSize = new Vector2(3f, 3f);
             info._turtleHead = head;
+            AddLandmark(head, eSubMenuType.TurtleHead, new Vector2(0f, -1.5f));
+        }
+        foreach (var (landmarkKind, position) in LandmarksOf(type))
+        {
+            var go = Child(root, "landmark_" + landmarkKind.ToString().ToLowerInvariant());
+            go.Transform.LocalPosition = new Vector3(position, 0f);
+            AddLandmark(go, landmarkKind, Vector2.Zero);
         }
         return root;
+    }
+
+    /// <summary>
+    /// The landmarks standing on a map kind, with their places: the airfield on every map, the flamingo on
+    /// the farm, the trade ship and the coral office on the beach (the turtle's head comes with the island's
+    /// head object). Every place lies beyond the grid's top edges, so no map size ever takes it in.
+    /// </summary>
+    public static IReadOnlyList<(eSubMenuType Kind, Vector2 Position)> LandmarksOf(eMapType type)
+    {
+        var list = new List<(eSubMenuType, Vector2)> { (eSubMenuType.WorldMap, new Vector2(-9f, -1.5f)) };
+        if (type == eMapType.Farm) list.Add((eSubMenuType.Flamingo, new Vector2(9f, -1.5f)));
+        if (type == eMapType.Beach)
+        {
+            list.Add((eSubMenuType.TradeShip, new Vector2(9f, -1.5f)));
+            list.Add((eSubMenuType.CoralOffice, new Vector2(3f, 0f)));
+        }
+        return list;
+    }
+
+    /// <summary>The landmark's component, its collider that takes the taps and drags, and its badge.</summary>
+    private static void AddLandmark(GameObject go, eSubMenuType kind, Vector2 badge)
+    {
+        var landmark = go.AddComponent<MoveToSubMenu>();
+        landmark._type = kind;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2.6f, 2.6f);
+        box.Offset = badge;
+        var icon = Child(go, "icon");
+        icon.Transform.LocalPosition = new Vector3(badge, 0f);
+        var r = icon.AddComponent<LandmarkRenderer>();
+        r.Kind = kind;
+        r.SortingLayer = SortingLayers.Background;
+        r.SortingOrder = 3;
     }
 
     /// <summary>

@@ -53,6 +53,7 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
         _tileSprite = GameObject.GetComponent<UnitTileSprite>();
         _unitNetState = eNetState.Ready;
         _unitNetProtocol = eProtocol.None;
+        InitInputHandler();
     }
 
     protected void InitSkeletalGraphic() => _graphic = GameObject.FindAny(ConstValues.UnitParts._graphic)?.Transform;
