@@ -24,6 +24,7 @@ internal static class GameSeams
         ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

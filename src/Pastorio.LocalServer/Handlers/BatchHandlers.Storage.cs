@@ -182,7 +182,6 @@ internal static partial class BatchHandlers
         int count = Math.Max(1, request.ProductEA);
         rule.Price.Times(count).Charge(player.Member);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
-        // a slot row is one step of its family (its value is the step's ordinal): each step bought opens one slot
         OpenSlots(player.Member, rule.Type, count);
         if (rule.Type == PlayerBuff && ShopBuyHandlers.Buff(request.ProductNo) is { } buff)
             ShopHandlers.StartBuff(player.Shop, request.ProductNo, buff.BuffType, buff.Minutes * count, context.Now);
@@ -196,16 +195,43 @@ internal static partial class BatchHandlers
     // the cash kind of a player buff: it runs for its buff row's minutes
     private const int PlayerBuff = 10001;
 
-    private static void OpenSlots(MemberData member, int cashType, int value)
+    /// <summary>
+    /// Opens the slots a purchase buys. A slot row is one step of its family (its value is the step's
+    /// ordinal), so each one bought opens one slot; a building-storage row opens it in the storage of the map
+    /// its type names (50 or 60 plus the map number; the bare 50 and 60 are the main map's).
+    /// </summary>
+    private static void OpenSlots(MemberData member, int cashType, int count)
     {
+        if (cashType is >= BuildingStorageGold and < BuildingStorageCash + 10)
+        {
+            OpenBuildingStorage(member, cashType / 10 * 10 == BuildingStorageCash, cashType % 10, count);
+            return;
+        }
         switch (cashType)
         {
-            case AnimalCertificationGold: member.MaxGoldAnimal += value; break;
-            case AnimalCertificationCash: member.MaxCashAnimal += value; break;
-            case BuildingStorageGold: member.Map1_GoldProduceBuildingStorage += value; break;
-            case BuildingStorageCash: member.Map1_CashProduceBuildingStorage += value; break;
-            case CookingStorageGold: member.MaxGoldCookingStorage += value; break;
-            case CookingStorageCash: member.MaxCashCookingStorage += value; break;
+            case AnimalCertificationGold: member.MaxGoldAnimal += count; break;
+            case AnimalCertificationCash: member.MaxCashAnimal += count; break;
+            case CookingStorageGold: member.MaxGoldCookingStorage += count; break;
+            case CookingStorageCash: member.MaxCashCookingStorage += count; break;
+        }
+    }
+
+    private static void OpenBuildingStorage(MemberData member, bool cash, int map, int count)
+    {
+        switch (map)
+        {
+            case 0 or 1 when cash: member.Map1_CashProduceBuildingStorage += count; break;
+            case 0 or 1: member.Map1_GoldProduceBuildingStorage += count; break;
+            case 2 when cash: member.Map2_CashProduceBuildingStorage += count; break;
+            case 2: member.Map2_GoldProduceBuildingStorage += count; break;
+            case 3 when cash: member.Map3_CashProduceBuildingStorage += count; break;
+            case 3: member.Map3_GoldProduceBuildingStorage += count; break;
+            case 4 when cash: member.Map4_CashProduceBuildingStorage += count; break;
+            case 4: member.Map4_GoldProduceBuildingStorage += count; break;
+            case 5 when cash: member.Map5_CashProduceBuildingStorage += count; break;
+            case 5: member.Map5_GoldProduceBuildingStorage += count; break;
+            case 6 when cash: member.Map6_CashProduceBuildingStorage += count; break;
+            case 6: member.Map6_GoldProduceBuildingStorage += count; break;
         }
     }
 

@@ -252,6 +252,7 @@ internal static class StarterFarm
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = MasteryCoinHandlers.SafariCoin, Amount = 10 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = MasteryCoinHandlers.CaveCoin, Amount = 10 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = NestTicket, FunctionNo = NestFunction, Amount = 3 });
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 2 }); // the hourglass, a time item of the dairy
         }
         player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = 10001, Lv = 1, CurLvExp = 0, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });
         player.Mastery.AnimalCoins.Add(new AnimalMasteryCoinInfo { AnimalNo = 10001, NeedSafariCoin = 5, NeedCaveCoin = 2 });

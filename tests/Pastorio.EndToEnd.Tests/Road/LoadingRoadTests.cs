@@ -51,15 +51,16 @@ public sealed class LoadingRoadTests
             states);
 
         var container = ResponseDataContainer.Instance!;
-        Assert.Equal(31, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
+        Assert.Equal(33, container.GetData<Response_GetBuildings>(GetBuildings)!.Buildings!.Count);
         Assert.Equal(5, container.GetData<Response_GetAnimals>(GetAnimals)!.Animals!.Count);
         Assert.NotNull(container.GetData<Response_GetAdditionData>(GetAdditionData));
         Assert.True(CharInfo.Instance.IsMyFarm());
         var units = Pastorio.World.Units.UnitManager.Instance;
-        Assert.Equal(31, units._unitBuildingList.Count);
+        Assert.Equal(33, units._unitBuildingList.Count); // the two in the building storage among them
         Assert.Equal(5, units._unitAnimalList.Count);
-        // The plots came before the units: the two the greenhouse keeps are made off the field.
-        Assert.Equal([46, 47], units._unitBuildingList.Where(b => units.IsStore(b)).Select(b => b._ProductID).Order());
+        // The plots came before the units: the two the greenhouse keeps and the two in the building storage
+        // are made off the field.
+        Assert.Equal([46, 47, 48, 58], units._unitBuildingList.Where(b => units.IsStore(b)).Select(b => b._ProductID).Order());
         Assert.All(units._unitBuildingList.Where(b => units.IsStore(b)), b => Assert.False(b.GameObject.ActiveSelf));
         Assert.Equal(UILoading.eState.Max, LoadingScreen!._currentState);
         road.Run(1.1f);

@@ -120,8 +120,8 @@ public sealed class BuildingKindTests : SignedInServer
     {
         Player.Farm.Buildings[20] = new BuildingData { BuildingID = 20, BuildingNo = Dairy, Lv = 1, ProduceInterval = 5400 };
         var request = new Request_UseProduceTimeReduce { BuildingID = 20, MapNo = 1 };
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins, tickets and hourglasses
         Refused(await _client.CallAsync(request, eProtocol.UseProduceTimeReduce));
-        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 1 });
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29002, FunctionNo = 334, Amount = 1 });
 

@@ -138,7 +138,7 @@ public sealed class LoadingChainTests : SignedInServer
     {
         JsonElement buildings = await _client.CallAsync(new Request_GetBuildings { UserNo = _client.UserNo, MapNo = 1 }, GetBuildings);
         JsonElement plots = await _client.CallAsync(new Request_GetFarms { UserNo = _client.UserNo, MapNo = 1 }, GetFarms);
-        Assert.Equal([1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47], Ids(buildings, "Buildings", "BuildingID"));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47, 48, 58], Ids(buildings, "Buildings", "BuildingID"));
         Assert.Equal([2, 3, 4, 41, 42, 43, 44, 46, 47], Ids(plots, "Farms", "BuildingID")); // every plot is one of the farm's buildings (45 is the greenhouse)
         Assert.Empty(Ids(await _client.CallAsync(new Request_GetAnimals { UserNo = _client.UserNo, MapNo = 2 }, GetAnimals), "Animals", "AnimalID"));
 
@@ -152,8 +152,8 @@ public sealed class LoadingChainTests : SignedInServer
         JsonElement visit = await visitor.CallAsync(new Request_GetUserInfo_Map { UserNo = _client.UserNo, MapNo = 1 }, GetUserInfo_Map);
         JsonElement own = await visitor.CallAsync(new Request_GetBuildings { UserNo = visitor.UserNo, MapNo = 1 }, GetBuildings);
         Assert.Equal(_client.UserNo, visit.GetProperty("GetBuildings").GetProperty("UserNo").GetInt32());
-        Assert.Equal([1, 2, 3, 4, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47], Ids(visit.GetProperty("GetBuildings"), "Buildings", "BuildingID"));
-        Assert.Equal([1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47], Ids(own, "Buildings", "BuildingID"));
+        Assert.Equal([1, 2, 3, 4, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47, 48, 58], Ids(visit.GetProperty("GetBuildings"), "Buildings", "BuildingID"));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 14, 15, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 41, 42, 43, 44, 45, 46, 47, 48, 58], Ids(own, "Buildings", "BuildingID"));
     }
 
     /// <summary>

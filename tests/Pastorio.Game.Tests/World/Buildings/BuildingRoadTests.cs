@@ -213,6 +213,7 @@ public sealed class BuildingRoadTests : IDisposable
         lock (Server.Farm.Lock)
         {
             Server.Farm.Buildings[60] = new BuildingData { BuildingID = 60, BuildingNo = Dairy, Lv = 1, PosX = data.PosX, PosY = data.PosY, ProduceInterval = interval };
+            Server.Farm.FunctionalObjects.RemoveAll(o => o.FunctionNo == 333); // one hourglass, not the starter's two
             Server.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 1 });
         }
         GameInfo.Instance!._FunctionalObject.Update([new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 1 }]);

@@ -237,7 +237,7 @@ public static class AnimalInfoTemplates
         return new UIContentsBase.IconButton { _button = button._button, _label = button._label, _icon = image };
     }
 
-    private static UIPushButton Push(UISprite window, float x, float y)
+    internal static UIPushButton Push(UISprite window, float x, float y)
     {
         Engine.UI.Button button = UIBuild.Button(window, "Push", UILayoutKit.Atlas, OffSprite, new Vector2(56f, 48f)).At(x, y);
         button.Widget().Depth = 4;
@@ -258,7 +258,7 @@ public static class AnimalInfoTemplates
         label.Depth = mark.Depth + 1;
     }
 
-    private static UIGaugeBar Gauge(Component parent, string name, float x, float y, float width)
+    internal static UIGaugeBar Gauge(Component parent, string name, float x, float y, float width)
     {
         UISprite back = UIBuild.Sprite(parent, name, UIBase.GoodsIconAtlas, "progressbar_bg", new Vector2(width, 18f)).At(x, y);
         back.Depth = 3;
@@ -283,7 +283,7 @@ public static class AnimalInfoTemplates
         return mastery;
     }
 
-    private static UIContentsBase.Button Close(UISprite window)
+    internal static UIContentsBase.Button Close(UISprite window)
     {
         UIContentsBase.Button close = UILayoutKit.Button(window, "Close", window.Width / 2f - 34f, window.Height / 2f - 34f, Framework.Popups.SelectPopupTemplates.CloseSprite, new Vector2(52f, 52f));
         close._label!.Text = "X";
