@@ -137,6 +137,45 @@ public static class UILayoutKit
         list.ForEachOutsideRange(item => fill(item, null));
     }
 
+    /// <summary>The lowest row of a downward grid of <paramref name="entries"/> entries, <paramref name="cellsPerRow"/> a row: rows run from it up to 0, one row when there are none.</summary>
+    public static int GridMinRow(int entries, int cellsPerRow) => Math.Min(0, -((entries - 1) / cellsPerRow));
+
+    /// <summary>
+    /// Shows a downward grid: rows (items) at real indices from <paramref name="minRow"/> to 0, each refilled by
+    /// <paramref name="fillRow"/>, re-laid from the top; the rows left below the last are given to
+    /// <paramref name="clearRow"/>, so the screen hides them.
+    /// </summary>
+    public static void ShowGrid(WrapContent list, int minRow, int cellsPerRow, Action<GameObject, int, int> fillRow, Action<GameObject> clearRow)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        list.ItemCallback = fillRow;
+        list.CellsPerItem = cellsPerRow;
+        list.MinIndex = minRow;
+        list.MaxIndex = 0;
+        list.SortAndReposition();
+        list.ForEachOutsideRange(clearRow);
+    }
+
+    /// <summary>Gives each of a grid row's cells its entry: cell c of the row at a real index shows entry |index| × cells + c, none past the end.</summary>
+    public static void FillGridRow<T>(int realIndex, int cells, IReadOnlyList<T> entries, Action<int, T?> setCell) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        ArgumentNullException.ThrowIfNull(setCell);
+        int first = Math.Abs(realIndex) * cells;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            int index = first + cell;
+            setCell(cell, index < entries.Count ? entries[index] : null);
+        }
+    }
+
+    /// <summary>Gives every cell of a grid row no entry.</summary>
+    public static void ClearGridRow(int cells, Action<int> clearCell)
+    {
+        ArgumentNullException.ThrowIfNull(clearCell);
+        for (int cell = 0; cell < cells; cell++) clearCell(cell);
+    }
+
     private static Widget GetOrAddWidget(this Transform node) => node.GameObject.GetComponent<Widget>() ?? node.GameObject.AddComponent<Widget>();
 
     /// <summary>The pieces of a popup frame.</summary>

@@ -131,36 +131,25 @@ public class UIBuildingStorage : UIBase, IBuildingStorageScreen
     // The grid.
 
     /// <summary>The lowest row of the grid: rows run down from 0, five entries a row; a single row when there are no entries.</summary>
-    public static int GetMinRow(int entries) => Math.Min(0, -((entries - 1) / CellsPerRow));
+    public static int GetMinRow(int entries) => UILayoutKit.GridMinRow(entries, CellsPerRow);
 
     public virtual void InitWrapContents()
     {
         if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.CellsPerItem = CellsPerRow;
-        _wrapContent.MinIndex = GetMinRow(GetItemCount());
-        _wrapContent.MaxIndex = 0;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(ClearRow);
+        UILayoutKit.ShowGrid(_wrapContent, GetMinRow(GetItemCount()), CellsPerRow, OnUpdateItem, ClearRow);
     }
 
     private static void ClearRow(GameObject item)
     {
         if (item.GetComponent<UIWrapBuildingStorageItem>() is not { } row) return;
-        for (int i = 0; i < row._items.Count; i++) row.Set(i, null, null);
+        UILayoutKit.ClearGridRow(row._items.Count, cell => row.Set(cell, null, null));
     }
 
     public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
         if (item.GetComponent<UIWrapBuildingStorageItem>() is not { } row) return;
-        int first = Math.Abs(realIndex) * row._items.Count;
-        for (int i = 0; i < row._items.Count; i++)
-        {
-            int index = first + i;
-            StorageInfo? info = IsExistItem(index) ? _list[index] : null;
-            row.Set(i, info, info is null ? null : () => OnClickStorageItem(info));
-        }
+        UILayoutKit.FillGridRow(realIndex, row._items.Count, _list, (cell, info) => row.Set(cell, info, info is null ? null : () => OnClickStorageItem(info)));
     }
 
     /// <summary>Rebuilds the entries and the grid from the top.</summary>

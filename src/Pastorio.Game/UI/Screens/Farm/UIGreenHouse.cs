@@ -98,35 +98,25 @@ public partial class UIGreenHouse : UIBase, ITimer, IGreenHouseScreen
     public static bool IsTownPlot(FarmData farm) => FarmModel?.IsTownFarm(farm.BuildingID) ?? false;
 
     /// <summary>The lowest row index of <paramref name="count"/> plots: rows run from it up to 0, one row when there are none.</summary>
-    public static int GetMinRow(int count) => Math.Min(0, (count - 1) / -CellsPerRow);
+    public static int GetMinRow(int count) => UILayoutKit.GridMinRow(count, CellsPerRow);
 
     public virtual void InitWrapContents()
     {
         if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = GetMinRow(_list.Count);
-        _wrapContent.MaxIndex = 0;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(HideRow);
+        UILayoutKit.ShowGrid(_wrapContent, GetMinRow(_list.Count), CellsPerRow, OnUpdateItem, HideRow);
     }
 
     private static void HideRow(GameObject item)
     {
         if (item.GetComponent<UIWrapGreenHouseItem>() is not { } row) return;
-        for (int i = 0; i < row._items.Count; i++) row.Set(null, i, null);
+        UILayoutKit.ClearGridRow(row._items.Count, cell => row.Set(null, cell, null));
     }
 
     public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
         if (item.GetComponent<UIWrapGreenHouseItem>() is not { } row) return;
-        int first = Math.Abs(realIndex) * row._items.Count;
-        for (int i = 0; i < row._items.Count; i++)
-        {
-            int index = first + i;
-            FarmData? farm = index < _list.Count ? _list[index] : null;
-            row.Set(farm, i, farm is null ? null : () => OnClickFarm(farm));
-        }
+        UILayoutKit.FillGridRow(realIndex, row._items.Count, _list, (cell, farm) => row.Set(farm, cell, farm is null ? null : () => OnClickFarm(farm)));
     }
 
     public virtual int GetItemCount() => _list.Count;
