@@ -6,26 +6,12 @@ namespace Pastorio.UI.Screens.Buildings;
 /// the upgrade and time-cut actions, which belong to the building. The popup sends nothing itself; a
 /// popup whose building is not on the map closes without acting.
 /// </summary>
-public class UIBuildingInfo : UIBaseScale, ITimer
+public class UIBuildingInfo : UIBuildingInfoBase, ITimer
 {
     /// <summary>The caption of the reward list's button (Info 5/5).</summary>
     public const int RewardListButton = 5;
 
     public UIBuildingInfo_Contents? _contents;
-    public UnitBuilding? _building;
-    public UIPopupProductInfoData? _data;
-    public DataForm.BuildingDetailData? _detailData;
-
-    protected UnitBuilding? Building => _building is { } building && building.IsAlive() ? building : null;
-
-    public override void SetupData(eUIType type, UIBaseData? baseData)
-    {
-        base.SetupData(type, baseData);
-        _data = KeepData<UIPopupProductInfoData>(baseData);
-        if (_data is null || UnitManager.IsNull) return;
-        _building = UnitManager.Instance.FindBuilding(_data._productID);
-        _detailData = _building?.GetBuildingDetailData();
-    }
 
     public override void SetUIProperty()
     {

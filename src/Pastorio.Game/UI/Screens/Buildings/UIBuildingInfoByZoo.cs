@@ -1,23 +1,9 @@
 namespace Pastorio.UI.Screens.Buildings;
 
 /// <summary>The popup of a zoo income building: its name, level and picture, the income of one collection and the upgrade.</summary>
-public class UIBuildingInfoByZoo : UIBaseScale
+public class UIBuildingInfoByZoo : UIBuildingInfoBase
 {
     public UIBuildingInfoByZoo_Contents? _contents;
-    public UnitBuilding? _building;
-    public UIPopupProductInfoData? _data;
-    public DataForm.BuildingDetailData? _detailData;
-
-    private UnitBuilding? Building => _building is { } building && building.IsAlive() ? building : null;
-
-    public override void SetupData(eUIType type, UIBaseData? baseData)
-    {
-        base.SetupData(type, baseData);
-        _data = KeepData<UIPopupProductInfoData>(baseData);
-        if (_data is null || UnitManager.IsNull) return;
-        _building = UnitManager.Instance.FindBuilding(_data._productID);
-        _detailData = _building?.GetBuildingDetailData();
-    }
 
     public override void SetUIProperty()
     {
