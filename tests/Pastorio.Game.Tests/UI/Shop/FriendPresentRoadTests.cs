@@ -1,6 +1,3 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
-
 namespace Pastorio.Game.Tests.UI.Shop;
 
 /// <summary>A new player sends presents from the friend shop against the local server, over the sample tables and texts.</summary>
@@ -15,13 +12,7 @@ public sealed class FriendPresentRoadTests : IDisposable
 
     public FriendPresentRoadTests()
     {
-        string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
-        TextData.LoadTextData(eLanguageType.en);
-        _screens = ScreenProbe.Install();
-        _game.Host.SetScreenSize(1280, 720);
-        ScreenLayer.Create();
-        UIManager.Instance.InitManager();
+        _screens = ShopRoad.OpenScreens(_game);
         _game.LoginAs("giver");
         CharInfo.Instance._Lumo.UniqueGuestUserID = LumoLoginInfo.NoId; // signed in with an account, not as a guest
         GameInfo.Instance!._Shop.SetList(_game.Call<Response_GetProductInfo>(new Request_GetProductInfo())!.ProductInfo);

@@ -1,6 +1,3 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
-
 namespace Pastorio.Game.Tests.UI.Shop;
 
 /// <summary>A new player's purchases from a shop page against the local server, over the sample tables.</summary>
@@ -16,13 +13,7 @@ public sealed class ShopBuyRoadTests : IDisposable
 
     public ShopBuyRoadTests()
     {
-        string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
-        TextData.LoadTextData(eLanguageType.en);
-        _screens = ScreenProbe.Install();
-        _game.Host.SetScreenSize(1280, 720);
-        ScreenLayer.Create();
-        UIManager.Instance.InitManager();
+        _screens = ShopRoad.OpenScreens(_game);
         _screens.Use(eUIType.Shop_Recommend, () => ShopTemplates.BuildPage(eUIType.Shop_Recommend, go => go.AddComponent<BuyingShopPage>()));
         BuyingShopPage.Products.Clear();
         BuyingShopPage.RecordRequests = false;

@@ -1,6 +1,3 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
-
 namespace Pastorio.Game.Tests.UI.Shop;
 
 /// <summary>A new player's shop list from the local server, shown by a page over the sample tables.</summary>
@@ -12,13 +9,7 @@ public sealed class ShopRoadTests : IDisposable
 
     public ShopRoadTests()
     {
-        string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
-        TextData.LoadTextData(eLanguageType.en);
-        _screens = ScreenProbe.Install();
-        _game.Host.SetScreenSize(1280, 720);
-        ScreenLayer.Create();
-        UIManager.Instance.InitManager();
+        _screens = ShopRoad.OpenScreens(_game);
         TestShopPage.Use(_screens, eUIType.Shop_Building);
         TestShopPage.FromShopList = true;
         TestShopPage.Sorted = true;
