@@ -9,9 +9,12 @@ public abstract class SignedInServer : IAsyncLifetime
     /// <summary>The signed-in client's player state on the server.</summary>
     private protected PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
 
+    /// <summary>The options the server starts with: the defaults unless the test class gives its own.</summary>
+    private protected virtual LocalServerOptions? Options => null;
+
     public async Task InitializeAsync()
     {
-        _server = await LocalServer.StartAsync();
+        _server = await LocalServer.StartAsync(Options);
         _client = new TestClient(_server);
         await _client.LoginAsync();
     }

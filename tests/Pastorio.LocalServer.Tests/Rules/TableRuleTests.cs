@@ -4,32 +4,8 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Rules;
 
 /// <summary>The handlers charge, time and pay by the sample design tables, on the server's own clock.</summary>
-public sealed class TableRuleTests : IAsyncLifetime
+public sealed class TableRuleTests : ClockedSignedInServer
 {
-    private const long Moment = 1_767_000_000_000;
-
-    private readonly ServerClock _clock = new();
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
-
-    public async Task InitializeAsync()
-    {
-        _clock.Set(Moment);
-        _server = await LocalServer.StartAsync(new LocalServerOptions { StartChat = false, Clock = _clock });
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private static int ErrorNo(JsonElement reply) => reply.GetProperty("Result").GetString() == "Success" ? 0 : reply.GetProperty("ErrorNo").GetInt32();
-
     private Task<JsonElement> HarvestAsync(int field) =>
         _client.CallAsync(new Request_FarmsComplete { MapNo = 1, BuildingID_List = [field] }, eProtocol.FarmsComplete);
 

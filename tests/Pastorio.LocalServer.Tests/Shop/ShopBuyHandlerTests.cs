@@ -4,34 +4,10 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Shop;
 
 /// <summary>The shop's purchases on the local server: what each refuses, and what the ones that succeed change.</summary>
-public sealed class ShopBuyHandlerTests : IAsyncLifetime
+public sealed class ShopBuyHandlerTests : ClockedSignedInServer
 {
-    private const long Moment = 1_767_000_000_000;
-
     /// <summary>The building kinds' error of a purchase past the build limit.</summary>
     private const int BuildLimit = 120;
-
-    private readonly ServerClock _clock = new();
-    private RunningLocalServer _server = null!;
-    private TestClient _client = null!;
-
-    private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
-
-    public async Task InitializeAsync()
-    {
-        _clock.Set(Moment);
-        _server = await LocalServer.StartAsync(new LocalServerOptions { StartChat = false, Clock = _clock });
-        _client = new TestClient(_server);
-        await _client.LoginAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    private static int ErrorNo(JsonElement reply) => reply.GetProperty("Result").GetString() == "Success" ? 0 : reply.GetProperty("ErrorNo").GetInt32();
 
     public static TheoryData<string, RequestParam, eProtocol, int> Refusals => new()
     {
