@@ -1,3 +1,4 @@
+using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Net;
 using Pastorio.Game.Tests.UI.Progression;
 
@@ -72,6 +73,65 @@ public sealed class InventoryRoadTests : IDisposable
         Assert.Null(all.GetItemByInventoryID(id));
         Assert.False(GameInfo.Instance._Inventory.IsExistInventory(Cow));
         lock (Player.Farm.Lock) Assert.DoesNotContain(Player.Farm.Inventory, e => e.InventoryID == id);
+    }
+
+    /// <summary>The drawn cells of the rows on show, each with the entry the list holds at its place.</summary>
+    private static List<(UIWrapInvenItem_Contents Cell, InvenAmountInfo Entry)> DrawnCells(UIInventory screen)
+    {
+        var cells = new List<(UIWrapInvenItem_Contents, InvenAmountInfo)>();
+        WrapContent wrap = screen._wrapContent!;
+        foreach (Transform item in wrap.Items)
+        {
+            int real = wrap.RealIndexOf(item);
+            if (real < wrap.MinIndex || real > wrap.MaxIndex) continue;
+            UIWrapInvenItem row = item.GameObject.GetComponent<UIWrapInvenItem>()!;
+            for (int i = 0; i < row._items.Count; i++)
+                if (screen.GetItemByIndex(Math.Abs(real) * row._items.Count + i) is { } entry) cells.Add((row._items[i], entry));
+        }
+        return cells;
+    }
+
+    /// <summary>Every drawn item cell reads as its entry reads now: name, amount, background and sell badge.</summary>
+    private static void AssertCellsShowTheirEntries(UIInventory screen)
+    {
+        var cells = DrawnCells(screen);
+        Assert.NotEmpty(cells);
+        foreach ((UIWrapInvenItem_Contents cell, InvenAmountInfo entry) in cells)
+        {
+            if (entry.InventoryID < 0) continue;
+            bool sellable = screen.IsEnableSell(entry.ProductNo);
+            bool parked = UIWrapInvenItem.IsParkedBuilding(screen, entry);
+            Assert.Equal(
+                (TextData.GetProductName(entry.ProductNo), UIWrapInvenItem.GetAmount(entry, parked), UIWrapInvenItem.GetBackGroundName(entry.ProductNo, sellable, parked), sellable),
+                (cell._normal._name!.Text, cell._normal._amount!.Text, cell._normal._back!.SpriteName, cell._normal._sell!.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void The_drawn_cells_follow_sell_mode_and_a_sale_and_a_cell_tap_picks_its_own_entry()
+    {
+        int id = Give(Cow, 7);
+        UIInventory_All all = OpenInventory();
+        AssertCellsShowTheirEntries(all);
+
+        all.OnClickSell();
+        AssertCellsShowTheirEntries(all);
+        (UIWrapInvenItem_Contents cow, _) = Assert.Single(DrawnCells(all), c => c.Entry.InventoryID == id);
+        Assert.Equal(("x7", "sub_box_14"), (cow._normal._amount!.Text, cow._normal._back!.SpriteName));
+
+        cow._normal._button!.Click();
+        var picker = Assert.IsType<UIPopupSelectAmountData>(ScreenProbe.GetOpenData(eUIType.Popup_Select_Sell_Amount));
+        Assert.Equal((id, 7), (picker._productID, picker._maxAmount));
+        UIManager.Instance.ClosePopup(eUIType.Popup_Select_Sell_Amount);
+
+        Sell(all, id, 3);
+        AssertCellsShowTheirEntries(all);
+        (cow, _) = Assert.Single(DrawnCells(all), c => c.Entry.InventoryID == id);
+        Assert.Equal("x4", cow._normal._amount!.Text);
+
+        all.OnClickSell();
+        AssertCellsShowTheirEntries(all);
+        Assert.False(cow._normal._sell!.ActiveSelf);
     }
 
     [Fact]

@@ -26,6 +26,11 @@ public partial class UIInventory : UIBase
     public readonly List<InvenAmountInfo> _itemList = [];
     public UIPopupInventoryData? _data;
 
+    /// <summary>The look of each entry of <see cref="_itemList"/>, index for index; worked out again when stale.</summary>
+    public readonly List<InvenItemLook> _looks = [];
+    private bool _looksStale = true;
+    private readonly Dictionary<int, Action> _taps = [];
+
     protected static GameInfo? Game => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
 
     /// <summary>The cells of one list row; the templates put two side by side.</summary>
@@ -93,6 +98,32 @@ public partial class UIInventory : UIBase
         for (int i = 0; i < list.Count; i++) list[i].Sort = (int)GetSortWeight(list[i].ProductNo);
         SortStable(list);
         _itemList.AddRange(list);
+        _looksStale = true;
+    }
+
+    /// <summary>The looks of the listed entries, worked out again after the list, the sell mode or the amounts changed.</summary>
+    public List<InvenItemLook> GetLooks()
+    {
+        if (!_looksStale && _looks.Count == _itemList.Count) return _looks;
+        _looks.Clear();
+        for (int i = 0; i < _itemList.Count; i++)
+        {
+            InvenAmountInfo entry = _itemList[i];
+            _looks.Add(new InvenItemLook(this, entry, IsEnableSell(entry.ProductNo), GetTap(entry.InventoryID)));
+        }
+        _looksStale = false;
+        return _looks;
+    }
+
+    /// <summary>The one tap action of an inventory id, kept while the screen lives.</summary>
+    private Action GetTap(int inventoryId)
+    {
+        if (!_taps.TryGetValue(inventoryId, out Action? tap))
+        {
+            tap = () => SelectInventoryItem(inventoryId);
+            _taps.Add(inventoryId, tap);
+        }
+        return tap;
     }
 
     /// <summary>Weight ascending, then product number descending; equal entries keep their order.</summary>
@@ -158,12 +189,12 @@ public partial class UIInventory : UIBase
     public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         if (item.GetComponent<UIWrapInvenItem>() is not { } row) return;
+        List<InvenItemLook> looks = GetLooks();
         int first = Math.Abs(realIndex) * row._items.Count;
         for (int i = 0; i < row._items.Count; i++)
         {
-            InvenAmountInfo? entry = GetItemByIndex(first + i);
-            int inventoryId = entry?.InventoryID ?? 0;
-            row.Set(this, entry, IsEnableSell(entry?.ProductNo ?? 0), i, () => SelectInventoryItem(inventoryId));
+            int index = first + i;
+            row.Set(index >= 0 && index < looks.Count ? looks[index] : null, i);
         }
     }
 
@@ -202,9 +233,10 @@ public partial class UIInventory : UIBase
 
     public virtual void RefreshScrollViewBounds() => _wrapContent?.Wrap(true);
 
-    /// <summary>Redraws the rows on show.</summary>
+    /// <summary>Redraws the rows on show, their looks worked out again (sell mode, amounts, parked buildings).</summary>
     public void RefreshWrapContentsFixedLocation()
     {
+        _looksStale = true;
         if (_wrapContent is null) return;
         for (int i = 0; i < _wrapContent.Items.Count; i++)
         {
@@ -268,6 +300,7 @@ public partial class UIInventory : UIBase
     public void OnClickSell()
     {
         _sell = !_sell;
+        _looksStale = true;
         SetSellButtonText();
         RefreshWrapContentsFixedLocation();
     }
@@ -275,6 +308,7 @@ public partial class UIInventory : UIBase
     private void SetSellMode(bool on)
     {
         _sell = on;
+        _looksStale = true;
         SetSellButtonText();
     }
 

@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Screens.Inventory;
 
 /// <summary>
@@ -13,53 +15,80 @@ public class UIWrapInvenItem : UIWrapItem
 
     public readonly List<UIWrapInvenItem_Contents> _items = [];
 
-    /// <summary>Draws cell <paramref name="index"/>: shown exactly when an entry is given, with the face of its kind.</summary>
-    public void Set(UIInventory? owner, InvenAmountInfo? entry, bool sellable, int index, Action onClick)
+    /// <summary>
+    /// Draws cell <paramref name="index"/>: shown exactly when a look is given, with the face of its entry's
+    /// kind. Everything drawn comes worked out in the look, so a recycled row only takes its references.
+    /// </summary>
+    public void Set(InvenItemLook? look, int index)
     {
         if (index < 0 || index >= _items.Count) return;
         UIWrapInvenItem_Contents cell = _items[index];
-        SetActive(cell._go, entry is not null);
-        if (entry is null) return;
+        SetActive(cell._go, look is not null);
+        if (look is null) return;
+        int id = look.Entry.InventoryID;
         if (cell._go is not null) cell._go.Transform.LocalPosition = GetLocalPosition(index);
-        SetActive(cell._normal._go, entry.InventoryID >= 0);
-        SetActive(cell._empty._go, entry.InventoryID == -1);
-        SetActive(cell._buySlot._go, entry.InventoryID == -2);
-        if (entry.InventoryID == -1) SetEmpty(cell._empty, onClick);
-        else if (entry.InventoryID == -2) SetBuySlot(cell._buySlot, onClick);
-        else if (entry.InventoryID >= 0) SetNormal(owner, cell._normal, entry, sellable, onClick);
+        SetActive(cell._normal._go, id >= 0);
+        SetActive(cell._empty._go, id == -1);
+        SetActive(cell._buySlot._go, id == -2);
+        if (id == -1) SetSlot(cell._empty._name, cell._empty._desc, cell._empty._button, look);
+        else if (id == -2) SetSlot(cell._buySlot._name, cell._buySlot._desc, cell._buySlot._button, look);
+        else if (id >= 0) SetNormal(cell._normal, look);
     }
 
-    private static void SetEmpty(UIWrapInvenItem_Contents.Empty face, Action onClick)
+    private static void SetSlot(Label? name, Label? desc, Button? button, InvenItemLook look)
     {
-        if (face._name is not null) face._name.Text = GetText(eTextCategory.Info, SlotTexts, 0);
-        if (face._desc is not null) face._desc.Text = GetText(eTextCategory.Info, SlotTexts, 1);
-        face._button?.OnClick.Set(onClick);
+        if (name is not null) name.Text = look.Name;
+        if (desc is not null) desc.Text = look.Amount;
+        button?.OnClick.Set(look.OnClick);
     }
 
-    private static void SetBuySlot(UIWrapInvenItem_Contents.BuySlot face, Action onClick)
+    /// <summary>The buy-slot cell's caption: the dishes held and the cooking storage's size.</summary>
+    public static string GetBuySlotDesc()
     {
-        if (face._name is not null) face._name.Text = GetText(eTextCategory.Info, SlotTexts, 2);
-        if (face._desc is not null)
+        int dishes = Game?._Inventory.GetFoodInvenItemAmount() ?? 0;
+        return SafeFormat(GetText(eTextCategory.Info, SlotTexts, 3), dishes.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            CharInfo.Instance._Storage.MaxCookingStorage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void SetNormal(UIWrapInvenItem_Contents.Normal face, InvenItemLook look)
+    {
+        if (face._name is not null) face._name.Text = look.Name;
+        if (face._amount is not null) face._amount.Text = look.Amount;
+        if (face._back is not null) face._back.SpriteName = look.BackGround;
+        SetActive(face._legend, look.Legend);
+        SetActive(face._sell, look.Sellable);
+        DrawImage(face, look);
+        SetActive(face._notRegistration, !look.Registered);
+        face._button?.OnClick.Set(look.OnClick);
+    }
+
+    /// <summary>
+    /// The entry's picture on the cell's texture, as <see cref="UIBase.DrawObject(UISprite?, int, float, int, bool)"/>
+    /// draws it fully lit at level 1 with the default image; the first draw makes the texture, later draws
+    /// reuse it with the look's image.
+    /// </summary>
+    private void DrawImage(UIWrapInvenItem_Contents.Normal face, InvenItemLook look)
+    {
+        if (face._image is null) return;
+        if (face._texture is null)
         {
-            int dishes = Game?._Inventory.GetFoodInvenItemAmount() ?? 0;
-            face._desc.Text = SafeFormat(GetText(eTextCategory.Info, SlotTexts, 3), dishes.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                CharInfo.Instance._Storage.MaxCookingStorage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            DrawObject(face._image, look.Entry.ProductNo, 1f, 1, true);
+            face._texture = face._image.GameObject.FindAny("Texture")?.GetComponent<UITexture>();
+            return;
         }
-        face._button?.OnClick.Set(onClick);
+        UITexture texture = face._texture;
+        texture.TextureName = look.Image;
+        texture.Transform.LocalPosition = Vector3.Zero;
+        texture.Enabled = true;
+        texture.GameObject.SetActive(true);
+        texture.Color = new Color(1f, 1f, 1f, 0.999f);
+        face._image.Enabled = false;
+        ResizeImage(texture);
     }
 
-    private void SetNormal(UIInventory? owner, UIWrapInvenItem_Contents.Normal face, InvenAmountInfo entry, bool sellable, Action onClick)
-    {
-        bool parked = IsParkedBuilding(owner, entry);
-        if (face._name is not null) face._name.Text = TextData.GetProductName(entry.ProductNo);
-        if (face._amount is not null) face._amount.Text = GetAmount(entry, parked);
-        if (face._back is not null) face._back.SpriteName = GetBackGroundName(entry.ProductNo, sellable, parked);
-        SetActive(face._legend, IsLegendAnimal(entry.ProductNo));
-        SetActive(face._sell, sellable);
-        DrawObject(face._image, entry.ProductNo, 1f, 1, true);
-        SetActive(face._notRegistration, !IsRegistration(entry.ProductNo));
-        face._button?.OnClick.Set(onClick);
-    }
+    /// <summary>The texture a product's picture is drawn from: its own image, else the default or blank image.</summary>
+    public static string GetImage(int productNo) =>
+        ScreenTemplates.LoadTexture(GetMainImageName(productNo), GetSpriteName(productNo, 1)) ?? LoadDefaultImage() ?? string.Empty;
 
     private static GameInfo? Game => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
 

@@ -22,6 +22,9 @@ public class UIWrapInvenItem_Contents
         public GameObject? _notRegistration;
         public GameObject? _sell;
         public Button? _button;
+
+        /// <summary>The picture's texture under <see cref="_image"/>, once the first draw has made it.</summary>
+        public UITexture? _texture;
     }
 
     /// <summary>A free cooking slot.</summary>
