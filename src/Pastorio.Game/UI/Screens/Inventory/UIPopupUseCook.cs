@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pastorio.Engine.UI;
 
 namespace Pastorio.UI.Screens.Inventory;
 
@@ -9,18 +8,9 @@ namespace Pastorio.UI.Screens.Inventory;
 /// amount gives shows below it, and the use button works only while it gives something. The popup sends
 /// nothing: it hands the amount back in the record and runs the use button's action.
 /// </summary>
-public class UIPopupUseCook : UIBaseScale, IPress
+public class UIPopupUseCook : UIPopupUseAmount
 {
-    public const float RepeatDelay = 1f;
-
-    public UIPopup_Use_Amount_Contents? _contents;
-    public UIPopupUseProductData? _data;
     public DataForm.CookingData? _cook;
-    public int _useAmount = 1;
-    public int _invenAmount;
-    public bool _pressUp;
-    public bool _pressDown;
-    public float _delay;
 
     private static GameInfo? Game => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
 
@@ -48,26 +38,7 @@ public class UIPopupUseCook : UIBaseScale, IPress
             input.DigitsOnly = true;
             input.Changed += field => OnChangeSellAmount(field.Text);
         }
-        if (_contents._amountDown?._button is { } down) EventListener.Get(down.GameObject).Press += (_, pressed) => OnPressDown(pressed);
-        if (_contents._amountUp?._button is { } up) EventListener.Get(up.GameObject).Press += (_, pressed) => OnPressUp(pressed);
-        UIPopupUseGoldCoin.SetButtonName(_contents._close, _data?._closeButton);
-        UIPopupUseGoldCoin.SetButtonName(_contents._use, _data?._useButton);
-        Redraw();
-        UIPress.Instance.Add(this);
-    }
-
-    public override void SetupTouchEvent()
-    {
-        _contents?._amountUp?._button?.OnClick.Set(OnClickAmountUp);
-        _contents?._amountDown?._button?.OnClick.Set(OnClickAmountDown);
-        _contents?._close?._button?.OnClick.Set(OnClickOK);
-        _contents?._use?._button?.OnClick.Set(OnClickUse);
-    }
-
-    public override void DestroyUI()
-    {
-        UIPress.Instance.Remove(this);
-        base.DestroyUI();
+        FinishSetUIProperty(_contents);
     }
 
     /// <summary>What the chosen amount gives: one portion's buffed reward times the amount.</summary>
@@ -79,16 +50,8 @@ public class UIPopupUseCook : UIBaseScale, IPress
 
     public virtual bool IsEnableUseButton() => _useAmount > 0 && Utils.GetGoodsType(GetReward()) != eGoodsType.None;
 
-    public virtual void OnPress(float delta)
-    {
-        _delay -= delta;
-        if (_delay > 0f) return;
-        if (_pressDown) OnClickAmountDown();
-        if (_pressUp) OnClickAmountUp();
-    }
-
     /// <summary>One step up; past the stack it wraps to 1, and a held button stops at the stack.</summary>
-    public void OnClickAmountUp()
+    public override void OnClickAmountUp()
     {
         int next = _useAmount + 1;
         if (next > _invenAmount) next = 1;
@@ -98,12 +61,14 @@ public class UIPopupUseCook : UIBaseScale, IPress
     }
 
     /// <summary>One step down; below 1 it wraps to the stack, and a held button stops at 1.</summary>
-    public void OnClickAmountDown()
+    public override void OnClickAmountDown()
     {
         _useAmount = _useAmount >= 2 ? _useAmount - 1 : _invenAmount;
         if (_useAmount == 1) _pressDown = false;
         Redraw();
     }
+
+    public void OnClickOK() => Leave(_data?._closeButton);
 
     /// <summary>
     /// The typed amount, capped at the stack. Empty text and text that is no whole number count as 0; a number
@@ -124,29 +89,7 @@ public class UIPopupUseCook : UIBaseScale, IPress
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int typed) ? Math.Min(typed, stack) : stack;
     }
 
-    public void OnPressUp(bool pressed)
-    {
-        _pressUp = pressed;
-        if (pressed) _delay = RepeatDelay;
-    }
-
-    public void OnPressDown(bool pressed)
-    {
-        _pressDown = pressed;
-        if (pressed) _delay = RepeatDelay;
-    }
-
-    public void OnClickOK() => Leave(_data?._closeButton);
-
-    public void OnClickUse() => Leave(_data?._useButton);
-
-    private void Leave(UIPopupButton? button)
-    {
-        if (_data is not null) _data._productAmount = _useAmount;
-        MessagePopups.Run(this, button, _data);
-    }
-
-    private void Redraw()
+    protected override void Redraw()
     {
         if (_contents is null) return;
         string text = _useAmount.ToString(CultureInfo.InvariantCulture);

@@ -57,7 +57,7 @@ public class UIPopupUseGiftBox : UIBaseScale
         {
             if (_contents._title is not null) _contents._title.Text = TextData.GetProductName(_data?._productNo ?? 0);
             SetNonExcuteLabel(_contents._nonExcuteLabel);
-            UIPopupUseGoldCoin.SetButtonName(_contents._use, _data?._useButton);
+            UIPopupUseAmount.SetButtonName(_contents._use, _data?._useButton);
         }
         if (_wrapContent is null) return;
         _wrapContent.ItemCallback = OnUpdateItem;

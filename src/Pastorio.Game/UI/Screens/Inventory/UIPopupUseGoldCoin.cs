@@ -1,5 +1,3 @@
-using Pastorio.Engine.UI;
-
 namespace Pastorio.UI.Screens.Inventory;
 
 /// <summary>
@@ -7,18 +5,9 @@ namespace Pastorio.UI.Screens.Inventory;
 /// amount shows below it; a held button waits a second and then steps once per press tick. The popup sends
 /// nothing: it hands the amount back in the record and runs the use button's action.
 /// </summary>
-public class UIPopupUseGoldCoin : UIBaseScale, IPress
+public class UIPopupUseGoldCoin : UIPopupUseAmount
 {
-    public const float RepeatDelay = 1f;
-
-    public UIPopup_Use_Amount_Contents? _contents;
-    public UIPopupUseProductData? _data;
     public DataForm.BuildingDetailData? _building;
-    public int _useAmount = 1;
-    public int _invenAmount;
-    public bool _pressUp;
-    public bool _pressDown;
-    public float _delay;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
@@ -39,41 +28,14 @@ public class UIPopupUseGoldCoin : UIBaseScale, IPress
         if (_contents._title is not null) _contents._title.Text = TextData.GetProductName(no);
         DrawObject(_contents._image, no, 1f, 1, true);
         if (_contents._invenAmount is not null) _contents._invenAmount.Text = Utils.SetCommaString(_invenAmount);
-        if (_contents._amountDown?._button is { } down) EventListener.Get(down.GameObject).Press += (_, pressed) => OnPressDown(pressed);
-        if (_contents._amountUp?._button is { } up) EventListener.Get(up.GameObject).Press += (_, pressed) => OnPressUp(pressed);
-        SetButtonName(_contents._close, _data?._closeButton);
-        SetButtonName(_contents._use, _data?._useButton);
-        Redraw();
-        UIPress.Instance.Add(this);
-    }
-
-    public override void SetupTouchEvent()
-    {
-        _contents?._amountUp?._button?.OnClick.Set(OnClickAmountUp);
-        _contents?._amountDown?._button?.OnClick.Set(OnClickAmountDown);
-        _contents?._close?._button?.OnClick.Set(OnClickClose);
-        _contents?._use?._button?.OnClick.Set(OnClickUse);
-    }
-
-    public override void DestroyUI()
-    {
-        UIPress.Instance.Remove(this);
-        base.DestroyUI();
+        FinishSetUIProperty(_contents);
     }
 
     /// <summary>The gold of the chosen amount.</summary>
     public GoodsBase GetGold() => new() { _gold = _useAmount * (_building?.SellGold ?? 0) };
 
-    public virtual void OnPress(float delta)
-    {
-        _delay -= delta;
-        if (_delay > 0f) return;
-        if (_pressDown) OnClickAmountDown();
-        if (_pressUp) OnClickAmountUp();
-    }
-
     /// <summary>One step up, stopping at the stack.</summary>
-    public void OnClickAmountUp()
+    public override void OnClickAmountUp()
     {
         _useAmount = Math.Min(_useAmount + 1, _invenAmount);
         if (_useAmount >= _invenAmount) _pressUp = false;
@@ -81,46 +43,21 @@ public class UIPopupUseGoldCoin : UIBaseScale, IPress
     }
 
     /// <summary>One step down, stopping at 1.</summary>
-    public void OnClickAmountDown()
+    public override void OnClickAmountDown()
     {
         _useAmount = Math.Max(_useAmount - 1, 1);
         if (_useAmount <= 1) _pressDown = false;
         Redraw();
     }
 
-    public void OnPressUp(bool pressed)
-    {
-        _pressUp = pressed;
-        if (pressed) _delay = RepeatDelay;
-    }
-
-    public void OnPressDown(bool pressed)
-    {
-        _pressDown = pressed;
-        if (pressed) _delay = RepeatDelay;
-    }
-
     public void OnClickClose() => Leave(_data?._closeButton);
 
-    public void OnClickUse() => Leave(_data?._useButton);
-
-    private void Leave(UIPopupButton? button)
-    {
-        if (_data is not null) _data._productAmount = _useAmount;
-        MessagePopups.Run(this, button, _data);
-    }
-
-    private void Redraw()
+    protected override void Redraw()
     {
         if (_contents is null) return;
         if (_contents._useAmount is not null) _contents._useAmount.Text = Utils.SetCommaString(_useAmount);
         if (_contents._actionGoods.Count > 0) DrawOneGoods(_contents._actionGoods[0]._sprite, _contents._actionGoods[0]._label, GetGold(), eIconType.White, true);
         SetButtonEnable(_contents._amountUp, _useAmount < _invenAmount);
         SetButtonEnable(_contents._amountDown, _useAmount > 1);
-    }
-
-    internal static void SetButtonName(UIContentsBase.Button? button, UIPopupButton? record)
-    {
-        if (button?._label is { } label && record?._name is { } name) label.Text = name;
     }
 }
