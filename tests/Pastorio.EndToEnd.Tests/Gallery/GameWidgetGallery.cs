@@ -1,4 +1,3 @@
-using Pastorio.Content.Building;
 using Pastorio.Content.Packages;
 using Pastorio.Engine.UI;
 using Button = Pastorio.Engine.UI.Button;
@@ -78,8 +77,7 @@ internal sealed class GameWidgetGallery : IDisposable
     internal static void InstallContent()
     {
         string data = Path.Combine(Application.PersistentDataPath, Serializer.DataFolder);
-        string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, data, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        SampleContent.Build(data, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
         TextData.LoadTextData(eLanguageType.en);
         ScreenCatalog.Register(PickerKind, () => SelectPopupTemplates.BuildSelectAmount<UIPopupSelectAmount>(UIManager.GetUIAssetName(PickerKind)));
         foreach (string package in ScreenCatalog.PlaceholderPackages())

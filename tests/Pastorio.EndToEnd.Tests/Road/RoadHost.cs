@@ -6,13 +6,15 @@ namespace Pastorio.EndToEnd.Tests.Road;
 /// <summary>
 /// The start-up road without a window: the headless game against the embedded local server, the first
 /// start's files on disk (the placeholder default packages in the read-only folder, the built tables and
-/// texts), the desktop platform answers and the five scenes.
+/// texts, the sample art), the desktop platform answers and the five scenes.
 /// </summary>
 internal sealed class RoadHost : HeadlessGame
 {
     public RoadHost(LocalServerOptions? options = null)
         : base(options)
     {
+        // The art packages built once for the process: with them in the Data folder the first start builds no art.
+        SampleContent.WriteArt(Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder));
         DesktopContent.Prepare(Application.StreamingAssetsPath, Application.PersistentDataPath, Application.TemporaryCachePath);
         Platform = new DesktopBootPlatform();
         BootServices.Platform = Platform;

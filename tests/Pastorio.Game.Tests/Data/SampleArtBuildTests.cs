@@ -10,15 +10,37 @@ namespace Pastorio.Game.Tests.Data;
 /// sprite the sample tables name is a sheet in the package the row names, with the frames its graphic
 /// plays and a size that fits its footprint; the icon atlas holds every goods icon the screens ask for.
 /// </summary>
-public sealed class SampleArtBuildTests : IDisposable
+public sealed class SampleArtBuildTests : IClassFixture<SampleArtBuildTests.OwnBuild>, IDisposable
 {
     private static readonly string Content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pastorio-art-" + Guid.NewGuid().ToString("N"));
     private readonly ContentBuildResult _built;
+    private readonly string _data;
 
-    public SampleArtBuildTests() => _built = ContentBuilder.Build(Content, Path.Combine(_folder, "data"), Path.Combine(_folder, "resources"));
+    public SampleArtBuildTests(OwnBuild build) => (_built, _data) = (build.Result, build.DataFolder);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>The builder's own build of the sample content, made once for the tests of this class, which only read it.</summary>
+    public sealed class OwnBuild : IDisposable
+    {
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "pastorio-art-" + Guid.NewGuid().ToString("N"));
+
+        public OwnBuild()
+        {
+            DataFolder = Path.Combine(_folder, "data");
+            Result = ContentBuilder.Build(Content, DataFolder, Path.Combine(_folder, "resources"));
+        }
+
+        public string DataFolder { get; }
+
+        public ContentBuildResult Result { get; }
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
+    }
 
     /// <summary>(package, sprite, footprint or size class, building?) of every row of the building level and animal motion tables.</summary>
     private static List<(string Package, string Sprite, int Size, bool Building)> TableSprites()
@@ -40,7 +62,7 @@ public sealed class SampleArtBuildTests : IDisposable
         return result;
     }
 
-    private AssetPackage Package(string name) => AssetPackage.Open(Path.Combine(_folder, "data", name)) ?? throw new InvalidOperationException($"No package '{name}' was written.");
+    private AssetPackage Package(string name) => AssetPackage.Open(Path.Combine(_data, name)) ?? throw new InvalidOperationException($"No package '{name}' was written.");
 
     [Fact]
     public void Every_unit_sprite_the_tables_name_is_a_sheet_in_the_package_of_its_row_sized_to_its_footprint()

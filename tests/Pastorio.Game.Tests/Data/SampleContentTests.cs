@@ -9,11 +9,7 @@ public sealed class SampleContentTests : IDisposable
     private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
     private readonly ContentBuildResult _built;
 
-    public SampleContentTests()
-    {
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        _built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
-    }
+    public SampleContentTests() => _built = SampleContent.BuildForHost();
 
     public void Dispose() => _host.Dispose();
 

@@ -83,8 +83,7 @@ internal sealed class StoreHarness : IDisposable
     /// <summary>Replaces the harness's texts with the repository's sample texts, as the game ships them.</summary>
     public static void LoadSampleTexts()
     {
-        var content = Pastorio.Content.Building.ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        Pastorio.Content.Building.ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Pastorio.Engine.Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
+        SampleContent.BuildForHost(writeArt: false);
         TextData.LoadTextData(eLanguageType.en);
     }
 

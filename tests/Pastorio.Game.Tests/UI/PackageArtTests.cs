@@ -1,5 +1,4 @@
 using Pastorio.Content.Art;
-using Pastorio.Content.Building;
 using Pastorio.Content.DefaultPackages;
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
@@ -28,8 +27,7 @@ public sealed class PackageArtTests : IDisposable
 
     private static void WriteCommonPackage(bool withArt)
     {
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        var art = withArt ? SampleArt.Load(content)! : null;
+        var art = withArt ? SampleArt.Load(SampleContent.Root)! : null;
         DefaultPackageWriter.Write(ResourceManager.BundleFolder, [UIBase.GoodsIconPackage], [], art is null ? null : art.AddAtlases);
     }
 
@@ -76,8 +74,7 @@ public sealed class PackageArtTests : IDisposable
     [InlineData(0, 1)] // the default picture
     public void A_product_picture_is_the_texture_of_its_image_package(int productNo, int level)
     {
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        SampleContent.BuildForHost();
         PackageArt.Install();
         var name = ScreenTemplates.LoadTexture(UIBase.GetMainImageName(productNo), UIBase.GetSpriteName(productNo, level));
         Assert.NotNull(name);

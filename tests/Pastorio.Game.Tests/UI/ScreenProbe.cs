@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Pastorio.Content.Packages;
 
@@ -10,6 +11,29 @@ namespace Pastorio.Game.Tests.UI;
 /// </summary>
 internal sealed class ScreenProbe : IDisposable
 {
+    /// <summary>Every screen group, with the template names of its kinds (each once, in the kinds' order).</summary>
+    private static readonly Lazy<IReadOnlyList<(string Package, IReadOnlyList<string> Templates)>> Groups = new(() =>
+    {
+        var groups = new List<(string Package, IReadOnlyList<string> Templates)>();
+        var templates = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (eUIType type in Enum.GetValues<eUIType>())
+        {
+            if (type is eUIType.None or eUIType.max) continue;
+            string package = UIManager.GetUIBundleName(type);
+            if (!templates.TryGetValue(package, out List<string>? names))
+            {
+                templates[package] = names = [];
+                groups.Add((package, names));
+            }
+            string template = UIManager.GetUIAssetName(type);
+            if (!names.Contains(template)) names.Add(template);
+        }
+        return groups;
+    });
+
+    /// <summary>The bytes of each package written so far, by package and listed templates.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<byte[]>> PackageBytes = new(StringComparer.Ordinal);
+
     private readonly List<(string Package, string Template)> _recorded = [];
 
     private ScreenProbe(bool recordAll, IReadOnlyCollection<eUIType> recorded)
@@ -80,25 +104,28 @@ internal sealed class ScreenProbe : IDisposable
         if (ReferenceEquals(Current, this)) Current = null;
     }
 
-    /// <summary>Writes a package for every group, listing the templates registered for it.</summary>
+    /// <summary>
+    /// Writes a package for every group, listing the templates registered for it. The bytes of a package
+    /// are made once per process for each list of templates, and written without a flush to disk: the
+    /// test folders are thrown away.
+    /// </summary>
     private static void WritePackages()
     {
         string folder = Path.Combine(Application.PersistentDataPath, "Data");
-        var groups = new HashSet<string>(StringComparer.Ordinal);
-        foreach (eUIType type in Enum.GetValues<eUIType>())
-            if (type is not eUIType.None and not eUIType.max) groups.Add(UIManager.GetUIBundleName(type));
-        foreach (string package in groups)
+        Directory.CreateDirectory(folder);
+        foreach ((string package, IReadOnlyList<string> templates) in Groups.Value)
         {
-            var writer = new AssetPackageWriter(package);
-            var names = new HashSet<string>(StringComparer.Ordinal);
-            foreach (eUIType type in Enum.GetValues<eUIType>())
-            {
-                if (type is eUIType.None or eUIType.max || UIManager.GetUIBundleName(type) != package) continue;
-                string template = UIManager.GetUIAssetName(type);
-                if (TemplateCatalog.Shared.Contains(package, template) && names.Add(template)) writer.AddTemplate(template);
-            }
-            writer.Save(Path.Combine(folder, package));
+            string[] names = [.. templates.Where(template => TemplateCatalog.Shared.Contains(package, template))];
+            byte[] bytes = PackageBytes.GetOrAdd(package + "\n" + string.Join("\n", names), _ => new Lazy<byte[]>(() => PackageOf(package, names))).Value;
+            File.WriteAllBytes(Path.Combine(folder, package), bytes);
         }
+    }
+
+    private static byte[] PackageOf(string package, IReadOnlyList<string> templates)
+    {
+        var writer = new AssetPackageWriter(package);
+        foreach (string template in templates) writer.AddTemplate(template);
+        return writer.ToBytes();
     }
 
     private static GameObject BuildRecording()

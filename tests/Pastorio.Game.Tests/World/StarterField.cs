@@ -1,4 +1,3 @@
-using Pastorio.Content.Building;
 using Pastorio.Game.Tests.Data;
 using Pastorio.World.Effects;
 
@@ -30,8 +29,7 @@ internal static class StarterField
         host.SetScreenSize(1280, 720);
         SceneManager.Register("Field", () => new DelegateScene(() => { }));
         SceneManager.Load("Field");
-        var content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        var built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        var built = SampleContent.BuildForHost();
         foreach (var table in built.Tables) DBTableData.LoadDataTable(table);
         TextData.LoadTextData(eLanguageType.en);
         CharInfo.Release();

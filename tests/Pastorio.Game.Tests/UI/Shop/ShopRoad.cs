@@ -1,5 +1,3 @@
-using Pastorio.Content.Building;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.UI.Shop;
 
@@ -9,8 +7,7 @@ internal static class ShopRoad
     /// <summary>Builds the sample content, loads its English texts and opens a 1280×720 screen layer with the screen manager on the game's engine.</summary>
     public static ScreenProbe OpenScreens(HeadlessGame game)
     {
-        string content = ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
+        SampleContent.BuildForHost();
         TextData.LoadTextData(eLanguageType.en);
         var screens = ScreenProbe.Install();
         game.Host.SetScreenSize(1280, 720);
