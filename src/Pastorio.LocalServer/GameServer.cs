@@ -48,12 +48,18 @@ internal sealed class GameServer
     {
         bool known = ProtocolNaming.TryParseKind(kindName, out eProtocol kind);
         Fault? fault = known ? _faults.TakeNext(kind) : null;
+        if (fault?.Kind == FaultKind.Delay)
+        {
+            Task delay = _options.Clock.DelayAsync(fault.Delay, http.RequestAborted);
+            fault.MarkTaken();
+            await delay.ConfigureAwait(false);
+        }
+        else fault?.MarkTaken();
         if (fault?.Kind == FaultKind.Drop)
         {
             http.Abort();
             return;
         }
-        if (fault?.Kind == FaultKind.Delay) await Task.Delay(fault.Delay, http.RequestAborted).ConfigureAwait(false);
 
         string body;
         try

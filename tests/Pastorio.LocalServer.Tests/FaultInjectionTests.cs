@@ -46,11 +46,17 @@ public sealed class FaultInjectionTests : SignedInServer
     }
 
     [Fact]
-    public async Task A_delay_holds_the_reply()
+    public async Task A_delay_holds_the_reply_until_the_servers_clock_has_passed_it()
     {
-        _server.Faults.DelayNext(eProtocol.GetMemberData, TimeSpan.FromMilliseconds(300));
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
-        Assert.True(watch.ElapsedMilliseconds >= 250);
+        _server.Clock.Stop();
+        Task held = _server.Faults.DelayNext(eProtocol.GetMemberData, TimeSpan.FromMilliseconds(300));
+        Task<JsonElement> call = _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        await held.WaitAsync(TimeSpan.FromSeconds(30));
+
+        _server.Clock.Advance(TimeSpan.FromMilliseconds(299));
+        await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData); // a later call goes past it
+        Assert.False(call.IsCompleted);
+        _server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal("Success", (await call.WaitAsync(TimeSpan.FromSeconds(30))).GetProperty("Result").GetString());
     }
 }
