@@ -4,6 +4,8 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
@@ -50,7 +52,10 @@ internal sealed class GameServer
         Fault? fault = known ? _faults.TakeNext(kind) : null;
         if (fault?.Kind == FaultKind.Delay)
         {
-            Task delay = _options.Clock.DelayAsync(fault.Delay, http.RequestAborted);
+            // a held reply never holds up the server's own stop
+            CancellationToken stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+            using var hold = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
+            Task delay = _options.Clock.DelayAsync(fault.Delay, hold.Token);
             fault.MarkTaken();
             await delay.ConfigureAwait(false);
         }

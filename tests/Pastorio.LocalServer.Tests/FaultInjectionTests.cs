@@ -59,4 +59,17 @@ public sealed class FaultInjectionTests : SignedInServer
         _server.Clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.Equal("Success", (await call.WaitAsync(TimeSpan.FromSeconds(30))).GetProperty("Result").GetString());
     }
+
+    [Fact]
+    public async Task A_held_reply_does_not_hold_up_the_servers_stop()
+    {
+        _server.Clock.Stop();
+        Task held = _server.Faults.DelayNext(eProtocol.GetMemberData, TimeSpan.FromMinutes(1));
+        Task<string> call = _client.PostAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        await held.WaitAsync(TimeSpan.FromSeconds(30));
+
+        await _server.StopAsync().WaitAsync(TimeSpan.FromSeconds(20)); // well before the host's own 30 s grace
+        Exception? ended = await Record.ExceptionAsync(() => call.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.False(ended is null or TimeoutException, "the held call was answered, or never ended: " + ended);
+    }
 }
