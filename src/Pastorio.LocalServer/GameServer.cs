@@ -4,6 +4,8 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer;
@@ -48,12 +50,21 @@ internal sealed class GameServer
     {
         bool known = ProtocolNaming.TryParseKind(kindName, out eProtocol kind);
         Fault? fault = known ? _faults.TakeNext(kind) : null;
+        if (fault?.Kind == FaultKind.Delay)
+        {
+            // a held reply never holds up the server's own stop
+            CancellationToken stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+            using var hold = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
+            Task delay = _options.Clock.DelayAsync(fault.Delay, hold.Token);
+            fault.MarkTaken();
+            await delay.ConfigureAwait(false);
+        }
+        else fault?.MarkTaken();
         if (fault?.Kind == FaultKind.Drop)
         {
             http.Abort();
             return;
         }
-        if (fault?.Kind == FaultKind.Delay) await Task.Delay(fault.Delay, http.RequestAborted).ConfigureAwait(false);
 
         string body;
         try

@@ -61,7 +61,7 @@ public static class LocalServer
             string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             int port = new Uri(address).Port;
             options.PatchAddress = "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + PatchFiles.Root;
-            return new RunningLocalServer(app, server, port, keys, players, faults, handlers, database, chat) { Platform = platform, Rules = rules };
+            return new RunningLocalServer(app, server, port, keys, players, faults, handlers, database, chat) { Platform = platform, Rules = rules, Clock = options.Clock };
         }
         catch
         {

@@ -54,6 +54,9 @@ public sealed class RunningLocalServer : IAsyncDisposable
 
     public FaultInjector Faults { get; }
 
+    /// <summary>The clock the server keeps its time and measures its waits by (its options' clock).</summary>
+    public ServerClock Clock { get; init; } = new();
+
     /// <summary>The kinds served; later features register theirs.</summary>
     public HandlerTable Handlers { get; }
 

@@ -45,12 +45,35 @@ public sealed class FaultInjectionTests : SignedInServer
         Assert.Equal("Success", _client.Decrypt(noisy).GetProperty("Result").GetString());
     }
 
-    [Fact]
-    public async Task A_delay_holds_the_reply()
+    /// <summary>Sends a member-data call whose reply a delay holds on the stopped server clock; answers it once the hold has begun.</summary>
+    private async Task<Task<JsonElement>> HeldCallAsync(TimeSpan delay)
     {
-        _server.Faults.DelayNext(eProtocol.GetMemberData, TimeSpan.FromMilliseconds(300));
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
-        Assert.True(watch.ElapsedMilliseconds >= 250);
+        _server.Clock.Stop();
+        Task held = _server.Faults.DelayNext(eProtocol.GetMemberData, delay);
+        Task<JsonElement> call = _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
+        await held.WaitAsync(TimeSpan.FromSeconds(30));
+        return call;
+    }
+
+    [Fact]
+    public async Task A_delay_holds_the_reply_until_the_servers_clock_has_passed_it()
+    {
+        Task<JsonElement> call = await HeldCallAsync(TimeSpan.FromMilliseconds(300));
+
+        _server.Clock.Advance(TimeSpan.FromMilliseconds(299));
+        await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData); // a later call goes past it
+        Assert.False(call.IsCompleted);
+        _server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal("Success", (await call.WaitAsync(TimeSpan.FromSeconds(30))).GetProperty("Result").GetString());
+    }
+
+    [Fact]
+    public async Task A_held_reply_does_not_hold_up_the_servers_stop()
+    {
+        Task<JsonElement> call = await HeldCallAsync(TimeSpan.FromMinutes(1));
+
+        await _server.StopAsync().WaitAsync(TimeSpan.FromSeconds(20)); // well before the host's own 30 s grace
+        Exception? ended = await Record.ExceptionAsync(() => call.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.False(ended is null or TimeoutException, "the held call was answered, or never ended: " + ended);
     }
 }

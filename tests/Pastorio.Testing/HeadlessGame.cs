@@ -71,6 +71,16 @@ public class HeadlessGame : IDisposable
 
     public RunningLocalServer Server => _server ?? throw new InvalidOperationException("This game runs without a local server.");
 
+    /// <summary>
+    /// Holds the server's reply to the next call of <paramref name="kind"/> until the test releases it; the
+    /// server's clock stops here and stands for the rest of the game.
+    /// </summary>
+    public HeldReply HoldNextReply(eProtocol kind)
+    {
+        Server.Clock.Stop();
+        return new HeldReply(Server.Clock, Server.Faults.DelayNext(kind, HeldReply.Hold));
+    }
+
     public HttpManager Http => HttpManager.Instance ?? throw new InvalidOperationException("The road is gone: the game has quit.");
 
     /// <summary>The kinds the server received, oldest first (none without a server).</summary>

@@ -90,6 +90,12 @@ public sealed partial class ChatServer : IAsyncDisposable
     /// <summary>The lines relayed, as the database keeps them; null when the server keeps none.</summary>
     public ChatHistory? History => _history;
 
+    /// <summary>
+    /// Raised on the connection's own task once a connection that was let in has ended: it has left the count
+    /// the cap is checked against, and its closing is logged.
+    /// </summary>
+    public event Action? ConnectionEnded;
+
     /// <summary>How many logins were accepted since the start.</summary>
     public int LoginCount
     {
@@ -220,6 +226,7 @@ public sealed partial class ChatServer : IAsyncDisposable
             }
             if (session.EndReason is { } reason)
                 _log("chat connection" + (session.Ticket is { } who ? " of user " + who.UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture) : "") + " closed: " + reason);
+            ConnectionEnded?.Invoke();
         }
     }
 

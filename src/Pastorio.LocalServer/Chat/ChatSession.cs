@@ -5,7 +5,7 @@ namespace Pastorio.LocalServer.Chat;
 
 /// <summary>
 /// One client connection of the chat server: the read loop that frames the stream under its time limits
-/// (the login, a frame begun, a silent link), and a bounded send queue drained by the connection's own
+/// (the login, a frame begun, a silent link; measured on the server's clock), and a bounded send queue drained by the connection's own
 /// writer, so that a client that does not read holds up nobody but itself: when its queue is full it is
 /// closed. A frame length shorter than the header drops the client.
 /// </summary>
@@ -65,12 +65,12 @@ internal sealed class ChatSession
     {
         Task writer = WriteAsync();
         byte[] buffer = new byte[ChatDefine.BufferSize];
-        long connected = Environment.TickCount64, lastFrame = connected, frameBegun = 0;
+        ServerClock clock = _options.Clock;
+        long connected = clock.NowMilliseconds, lastFrame = connected, frameBegun = 0;
         try
         {
             while (!IsClosed)
             {
-                long now = Environment.TickCount64;
                 (long deadline, string limit) = Ticket == null
                     ? (connected + Ms(_options.LoginTimeout), "no login came in time")
                     : (lastFrame + Ms(_options.IdleTimeout), "the link was silent too long");
@@ -78,8 +78,8 @@ internal sealed class ChatSession
                     (deadline, limit) = (frameBegun + Ms(_options.FrameTimeout), "a frame was not completed in time");
                 int count;
                 using (var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, _closing.Token))
+                using (clock.At(deadline, () => CancelQuietly(timeout)))
                 {
-                    timeout.CancelAfter(TimeSpan.FromMilliseconds(Math.Max(1, deadline - now)));
                     try
                     {
                         count = await _stream.ReadAsync(buffer, timeout.Token).ConfigureAwait(false);
@@ -91,11 +91,11 @@ internal sealed class ChatSession
                     }
                 }
                 if (count <= 0) break;
+                long now = clock.NowMilliseconds; // when the bytes came, before any answer to them goes out
                 bool wasEmpty = _frames.HeldCount == 0;
                 _frames.Append(buffer.AsSpan(0, count));
                 int before = _frames.HeldCount;
                 if (!Drain(onFrame)) break;
-                now = Environment.TickCount64;
                 if (_frames.HeldCount < before) lastFrame = now;
                 if (_frames.HeldCount > 0 && (wasEmpty || _frames.HeldCount < before)) frameBegun = now;
             }
@@ -182,6 +182,18 @@ internal sealed class ChatSession
     }
 
     private static long Ms(TimeSpan span) => (long)span.TotalMilliseconds;
+
+    /// <summary>Ends a read at its time limit; the limit may ring just after the read has ended and its source gone.</summary>
+    private static void CancelQuietly(CancellationTokenSource timeout)
+    {
+        try
+        {
+            timeout.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
 
     private bool Drain(FrameHandler onFrame)
     {

@@ -14,5 +14,13 @@ public sealed record Fault(FaultKind Kind)
 
     public MaintenanceNoticeInfo? MaintenanceNotice { get; init; }
 
+    /// <summary>How long a delay holds the reply, on the server's clock.</summary>
     public TimeSpan Delay { get; init; }
+
+    private readonly TaskCompletionSource _taken = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ends when a call has taken this fault; for a delay, once the call's wait has begun.</summary>
+    public Task Taken => _taken.Task;
+
+    internal void MarkTaken() => _taken.TrySetResult();
 }

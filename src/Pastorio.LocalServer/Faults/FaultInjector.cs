@@ -28,7 +28,16 @@ public sealed class FaultInjector
         MemberBlockInfo? blockInfo = null, MaintenanceNoticeInfo? maintenanceNotice = null) =>
         Plan(kind, new Fault(FaultKind.Error) { ErrorNo = errorNo, ErrorNoAsText = errorNoAsText, BlockInfo = blockInfo, MaintenanceNotice = maintenanceNotice });
 
-    public void DelayNext(eProtocol kind, TimeSpan delay) => Plan(kind, new Fault(FaultKind.Delay) { Delay = delay });
+    /// <summary>
+    /// Holds the reply to the next call of the kind for <paramref name="delay"/> on the server's clock (on a
+    /// standing clock, until the clock is moved past it); answers the moment that call's wait has begun.
+    /// </summary>
+    public Task DelayNext(eProtocol kind, TimeSpan delay)
+    {
+        var fault = new Fault(FaultKind.Delay) { Delay = delay };
+        Plan(kind, fault);
+        return fault.Taken;
+    }
 
     public void DropNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.Drop));
 

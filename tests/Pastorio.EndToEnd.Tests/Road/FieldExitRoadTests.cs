@@ -77,13 +77,14 @@ public sealed class FieldExitRoadTests
         using var road = new RoadHost();
         ToField(road);
         var maintenance = ArmField(road);
-        road.Server.Faults.DelayNext(SetAnimalsPos, TimeSpan.FromSeconds(1));
+        var held = road.HoldNextReply(SetAnimalsPos);
 
         DeepLinkManager.Instance!.OnDeepLinkActivate("pastorio://open?LINK");
 
         AssertTidied(maintenance);
         road.Run(0.2f);
         Assert.Equal(eSceneName.Field, road.Loader.GetCurrentScene()); // the title waits for the reply
+        held.Release();
         road.StepUntil(() => road.Loader.GetCurrentScene() == eSceneName.Title, "the title after the reply");
         Assert.Equal([SetAnimalsPos], road.Kinds.Take(1));
     }

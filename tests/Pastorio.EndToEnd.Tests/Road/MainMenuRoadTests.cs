@@ -27,12 +27,17 @@ public sealed class MainMenuRoadTests
         Assert.NotNull(MainMenu);
         Assert.Null(FriendMenu);
         road.Server.ClearReceivedRequests();
+        HeldReply? held = null;
         if (refused) road.Server.Faults.FailNext(SetAnimalsPos, 999);
-        else road.Server.Faults.DelayNext(SetAnimalsPos, TimeSpan.FromSeconds(1));
+        else held = road.HoldNextReply(SetAnimalsPos);
 
         MainMenu!.OnClickExit();
         road.Run(0.2f);
-        if (!refused) Assert.Equal(eSceneName.Field, road.Loader.GetCurrentScene()); // the title waits for the reply
+        if (held is not null)
+        {
+            Assert.Equal(eSceneName.Field, road.Loader.GetCurrentScene()); // the title waits for the reply
+            held.Release();
+        }
 
         road.StepUntil(() => road.Loader.GetCurrentScene() == eSceneName.Title, "the title");
         var sent = road.Server.ReceivedRequests.First(r => r.Kind == SetAnimalsPos);

@@ -48,7 +48,7 @@ public sealed class FrameClockRuleTests
     public void The_wait_for_work_ends_when_another_thread_posts_and_the_work_still_runs_in_the_next_frame()
     {
         using var host = EngineHost.CreateHeadless();
-        Assert.False(MainThread.WaitForWork(TimeSpan.FromMilliseconds(20))); // nothing queued: the time-out passes
+        Assert.False(MainThread.WaitForWork(TimeSpan.FromMilliseconds(1))); // nothing queued: the time-out passes
 
         var ran = 0;
         using var waiting = new ManualResetEventSlim();

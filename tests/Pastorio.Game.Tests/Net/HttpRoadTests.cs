@@ -109,8 +109,9 @@ public sealed class HttpRoadTests
             if (fault == "drop") road.Server.Faults.DropNext(eProtocol.Zib2LoginMember);
             else
             {
-                HttpManager.RequestTimeout = TimeSpan.FromMilliseconds(300);
-                road.Server.Faults.DelayNext(eProtocol.Zib2LoginMember, TimeSpan.FromSeconds(3));
+                // the reply is held until released, which never comes: the call can only run out of time
+                road.HoldNextReply(eProtocol.Zib2LoginMember);
+                HttpManager.RequestTimeout = TimeSpan.FromMilliseconds(1);
             }
             bool handled = false;
             road.Http.Request(Login("a"), _ => handled = true);

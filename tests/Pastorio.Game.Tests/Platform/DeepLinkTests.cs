@@ -66,16 +66,8 @@ public sealed class DeepLinkTests : IDisposable
     private static List<(string Name, string Value)> Pairs(string body) =>
         [.. body.Split('&').Select(p => p.Split('=', 2)).Select(p => (WebUtility.UrlDecode(p[0]), WebUtility.UrlDecode(p[1])))];
 
-    private void WaitForPosts(int count)
-    {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (true)
-        {
-            lock (_handler.Posts) if (_handler.Posts.Count >= count) return;
-            Assert.True(Environment.TickCount64 < deadline, "the coupon post did not arrive");
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Waits for a post the manager handed out to end: the endpoint answered it (or it failed).</summary>
+    private static void Finished(Task post) => Assert.True(post.Wait(TimeSpan.FromSeconds(30)), "the coupon post did not end");
 
     [Theory]
     [InlineData("pastorio://open?ABC", "ABC")]
@@ -104,10 +96,10 @@ public sealed class DeepLinkTests : IDisposable
         _host.Dispose();
         _host = Start(null);
         Links.Init();
-        Links.TryRequestServer();
+        _handler.Release.TrySetResult();
+        Finished(Links.TryRequestServer());
 
-        WaitForPosts(1);
-        Assert.Contains(("coupon", "START"), Pairs(_handler.Posts[0].Body));
+        Assert.Contains(("coupon", "START"), Pairs(Assert.Single(_handler.Posts).Body));
     }
 
     [Fact]
@@ -115,23 +107,21 @@ public sealed class DeepLinkTests : IDisposable
     {
         Links.ParsingDeepLinkCoupon("pastorio://open?A&B=C d+é");
 
-        Links.TryRequestServer();
+        var post = Links.TryRequestServer();
 
+        Assert.False(post.IsCompleted); // the endpoint holds its answer until released
         Assert.Equal(string.Empty, StoredCoupon);
-        WaitForPosts(1);
-        var (url, type, body) = _handler.Posts[0];
+        var again = Links.TryRequestServer(); // the coupon is gone: nothing more is sent
+        _handler.Release.TrySetResult();
+        Finished(post);
+        Finished(again);
+        var (url, type, body) = Assert.Single(_handler.Posts);
         Assert.Equal("https://coupons.test:8443/ci/coupon_page/version2/submit", url.ToString());
         Assert.Equal("application/x-www-form-urlencoded;charset=utf-8", type);
         var pairs = Pairs(body);
         Assert.Equal(["lang", "coupon", "platform", "h", "k", "appid", "did", "etc", "dummy"], pairs.Select(p => p.Name));
         Assert.Equal(["en", "A&B=C d+é", "h", "U-1", "", DeepLinkManager.AppID, "D 2", "{\"server\":\"global\"}"], pairs.Take(8).Select(p => p.Value));
         Assert.Equal(TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture), pairs[8].Value);
-
-        Links.TryRequestServer();
-        _handler.Release.TrySetResult();
-        _host.Run(3);
-        Thread.Sleep(50);
-        Assert.Single(_handler.Posts);
     }
 
     [Theory]
@@ -143,9 +133,9 @@ public sealed class DeepLinkTests : IDisposable
     {
         GameConfig.Current = new GameConfig { CouponHost = host };
         if (coupon.Length > 0) Links.ParsingDeepLinkCoupon("x?" + coupon);
+        _handler.Release.TrySetResult();
 
-        Links.TryRequestServer();
-        Thread.Sleep(50);
+        Finished(Links.TryRequestServer());
 
         Assert.Empty(_handler.Posts);
         Assert.Equal(string.Empty, StoredCoupon);

@@ -82,30 +82,39 @@ public sealed class ProfileTests
     public void A_picture_that_fails_keeps_the_default_and_is_retried_a_limited_number_of_times(string what, HttpStatusCode status, byte[] body)
     {
         using var h = new PlatformHarness();
-        LumoProfile.RetryDelaySeconds = 0;
         var served = 0;
         AvatarFetcher.UseHandler(new ScriptedHandler(() =>
         {
             Interlocked.Increment(ref served);
             return new HttpResponseMessage(status) { Content = new ByteArrayContent(body) };
         }));
-        try
+        var uid = SignIn(h, "broken");
+        var profile = h.Profile;
+        bool Unusable() => !profile.IsEnableUseAvatar(uid);
+
+        for (var attempt = 1; attempt <= LumoProfile.MaxDownloadAttempts; attempt++)
         {
-            var uid = SignIn(h, "broken");
-            var profile = h.Profile;
-            for (var i = 0; i < 200 && served < LumoProfile.MaxDownloadAttempts + 1; i++)
+            Assert.False(profile.IsRequestDownload(uid), what); // the earlier try has ended
+            h.StepUntil(() =>
             {
-                Assert.False(profile.IsEnableUseAvatar(uid), what);
-                Thread.Sleep(1);
-                h.Frames(1);
-            }
-            Assert.Equal(LumoProfile.MaxDownloadAttempts, served);
-            Assert.Null(profile.GetAvatar(uid));
+                Assert.True(Unusable(), what);
+                return profile.IsRequestDownload(uid);
+            }, "try " + attempt + " of " + what);
+            Ended(profile.GetDownload(uid)!, what);
+            Assert.Equal(attempt, Volatile.Read(ref served));
+            h.Frames(1); // the failure is counted
+            Assert.True(Unusable(), what);
+            h.Host.Run(1, (float)LumoProfile.RetryDelaySeconds + 1); // the wait before the next try passes
         }
-        finally
+
+        for (var i = 0; i < 3; i++)
         {
-            LumoProfile.RetryDelaySeconds = 30;
+            Assert.True(Unusable(), what);
+            h.Host.Run(1, (float)LumoProfile.RetryDelaySeconds + 1);
         }
+        Ended(profile.GetDownload(uid)!, what); // a further try would be this one
+        Assert.Equal(LumoProfile.MaxDownloadAttempts, Volatile.Read(ref served));
+        Assert.Null(profile.GetAvatar(uid));
     }
 
     [Theory]
@@ -146,6 +155,9 @@ public sealed class ProfileTests
         h.Profile.ChangeComment(uid, "Moo");
         h.StepUntil(() => h.Server.Platform.GetComment(uid) == "Moo");
     }
+
+    /// <summary>Waits for a picture fetch, which runs off the main thread, to end.</summary>
+    private static void Ended(Task fetch, string what) => Assert.True(fetch.Wait(TimeSpan.FromSeconds(30)), "the fetch did not end: " + what);
 
     private static byte[] Png(int width, int height)
     {

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
+using System.Threading.Channels;
 using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.Chat;
@@ -12,12 +13,33 @@ public sealed class ChatGuardTests
 
     private readonly Dictionary<int, int> _towns = new() { [10001] = 55, [10003] = 55 };
     private readonly List<string> _log = [];
+    private readonly Channel<string> _logged = Channel.CreateUnbounded<string>();
 
     private Task<ChatServer> StartAsync(Action<ChatServerOptions>? set = null)
     {
         var options = new ChatServerOptions { ChatKey = Key };
         set?.Invoke(options);
-        return ChatServer.StartAsync(options, userNo => _towns.GetValueOrDefault(userNo), log: line => { lock (_log) _log.Add(line); });
+        return ChatServer.StartAsync(options, userNo => _towns.GetValueOrDefault(userNo), log: line =>
+        {
+            lock (_log) _log.Add(line);
+            _logged.Writer.TryWrite(line);
+        });
+    }
+
+    /// <summary>Waits for the server to log a line that matches; a session leaves the server's lists before its closing line.</summary>
+    private async Task LoggedAsync(Func<string, bool> match, string what)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            while (!match(await _logged.Reader.ReadAsync(limit.Token)))
+            {
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            Assert.Fail(what);
+        }
     }
 
     private static void Say(ChatTestClient client, string text, bool town = false)
@@ -25,16 +47,6 @@ public sealed class ChatGuardTests
         byte[] body = ChatBodyCodec.Encode(new ChatMessageInfo { ChatType = town ? 2 : 1, TextType = town ? 10003 : 10000, Msg = text }, Key);
         if (town) client.Send(ChatDefine.ePacketID.UserGuildChatV2Req, p => ChatPacketWriter.WriteUserGuildChatV2Req(p, 0, 0, body));
         else client.Send(ChatDefine.ePacketID.UserChatReq, p => ChatPacketWriter.WriteUserChatReq(p, 0, 0, body));
-    }
-
-    private static async Task Until(Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), what);
-            await Task.Delay(10);
-        }
     }
 
     [Fact]
@@ -61,8 +73,7 @@ public sealed class ChatGuardTests
             }
             Assert.DoesNotContain(server.Sessions, s => s.UserNo == 10002);
             Assert.True(slowest < TimeSpan.FromSeconds(2), "an echo took " + slowest);
-            // the session leaves the list a moment before its closing line is logged
-            await Until(() => { lock (_log) return _log.Exists(l => l.Contains("user 10002", StringComparison.Ordinal) && l.Contains("send queue", StringComparison.Ordinal)); },
+            await LoggedAsync(l => l.Contains("user 10002", StringComparison.Ordinal) && l.Contains("send queue", StringComparison.Ordinal),
                 "the stalled client's closing is not logged");
 
             // the talker's link is as good as before
@@ -74,15 +85,24 @@ public sealed class ChatGuardTests
     /// <summary>What a connection does, and the limits it runs into.</summary>
     public static TheoryData<string> Silences => ["no login", "a frame begun and never finished", "a logged-in link gone quiet"];
 
+    /// <summary>
+    /// The limit under test is the only short one. The login and frame limits run from moments the client does
+    /// not see (the server taking the connection, the server reading the bytes), so they are a millisecond; the
+    /// silence after a login runs from the login the client saw answered, on a standing clock moved past it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Silences))]
     public async Task A_connection_that_stops_short_is_closed_after_its_limit(string what)
     {
+        var clock = new ServerClock();
+        if (what == "a logged-in link gone quiet") clock.Stop();
+        var limit = TimeSpan.FromMinutes(1);
         await using ChatServer server = await StartAsync(o =>
         {
-            o.LoginTimeout = TimeSpan.FromMilliseconds(what == "no login" ? 300 : 30_000);
-            o.FrameTimeout = TimeSpan.FromMilliseconds(what == "a frame begun and never finished" ? 300 : 30_000);
-            o.IdleTimeout = TimeSpan.FromMilliseconds(what == "a logged-in link gone quiet" ? 300 : 30_000);
+            o.Clock = clock;
+            o.LoginTimeout = what == "no login" ? TimeSpan.FromMilliseconds(1) : limit;
+            o.FrameTimeout = what == "a frame begun and never finished" ? TimeSpan.FromMilliseconds(1) : limit;
+            o.IdleTimeout = limit;
         });
         ChatTestClient client = what == "no login"
             ? await ChatTestClient.ConnectAsync(server)
@@ -94,12 +114,16 @@ public sealed class ChatGuardTests
                 // a frame that declares 32,767 bytes and sends 10 of them
                 client.SendRaw([0x7F, 0xFF, 0x03, 0xEF, 1, 2, 3, 4, 5, 6]);
             }
-            var watch = Stopwatch.StartNew();
-            Assert.Null(await client.NextAsync(timeoutMs: 5000));
+            if (what == "a logged-in link gone quiet")
+            {
+                clock.Advance(limit - TimeSpan.FromMilliseconds(1));
+                Assert.True(await client.NothingBeforePongAsync(), "closed before the limit");
+                clock.Advance(limit);
+            }
+            Assert.Null(await client.NextAsync(timeoutMs: 30_000));
             Assert.True(client.Closed);
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4), "closed after " + watch.Elapsed);
-            await Until(() => !server.Sessions.Any(), "the session is still listed");
-            await Until(() => { lock (_log) return _log.Count > 0; }, "no log line");
+            await LoggedAsync(_ => true, "no log line");
+            Assert.Empty(server.Sessions);
         }
         Assert.Single(_log);
     }
@@ -107,13 +131,19 @@ public sealed class ChatGuardTests
     [Fact]
     public async Task A_link_that_pings_within_the_idle_limit_stays_open()
     {
-        await using ChatServer server = await StartAsync(o => o.IdleTimeout = TimeSpan.FromMilliseconds(400));
+        var clock = new ServerClock();
+        clock.Stop();
+        await using ChatServer server = await StartAsync(o =>
+        {
+            o.Clock = clock;
+            o.IdleTimeout = TimeSpan.FromMilliseconds(400);
+        });
         (ChatTestClient client, _) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001, "Ann", 1));
         using (client)
         {
             for (int i = 0; i < 6; i++)
             {
-                await Task.Delay(200);
+                clock.Advance(TimeSpan.FromMilliseconds(200));
                 client.Send(ChatDefine.ePacketID.PingReq, p => ChatPacketWriter.WriteLinkRequest(p, 1, 0, i));
                 Assert.Equal(ChatDefine.ePacketID.PingRes, ChatPacketReader.ReadId((await client.NextAsync())!));
             }
@@ -136,9 +166,11 @@ public sealed class ChatGuardTests
             Assert.Null(await over.NextAsync());
             Assert.True(over.Closed);
 
+            var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            server.ConnectionEnded += () => ended.TrySetResult();
             open[0].Dispose();
             open.RemoveAt(0);
-            await Task.Delay(200); // the server notices the link has gone
+            await ended.Task.WaitAsync(TimeSpan.FromSeconds(30)); // the server has let the link go
             (ChatTestClient again, byte[] reply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001, "Ann", 1));
             using (again) Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(reply));
         }
@@ -169,15 +201,17 @@ public sealed class ChatGuardTests
             Say(ann, "town secret", town: true);
             Assert.Equal("town secret", (await cat.NextLineAsync(Key)).Message!.Msg);
             Assert.Equal("town secret", (await ann.NextLineAsync(Key)).Message!.Msg);
-            Assert.Null(await eve.NextAsync(300));
+            Assert.True(await ann.NothingBeforePongAsync()); // the line is relayed
+            Assert.True(await eve.NothingBeforePongAsync(), "eve read the town line");
 
             // Cat leaves the town: her open link no longer hears it, and she cannot speak in it
             _towns.Remove(10003);
             Say(ann, "after cat left", town: true);
             Assert.Equal("after cat left", (await ann.NextLineAsync(Key)).Message!.Msg);
             Say(cat, "still here?", town: true);
-            Assert.Null(await cat.NextAsync(300));
-            Assert.Null(await ann.NextAsync(300));
+            Assert.True(await ann.NothingBeforePongAsync()); // her line is relayed
+            Assert.True(await cat.NothingBeforePongAsync(), "cat read the town or her own line went out");
+            Assert.True(await ann.NothingBeforePongAsync(), "cat spoke in the town she left");
         }
     }
 
@@ -204,7 +238,7 @@ public sealed class ChatGuardTests
             Assert.Equal((ChatDefine.ePacketID.ServerChatNotify, ChatServer.LineTooLong), (id, notice?.Msg));
             ann.Send(ChatDefine.ePacketID.PingReq, p => ChatPacketWriter.WriteLinkRequest(p, 1, 0, 9));
             Assert.Equal(ChatDefine.ePacketID.PingRes, ChatPacketReader.ReadId((await ann.NextAsync())!));
-            Assert.Null(await bob.NextAsync(300));
+            Assert.True(await bob.NothingBeforePongAsync(), "the refused line was relayed");
             Assert.Equal(2, server.Sessions.Count);
             Assert.Empty(_log);
         }

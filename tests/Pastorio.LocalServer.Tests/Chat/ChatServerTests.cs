@@ -99,8 +99,9 @@ public sealed class ChatServerTests : IAsyncLifetime
                 (ChatDefine.ePacketID id, ChatMessageInfo? line) = await member.NextLineAsync(Key);
                 Assert.Equal((ChatDefine.ePacketID.UserGuildChatNotify, "town", "Ann"), (id, line!.Msg, line.NickName));
             }
-            Assert.Null(await cat.NextAsync(200)); // the channel line stayed in channel 1
-            Assert.Null(await bob.NextAsync(200)); // the town line stayed in town group 55
+            Assert.True(await ann.NothingBeforePongAsync()); // both lines are relayed
+            Assert.True(await cat.NothingBeforePongAsync()); // the channel line stayed in channel 1
+            Assert.True(await bob.NothingBeforePongAsync()); // the town line stayed in town group 55
         }
     }
 

@@ -90,5 +90,16 @@ internal sealed class ChatTestClient : IDisposable
             : (id, null);
     }
 
+    /// <summary>
+    /// Pings and answers whether the pong is the next frame. The server handles a client's frames one after
+    /// another and writes to a client in the order it queued, so true means that every frame this client sent
+    /// before has been handled and that nothing was queued for it before the pong.
+    /// </summary>
+    public async Task<bool> NothingBeforePongAsync()
+    {
+        Send(ChatDefine.ePacketID.PingReq, p => ChatPacketWriter.WriteLinkRequest(p, 0, 0, 0));
+        return await NextAsync() is { } frame && ChatPacketReader.ReadId(frame) == ChatDefine.ePacketID.PingRes;
+    }
+
     public void Dispose() => _client.Dispose();
 }

@@ -102,21 +102,34 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             };
             foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Pastorio.LocalServer.dll"), "--data", dataFolder, "--client-config", config })
                 start.ArgumentList.Add(arg);
-            var process = Process.Start(start)!;
+            var process = new Process { StartInfo = start, EnableRaisingEvents = true };
             var output = new StringBuilder();
-            process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            process.OutputDataReceived += (_, e) =>
+            {
+                lock (output) output.AppendLine(e.Data);
+                if (e.Data?.StartsWith("Client configuration written to ", StringComparison.Ordinal) == true) written.TrySetResult();
+            };
             process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            process.Exited += (_, _) => written.TrySetException(new InvalidOperationException("the server exited"));
+            process.Start();
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
-            var watch = Stopwatch.StartNew();
-            while (!File.Exists(config))
+            try
             {
-                if (process.HasExited || watch.Elapsed > TimeSpan.FromSeconds(30))
+                await written.Task.WaitAsync(TimeSpan.FromSeconds(60));
+            }
+            catch (Exception ex) when (ex is TimeoutException or InvalidOperationException)
+            {
+                try
                 {
                     process.Kill();
-                    lock (output) Assert.Fail("the server did not start: " + output);
                 }
-                await Task.Delay(20);
+                catch (InvalidOperationException)
+                {
+                    // it has gone already
+                }
+                lock (output) Assert.Fail("the server did not start (" + ex.Message + "): " + output);
             }
             using var document = JsonDocument.Parse(await File.ReadAllTextAsync(config));
             return new ServerProcess(process, document.RootElement.Clone());

@@ -94,11 +94,15 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
 
     public void Clear() => PlayerPrefsKey.SetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty, true);
 
-    /// <summary>Posts the kept coupon with the player's platform ids, then forgets it at once; nothing without a coupon.</summary>
-    public void TryRequestServer()
+    /// <summary>
+    /// Posts the kept coupon with the player's platform ids, then forgets it at once; nothing without a coupon
+    /// or without a usable endpoint. Answers the post, which ends once the endpoint has answered or the post
+    /// failed (its outcome is only logged); a finished task when nothing was sent.
+    /// </summary>
+    public Task TryRequestServer()
     {
         var coupon = PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty);
-        if (string.IsNullOrEmpty(coupon)) return;
+        if (string.IsNullOrEmpty(coupon)) return Task.CompletedTask;
         var lumo = CharInfo.Instance._Lumo;
         var data = new PostData
         {
@@ -110,9 +114,11 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
             dummy = TimeHelper.GetTimeStamp(),
         };
         var address = GetCouponAddress(GameConfig.Current.CouponHost);
+        var post = Task.CompletedTask;
         if (address is null) Log.Warning("No coupon endpoint is configured; the coupon is not sent");
-        else _ = PostAsync(address, CreateHttpPostData(data));
+        else post = PostAsync(address, CreateHttpPostData(data));
         Clear();
+        return post;
     }
 
     /// <summary>"https://" + host + the coupon path, or none when the host is empty or not a plain host (and optional port).</summary>

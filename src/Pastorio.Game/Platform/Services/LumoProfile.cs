@@ -18,10 +18,11 @@ public sealed partial class LumoProfile : Behaviour
     public readonly Dictionary<string, Texture2D> _cache = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, int> _downloadFailures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Texture2D?>> _downloads = new(StringComparer.Ordinal);
     private readonly Queue<(string Uid, string Previous)?> _commentChanges = new();
 
     /// <summary>Seconds before a failed picture is tried again (real time).</summary>
-    public static double RetryDelaySeconds { get; set; } = 30;
+    public const double RetryDelaySeconds = 30;
 
     public void GetProfile(List<string> uids)
     {
@@ -128,15 +129,23 @@ public sealed partial class LumoProfile : Behaviour
         _requestDownload.RemoveAll(u => u == uid);
         _cache.Remove(uid);
         _downloadFailures.Remove(uid);
+        _downloads.Remove(uid);
     }
 
     public bool IsRequestProfile(string uid) => _requestProfiles.Contains(uid);
 
     public bool IsRequestDownload(string uid) => _requestDownload.Contains(uid);
 
+    /// <summary>
+    /// The picture fetch last started for uid, on its way or ended (each try replaces it); null before
+    /// the first. Its end is seen on a later frame, which counts a failure or caches the picture.
+    /// </summary>
+    public Task<Texture2D?>? GetDownload(string uid) => _downloads.GetValueOrDefault(uid);
+
     private IEnumerator<Wait> Download(string uid, string url)
     {
         var fetch = AvatarFetcher.FetchAsync(url, "avatar_" + uid);
+        _downloads[uid] = fetch;
         yield return Wait.Until(() => fetch.IsCompleted);
         if (fetch.Result is { } picture)
         {

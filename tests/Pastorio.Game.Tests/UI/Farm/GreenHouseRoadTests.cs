@@ -156,7 +156,7 @@ public sealed class GreenHouseRoadTests : IDisposable
         List<int> others = [.. Model.GetGreenHouseList().Where(f => f.SeedNo == 0 && f.BuildingID != first && !Model.IsTownFarm(f.BuildingID)).Select(f => f.BuildingID)];
         Assert.Contains(second, others);
 
-        _road.Server.Faults.DelayNext(eProtocol.BuySeeds, TimeSpan.FromSeconds(1));
+        var held = _road.HoldNextReply(eProtocol.BuySeeds);
         UnitManager.Instance.BuySeedFarm(first, Rice, Vector3.Zero);
         _road.Run(0.05f);
         Assert.True(UnitManager.Instance.FindBuilding(first)!.IsRequest());
@@ -167,6 +167,7 @@ public sealed class GreenHouseRoadTests : IDisposable
         var shop = Assert.IsType<UISeedShop>(_road.UI.GetUI(eUIType.SeedShop));
         shop.OnClickSeed(shop._list.First(r => r?.SeedNo == Rice)!);
         Confirm();
+        held.Release();
         Settle();
 
         var sent = Sent(eProtocol.BuySeeds, "Building_List");

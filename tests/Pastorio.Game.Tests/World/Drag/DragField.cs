@@ -36,16 +36,22 @@ internal sealed class DragField : IDisposable
     /// <summary>The kinds the field's server received, oldest first.</summary>
     public IReadOnlyList<eProtocol> Kinds => Server is null ? [] : [.. Server.ReceivedRequests.Select(r => r.Kind)];
 
-    /// <summary>Steps frames until the condition holds, waiting between them for what the road's threads hand over; at most ten seconds of frames.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, at most ten seconds of frames; while a call is on the wire, a
+    /// frame first waits (a second at most) for its completion to reach the main thread.
+    /// </summary>
     public void StepUntil(Func<bool> condition, string what)
     {
         for (var frame = 0; !condition(); frame++)
         {
             Assert.True(frame < 600, "not reached: " + what);
-            MainThread.WaitForWork(TimeSpan.FromMilliseconds(20));
+            if (!HttpManager.IsNull && HttpManager.Instance is { _state: eNetState.Request }) MainThread.WaitForWork(TimeSpan.FromSeconds(1));
             Step();
         }
     }
+
+    /// <summary>True while the road has nothing queued and no call on the wire.</summary>
+    public static bool RoadIdle => HttpManager.IsNull || HttpManager.Instance is not { } http || (http.GetRequestCount() == 0 && http._state == eNetState.Ready);
 
     public ScreenRecorder Screens { get; } = new();
 

@@ -95,7 +95,7 @@ public sealed class DropTargetTests : IDisposable
         if (request != eProtocol.None)
         {
             Assert.True(dragged.IsRequestProtocol(request));
-            _field.StepUntil(() => _field.Kinds.Contains(request), "the storing request");
+            _field.StepUntil(() => DragField.RoadIdle, "the storing request's reply"); // the server keeps a call before it answers
             var sent = _field.Server!.ReceivedRequests.Single(r => r.Kind == request);
             Assert.Equal(dragged._ProductID, sent.Fields!.GetInt("AnimalID"));
         }
