@@ -37,6 +37,7 @@ public sealed class DesktopGame : IDisposable
     public static DesktopGame Create(CommandLine options, Action<Uri> openUrl, StandInOptions? standIns = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        GameSeams.Install();
         var dataRoot = options.DataFolder ?? LocalServer.LocalServerOptions.DefaultDataFolder;
         var engineOptions = new EngineOptions
         {

@@ -48,6 +48,7 @@ public class HeadlessGame : IDisposable
     /// <param name="server">The options of the server started (the defaults when none is given).</param>
     protected HeadlessGame(bool startServer, LocalServerOptions? server = null)
     {
+        GameWiring.Install();
         Host = EngineHost.CreateHeadless(clock: Clock);
         Log.MessageLogged += OnLog;
         if (!startServer) return;

@@ -1,18 +1,27 @@
-using System.Runtime.CompilerServices;
-
 namespace Pastorio.Boot;
 
 /// <summary>
 /// Puts the screens, the scenes and the platform services behind the interfaces through which the core
-/// helpers, the player state and the request road reach them. Runs once, when the game's code loads, so
-/// every host (the program, the benchmarks and the tests) starts with the same wiring.
+/// helpers, the player state and the request road reach them. Every host (the program, the benchmarks and
+/// the tests' headless games) calls <see cref="Install"/> once before it starts the game.
 /// </summary>
-internal static class GameSeams
+public static class GameSeams
 {
-#pragma warning disable CA2255 // the game's own composition, not a library's side effect
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install()
+    private static readonly Lock Gate = new();
+    private static bool _installed;
+
+    /// <summary>Installs the wiring; a later call does nothing.</summary>
+    public static void Install()
+    {
+        lock (Gate)
+        {
+            if (_installed) return;
+            _installed = true;
+            Wire();
+        }
+    }
+
+    private static void Wire()
     {
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);

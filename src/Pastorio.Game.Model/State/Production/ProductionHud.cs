@@ -1,7 +1,7 @@
 namespace Pastorio.State.Production;
 
 /// <summary>The unit-manager and screen calls the production holders make when a timer runs out.</summary>
-internal static class ProductionHud
+public static class ProductionHud
 {
     /// <summary>Asks the unit manager of the field on show to rebuild a HUD; nothing without a field.</summary>
     public static void Change(eChangeHudType type, int id) => IUnitManager.Current?.ChangeHud(type, id);

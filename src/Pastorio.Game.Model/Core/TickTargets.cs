@@ -1,7 +1,7 @@
 namespace Pastorio.Core;
 
 /// <summary>One call of a ticker's target: a destroyed screen is not called, a throwing target is logged; both are noted as missing.</summary>
-internal static class TickTargets
+public static class TickTargets
 {
     public static void Call<T, TArg>(T target, TArg argument, Action<T, TArg> call, List<T> missing, string ticker) where T : class
     {
