@@ -84,7 +84,7 @@ internal sealed class StoreHarness : IDisposable
     public static void LoadSampleTexts()
     {
         var content = Pastorio.Content.Building.ContentBuilder.FindContentRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder.");
-        Pastorio.Content.Building.ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Pastorio.Engine.Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
+        Pastorio.Content.Building.ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Pastorio.Engine.App.Application.StreamingAssetsPath, BuiltInResources.Folder), writeArt: false);
         TextData.LoadTextData(eLanguageType.en);
     }
 

@@ -71,7 +71,7 @@ public sealed class DebugOverlayTests : IDisposable
         var logged = new List<string>();
         void Capture(LogLevel level, string message)
         {
-            if (message.StartsWith("<Pastorio.Engine.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
+            if (message.StartsWith("<Pastorio.Engine.Physics.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
         }
 
         Log.MessageLogged += Capture;

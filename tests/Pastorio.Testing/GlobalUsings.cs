@@ -1,0 +1,2 @@
+global using Pastorio.Engine.Core;
+global using Pastorio.Engine.Frame;
