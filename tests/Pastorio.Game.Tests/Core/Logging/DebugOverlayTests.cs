@@ -85,7 +85,7 @@ public sealed class DebugOverlayTests : IDisposable
         }
 
         var report = Assert.Single(logged);
-        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
+        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.Physics\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
         Assert.True(match.Success, report);
         Assert.Equal("2", match.Groups[1].Value);
         Assert.True(long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);
