@@ -1,5 +1,4 @@
 using Pastorio.Boot;
-using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Modules;
 using Pastorio.Net;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Pastorio.Core;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 using Pastorio.Protocol;

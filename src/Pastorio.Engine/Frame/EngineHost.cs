@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// One running engine. <see cref="Step"/> runs a frame in this order: input; queued main-thread

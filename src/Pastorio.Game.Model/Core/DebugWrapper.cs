@@ -23,28 +23,28 @@ public static class DebugWrapper
     {
     }
 
-    public static void Log(string message) => Engine.Log.Info(message);
+    public static void Log(string message) => Engine.Core.Log.Info(message);
 
-    public static void LogFormat(string format, params object?[] args) => Engine.Log.Info(Format(format, args));
+    public static void LogFormat(string format, params object?[] args) => Engine.Core.Log.Info(Format(format, args));
 
-    public static void ForcedLogFormat(string format, params object?[] args) => Engine.Log.Info(Format(format, args));
+    public static void ForcedLogFormat(string format, params object?[] args) => Engine.Core.Log.Info(Format(format, args));
 
     public static void ForcedLogFormat(byte r, byte g, byte b, string format, params object?[] args) =>
-        Engine.Log.Info(Format(Format("<color={0}>{1}</color>", Utils.ColorToHexSharp(r, g, b), format), args));
+        Engine.Core.Log.Info(Format(Format("<color={0}>{1}</color>", Utils.ColorToHexSharp(r, g, b), format), args));
 
     public static void LogRed(string format, params object?[] args) =>
-        Engine.Log.Info(Format("<color=red>Important</color> :: {0} \nresult :: {1}", format, ListOf(args)));
+        Engine.Core.Log.Info(Format("<color=red>Important</color> :: {0} \nresult :: {1}", format, ListOf(args)));
 
     public static void WebLog(string format, params object?[] args) =>
-        Engine.Log.Info(Format("<color=cyan>Web input</color> :: {0} \nresult :: {1}", format, ListOf(args)));
+        Engine.Core.Log.Info(Format("<color=cyan>Web input</color> :: {0} \nresult :: {1}", format, ListOf(args)));
 
-    public static void LogSocketError(string message) => Engine.Log.Error("Socket Error : " + message);
+    public static void LogSocketError(string message) => Engine.Core.Log.Error("Socket Error : " + message);
 
-    public static void LogError(string message) => Engine.Log.Error(message);
+    public static void LogError(string message) => Engine.Core.Log.Error(message);
 
-    public static void LogErrorFormat(string format, params object?[] args) => Engine.Log.Error(Format(format, args));
+    public static void LogErrorFormat(string format, params object?[] args) => Engine.Core.Log.Error(Format(format, args));
 
-    public static void LogWarningFormat(string format, params object?[] args) => Engine.Log.Warning(Format(format, args));
+    public static void LogWarningFormat(string format, params object?[] args) => Engine.Core.Log.Warning(Format(format, args));
 
     public static void LogWarning(Type type, string message) => _editorDebugger.LogWarning(type, message);
 
@@ -56,12 +56,12 @@ public static class DebugWrapper
     public static void LogException(Exception exception, EngineObject? context)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        Engine.Log.Exception(exception, context?.Name ?? string.Empty);
+        Engine.Core.Log.Exception(exception, context?.Name ?? string.Empty);
         System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(exception);
     }
 
     /// <summary>Logs <see cref="MemoryReport"/> of the type.</summary>
-    public static void MemoryUsage(Type type) => Engine.Log.Info(MemoryReport(type));
+    public static void MemoryUsage(Type type) => Engine.Core.Log.Info(MemoryReport(type));
 
     /// <summary>
     /// "&lt;type Inspect&gt;", then a line with how many components of that type the scene's objects hold

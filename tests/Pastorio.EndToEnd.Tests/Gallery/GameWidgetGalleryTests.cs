@@ -3,7 +3,7 @@ using Pastorio.EndToEnd.Tests.Support;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.UI;
 using Xunit.Abstractions;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.EndToEnd.Tests.Gallery;
 

@@ -151,7 +151,7 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             var root = widget.GameObject.GetComponentInParent<UIRoot>();
             if (root is null) return false;
             root.Refresh();
-            Engine.Input.Inject.Tap(root.CanvasToScreen(widget.CanvasRect.Center));
+            Input.Inject.Tap(root.CanvasToScreen(widget.CanvasRect.Center));
             return true;
         }
     }

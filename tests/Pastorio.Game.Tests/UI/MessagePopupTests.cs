@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI;
 

@@ -33,7 +33,7 @@ public static class EffectTemplates
     private static GameObject BuildParticle(eEffectType type)
     {
         var go = new GameObject(EffectManager.TemplateName(type));
-        var particles = go.AddComponent<Engine.ParticleEffect>();
+        var particles = go.AddComponent<Engine.Rendering.ParticleEffect>();
         particles.PlayOnEnable = false;
         particles.SortingLayer = SortingLayers.PostEffect;
         (particles.Color, particles.Duration, particles.Count, particles.Radius, particles.Loop) = type switch
@@ -61,7 +61,7 @@ public static class EffectTemplates
         skeleton.Tint = Color.White.WithAlpha(0f);
         var burst = new GameObject("Burst");
         burst.Transform.SetParent(go.Transform, keepWorld: false);
-        var particles = burst.AddComponent<Engine.ParticleEffect>();
+        var particles = burst.AddComponent<Engine.Rendering.ParticleEffect>();
         particles.Color = Color.FromBytes(255, 120, 180);
         particles.Duration = 1f;
         particles.Count = 10;

@@ -6,9 +6,9 @@ namespace Pastorio.World.Effects;
 /// </summary>
 public class ParticleEffect : EffectBase
 {
-    public Engine.ParticleEffect? _particleSystem;
+    public Engine.Rendering.ParticleEffect? _particleSystem;
 
-    public override void SetComponent() => _particleSystem = GetComponent<Engine.ParticleEffect>();
+    public override void SetComponent() => _particleSystem = GetComponent<Engine.Rendering.ParticleEffect>();
 
     public override void Play()
     {

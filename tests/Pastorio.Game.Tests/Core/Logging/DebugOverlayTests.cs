@@ -71,7 +71,7 @@ public sealed class DebugOverlayTests : IDisposable
         var logged = new List<string>();
         void Capture(LogLevel level, string message)
         {
-            if (message.StartsWith("<Pastorio.Engine.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
+            if (message.StartsWith("<Pastorio.Engine.Physics.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
         }
 
         Log.MessageLogged += Capture;
@@ -85,7 +85,7 @@ public sealed class DebugOverlayTests : IDisposable
         }
 
         var report = Assert.Single(logged);
-        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
+        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.Physics\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
         Assert.True(match.Success, report);
         Assert.Equal("2", match.Groups[1].Value);
         Assert.True(long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);

@@ -1,7 +1,7 @@
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Data.Groups;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI.Progression;
 

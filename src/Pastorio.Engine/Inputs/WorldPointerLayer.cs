@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// The world's colliders as a pointer layer: the screen point goes through the camera (the main

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine.Tests.Input;
+namespace Pastorio.Engine.Tests.Inputs;
 
 [Collection(EngineCollection.Name)]
 public sealed class PointerTests : IDisposable
@@ -13,7 +13,7 @@ public sealed class PointerTests : IDisposable
         // 1280x720, size 10: 36 pixels per unit, world (0, 0) at the screen centre (640, 360).
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         cam.OrthographicSize = 10f;
-        _inject = Engine.Input.Inject;
+        _inject = Input.Inject;
     }
 
     public void Dispose() => _host.Dispose();
@@ -106,7 +106,7 @@ public sealed class PointerTests : IDisposable
         Unit("undrawn", new Vector2(0.2f, 0f), 0, drawn: false);
         var anchor = new GameObject("anchor");
         anchor.AddComponent(new Journal { Lines = _journal });
-        Engine.Input.Pointer.CatchAll = anchor;
+        Input.Pointer.CatchAll = anchor;
 
         _inject.Tap(Screen(0.2f, 0f));
         _inject.Tap(Screen(8f, 8f));
@@ -121,7 +121,7 @@ public sealed class PointerTests : IDisposable
         Unit("sheep", Vector2.Zero, 0);
         var button = new GameObject("button");
         var widgets = new FakeWidgetLayer(button, _journal);
-        Engine.Input.Pointer.AddLayer(widgets, 0);
+        Input.Pointer.AddLayer(widgets, 0);
 
         _inject.Tap(Screen(0f, 0f));
         _host.Step(Dt);
@@ -142,9 +142,9 @@ public sealed class PointerTests : IDisposable
         _inject.PointerDown(start);
         _inject.PointerMove(start + new Vector2(10f, 0f));
         _host.Step(Dt);
-        Assert.Same(unit, Engine.Input.Pointer.CurrentTarget(0));
+        Assert.Same(unit, Input.Pointer.CurrentTarget(0));
 
-        Engine.Input.Pointer.ChangeTarget(0, anchor);
+        Input.Pointer.ChangeTarget(0, anchor);
         _inject.PointerMove(start + new Vector2(30f, 0f));
         _inject.PointerUp(start + new Vector2(30f, 0f));
         _host.Step(Dt);
@@ -159,10 +159,10 @@ public sealed class PointerTests : IDisposable
         _inject.Wheel(2f, Screen(0f, 0f));
         _host.Step(Dt);
         Assert.Equal(["sheep.Scroll"], _journal);
-        Assert.Equal(2f, Engine.Input.MouseScrollDelta);
-        Assert.Equal(80f, Engine.Input.PinchDelta);
+        Assert.Equal(2f, Input.MouseScrollDelta);
+        Assert.Equal(80f, Input.PinchDelta);
         _host.Step(Dt);
-        Assert.Equal(0f, Engine.Input.PinchDelta);
+        Assert.Equal(0f, Input.PinchDelta);
     }
 
     [Fact]
@@ -171,21 +171,21 @@ public sealed class PointerTests : IDisposable
         _inject.PointerDown(new Vector2(100f, 100f), 0);
         _inject.PointerDown(new Vector2(200f, 100f), 1);
         _host.Step(Dt);
-        Assert.Equal(2, Engine.Input.TouchCount);
-        Assert.Equal(TouchPhase.Began, Engine.Input.GetTouch(1).Phase);
+        Assert.Equal(2, Input.TouchCount);
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(1).Phase);
 
         _inject.PointerMove(new Vector2(80f, 100f), 0);
         _inject.PointerMove(new Vector2(220f, 100f), 1);
         _host.Step(Dt);
-        Assert.Equal(40f, Engine.Input.PinchDelta);
-        var t = Engine.Input.GetTouch(0);
+        Assert.Equal(40f, Input.PinchDelta);
+        var t = Input.GetTouch(0);
         Assert.Equal((TouchPhase.Moved, new Vector2(-20f, 0f)), (t.Phase, t.DeltaPosition));
 
         _inject.PointerUp(new Vector2(220f, 100f), 1);
         _host.Step(Dt);
-        Assert.Equal(TouchPhase.Ended, Engine.Input.GetTouch(1).Phase);
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(1).Phase);
         _host.Step(Dt);
-        Assert.Equal(1, Engine.Input.TouchCount);
+        Assert.Equal(1, Input.TouchCount);
     }
 
     [Fact]
@@ -194,13 +194,13 @@ public sealed class PointerTests : IDisposable
         _inject.KeyDown(KeyCode.A);
         _inject.Type("가a");
         _host.Step(Dt);
-        Assert.True(Engine.Input.GetKeyDown(KeyCode.A));
-        Assert.True(Engine.Input.GetKey(KeyCode.A));
-        Assert.Equal("가a", Engine.Input.InputString);
+        Assert.True(Input.GetKeyDown(KeyCode.A));
+        Assert.True(Input.GetKey(KeyCode.A));
+        Assert.Equal("가a", Input.InputString);
         _host.Step(Dt);
-        Assert.False(Engine.Input.GetKeyDown(KeyCode.A));
-        Assert.True(Engine.Input.GetKey(KeyCode.A));
-        Assert.Equal("", Engine.Input.InputString);
+        Assert.False(Input.GetKeyDown(KeyCode.A));
+        Assert.True(Input.GetKey(KeyCode.A));
+        Assert.Equal("", Input.InputString);
 
         var back = new BackKeyProbe();
         new GameObject("probe").AddComponent(back);

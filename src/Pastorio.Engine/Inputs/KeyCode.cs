@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>Keys the game reads. Escape is also the back key.</summary>
 public enum KeyCode

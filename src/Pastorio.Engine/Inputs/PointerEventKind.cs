@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>What a pointer gesture did.</summary>
 public enum PointerEventKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// A host's input: sources report pointer, wheel, key and text changes in the input phase (raw events

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// A world component that hears pointer gestures aimed at its object's collider. An event goes to

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// One gesture event: where the pointer is (screen pixels from the lower left), where it was

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// Turns each pointer's raw events into gestures and sends them to what it hit: the layers are

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>
 /// Input made by tests and tools: each call is queued and takes effect, in call order, in the next

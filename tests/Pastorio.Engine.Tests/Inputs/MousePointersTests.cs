@@ -1,7 +1,7 @@
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.UI;
 
-namespace Pastorio.Engine.Tests.Input;
+namespace Pastorio.Engine.Tests.Inputs;
 
 /// <summary>The window's left button, as the raylib input reader hands it to the engine: each frame's changes in the order they happened.</summary>
 [Collection(EngineCollection.Name)]
@@ -10,7 +10,7 @@ public sealed class MousePointersTests : IDisposable
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly ScriptedMouse _mouse = new();
 
-    public MousePointersTests() => Engine.Input.System.AddSource(_mouse);
+    public MousePointersTests() => Input.System.AddSource(_mouse);
 
     public void Dispose() => _host.Dispose();
 
@@ -51,7 +51,7 @@ public sealed class MousePointersTests : IDisposable
         _mouse.Next(Press(centre.X, centre.Y), Release(centre.X, centre.Y));
         _host.Step(1f / 60f);
         Assert.Equal(1, clicks);
-        Assert.False(Engine.Input.GetMouseButton(0));
+        Assert.False(Input.GetMouseButton(0));
 
         // Two quick clicks in one frame are two clicks.
         _mouse.Next(Press(centre.X, centre.Y), Release(centre.X, centre.Y), Press(centre.X, centre.Y), Release(centre.X, centre.Y));
@@ -66,14 +66,14 @@ public sealed class MousePointersTests : IDisposable
         var anchor = new GameObject("ground");
         anchor.AddComponent(new Log { Lines = log });
         new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        Engine.Input.Pointer.CatchAll = anchor;
+        Input.Pointer.CatchAll = anchor;
 
         // Pressed at 100, already at 130 when the frame is read: the drag starts at the press point.
         _mouse.Mouse = new Vector2(130f, 100f);
         _mouse.Next(Press(100f, 100f));
         _host.Step(1f / 60f);
         Assert.Equal(["Press@100", "DragStart@130", "Drag+30"], log);
-        Assert.True(Engine.Input.GetMouseButton(0));
+        Assert.True(Input.GetMouseButton(0));
 
         // Released at 150 and moved on to 400 within the next frame: the release is where the button went up.
         log.Clear();
@@ -92,14 +92,14 @@ public sealed class MousePointersTests : IDisposable
         _mouse.Ctrl = true;
         _mouse.Mouse = new Vector2(220f, 200f);
         _host.Step(1f / 60f);
-        Assert.Equal(2, Engine.Input.TouchCount);
-        Assert.Equal(new Vector2(180f, 200f), Engine.Input.GetTouch(1).Position);
+        Assert.Equal(2, Input.TouchCount);
+        Assert.Equal(new Vector2(180f, 200f), Input.GetTouch(1).Position);
 
         _mouse.Next(Release(220f, 200f));
         _host.Step(1f / 60f);
-        Assert.Equal((TouchPhase.Ended, TouchPhase.Ended), (Engine.Input.GetTouch(0).Phase, Engine.Input.GetTouch(1).Phase));
+        Assert.Equal((TouchPhase.Ended, TouchPhase.Ended), (Input.GetTouch(0).Phase, Input.GetTouch(1).Phase));
         _host.Step(1f / 60f);
-        Assert.Equal(0, Engine.Input.TouchCount);
+        Assert.Equal(0, Input.TouchCount);
     }
 
     private sealed class Log : Behaviour, IPointerHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Inputs;
 
 /// <summary>The running host's input as of this frame; see <see cref="InputSystem"/>.</summary>
 public static class Input
