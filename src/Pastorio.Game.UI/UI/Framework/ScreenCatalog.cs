@@ -24,7 +24,7 @@ public static class ScreenCatalog
         Popups.SelectPopupTemplates.AddDefaults(_defaults);
         Popups.RewardPopupTemplates.AddDefaults(_defaults);
         StatusBarTemplates.AddDefaults(_defaults);
-        Screens.Redesign.RedesignTemplates.AddDefaults(_defaults);
+        Screens.LayoutMode.RedesignTemplates.AddDefaults(_defaults);
         AnimalInfoTemplates.AddDefaults(_defaults);
     }
 

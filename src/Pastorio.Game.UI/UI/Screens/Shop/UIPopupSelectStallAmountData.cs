@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Community;
+namespace Pastorio.UI.Screens.Shop;
 
 /// <summary>Parameters of the stall registration picker.</summary>
 public class UIPopupSelectStallAmountData : UIBaseData

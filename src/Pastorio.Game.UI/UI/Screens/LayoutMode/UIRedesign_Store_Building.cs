@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>The toolbar of the building storage's storing mode: captions only, and an end that also closes this toolbar.</summary>
 public class UIRedesign_Store_Building : UIRedesign

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>
 /// The code-built templates of the layout mode: the toolbar strip along the lower edge (the four category

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Production;
+namespace Pastorio.UI.Screens.Buildings;
 
 /// <summary>Parameters of the product descriptions.</summary>
 public class UIPopupDescProductData : UIBaseData

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>The overlay over a building being added; it rotates the building, and its exit frees the footprint and drops it.</summary>
 public class UIRedesignAdd_Building : UIRedesignAdd

@@ -1,4 +1,4 @@
-namespace Pastorio.Game.Tests.UI.Redesign;
+namespace Pastorio.Game.Tests.UI.LayoutMode;
 
 /// <summary>Which category toggle of the layout toolbar a building answers to, by its function kind.</summary>
 public sealed class RedesignCategoryTests

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>One animal of the finder: picture, name and level on a background that marks the chosen animal.</summary>
 public class UIWrapRedesignFindAnimalItem : UIWrapItem

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Production;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>What the placing popups of a new or taken-out unit are opened with.</summary>
 public sealed class UIRestoreProductInfoData : UIBaseData

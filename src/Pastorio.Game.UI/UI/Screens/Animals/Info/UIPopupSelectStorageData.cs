@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Animals;
+namespace Pastorio.UI.Screens.Animals.Info;
 
 /// <summary>Parameters of the storage choice.</summary>
 public class UIPopupSelectStorageData : UIBaseData

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Production;
+namespace Pastorio.UI.Screens.Inventory;
 
 /// <summary>Parameters of the popups that use a dish or a gold coin.</summary>
 public class UIPopupUseProductData : UIBaseData

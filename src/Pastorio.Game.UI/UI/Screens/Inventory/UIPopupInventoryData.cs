@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Framework;
+namespace Pastorio.UI.Screens.Inventory;
 
 /// <summary>Parameters of the inventory screens: the list to open on.</summary>
 public class UIPopupInventoryData : UIBaseData

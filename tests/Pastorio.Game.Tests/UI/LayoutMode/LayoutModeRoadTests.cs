@@ -2,7 +2,7 @@ using Pastorio.Game.Tests.Net;
 using Pastorio.Game.Tests.World;
 using Pastorio.Game.Tests.World.Buildings;
 
-namespace Pastorio.Game.Tests.UI.Redesign;
+namespace Pastorio.Game.Tests.UI.LayoutMode;
 
 /// <summary>
 /// The layout mode on the starter farm over the real road against the local server: the toolbar's guard

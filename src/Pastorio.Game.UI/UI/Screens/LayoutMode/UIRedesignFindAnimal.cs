@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>
 /// The animals of the map on show, searched by name and listed by kind and level (both highest first): a

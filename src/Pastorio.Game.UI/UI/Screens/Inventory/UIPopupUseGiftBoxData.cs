@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Production;
+namespace Pastorio.UI.Screens.Inventory;
 
 /// <summary>Parameters of the gift box popup.</summary>
 public class UIPopupUseGiftBoxData : UIBaseData

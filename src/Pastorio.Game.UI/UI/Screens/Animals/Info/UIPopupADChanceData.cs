@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Framework;
+namespace Pastorio.UI.Screens.Animals.Info;
 
 /// <summary>Parameters of the advert offer: the question's buttons and the kind of advert chance offered.</summary>
 public class UIPopupADChanceData : UIPopupQuestionData

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>The overlay over an animal being added; its exit drops the unconfirmed animal.</summary>
 public class UIRedesignAdd_Animal : UIRedesignAdd

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>One stored building of the list: its picture, name and amount; a tap places one.</summary>
 public class UIWrapRedesignInvenItem : UIWrapItem

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>
 /// The toolbar of the layout mode: four category toggles that hide or show whole groups of units, the

@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>
 /// The overlay over a unit being added (bought, or taken out of a storage or the inventory): confirm,

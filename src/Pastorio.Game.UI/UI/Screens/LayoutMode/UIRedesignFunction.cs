@@ -1,6 +1,6 @@
 using Pastorio.Engine.UI;
 
-namespace Pastorio.UI.Screens.Redesign;
+namespace Pastorio.UI.Screens.LayoutMode;
 
 /// <summary>
 /// The overlay over the building selected in the layout or storing mode: sell, store (into the inventory, or
