@@ -6,8 +6,10 @@ namespace Pastorio.Core;
 /// </summary>
 public interface IClientSettings
 {
-    /// <summary>The installed settings; none before start-up (every value then reads as empty).</summary>
-    static IClientSettings? Current { get; set; }
+    private static readonly Seam<IClientSettings> Installed = new(nameof(IClientSettings));
+
+    /// <summary>The installed settings; the composition installs them at start-up, and a read before that fails.</summary>
+    static IClientSettings Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>The platform account id of the maker's game-master account.</summary>
     string GameMasterAccountId { get; }

@@ -6,8 +6,10 @@ namespace Pastorio.Core;
 /// </summary>
 public interface IGameScenes
 {
-    /// <summary>The installed scenes; none before start-up.</summary>
-    static IGameScenes? Current { get; set; }
+    private static readonly Seam<IGameScenes> Installed = new(nameof(IGameScenes));
+
+    /// <summary>The installed scenes; the composition installs them at start-up, and a read before that fails.</summary>
+    static IGameScenes Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>The scene on show.</summary>
     eSceneName GetCurrentScene();

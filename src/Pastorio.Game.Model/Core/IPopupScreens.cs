@@ -7,8 +7,10 @@ namespace Pastorio.Core;
 /// </summary>
 public interface IPopupScreens
 {
-    /// <summary>The installed screens; none while nothing draws popups.</summary>
-    static IPopupScreens? Current { get; set; }
+    private static readonly Seam<IPopupScreens> Installed = new(nameof(IPopupScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IPopupScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>The one-button alert; <paramref name="errorNo"/> is the error number shown with it (0 for none).</summary>
     void OpenAlert(string title, string message, int errorNo, string buttonName, Action? onClick);

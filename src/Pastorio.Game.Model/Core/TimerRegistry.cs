@@ -8,6 +8,7 @@ namespace Pastorio.Core;
 /// </summary>
 public sealed class TimerRegistry
 {
+    private static readonly Seam<Action> Driver = new(nameof(TimerRegistry) + "." + nameof(StartDriver));
     private static TimerRegistry _current = new();
 
     private readonly List<ITimer> _list = [];
@@ -17,7 +18,7 @@ public sealed class TimerRegistry
     static TimerRegistry() => EngineHost.HostStarted += static _ => _current = new TimerRegistry();
 
     /// <summary>Makes sure something drives the tick once a target registers: the screen framework's timer, installed at start-up.</summary>
-    public static Action? StartDriver { get; set; }
+    public static Action StartDriver { get => Driver.Current; set => Driver.Current = value; }
 
     /// <summary>The registry of the running host.</summary>
     public static TimerRegistry Current => _current;
@@ -31,7 +32,7 @@ public sealed class TimerRegistry
     public void AddTimer(ITimer item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        StartDriver?.Invoke();
+        StartDriver();
         if (!_list.Contains(item)) _list.Add(item);
     }
 

@@ -95,7 +95,7 @@ public static partial class Utils
     }
 
     /// <summary>The key of the encrypted local files: the setting in force (32 characters for AES-256).</summary>
-    public static string GetBaseCryptKey() => IClientSettings.Current?.SaveFileKey ?? string.Empty;
+    public static string GetBaseCryptKey() => IClientSettings.Current.SaveFileKey;
 
     /// <summary>
     /// Writes the text encrypted under the save-file key to <paramref name="defaultPath"/>, in the file named

@@ -3,17 +3,19 @@ namespace Pastorio.Core;
 /// <summary>The common popups; their texts are text addresses, the OK button being Info 5 of type 0.</summary>
 public static partial class Utils
 {
+    private static readonly Seam<Action> LeavingForTitle = new(nameof(Utils) + "." + nameof(LeavingFarmForTitle));
+
     /// <summary>
     /// Runs when the account turns out to be signed in on another device, before the title scene loads:
     /// the start-up code drops the chat, the unit shadows, the maintenance warnings and the random event here.
     /// </summary>
-    public static event Action? LeavingFarmForTitle;
+    public static Action LeavingFarmForTitle { get => LeavingForTitle.Current; set => LeavingForTitle.Current = value; }
 
     /// <summary>The platform account id of the maker's game-master account (a setting).</summary>
-    public static string GameMasterAccountId => IClientSettings.Current?.GameMasterAccountId ?? string.Empty;
+    public static string GameMasterAccountId => IClientSettings.Current.GameMasterAccountId;
 
     /// <summary>The platform account id of the partner's game-master account (a setting).</summary>
-    public static string PartnerAccountId => IClientSettings.Current?.PartnerAccountId ?? string.Empty;
+    public static string PartnerAccountId => IClientSettings.Current.PartnerAccountId;
 
     /// <summary>An alert: title Popup key/0, message Popup key/1 with the value as {0}, an OK button running the callback.</summary>
     public static void OpenAlertPopup(int keyNo, string? value, Action? callback)
@@ -47,23 +49,23 @@ public static partial class Utils
             return;
         }
 
-        IPopupScreens.Current?.OpenRewardList(TextData.GetText(eTextCategory.Popup, TextPopup.GetReward, 1), rewards, ButtonName(0), callback);
+        IPopupScreens.Current.OpenRewardList(TextData.GetText(eTextCategory.Popup, TextPopup.GetReward, 1), rewards, ButtonName(0), callback);
     }
 
     /// <summary>Asks whether to bind the guest account; yes opens the account-binding screen.</summary>
-    public static void OpenBindGuestPopup() => IPopupScreens.Current?.OpenQuestion(
+    public static void OpenBindGuestPopup() => IPopupScreens.Current.OpenQuestion(
         TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 0),
         TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 1),
         ButtonName(2),
-        static () => IPopupScreens.Current?.OpenBindUserAccount(),
+        static () => IPopupScreens.Current.OpenBindUserAccount(),
         ButtonName(3),
         null);
 
     /// <summary>Closes the message popups and tells the player the account is in use elsewhere; OK returns to the title.</summary>
     public static void OpenNotEqualDIDPopup()
     {
-        IPopupScreens.Current?.CloseAllMessagePopup();
-        IPopupScreens.Current?.OpenAlert(
+        IPopupScreens.Current.CloseAllMessagePopup();
+        IPopupScreens.Current.OpenAlert(
             TextData.GetText(eTextCategory.Popup, TextPopup.DifferentDID, 0),
             TextData.GetText(eTextCategory.Popup, TextPopup.DifferentDID, 1),
             0,
@@ -72,7 +74,7 @@ public static partial class Utils
     }
 
     /// <summary>The building description popup: button Info 5/1, and Info 5/6 disabled.</summary>
-    public static void OpenBuildingDescPopup(int productNo) => IPopupScreens.Current?.OpenBuildingDesc(productNo, ButtonName(1), ButtonName(6));
+    public static void OpenBuildingDescPopup(int productNo) => IPopupScreens.Current.OpenBuildingDesc(productNo, ButtonName(1), ButtonName(6));
 
     /// <summary>The server-error text of the number in an alert titled "Error"; nothing for a number without text.</summary>
     public static void OpenProtocolErrorPopup(int errorNo)
@@ -83,7 +85,7 @@ public static partial class Utils
             return;
         }
 
-        IPopupScreens.Current?.OpenAlert("Error", text, errorNo, ButtonName(0), null);
+        IPopupScreens.Current.OpenAlert("Error", text, errorNo, ButtonName(0), null);
     }
 
     /// <summary>The account-block notice of a failed login reply, then the platform sign-out.</summary>
@@ -103,7 +105,7 @@ public static partial class Utils
     /// <summary>An alert whose OK button quits the application.</summary>
     public static void OpenExitPopup(string title, string message, int errorNo)
     {
-        IPopupScreens.Current?.OpenAlert(title, message, errorNo, ButtonName(0), Application.Quit);
+        IPopupScreens.Current.OpenAlert(title, message, errorNo, ButtonName(0), Application.Quit);
     }
 
     /// <summary>The maintenance notice of a failed login reply; the short notice when the reply carries none.</summary>
@@ -116,7 +118,7 @@ public static partial class Utils
             return;
         }
 
-        IPopupScreens.Current?.OpenMaintenance(notice.Contents, notice.EndDateSecond);
+        IPopupScreens.Current.OpenMaintenance(notice.Contents, notice.EndDateSecond);
     }
 
     public static void OpenShortMaintenancePopup() => OpenExitPopup(
@@ -127,7 +129,7 @@ public static partial class Utils
     /// <summary>Asks the title login screen, when it is open, to sign the account out of the platform.</summary>
     public static void RequestLumoLogout()
     {
-        if (IPopupScreens.Current?.IsOpen(eUIType.Title_Login) == true)
+        if (IPopupScreens.Current.IsOpen(eUIType.Title_Login))
         {
             TitleLoginSignOut?.Invoke();
         }
@@ -164,8 +166,8 @@ public static partial class Utils
 
     private static void ReturnToTitle()
     {
-        LeavingFarmForTitle?.Invoke();
-        IGameScenes.Current?.ReturnToTitle();
+        LeavingFarmForTitle();
+        IGameScenes.Current.ReturnToTitle();
     }
 
     private static Response_Login_Fail? ReadLoginFail(string replyText)
@@ -183,7 +185,7 @@ public static partial class Utils
 
     /// <summary>A one-button alert without an error number.</summary>
     internal static void OpenAlert(string title, string message, Action? onClick) =>
-        IPopupScreens.Current?.OpenAlert(title, message, 0, ButtonName(0), onClick);
+        IPopupScreens.Current.OpenAlert(title, message, 0, ButtonName(0), onClick);
 
     /// <summary>A button label: Info 5 of the given type.</summary>
     private static string ButtonName(int type) => TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, type);

@@ -2,7 +2,7 @@ namespace Pastorio.Data;
 
 /// <summary>
 /// What the cooking bonus lookups read of the player's animal masteries. The player's masteries are
-/// installed in <see cref="DataTable.CookingAnimalData.Masteries"/> at start-up; until then no mastery is held.
+/// installed in <see cref="DataTable.CookingAnimalData.Masteries"/> at start-up.
 /// </summary>
 public interface IAnimalMasteryLevels
 {

@@ -33,8 +33,13 @@ public sealed class LabelFontManager : SingletonMono<LabelFontManager>
         };
     }
 
-    /// <summary>The language labels are drawn in: the player's options (installed at start-up); the language of the loaded texts until then.</summary>
-    public static Func<eLanguageType> CurrentLanguage { get; set; } = static () => TextData.IsNull ? eLanguageType.none : TextData.Instance?._LanguageType ?? eLanguageType.none;
+    private static readonly Seam<Func<eLanguageType>> Language = new(nameof(LabelFontManager) + "." + nameof(CurrentLanguage));
+
+    /// <summary>The language labels are drawn in: the player's options, installed at start-up.</summary>
+    public static Func<eLanguageType> CurrentLanguage { get => Language.Current; set => Language.Current = value; }
+
+    /// <summary>The language of the loaded texts (none before they load): what labels are drawn in while the player's options are not read.</summary>
+    public static eLanguageType TextLanguage() => TextData.IsNull ? eLanguageType.none : TextData.Instance?._LanguageType ?? eLanguageType.none;
 
     /// <summary>Empties the font cache and makes every label ask this manager for its font.</summary>
     public void Init()

@@ -131,7 +131,7 @@ public partial class HttpManager : SingletonMono<HttpManager>
     public void OnFailReceive()
     {
         OffConnectPopup();
-        IRequestScreens.Current?.OpenFatalAlert(OnExitApp);
+        IRequestScreens.Current.OpenFatalAlert(OnExitApp);
     }
 
     /// <summary>Removes the call, returns to ready and sends the next one.</summary>
@@ -143,9 +143,9 @@ public partial class HttpManager : SingletonMono<HttpManager>
         SendRequest();
     }
 
-    public void OnConnectPopup() => IRequestScreens.Current?.OpenBusy();
+    public void OnConnectPopup() => IRequestScreens.Current.OpenBusy();
 
-    public void OffConnectPopup() => IRequestScreens.Current?.CloseBusy();
+    public void OffConnectPopup() => IRequestScreens.Current.CloseBusy();
 
     /// <summary>The fatal alert's button: ends the application.</summary>
     public void OnExitApp() => Application.Quit();

@@ -7,8 +7,10 @@ namespace Pastorio.Net;
 /// </summary>
 public interface IRequestScreens
 {
-    /// <summary>The installed screens; none while nothing draws popups.</summary>
-    static IRequestScreens? Current { get; set; }
+    private static readonly Seam<IRequestScreens> Installed = new(nameof(IRequestScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IRequestScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     void OpenBusy();
 

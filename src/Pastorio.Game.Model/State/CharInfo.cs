@@ -43,7 +43,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         SetUserPoint(data);
         SetPresentNewIcon();
         AddTimer();
-        IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.all);
+        IStateScreens.Current.RefreshBottomBar(eChangeStatusBarType.all);
     }
 
     public void SetUserStatus(MemberData data)
@@ -51,7 +51,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         bool levelUp = _Status.CheckLevelUp(data);
         _Status.SetUserStatus(data);
         if (!levelUp) return;
-        IStateScreens.Current?.QueueLevelUp();
+        IStateScreens.Current.QueueLevelUp();
         RefreshBuffsAfterLevelUp?.Invoke();
     }
 
@@ -68,7 +68,7 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
     public void SetMemberData(MemberData data) => _memberData = data;
 
     /// <summary>Shows the gift-box badge of the main menu while unread presents wait.</summary>
-    public void SetPresentNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.Giftbox, _Status.Present == 1);
+    public void SetPresentNewIcon() => IStateScreens.Current.SetMainMenuNewIcon(eMainMenuType.Giftbox, _Status.Present == 1);
 
     public void SetNewPresent(int on)
     {
@@ -120,6 +120,6 @@ public class CharInfo : SingletonMono<CharInfo>, ITimer
         {
             _Status.LoveRefillInterval -= interval;
         }
-        IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.love);
+        IStateScreens.Current.RefreshBottomBar(eChangeStatusBarType.love);
     }
 }

@@ -9,6 +9,8 @@ public class GameInfo : SingletonMono<GameInfo>
 {
     public const string ModuleName = "Module";
 
+    private static readonly Seam<Func<GameObject, IMaintenanceNotice>> Maintenance = new(nameof(GameInfo) + "." + nameof(AddMaintenance));
+
     public GameObject? _module;
     public readonly Quest _Quest = new(IProgressionScreens.Current);
     public readonly AnimalMastery _AnimalMastery = new(IProgressionScreens.Current);
@@ -69,7 +71,7 @@ public class GameInfo : SingletonMono<GameInfo>
     }
 
     /// <summary>Adds the maintenance notice holder to a login's "Module" (installed at start-up).</summary>
-    public static Func<GameObject, IMaintenanceNotice>? AddMaintenance { get; set; }
+    public static Func<GameObject, IMaintenanceNotice> AddMaintenance { get => Maintenance.Current; set => Maintenance.Current = value; }
 
     /// <summary>What the goods checks read of this state (installed as <see cref="Utils.Holdings"/>).</summary>
     public PlayerHoldings Holdings { get; }
@@ -130,8 +132,8 @@ public class GameInfo : SingletonMono<GameInfo>
 
         _RandomEvent = _module.AddComponent<RandomEvent>();
         _RandomEvent.Clear();
-        _Maintenance = AddMaintenance?.Invoke(_module);
-        _Maintenance?.Init();
+        _Maintenance = AddMaintenance(_module);
+        _Maintenance.Init();
     }
 
     /// <summary>A level-up may change which buffs apply: they are cleared and fetched anew.</summary>

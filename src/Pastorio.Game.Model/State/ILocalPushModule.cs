@@ -6,8 +6,10 @@ namespace Pastorio.State;
 /// </summary>
 public interface ILocalPushModule
 {
-    /// <summary>The installed module; none when the platform modules have not started.</summary>
-    static ILocalPushModule? Current { get; set; }
+    private static readonly Seam<ILocalPushModule> Installed = new(nameof(ILocalPushModule));
+
+    /// <summary>The installed module; the composition installs it at start-up, and a read before that fails.</summary>
+    static ILocalPushModule Current { get => Installed.Current; set => Installed.Current = value; }
 
     void RegisterLocalPush(int pushID, string title, string msg, long afterSeconds);
 

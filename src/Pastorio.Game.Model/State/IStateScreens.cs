@@ -7,8 +7,10 @@ namespace Pastorio.State;
 /// </summary>
 public interface IStateScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static IStateScreens? Current { get; set; }
+    private static readonly Seam<IStateScreens> Installed = new(nameof(IStateScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IStateScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>Refreshes that part of the bottom bars that are open.</summary>
     void RefreshBottomBar(eChangeStatusBarType type);

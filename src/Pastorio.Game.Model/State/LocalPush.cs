@@ -55,12 +55,12 @@ public sealed class LocalPush
     {
         ClearLocalPush(id);
         if (seconds <= MinimumSeconds) return;
-        Push?.RegisterLocalPush(id, TextData.GetText(eTextCategory.Info, TextInfo.LocalPush, 0), message, seconds);
+        Push.RegisterLocalPush(id, TextData.GetText(eTextCategory.Info, TextInfo.LocalPush, 0), message, seconds);
     }
 
-    public void ClearLocalPush(int id) => Push?.UnRegisterLocalPush(id);
+    public void ClearLocalPush(int id) => Push.UnRegisterLocalPush(id);
 
-    public void ClearAllLocalPush() => Push?.UnRegisterAllLocalPush();
+    public void ClearAllLocalPush() => Push.UnRegisterAllLocalPush();
 
     public static int GetPushID(int baseID, int index) => baseID + index;
 
@@ -146,7 +146,7 @@ public sealed class LocalPush
 
     private static string NamedText(int type, int productNo) => Text(type).Replace("{0}", TextData.GetProductName(productNo), StringComparison.Ordinal);
 
-    private static ILocalPushModule? Push => ILocalPushModule.Current;
+    private static ILocalPushModule Push => ILocalPushModule.Current;
 
     private static UserSaveData? Save() => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance?._UserData;
 

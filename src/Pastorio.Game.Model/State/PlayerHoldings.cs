@@ -7,8 +7,10 @@ namespace Pastorio.State;
 /// </summary>
 public sealed class PlayerHoldings(GameInfo state) : IGoodsHoldings
 {
-    /// <summary>Whether the store sells a product now: the purchase service's answer, installed at start-up; nothing before.</summary>
-    public static Func<int, bool> StoreSells { get; set; } = static _ => false;
+    private static readonly Seam<Func<int, bool>> Store = new(nameof(PlayerHoldings) + "." + nameof(StoreSells));
+
+    /// <summary>Whether the store sells a product now: the purchase service's answer, installed at start-up.</summary>
+    public static Func<int, bool> StoreSells { get => Store.Current; set => Store.Current = value; }
 
     public Func<int, bool> IsEnableBuyInAppCheck { get; set; } = static productNo => StoreSells(productNo);
 

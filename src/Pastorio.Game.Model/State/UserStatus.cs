@@ -34,7 +34,7 @@ public class UserStatus
     public bool CheckLevelUp(MemberData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        return IGameScenes.Current?.GetCurrentScene() == eSceneName.Field && Lv < data.Lv;
+        return IGameScenes.Current.GetCurrentScene() == eSceneName.Field && Lv < data.Lv;
     }
 
     public void SetUserStatus(MemberData data)

@@ -26,14 +26,14 @@ public sealed class FieldView(UnitManager units) : IFieldView
 
     public void RemoveAllHud()
     {
-        IWorldScreens.Current?.RemoveAllHud();
+        IWorldScreens.Current.RemoveAllHud();
     }
 
     public void RemoveHud(IUnit unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
         if (unit is Unit fieldUnit) fieldUnit.RemoveHud();
-        else IWorldScreens.Current?.RemoveHud(unit._ProductID);
+        else IWorldScreens.Current.RemoveHud(unit._ProductID);
     }
 
     public (int PosX, int PosY) GetServerPosition(IUnit unit)

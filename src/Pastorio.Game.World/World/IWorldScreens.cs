@@ -7,8 +7,10 @@ namespace Pastorio.World;
 /// </summary>
 public interface IWorldScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static IWorldScreens? Current { get; set; }
+    private static readonly Seam<IWorldScreens> Installed = new(nameof(IWorldScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IWorldScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>Shows the HUD the record describes over its unit, replacing what that unit showed.</summary>
     void SetHud(HudInfo info);

@@ -50,21 +50,10 @@ public static class GameSeams
         ADPlay.PlayAdvert = static (rewardNo, callback) => RewardedAdManager.Instance?.PlayAD(rewardNo, callback);
         PlayerHoldings.StoreSells = static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);
         DataTable.CookingAnimalData.Masteries = PlayerAnimalMasteries.Instance;
-        var textLanguage = LabelFontManager.CurrentLanguage;
-        LabelFontManager.CurrentLanguage = () => SingletonMono<DeviceInfo>.IsNull ? textLanguage() : DeviceInfo.Instance?._Option.GetLanguage() ?? textLanguage();
+        LabelFontManager.CurrentLanguage = static () => SingletonMono<DeviceInfo>.IsNull ? LabelFontManager.TextLanguage() : DeviceInfo.Instance?._Option.GetLanguage() ?? LabelFontManager.TextLanguage();
         GameInfo.AddMaintenance = static module => module.AddComponent<Maintenance>();
         ChatManager.RefreshMaintenance = static () => Maintenance.Instance?.RefreshMaintenance();
-        UIFrame.RankingLookup = BestRanking;
-        UIWallHud.LastReadWallID = static () => SingletonMono<GameInfo>.IsNull ? 0 : GameInfo.Instance?._UserData.GetLastReadWallID() ?? 0;
-        MidNightTimer.LeavingFarm += FieldExit.OnLeavingFarm;
-        Utils.LeavingFarmForTitle += FieldExit.LeaveForTitle;
-    }
-
-    /// <summary>The weekly winners' group of the player's best rank below 100 and that rank; (0, 0) before a login or outside the rankings.</summary>
-    private static (int Group, int Rank) BestRanking(int userNo)
-    {
-        if (SingletonMono<GameInfo>.IsNull || GameInfo.Instance is not { } game) return (0, 0);
-        var group = game._Rankings.GetRankingGroup(userNo);
-        return group == 0 ? (0, 0) : (group, game._Rankings.GetRanking(group, userNo)?.Ranking ?? 0);
+        MidNightTimer.LeavingFarm = FieldExit.OnLeavingFarm;
+        Utils.LeavingFarmForTitle = FieldExit.LeaveForTitle;
     }
 }

@@ -6,8 +6,10 @@ public sealed class CookingAnimalData : DataTableBase<DataForm.CookingAnimalData
     /// <summary>The lowest mastery level at which an animal lends its cooking bonus.</summary>
     public const int MasteryLvForBonus = 5;
 
-    /// <summary>The player's animal masteries as the mastery state reports them.</summary>
-    public static IAnimalMasteryLevels Masteries { get; set; } = NoMasteries.Instance;
+    private static readonly Seam<IAnimalMasteryLevels> PlayerMasteries = new(nameof(CookingAnimalData) + "." + nameof(Masteries));
+
+    /// <summary>The player's animal masteries as the mastery state reports them, installed at start-up.</summary>
+    public static IAnimalMasteryLevels Masteries { get => PlayerMasteries.Current; set => PlayerMasteries.Current = value; }
 
     /// <summary>Whether the player holds a mastery of the animal at level 5 or more.</summary>
     public bool CheckAnimalMastery(int animalNo) => CheckAnimalMastery(animalNo, Masteries);
@@ -36,16 +38,5 @@ public sealed class CookingAnimalData : DataTableBase<DataForm.CookingAnimalData
         }
 
         return best;
-    }
-
-    private sealed class NoMasteries : IAnimalMasteryLevels
-    {
-        public static readonly NoMasteries Instance = new();
-
-        public bool TryGetMasteryLv(int animalNo, out int lv)
-        {
-            lv = 0;
-            return false;
-        }
     }
 }

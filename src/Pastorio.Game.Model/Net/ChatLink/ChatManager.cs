@@ -10,13 +10,14 @@ namespace Pastorio.Net.ChatLink;
 /// </summary>
 public class ChatManager : SingletonMono<ChatManager>
 {
+    private static readonly Seam<Action> Maintenance = new(nameof(ChatManager) + "." + nameof(RefreshMaintenance));
     private readonly List<ChatInfo> _list = [];
 
     /// <summary>The town state, which a confirmed deport notice ends; set by the town state.</summary>
     public static IChatTownTarget? TownTarget { get; set; }
 
-    /// <summary>Fetches and shows the maintenance notice again; set by the maintenance notice holder.</summary>
-    public static Action? RefreshMaintenance { get; set; }
+    /// <summary>Fetches and shows the maintenance notice again: the maintenance notice holder's, installed at start-up.</summary>
+    public static Action RefreshMaintenance { get => Maintenance.Current; set => Maintenance.Current = value; }
 
     protected override void FixedUpdate()
     {
@@ -134,7 +135,7 @@ public class ChatManager : SingletonMono<ChatManager>
         switch (info._function._type)
         {
             case ChatDefine.eFunctionType.Maintenance:
-                RefreshMaintenance?.Invoke();
+                RefreshMaintenance();
                 break;
             case ChatDefine.eFunctionType.Exit:
                 Application.Quit();

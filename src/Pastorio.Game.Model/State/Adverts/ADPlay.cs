@@ -7,12 +7,13 @@ namespace Pastorio.State.Adverts;
 /// </summary>
 public sealed class ADPlay
 {
+    private static readonly Seam<Action<int, Action<ADRewardInfo>>> Advert = new(nameof(ADPlay) + "." + nameof(PlayAdvert));
     private Action<ADRewardInfo>? _callback;
     private ADRewardInfo? _rewardInfo;
     private bool _endAD;
 
     /// <summary>Plays one rewarded advert and reports its outcome once; the rewarded-advert manager, installed at start-up.</summary>
-    public static Action<int, Action<ADRewardInfo>>? PlayAdvert { get; set; }
+    public static Action<int, Action<ADRewardInfo>> PlayAdvert { get => Advert.Current; set => Advert.Current = value; }
 
     /// <summary>True from <see cref="Play"/> until the result is delivered.</summary>
     public bool IsPlaying { get; private set; }
@@ -24,7 +25,7 @@ public sealed class ADPlay
         _endAD = false;
         IsPlaying = true;
         AudioPlayerManager.Instance?.PausePlayer();
-        PlayAdvert?.Invoke(rewardNo, OnEndAD);
+        PlayAdvert(rewardNo, OnEndAD);
     }
 
     /// <summary>Hands a waiting result to the caller; answers whether there was one.</summary>

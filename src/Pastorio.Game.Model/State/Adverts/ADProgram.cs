@@ -60,7 +60,7 @@ public class ADProgram : ITimer
         return IsEnableShowDelay() && IsExistEnableRewardProgram();
     }
 
-    public void CheckNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.BellTv, IsNewIcon());
+    public void CheckNewIcon() => IStateScreens.Current.SetMainMenuNewIcon(eMainMenuType.BellTv, IsNewIcon());
 
     /// <summary>Plays the programme's advert when its reward is open, the wait is over and no television advert runs.</summary>
     public void ShowProgram(int programNo, Action<ADRewardInfo>? callback)

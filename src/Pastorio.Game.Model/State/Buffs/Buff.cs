@@ -90,7 +90,7 @@ public partial class Buff : ITimer
     /// <summary>How the open buff list screen is found; tests put their own screen here.</summary>
     internal static Func<IBuffListScreen?> FindBuffList { get; set; } = DefaultBuffList;
 
-    internal static IBuffListScreen? DefaultBuffList() => IStateScreens.Current?.GetOpenScreen<IBuffListScreen>(eUIType.BuffList);
+    internal static IBuffListScreen? DefaultBuffList() => IStateScreens.Current.GetOpenScreen<IBuffListScreen>(eUIType.BuffList);
 
     private void Merge(BuffInfo record)
     {

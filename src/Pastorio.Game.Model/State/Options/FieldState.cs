@@ -23,7 +23,7 @@ public class FieldState
         var menus = IStateScreens.Current;
         if (state != eFieldState.Normal)
         {
-            menus?.HideMenuUI();
+            menus.HideMenuUI();
             field?.RedesignMap(true);
             field?.SetActiveInvisibleGraphic(true);
             field?.SetActiveTileSprite(true);
@@ -32,7 +32,7 @@ public class FieldState
             RandomEvent()?.EndRandomEvent();
             return;
         }
-        menus?.ShowMenuUI();
+        menus.ShowMenuUI();
         field?.RedesignMap(false);
         field?.SetActiveGraphic(true);
         field?.SetActiveInvisibleGraphic(false);

@@ -17,7 +17,7 @@ public static class ProductionHud
     internal static Func<IGreenHouseScreen?> FindGreenHouse { get; set; } = DefaultGreenHouse;
 
     internal static IGreenHouseScreen? DefaultGreenHouse() =>
-        IStateScreens.Current?.GetOpenScreen<IGreenHouseScreen>(eUIType.GreenHouse);
+        IStateScreens.Current.GetOpenScreen<IGreenHouseScreen>(eUIType.GreenHouse);
 
     public static void RegisterTimer(ITimer timer) => TimerRegistry.Current.AddTimer(timer);
 }

@@ -7,8 +7,10 @@ namespace Pastorio.State.Progression;
 /// </summary>
 public interface IProgressionScreens
 {
-    /// <summary>The screens the player state's progression objects are made with; installed when the game's code loads.</summary>
-    static IProgressionScreens Current { get; set; } = null!;
+    private static readonly Seam<IProgressionScreens> Installed = new(nameof(IProgressionScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IProgressionScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>Queues a plain completion notice (icon <c>Normal</c>).</summary>
     void QueueNotice(string title, string message, string subMessage);

@@ -61,7 +61,7 @@ public partial class Package
         _surpriseFetchPending = false;
         if (reply == null) return;
         InitSurprisePackage(reply.SurprisePackage, reply.RewardInfo);
-        IStateScreens.Current?.QueueSurprisePackage(_surprisePackage.ProductNo);
+        IStateScreens.Current.QueueSurprisePackage(_surprisePackage.ProductNo);
     }
 
     public SurprisePackageInfo GetSurprisePackageInfo() => _surprisePackage;

@@ -77,7 +77,7 @@ public class Friend
     {
         if (!IsFriend(userNo)) return;
         _list.RemoveAll(f => f.UserNo == userNo);
-        IStateScreens.Current?.GetOpenScreen<IFriendPanel>(eUIType.MainMenu_Friend_New)?.RefreshFriendInfo();
+        IStateScreens.Current.GetOpenScreen<IFriendPanel>(eUIType.MainMenu_Friend_New)?.RefreshFriendInfo();
     }
 
     public void RemoveRecommend(int userNo) => _recommendList.RemoveAll(f => f.UserNo == userNo);

@@ -6,14 +6,16 @@ public class MidNightTimer : ITimer
     /// <summary>The shortest countdown; a smaller (or negative) interval counts from here.</summary>
     public const int MinInterval = 10;
 
+    private static readonly Seam<Action<bool>> Leaving = new(nameof(MidNightTimer) + "." + nameof(LeavingFarm));
+
     private int _interval;
 
     /// <summary>
     /// Runs as the farm is left for the reload, once the random event has ended and before the loading
     /// scene: reloading the player's own farm (true) schedules the local notices anew and reports the moved
-    /// animals' positions; the owners of both handle it.
+    /// animals' positions; the start-up code's, installed at start-up.
     /// </summary>
-    public static event Action<bool>? LeavingFarm;
+    public static Action<bool> LeavingFarm { get => Leaving.Current; set => Leaving.Current = value; }
 
     public int GetInterval() => _interval;
 
@@ -41,7 +43,7 @@ public class MidNightTimer : ITimer
     public void OpenRefreshPopup()
     {
         TimerRegistry.Current.Remove(this);
-        IPopupScreens.Current?.CloseAllMessagePopup();
+        IPopupScreens.Current.CloseAllMessagePopup();
         Utils.OpenAlertPopup(TextPopup.RefreshData, string.Empty, RefreshField);
     }
 
@@ -78,10 +80,10 @@ public class MidNightTimer : ITimer
 
     private static void LeaveFarm(bool myFarm)
     {
-        IGameScenes.Current?.LeaveField();
+        IGameScenes.Current.LeaveField();
         GameInfo.Instance?._RandomEvent?.EndRandomEvent();
-        LeavingFarm?.Invoke(myFarm);
+        LeavingFarm(myFarm);
     }
 
-    private static void LoadLoadingScene() => IGameScenes.Current?.LoadLoadingScene();
+    private static void LoadLoadingScene() => IGameScenes.Current.LoadLoadingScene();
 }

@@ -95,7 +95,7 @@ public class RestRoom : ITimer
 
     public void OpenCompletePopup(RestRoomMissionInfo m)
     {
-        IStateScreens.Current?.QueueTownNotice(
+        IStateScreens.Current.QueueTownNotice(
             TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, m.MissionNo),
             TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 0),
             TextData.GetText(eTextCategory.Popup, TextPopup.CompleteRestRoomMission, 1));

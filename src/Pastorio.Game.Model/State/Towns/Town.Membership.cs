@@ -21,7 +21,7 @@ public partial class Town
     {
         if (_info == null) return;
         SingletonMono<SocketManager>.Instance?.ChangeTownChatGroup(_info.ChatGuildNo);
-        IStateScreens.Current?.SetMainMenuTownIcon(_info.SymbolProductNo);
+        IStateScreens.Current.SetMainMenuTownIcon(_info.SymbolProductNo);
     }
 
     /// <summary>After being accepted: the joined popup, the town's chat group and symbol, and the buffs fetched anew.</summary>
@@ -44,7 +44,7 @@ public partial class Town
     /// <summary>After being deported: the membership ends and, on the field, every popup closes.</summary>
     public void Deport()
     {
-        Leave(closePopups: IGameScenes.Current?.GetCurrentScene() == eSceneName.Field);
+        Leave(closePopups: IGameScenes.Current.GetCurrentScene() == eSceneName.Field);
     }
 
     /// <summary>After leaving: the membership ends; open popups stay.</summary>
@@ -53,9 +53,9 @@ public partial class Town
     private void Leave(bool closePopups)
     {
         Clear();
-        if (closePopups) IStateScreens.Current?.CloseAllPopup();
+        if (closePopups) IStateScreens.Current.CloseAllPopup();
         SingletonMono<SocketManager>.Instance?.ClearTownChatGroup();
-        IStateScreens.Current?.SetMainMenuTownIcon(0);
+        IStateScreens.Current.SetMainMenuTownIcon(0);
         _chat?.SetTownChat(false);
         if (_buff != null)
         {

@@ -85,7 +85,7 @@ public partial class Town : ITimer, IChatTownTarget
     public bool IsNewIcon() =>
         IsEnableRewardMission(eTownMissionType.Individual) || IsEnableRewardMission(eTownMissionType.Town) || (IsHead() && _candidates.Count > 0);
 
-    public void CheckNewIcon() => IStateScreens.Current?.SetMainMenuNewIcon(eMainMenuType.Town, IsNewIcon());
+    public void CheckNewIcon() => IStateScreens.Current.SetMainMenuNewIcon(eMainMenuType.Town, IsNewIcon());
 
     /// <summary>The weekly scores of a reply: a newly cleared step of either ladder is announced, then the scores are stored.</summary>
     public void UpdateTownMisisonInfo(TownScoreInfo? info)
@@ -123,7 +123,7 @@ public partial class Town : ITimer, IChatTownTarget
     public void OpenCompletePopup(eTownMissionType type, int step)
     {
         int key = type == eTownMissionType.Individual ? TextPopup.CompleteIndividualMission : TextPopup.CompleteTownMission;
-        IStateScreens.Current?.QueueTownNotice(
+        IStateScreens.Current.QueueTownNotice(
             TextData.GetText(eTextCategory.Popup, key, 0),
             Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, key, 1), step),
             TextData.GetText(eTextCategory.Popup, key, 2));

@@ -89,7 +89,8 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
     public void OnDeepLinkActivate(string url)
     {
         if (!ParsingDeepLinkCoupon(url)) return;
-        if (IGameScenes.Current is { } scenes) scenes.LeaveFieldForGood(scenes.LoadTitle);
+        var scenes = IGameScenes.Current;
+        scenes.LeaveFieldForGood(scenes.LoadTitle);
     }
 
     public void Clear() => PlayerPrefsKey.SetPrefsKeyString(ePrefsKey.QuorvelCoupon, string.Empty, true);

@@ -28,7 +28,7 @@ public static class ScreenCatalog
         AnimalInfoTemplates.AddDefaults(_defaults);
     }
 
-    /// <summary>Adds the builders of another group of screens to the templates built here; the start-up screens add theirs when the game's code loads.</summary>
+    /// <summary>Adds the builders of another group of screens to the templates built here; the composition adds the start-up screens' and the other groups' when it installs the seams.</summary>
     public static void AddDefaults(Action<List<(eUIType Type, Func<GameObject> Build)>> add)
     {
         ArgumentNullException.ThrowIfNull(add);

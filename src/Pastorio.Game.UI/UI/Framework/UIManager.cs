@@ -51,7 +51,7 @@ public partial class UIManager : SingletonMono<UIManager>, ITimer
         _uiList.Clear();
         _nonFunctionList.Clear();
         _waitPopupList.Clear();
-        if (IGameScenes.Current?.GetCurrentScene() == eSceneName.Title) LoadDefaultAsset();
+        if (IGameScenes.Current.GetCurrentScene() == eSceneName.Title) LoadDefaultAsset();
         UITimer.Instance.AddTimer(this);
         // The frame-rate screen, in every scene, when the program's configuration asks for it.
         if (GameConfig.Current.ShowFps && UIPool is not null) OpenPopup(eUIType.FPSDisplay);

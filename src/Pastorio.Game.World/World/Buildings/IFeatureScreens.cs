@@ -7,8 +7,10 @@ namespace Pastorio.World.Buildings;
 /// </summary>
 public interface IFeatureScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static IFeatureScreens? Current { get; set; }
+    private static readonly Seam<IFeatureScreens> Installed = new(nameof(IFeatureScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IFeatureScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>The animal shop, opened on its animal tab.</summary>
     void OpenAnimalShop();

@@ -154,12 +154,12 @@ public class UnitBuilding_Farm : UnitBuilding, IUnitBuilding_Farm
     }
 
     public void ShowFarmInfo() =>
-        IBuildingScreens.Current?.OpenProductInfo(IsExistStorageUI() ? eUIType.FarmInfoByGreenHouse : eUIType.FarmInfo, _ProductNo, _ProductID);
+        IBuildingScreens.Current.OpenProductInfo(IsExistStorageUI() ? eUIType.FarmInfoByGreenHouse : eUIType.FarmInfo, _ProductNo, _ProductID);
 
     public void ShowSeedShop()
     {
         var shop = GetFunctionType() == eUnitFunctionType.farm ? eShopType.Seed : eShopType.Seed_town;
-        IBuildingScreens.Current?.OpenSeedShop(_ProductNo, _ProductID, 1, false, IsExistStorageUI(), shop);
+        IBuildingScreens.Current.OpenSeedShop(_ProductNo, _ProductID, 1, false, IsExistStorageUI(), shop);
         PlaySound();
     }
 

@@ -25,9 +25,9 @@ public abstract class UnitBuilding_Feature : UnitBuilding
         ResponseDataContainer.IsNull ? null : ResponseDataContainer.Instance?.GetData<T>(protocol);
 
     /// <summary>The building's screen of that kind with the building's product number and id.</summary>
-    protected void OpenInfo(eUIType type) => IBuildingScreens.Current?.OpenProductInfo(type, _ProductNo, _ProductID);
+    protected void OpenInfo(eUIType type) => IBuildingScreens.Current.OpenProductInfo(type, _ProductNo, _ProductID);
 
-    protected static void OpenScreen(eUIType type) => IBuildingScreens.Current?.OpenScreen(type);
+    protected static void OpenScreen(eUIType type) => IBuildingScreens.Current.OpenScreen(type);
 
     /// <summary>For the kinds that count their own production time: a ready building stays ready; reaching 0 recomputes the HUD.</summary>
     protected void CountProduceInterval(int interval)

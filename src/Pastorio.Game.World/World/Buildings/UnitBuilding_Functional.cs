@@ -42,7 +42,7 @@ public class UnitBuilding_Functional : UnitBuilding_Feature
     {
         if (reply is null) return;
         Game?._EggMileage.Update(reply.EggMileageData);
-        IFeatureScreens.Current?.OpenAnimalShop();
+        IFeatureScreens.Current.OpenAnimalShop();
     }
 
     public void OnCompleteGetAnimalStorageList(string text)

@@ -9,7 +9,7 @@ public class UnitBuilding_GreenHouse : UnitBuilding
     public override void ShowUnitInfo()
     {
         base.ShowUnitInfo();
-        IBuildingScreens.Current?.OpenScreen(eUIType.GreenHouse);
+        IBuildingScreens.Current.OpenScreen(eUIType.GreenHouse);
     }
 
     /// <summary>The first stored plot with a seed and no growth left, in the farm model's order; or none.</summary>

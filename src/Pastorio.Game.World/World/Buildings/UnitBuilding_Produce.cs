@@ -18,7 +18,7 @@ public class UnitBuilding_Produce : UnitBuilding
     internal static Func<IBuildingStorageScreen?> FindStorageScreen { get; set; } = DefaultStorageScreen;
 
     internal static IBuildingStorageScreen? DefaultStorageScreen() =>
-        IStateScreens.Current?.GetOpenScreen<IBuildingStorageScreen>(eUIType.BuildingStorage);
+        IStateScreens.Current.GetOpenScreen<IBuildingStorageScreen>(eUIType.BuildingStorage);
 
     public bool IsExistStorageUI() => GetStorageScreen() is not null;
 
@@ -62,7 +62,7 @@ public class UnitBuilding_Produce : UnitBuilding
     {
         base.ShowUnitInfo();
         if (IsEnableProduce()) OnProduceRequest();
-        else IBuildingScreens.Current?.OpenProductInfo(eUIType.BuildingInfo, _ProductNo, _ProductID);
+        else IBuildingScreens.Current.OpenProductInfo(eUIType.BuildingInfo, _ProductNo, _ProductID);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public class UnitBuilding_Produce : UnitBuilding
             Utils.OpenAlertPopup(TextPopup.CantProduceRandomLove, string.Empty, null);
             return;
         }
-        IBuildingScreens.Current?.OpenProductInfo(eUIType.BuildingInfoByStorage, _ProductNo, _ProductID);
+        IBuildingScreens.Current.OpenProductInfo(eUIType.BuildingInfoByStorage, _ProductNo, _ProductID);
         PlaySound();
     }
 
@@ -177,7 +177,7 @@ public class UnitBuilding_Produce : UnitBuilding
         if (GetUseTimeFunctionInfo() is not { } item) return;
         var message = Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.ReduceProduceTime, 1),
             TextData.GetProductName(item.ObjectNo), TextData.GetProductName(_ProductNo));
-        IPopupScreens.Current?.OpenQuestion(
+        IPopupScreens.Current.OpenQuestion(
             TextData.GetText(eTextCategory.Popup, TextPopup.ReduceProduceTime, 0),
             message,
             TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, 2),

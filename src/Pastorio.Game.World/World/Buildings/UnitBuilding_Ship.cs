@@ -24,7 +24,7 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
     internal static Func<ISequenceFishShopScreen?> FindSequenceFishShop { get; set; } = DefaultSequenceFishShop;
 
     internal static ISequenceFishShopScreen? DefaultSequenceFishShop() =>
-        IStateScreens.Current?.GetOpenScreen<ISequenceFishShopScreen>(eUIType.SequenceFishShop);
+        IStateScreens.Current.GetOpenScreen<ISequenceFishShopScreen>(eUIType.SequenceFishShop);
 
     public override void SetupUnit(Transform parent)
     {
@@ -133,7 +133,7 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
     public override void ShowUnitInfo()
     {
         if (IsEnableProduce()) OnProduceRequest();
-        else if (IsGrowthCrop()) IBuildingScreens.Current?.OpenProductInfo(eUIType.ShipInfo, _ProductNo, _ProductID);
+        else if (IsGrowthCrop()) IBuildingScreens.Current.OpenProductInfo(eUIType.ShipInfo, _ProductNo, _ProductID);
         else if (UseTownBuilding()) ShowFishShop();
         else Utils.OpenAlertPopup(TextPopup.CantUseTownBuilding, string.Empty, null);
         RemoveSequenceFishShop();
@@ -142,7 +142,7 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
     public void ShowFishShop()
     {
         if (!IsEmptyFish()) return;
-        IBuildingScreens.Current?.OpenProductInfo(eUIType.FishShop, _ProductNo, _ProductID);
+        IBuildingScreens.Current.OpenProductInfo(eUIType.FishShop, _ProductNo, _ProductID);
         PlaySound();
     }
 

@@ -97,11 +97,11 @@ public class UnitBuilding_SquirrelHouse : UnitBuilding, IUnitBuilding_SquirrelHo
     public override void ShowUnitInfo()
     {
         if (IsEnableProduce()) OnProduceRequest();
-        else if (IsGrowthCrop()) IBuildingScreens.Current?.OpenProductInfo(eUIType.SquirrelHouseInfo, _ProductNo, _ProductID);
+        else if (IsGrowthCrop()) IBuildingScreens.Current.OpenProductInfo(eUIType.SquirrelHouseInfo, _ProductNo, _ProductID);
         else if (!UseTownBuilding()) Utils.OpenAlertPopup(TextPopup.CantUseTownBuilding, string.Empty, null);
         else if (IsEmptySquirrel())
         {
-            IBuildingScreens.Current?.OpenProductInfo(eUIType.SquirrelShop, _ProductNo, _ProductID);
+            IBuildingScreens.Current.OpenProductInfo(eUIType.SquirrelShop, _ProductNo, _ProductID);
             PlaySound();
         }
     }

@@ -9,7 +9,7 @@ public class UnitBuilding_Storage : UnitBuilding
     public override void ShowUnitInfo()
     {
         base.ShowUnitInfo();
-        IBuildingScreens.Current?.OpenScreen(eUIType.BuildingStorage);
+        IBuildingScreens.Current.OpenScreen(eUIType.BuildingStorage);
     }
 
     /// <summary>The first ready stored building (ready ones sort first), or none.</summary>

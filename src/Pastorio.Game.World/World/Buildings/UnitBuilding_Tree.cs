@@ -71,7 +71,7 @@ public abstract class UnitBuilding_Tree : UnitBuilding_Feature
     }
 
     /// <summary>The fetched trees go into the tree model before the screen opens; an unreadable reply opens nothing.</summary>
-    protected void OpenTreeScreen() => IBuildingScreens.Current?.OpenProductInfo(TreeScreen, _ProductNo, _ProductID);
+    protected void OpenTreeScreen() => IBuildingScreens.Current.OpenProductInfo(TreeScreen, _ProductNo, _ProductID);
 
     /// <summary>The wait ends whatever the reply; a reply shows the yield gained and brings the member's goods.</summary>
     protected bool OnCompleteConsume(ResponseParam? reply, int exp, int points, MemberData? member)
@@ -92,7 +92,7 @@ public abstract class UnitBuilding_Tree : UnitBuilding_Feature
         ChangeHud();
     }
 
-    public void OpenUpgradePopup() => IFeatureScreens.Current?.OpenDescProduct(LevelUpScreen, _ProductNo, _ProductID);
+    public void OpenUpgradePopup() => IFeatureScreens.Current.OpenDescProduct(LevelUpScreen, _ProductNo, _ProductID);
 
     /// <summary>In normal play on the own farm: the timed product's balloon, else the yield's; otherwise the record unchanged.</summary>
     public override HudInfo GetEnableHudInfo(HudInfo info)

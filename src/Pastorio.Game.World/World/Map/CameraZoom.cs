@@ -16,7 +16,7 @@ public sealed class CameraZoom : Behaviour
     private RoutineHandle _timedZoom;
 
     /// <summary>Whether zooming is allowed now; the screen manager's answer unless a test sets its own.</summary>
-    public Func<bool> IsEnableZoom { get; set; } = static () => IWorldScreens.Current?.IsEnableZoom() ?? true;
+    public Func<bool> IsEnableZoom { get; set; } = static () => IWorldScreens.Current.IsEnableZoom();
 
     public float Size => _mainCamera?.OrthographicSize ?? 0f;
 

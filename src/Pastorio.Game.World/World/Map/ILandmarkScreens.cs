@@ -6,8 +6,10 @@ namespace Pastorio.World.Map;
 /// </summary>
 public interface ILandmarkScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static ILandmarkScreens? Current { get; set; }
+    private static readonly Seam<ILandmarkScreens> Installed = new(nameof(ILandmarkScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static ILandmarkScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>A screen of that kind without a parameter record.</summary>
     void OpenScreen(eUIType type);

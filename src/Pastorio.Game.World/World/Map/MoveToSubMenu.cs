@@ -30,7 +30,7 @@ public sealed class MoveToSubMenu : Behaviour, IPointerHandler
         if (_type == eSubMenuType.WorldMap)
         {
             PlayAirplaneSound(CharInfo.Instance.GetVisitMapType());
-            ILandmarkScreens.Current?.OpenScreen(eUIType.WorldMap);
+            ILandmarkScreens.Current.OpenScreen(eUIType.WorldMap);
             return;
         }
         if (!Utils.IsMyFarm()) return;
@@ -70,7 +70,7 @@ public sealed class MoveToSubMenu : Behaviour, IPointerHandler
 
     public static void PlayAirplaneSound(eMapType mapType) => PlaySound(GetAirplaneSound(mapType));
 
-    public void OnClickFlamingo() => ILandmarkScreens.Current?.ClickMainMenuFlamingo();
+    public void OnClickFlamingo() => ILandmarkScreens.Current.ClickMainMenuFlamingo();
 
     public void OnClickTradeShip() =>
         HttpManager.Instance?.Request(new Request_GetMerchantVesselProductList(), OnCompleteGetTradeShip);
@@ -79,7 +79,7 @@ public sealed class MoveToSubMenu : Behaviour, IPointerHandler
     {
         if (reply is null) return;
         ResponseDataContainer.Instance?.AddData(eProtocol.GetMerchantVesselProductList, reply);
-        ILandmarkScreens.Current?.OpenScreen(eUIType.TradeShip);
+        ILandmarkScreens.Current.OpenScreen(eUIType.TradeShip);
         PlaySound(eSFXSound.SND_BD_SeaMarket);
     }
 
@@ -97,7 +97,7 @@ public sealed class MoveToSubMenu : Behaviour, IPointerHandler
     {
         if (reply is null) return;
         ResponseDataContainer.Instance?.AddData(eProtocol.GetCoralOffice, reply);
-        ILandmarkScreens.Current?.OpenScreen(eUIType.CoralOffice);
+        ILandmarkScreens.Current.OpenScreen(eUIType.CoralOffice);
         PlaySound(eSFXSound.SND_BD_SeaOffice);
     }
 

@@ -74,7 +74,7 @@ public sealed class DragBuilding : DragController
     {
         if (!IsPressState()) return;
         SingletonMono<GameInfo>.Instance?._FieldState.SetFieldState(eFieldState.Redesign);
-        IDragScreens.Current?.OpenRedesign();
+        IDragScreens.Current.OpenRedesign();
         OnClick();
     }
 
@@ -222,12 +222,12 @@ public sealed class DragBuilding : DragController
     public static void ClearSelectUnit(eRestoreType type)
     {
         UnitManager.Instance.FindBuilding(type)?.SetRestoreType(eRestoreType.normal);
-        IDragScreens.Current?.CloseRedesignFunction();
+        IDragScreens.Current.CloseRedesignFunction();
     }
 
     public static void ChangeUnit(eRestoreType type, UnitBuilding building)
     {
         building.SetRestoreType(type);
-        IDragScreens.Current?.OpenRedesignFunction(building._ProductNo, building._ProductID);
+        IDragScreens.Current.OpenRedesignFunction(building._ProductNo, building._ProductID);
     }
 }

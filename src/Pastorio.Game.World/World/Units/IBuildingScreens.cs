@@ -7,8 +7,10 @@ namespace Pastorio.World.Units;
 /// </summary>
 public interface IBuildingScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static IBuildingScreens? Current { get; set; }
+    private static readonly Seam<IBuildingScreens> Installed = new(nameof(IBuildingScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IBuildingScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>
     /// The upgrade's goods choice for the building, priced as given; either button tells

@@ -6,8 +6,10 @@ namespace Pastorio.World.Units;
 /// </summary>
 public interface IDragScreens
 {
-    /// <summary>The installed screens; none while nothing draws screens.</summary>
-    static IDragScreens? Current { get; set; }
+    private static readonly Seam<IDragScreens> Installed = new(nameof(IDragScreens));
+
+    /// <summary>The installed screens; the composition installs them at start-up, and a read before that fails.</summary>
+    static IDragScreens Current { get => Installed.Current; set => Installed.Current = value; }
 
     /// <summary>Opens the layout mode's screen.</summary>
     void OpenRedesign();

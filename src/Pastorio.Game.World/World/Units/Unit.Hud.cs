@@ -13,10 +13,10 @@ public abstract partial class Unit
     /// <summary>Shows the record when the unit's priority rule lets it (the kinds decide; nothing here).</summary>
     public virtual void SetPossibleHud(HudInfo info) { }
 
-    public void AddHud(HudInfo info) => IWorldScreens.Current?.SetHud(info);
+    public void AddHud(HudInfo info) => IWorldScreens.Current.SetHud(info);
 
     /// <summary>The shown HUD's record for this unit, or none.</summary>
-    public HudInfo? GetShownHudInfo() => IWorldScreens.Current?.GetShownHudInfo(_ProductID);
+    public HudInfo? GetShownHudInfo() => IWorldScreens.Current.GetShownHudInfo(_ProductID);
 
     /// <summary>Clears the record and has the unit choose its HUD again.</summary>
     protected void ChoosePossibleHud()

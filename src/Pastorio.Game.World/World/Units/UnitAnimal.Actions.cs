@@ -192,7 +192,7 @@ public partial class UnitAnimal
     {
         var giver = _animalInfo._GiveLoveUser;
         if (giver._UserNo == CharInfo.Instance._Status.UserNo) return;
-        IWorldScreens.Current?.OpenUserProfile(giver._UserNo, giver._NickName, giver._LumoUID);
+        IWorldScreens.Current.OpenUserProfile(giver._UserNo, giver._NickName, giver._LumoUID);
     }
 
     // Storing.

@@ -22,7 +22,7 @@ public partial class UnitAnimal
     public void CheckBreedAnimal(UnitAnimal breedAnimal)
     {
         var cost = GetBreedCost(breedAnimal._ProductNo);
-        IDragScreens.Current?.OpenBreedQuestion(
+        IDragScreens.Current.OpenBreedQuestion(
             TextData.GetText(eTextCategory.Popup, TextPopup.CheckBreedAnimal, 0),
             Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.CheckBreedAnimal, 1), cost),
             breedAnimal._ProductNo,
@@ -132,7 +132,7 @@ public partial class UnitAnimal
             game._AnimalMastery.Reward(response.MasteryReward);
         }
         CharInfo.Instance.UpdateCharInfo(response.MemberData);
-        if (response.BabyAnimalData is { } born) IDragScreens.Current?.OpenNewAnimalNotice(born.AnimalNo, 1);
+        if (response.BabyAnimalData is { } born) IDragScreens.Current.OpenNewAnimalNotice(born.AnimalNo, 1);
         AddExtraAnimal(response.TwinData);
         AddExtraAnimal(response.EggData);
         SingletonMono<AudioPlayerManager>.Instance?.PlaySound(eSFXSound.SND_Breed);
@@ -142,7 +142,7 @@ public partial class UnitAnimal
     private static void AddExtraAnimal(InvenAmountInfo? item)
     {
         if (item is null || !Utils.IsAnimal(item.ProductNo)) return;
-        IDragScreens.Current?.OpenNewAnimalNotice(item.ProductNo, 2);
+        IDragScreens.Current.OpenNewAnimalNotice(item.ProductNo, 2);
         SingletonMono<GameInfo>.Instance?._Inventory.InsertItem(item, false);
     }
 }

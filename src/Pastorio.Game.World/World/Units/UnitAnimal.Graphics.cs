@@ -186,7 +186,7 @@ public partial class UnitAnimal
         _moveEnable = enable;
         if (enable) _animationControl?.SetAnimationColor(1f, 1f, 1f, 1f);
         else _animationControl?.SetAnimationColor(89f / 255f, 53f / 255f, 7f / 255f, 1f);
-        IWorldScreens.Current?.SetRedesignConfirmIcon(enable);
+        IWorldScreens.Current.SetRedesignConfirmIcon(enable);
     }
 
     public override bool IsEnableConfusionEffect() => (_motionData?.Confuse ?? 0) == 0;

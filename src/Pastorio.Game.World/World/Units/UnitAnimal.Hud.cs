@@ -9,9 +9,6 @@ public partial class UnitAnimal
     /// <summary>This animal is the partner under another dragged animal.</summary>
     public bool _breedTarget;
 
-    /// <summary>Whether the player may give love to the visited friend (by user number); the friend records answer it.</summary>
-    public static Func<int, bool> IsEnableGiveLove { get; set; } = static userNo => GameInfo.Instance?._Friend.IsEnableGiveLove(userNo) ?? false;
-
     public bool IsLock() => _animalInfo._Lock;
 
     public bool IsMaxLove() => _animalInfo._BaseHappiness > 0 && _animalInfo._Happiness >= _animalInfo._BaseHappiness;
@@ -54,7 +51,7 @@ public partial class UnitAnimal
             return Set(info, eHudType.none, eHudSprite.none, null);
         }
         if (IsGiveLoveFromFriend()) return SetDepth(SetFrame(info, ShowGiveLoveUserProfile), LoveFullDepth);
-        if (IsEnableGiveLove(CharInfo.Instance.GetVisitUserNo()))
+        if (GameInfo.Instance?._Friend.IsEnableGiveLove(CharInfo.Instance.GetVisitUserNo()) == true)
         {
             if (SingletonMono<GameInfo>.Instance?._Quest.IsQuestTargetAnimal(_ProductNo) == true)
                 return Set(info, eHudType.balloon, eHudSprite.balloon_quest_target, GiveLoveFriend);

@@ -204,6 +204,6 @@ public partial class UnitAnimal
     public void OpenAnimalInfo()
     {
         StopAI();
-        IWorldScreens.Current?.OpenAnimalInfo(_ProductNo, _ProductID);
+        IWorldScreens.Current.OpenAnimalInfo(_ProductNo, _ProductID);
     }
 }

@@ -25,14 +25,14 @@ public partial class UnitBuilding
             _gold = gold?.Gold ?? GoodsBase.NotOffered,
             _cash = cash?.Cash ?? GoodsBase.NotOffered,
         };
-        IBuildingScreens.Current?.OpenUpgradeChoice(_ProductNo, _ProductID, price, CheckUpgrade);
+        IBuildingScreens.Current.OpenUpgradeChoice(_ProductNo, _ProductID, price, CheckUpgrade);
     }
 
     /// <summary>Asks whether to upgrade; yes pays the way chosen, no sends nothing.</summary>
     public void CheckUpgrade(eGoodsType selected)
     {
         var message = Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, TextPopup.CheckUpgrade, 1), TextData.GetProductName(_ProductNo));
-        IPopupScreens.Current?.OpenQuestion(
+        IPopupScreens.Current.OpenQuestion(
             TextData.GetText(eTextCategory.Popup, TextPopup.CheckUpgrade, 0),
             message,
             TextData.GetText(eTextCategory.Info, TextInfo.ButtonName, 2),
@@ -49,7 +49,7 @@ public partial class UnitBuilding
     {
         RequestNetwork(eProtocol.UpgradeBuilding, true);
         PlaySFX(eSFXSound.SND_Build);
-        if (GetFunctionType() == eUnitFunctionType.rest_room_town) IBuildingScreens.Current?.ClosePopup(eUIType.RestRoom_Lobby);
+        if (GetFunctionType() == eUnitFunctionType.rest_room_town) IBuildingScreens.Current.ClosePopup(eUIType.RestRoom_Lobby);
         RequestInvoke(sender, 0.001f);
     }
 
@@ -71,7 +71,7 @@ public partial class UnitBuilding
         ChangeHud();
         RefreshZooTicket();
         RefreshHome();
-        IBuildingScreens.Current?.OpenProductInfo(eUIType.Popup_Complete_Upgrade_Building, _ProductNo, _ProductID);
+        IBuildingScreens.Current.OpenProductInfo(eUIType.Popup_Complete_Upgrade_Building, _ProductNo, _ProductID);
     }
 
     /// <summary>Marks the building for its sale; the request leaves on the next frame.</summary>

@@ -154,7 +154,7 @@ public partial class UnitBuilding
     {
         _moveEnable = enable;
         SetColor(GetStateColor());
-        IWorldScreens.Current?.SetRedesignConfirmIcon(enable);
+        IWorldScreens.Current.SetRedesignConfirmIcon(enable);
     }
 
     /// <summary>Only the building being bought, taken out or selected in layout mode, and never while it waits for a reply.</summary>

@@ -296,7 +296,7 @@ public partial class UnitBuilding
         type is eUnitFunctionType.none or eUnitFunctionType.mailbox or eUnitFunctionType.collision_building
             or eUnitFunctionType.fence or eUnitFunctionType.invisible_fence or eUnitFunctionType.road;
 
-    private static bool IsRedesignOpen() => IBuildingScreens.Current?.IsOpen(eUIType.Redesign) ?? false;
+    private static bool IsRedesignOpen() => IBuildingScreens.Current.IsOpen(eUIType.Redesign);
 
     protected static void SetFieldState(eFieldState state) => Game?._FieldState.SetFieldState(state);
 }

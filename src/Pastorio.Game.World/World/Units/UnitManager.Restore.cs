@@ -120,7 +120,7 @@ public sealed partial class UnitManager
     private static void FinishRestoreAnimal(UnitAnimal animal, int animalNo, eRestoreType type, int productID)
     {
         if (!MapManager.IsNull) MapManager.Instance.SetCameraTransform(animal.Transform, Vector3.Zero);
-        IWorldScreens.Current?.OpenRestoreAnimal(animalNo, type, productID);
+        IWorldScreens.Current.OpenRestoreAnimal(animalNo, type, productID);
         animal.SetMoveEnable(animal.GetMapTileState(animal._LocalPosition) == eMapTileState.Enable_Use);
     }
 
@@ -144,7 +144,7 @@ public sealed partial class UnitManager
         if (building is null) return null;
         building.RemoveTileInfo(building._TilePosition);
         building.SetRestoreType(type);
-        IWorldScreens.Current?.OpenRestoreBuilding(buildingNo, type);
+        IWorldScreens.Current.OpenRestoreBuilding(buildingNo, type);
         building.SetMoveEnable(building.GetMapTileState(building._TilePosition) == eMapTileState.Enable_Use);
         return building;
     }
@@ -158,7 +158,7 @@ public sealed partial class UnitManager
         building.RemoveTileInfo(building._TilePosition);
         building.SetRestoreType(type);
         building.GameObject.SetActive(true);
-        IWorldScreens.Current?.OpenRestoreBuilding(building._ProductNo, type);
+        IWorldScreens.Current.OpenRestoreBuilding(building._ProductNo, type);
         building.SetMoveEnable(building.GetMapTileState(building._TilePosition) == eMapTileState.Enable_Use);
     }
 

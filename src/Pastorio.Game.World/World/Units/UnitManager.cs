@@ -65,7 +65,7 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
         if (_repositoryUnit is null || !_repositoryUnit.GameObject.IsAlive()) InitManager();
     }
 
-    private static void RefreshAnimalCount() => IStateScreens.Current?.RefreshBottomBar(eChangeStatusBarType.animal);
+    private static void RefreshAnimalCount() => IStateScreens.Current.RefreshBottomBar(eChangeStatusBarType.animal);
 
     /// <summary>Creates every building of the list, in order, then refreshes their HUDs; none or empty does nothing.</summary>
     public void CreateUnits(List<BuildingData>? list)

@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.Net.Chat;
 public sealed class ChatHistoryTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly Action? _refreshMaintenance = ChatManager.RefreshMaintenance;
+    private readonly Action _refreshMaintenance = ChatManager.RefreshMaintenance;
 
     public ChatHistoryTests() => LoadChatTexts();
 

@@ -169,7 +169,7 @@ public sealed class AnimalCardTests : IDisposable
     [Fact]
     public void A_breeding_with_a_twin_queues_two_notices_shown_one_after_the_other()
     {
-        IDragScreens? before = IDragScreens.Current;
+        IDragScreens before = IDragScreens.Current;
         IDragScreens.Current = DragScreens.Instance;
         try
         {

@@ -7,9 +7,9 @@ namespace Pastorio.Game.Tests.World.Drag;
 /// </summary>
 internal sealed class ScreenRecorder : IWorldScreens, IDragScreens, IPopupScreens, IDisposable
 {
-    private readonly IWorldScreens? _world = IWorldScreens.Current;
-    private readonly IDragScreens? _drag = IDragScreens.Current;
-    private readonly IPopupScreens? _popups = IPopupScreens.Current;
+    private readonly IWorldScreens _world = IWorldScreens.Current;
+    private readonly IDragScreens _drag = IDragScreens.Current;
+    private readonly IPopupScreens _popups = IPopupScreens.Current;
     private readonly Dictionary<int, HudInfo> _shown = new();
 
     public ScreenRecorder()

@@ -14,12 +14,6 @@ public class UIFrame : UIHud
     public Label? _name;
     public Engine.UI.Button? _button;
 
-    /// <summary>
-    /// The weekly winners' group in which a player holds the best rank below 100 and that rank, by user
-    /// number; (0, 0) when none. The ranking records answer it once they exist.
-    /// </summary>
-    public static Func<int, (int Group, int Rank)> RankingLookup { get; set; } = static _ => (0, 0);
-
     /// <summary>Ignores the name given: the frame follows the ranking of the animal's love giver.</summary>
     public override void SetHudSprite(string spriteName)
     {
@@ -41,8 +35,19 @@ public class UIFrame : UIHud
 
     public static string GetFrameName(UnitAnimal animal)
     {
-        var (group, rank) = RankingLookup(animal._AnimalInfo._GiveLoveUser._UserNo);
+        var (group, rank) = BestRanking(animal._AnimalInfo._GiveLoveUser._UserNo);
         return GetFrameName(group, rank);
+    }
+
+    /// <summary>
+    /// The weekly winners' group in which the player holds the best rank below 100 and that rank, from the
+    /// ranking records; (0, 0) before a login or outside the rankings.
+    /// </summary>
+    public static (int Group, int Rank) BestRanking(int userNo)
+    {
+        if (SingletonMono<GameInfo>.IsNull || GameInfo.Instance is not { } game) return (0, 0);
+        var group = game._Rankings.GetRankingGroup(userNo);
+        return group == 0 ? (0, 0) : (group, game._Rankings.GetRanking(group, userNo)?.Ranking ?? 0);
     }
 
     /// <summary>"frame_friend_1" outside the rankings; else the group's frame with the rank capped at 4.</summary>

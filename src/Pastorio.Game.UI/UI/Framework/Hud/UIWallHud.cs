@@ -9,13 +9,13 @@ public class UIWallHud : UIHud
     public TweenPosition? _tween;
     public Engine.UI.Button? _button;
 
-    /// <summary>The last wall message id the player has read (the local save answers it).</summary>
-    public static Func<int> LastReadWallID { get; set; } = static () => 0;
+    /// <summary>The last wall message id the player has read, from the local save; 0 before a login.</summary>
+    public static int GetLastReadWallID() => SingletonMono<GameInfo>.IsNull ? 0 : GameInfo.Instance?._UserData.GetLastReadWallID() ?? 0;
 
     public override void SetupHud(HudInfo info, Transform? follow, Transform? parent)
     {
         base.SetupHud(info, follow, parent);
-        var unread = Utils.IsMyFarm() && CharInfo.Instance._Status.WallID != LastReadWallID();
+        var unread = Utils.IsMyFarm() && CharInfo.Instance._Status.WallID != GetLastReadWallID();
         SetActive(_new, unread);
     }
 

@@ -217,7 +217,8 @@ public sealed partial class UIMainMenu
     /// <summary>Back to the title: the field's one way of leaving for good, then the title scene on the position report's reply.</summary>
     public void OnClickExit()
     {
-        if (IGameScenes.Current is { } scenes) scenes.LeaveFieldForGood(scenes.LoadTitle);
+        var scenes = IGameScenes.Current;
+        scenes.LeaveFieldForGood(scenes.LoadTitle);
     }
 
     private static void SendInventory(Action next) => Send(new Request_GetInventory { MapNo = VisitedMapNo }, reply =>
