@@ -93,6 +93,7 @@ public partial class UnitBuilding
         RefreshZooTicket();
         ContinueBuyBuilding();
         PlaySFX(eSFXSound.SND_All_Set);
+        OnPlaced();
     }
 
     /// <summary>A building taken out of the inventory; a refusal cancels the placement and returns the field to its mode.</summary>
@@ -114,7 +115,14 @@ public partial class UnitBuilding
         RefreshZooTicket();
         PlaySFX(eSFXSound.SND_All_Set);
         ContinueUseInventory();
+        OnPlaced();
     }
+
+    /// <summary>
+    /// A new building of this kind stands on the field, bought or taken out of the inventory: called once the
+    /// confirmation has been handled (and the next copy offered). The kinds with a production record start theirs.
+    /// </summary>
+    protected virtual void OnPlaced() { }
 
     /// <summary>A building taken out of the building storage comes back onto the field with its footprint.</summary>
     public virtual void OnCompleteTakeOutStorage(Response_GetProduceBuildingStorage? reply)
