@@ -81,9 +81,7 @@ public abstract class UIRedesignSearchList<TEntry> : UIBase where TEntry : class
     {
         SetItemList();
         InitWrapContents();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
+        ScrollToStart(_panel, _panelTransform);
     }
 
     public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
