@@ -1,7 +1,7 @@
 namespace Pastorio.Data.DataForm;
 
 /// <summary>One achievement.</summary>
-public sealed class AchievementPrimaryData : BaseDataForm, IRowRecord<AchievementPrimaryData>
+public sealed class AchievementPrimaryData : BaseRewardDataForm, IRowRecord<AchievementPrimaryData>
 {
     public static RowMap<AchievementPrimaryData> RowMap { get; } = new RowMap<AchievementPrimaryData>("DataForm.AchievementPrimaryData")
         .Int(nameof(AchievementNo), r => r.AchievementNo, (r, v) => r.AchievementNo = v)
@@ -13,15 +13,9 @@ public sealed class AchievementPrimaryData : BaseDataForm, IRowRecord<Achievemen
         .Int(nameof(TargetNo1), r => r.TargetNo1, (r, v) => r.TargetNo1 = v)
         .Int(nameof(TargetNo2), r => r.TargetNo2, (r, v) => r.TargetNo2 = v)
         .Int(nameof(TargetNo3), r => r.TargetNo3, (r, v) => r.TargetNo3 = v)
-        .Int(nameof(RewardGold), r => r.RewardGold, (r, v) => r.RewardGold = v)
-        .Int(nameof(RewardCash), r => r.RewardCash, (r, v) => r.RewardCash = v)
-        .Int(nameof(RewardLove), r => r.RewardLove, (r, v) => r.RewardLove = v)
-        .Int(nameof(RewardCoin), r => r.RewardCoin, (r, v) => r.RewardCoin = v)
-        .Int(nameof(RewardCrown), r => r.RewardCrown, (r, v) => r.RewardCrown = v)
-        .Int(nameof(RewardEgg), r => r.RewardEgg, (r, v) => r.RewardEgg = v)
+        .RewardCurrencies()
         .Int(nameof(RewardExp), r => r.RewardExp, (r, v) => r.RewardExp = v)
-        .Int(nameof(RewardObjectNo), r => r.RewardObjectNo, (r, v) => r.RewardObjectNo = v)
-        .Int(nameof(RewardAmount), r => r.RewardAmount, (r, v) => r.RewardAmount = v)
+        .RewardObject()
         .Int(nameof(ResetType), r => r.ResetType, (r, v) => r.ResetType = v);
 
     public int AchievementNo { get; set; }
@@ -33,14 +27,6 @@ public sealed class AchievementPrimaryData : BaseDataForm, IRowRecord<Achievemen
     public int TargetNo1 { get; set; }
     public int TargetNo2 { get; set; }
     public int TargetNo3 { get; set; }
-    public int RewardGold { get; set; }
-    public int RewardCash { get; set; }
-    public int RewardLove { get; set; }
-    public int RewardCoin { get; set; }
-    public int RewardCrown { get; set; }
-    public int RewardEgg { get; set; }
     public int RewardExp { get; set; }
-    public int RewardObjectNo { get; set; }
-    public int RewardAmount { get; set; }
     public int ResetType { get; set; }
 }

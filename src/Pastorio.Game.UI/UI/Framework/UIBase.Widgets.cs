@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Framework;
 
 public partial class UIBase
@@ -18,6 +20,14 @@ public partial class UIBase
         {
             mastery.Set(isExist ? GameInfo.Instance?._CookingMastery.GetMastery(productNo) : null);
         }
+    }
+
+    /// <summary>Scrolls a list's clipping panel back to its start: where it stood when the screen was set up, with no clip offset.</summary>
+    public static void ScrollToStart(Panel? panel, Vector3 start)
+    {
+        if (panel is null) return;
+        panel.Transform.LocalPosition = start;
+        panel.ClipOffset = Vector2.Zero;
     }
 
     /// <summary>Sets a countdown to the seconds left, with its caption.</summary>

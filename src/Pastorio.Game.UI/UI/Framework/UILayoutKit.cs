@@ -9,7 +9,7 @@ namespace Pastorio.UI.Framework;
 /// buttons, goods rows, tab bars and list screens with recycled rows. Depths are relative to the screen's
 /// panel; the manager raises them to the screen's band when it opens. Art names are the common atlas's.
 /// </summary>
-public static class UILayoutKit
+public static partial class UILayoutKit
 {
     public const string Atlas = "UICommonAtlas";
     public const string WindowSprite = "popup_bg";
@@ -182,5 +182,13 @@ public static class UILayoutKit
     public sealed record PopupFrame(Panel Panel, GameObject Root, UISprite Window, Label Title)
     {
         public GameObject GameObject => Panel.GameObject;
+
+        /// <summary>The title shows the fixed text at that address and joins the screen's fixed labels.</summary>
+        public void CaptionTitle(List<Label> captions, eTextCategory category, int key, int type)
+        {
+            ArgumentNullException.ThrowIfNull(captions);
+            Title.TextAddress = new TextAddress((int)category, key, type);
+            captions.Add(Title);
+        }
     }
 }

@@ -69,11 +69,7 @@ public class UnitBuilding_Farm : UnitBuilding, IUnitBuilding_Farm
         UpdateFarmInfo();
     }
 
-    public override void Produce()
-    {
-        base.Produce();
-        PlaySFX(eSFXSound.SND_Farm_harvest);
-    }
+    protected override eSFXSound? HarvestSound => eSFXSound.SND_Farm_harvest;
 
     /// <summary>A bought plot starts empty in the farm model.</summary>
     public override void OnCompleteBuyBuilding(Response_BuyBuilding? reply)

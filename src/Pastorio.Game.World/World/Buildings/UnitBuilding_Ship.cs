@@ -70,25 +70,10 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
         SetGraphic();
     }
 
-    public override void Produce()
-    {
-        base.Produce();
-        PlaySFX(eSFXSound.SND_Ship_Harvest);
-    }
+    protected override eSFXSound? HarvestSound => eSFXSound.SND_Ship_Harvest;
 
-    public override void OnCompleteBuyBuilding(Response_BuyBuilding? reply)
-    {
-        base.OnCompleteBuyBuilding(reply);
-        if (reply is not null) StoreEmptyRecord();
-    }
-
-    public override void OnCompleteUseInventory(Response_UseInventory? reply)
-    {
-        base.OnCompleteUseInventory(reply);
-        if (reply is not null) StoreEmptyRecord();
-    }
-
-    private void StoreEmptyRecord()
+    /// <summary>A new one starts with an empty record in the model.</summary>
+    protected override void OnPlaced()
     {
         ShipModel?.Update(new ShipData { BuildingID = _ProductID });
         UpdateShipInfo();

@@ -58,25 +58,10 @@ public class UnitBuilding_SquirrelHouse : UnitBuilding, IUnitBuilding_SquirrelHo
         UpdateSquirrelInfo();
     }
 
-    public override void Produce()
-    {
-        base.Produce();
-        PlaySFX(eSFXSound.SND_Farm_harvest);
-    }
+    protected override eSFXSound? HarvestSound => eSFXSound.SND_Farm_harvest;
 
-    public override void OnCompleteBuyBuilding(Response_BuyBuilding? reply)
-    {
-        base.OnCompleteBuyBuilding(reply);
-        if (reply is not null) StoreEmptyRecord();
-    }
-
-    public override void OnCompleteUseInventory(Response_UseInventory? reply)
-    {
-        base.OnCompleteUseInventory(reply);
-        if (reply is not null) StoreEmptyRecord();
-    }
-
-    private void StoreEmptyRecord()
+    /// <summary>A new one starts with an empty record in the model.</summary>
+    protected override void OnPlaced()
     {
         Model?.Update(new SquirrelHouseInfo { BuildingID = _ProductID });
         UpdateSquirrelInfo();

@@ -13,21 +13,11 @@ public partial class UnitBuilding
     {
         switch (GetRestoreType())
         {
-            case eRestoreType.shop:
-                BuyBuilding();
-                break;
-            case eRestoreType.take_out:
-                TakeOutBuilding();
-                break;
-            case eRestoreType.take_out_storage:
-                TakeOutStorage();
-                break;
-            case eRestoreType.take_out_greenHouse:
-                TakeOutGreenHouse();
-                break;
-            case eRestoreType.take_out_inven:
-                TakeOutInven();
-                break;
+            case eRestoreType.shop: BuyBuilding(); break;
+            case eRestoreType.take_out: TakeOutBuilding(); break;
+            case eRestoreType.take_out_storage: TakeOutStorage(); break;
+            case eRestoreType.take_out_greenHouse: TakeOutGreenHouse(); break;
+            case eRestoreType.take_out_inven: TakeOutInven(); break;
         }
     }
 
@@ -53,69 +43,32 @@ public partial class UnitBuilding
 
     public void RequestBuyBuilding()
     {
-        var position = Utils.LocalToServerPos(_LocalPosition - GetPivotPosition());
-        HttpManager.Instance?.Request(new Request_BuyBuilding
-        {
-            MapNo = MapNo,
-            BuildingNo = _ProductNo,
-            PosX = position.X,
-            PosY = position.Y,
-            TileID = 0,
-            IsTile = 0,
-            Reverse = Reverse,
-        }, OnCompleteBuyBuilding);
+        var at = Utils.LocalToServerPos(_LocalPosition - GetPivotPosition());
+        HttpManager.Instance?.Request(new Request_BuyBuilding { MapNo = MapNo, BuildingNo = _ProductNo, PosX = at.X, PosY = at.Y, Reverse = Reverse }, OnCompleteBuyBuilding);
     }
 
     public void RequestTakeOutBuilding()
     {
-        var position = TileServerPosition;
-        HttpManager.Instance?.Request(new Request_UseInventory
-        {
-            MapNo = MapNo,
-            ProductNo = _ProductNo,
-            PosX = position.X,
-            PosY = position.Y,
-            Reverse = Reverse,
-            TileID = 0,
-        }, OnCompleteUseInventory);
+        var at = TileServerPosition;
+        HttpManager.Instance?.Request(new Request_UseInventory { MapNo = MapNo, ProductNo = _ProductNo, PosX = at.X, PosY = at.Y, Reverse = Reverse }, OnCompleteUseInventory);
     }
 
     public void RequestTakeOutStorage()
     {
-        var position = TileServerPosition;
-        HttpManager.Instance?.Request(new Request_GetProduceBuildingStorage
-        {
-            MapNo = MapNo,
-            BuildingID = _ProductID,
-            PosX = position.X,
-            PosY = position.Y,
-            Reverse = Reverse,
-        }, OnCompleteTakeOutStorage);
+        var at = TileServerPosition;
+        HttpManager.Instance?.Request(new Request_GetProduceBuildingStorage { MapNo = MapNo, BuildingID = _ProductID, PosX = at.X, PosY = at.Y, Reverse = Reverse }, OnCompleteTakeOutStorage);
     }
 
     public void RequestTakeOutGreenHouse()
     {
-        var position = TileServerPosition;
-        HttpManager.Instance?.Request(new Request_GetGreenHouse
-        {
-            BuildingID = _ProductID,
-            PosX = position.X,
-            PosY = position.Y,
-            Reverse = Reverse,
-        }, OnCompleteTakeOutGreenHouse);
+        var at = TileServerPosition;
+        HttpManager.Instance?.Request(new Request_GetGreenHouse { BuildingID = _ProductID, PosX = at.X, PosY = at.Y, Reverse = Reverse }, OnCompleteTakeOutGreenHouse);
     }
 
     public void RequestTakeOutInven()
     {
-        var position = TileServerPosition;
-        HttpManager.Instance?.Request(new Request_SetInventoryBuildingPos
-        {
-            MapNo = MapNo,
-            BuildingID = _ProductID,
-            PosX = position.X,
-            PosY = position.Y,
-            Reverse = Reverse,
-        }, OnCompleteTakeOutInven);
+        var at = TileServerPosition;
+        HttpManager.Instance?.Request(new Request_SetInventoryBuildingPos { MapNo = MapNo, BuildingID = _ProductID, PosX = at.X, PosY = at.Y, Reverse = Reverse }, OnCompleteTakeOutInven);
     }
 
     /// <summary>The bought building takes its server id (footprint moved from the temporary one), shows what it cost and registers in the collections.</summary>
@@ -125,9 +78,7 @@ public partial class UnitBuilding
         if (reply is null) return;
         RemoveTileInfo(_TilePosition);
         if (reply.BuildingData is { } data) SetupUnitData(data);
-        AddTileInfo(_TilePosition);
-        SetRestoreType(eRestoreType.normal);
-        ResetObjectName();
+        Settle();
         SetProduceResult(new HudGoodsResult
         {
             _cash = reply.Cash,
@@ -142,6 +93,7 @@ public partial class UnitBuilding
         RefreshZooTicket();
         ContinueBuyBuilding();
         PlaySFX(eSFXSound.SND_All_Set);
+        OnPlaced();
     }
 
     /// <summary>A building taken out of the inventory; a refusal cancels the placement and returns the field to its mode.</summary>
@@ -156,16 +108,21 @@ public partial class UnitBuilding
             return;
         }
         if (reply.BuildingData is { } data) SetupUnitData(data);
-        AddTileInfo(_TilePosition);
-        SetRestoreType(eRestoreType.normal);
-        ResetObjectName();
+        Settle();
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
         RegisterCollections();
         Game?._Inventory.UseItem(_ProductNo, 1);
         RefreshZooTicket();
         PlaySFX(eSFXSound.SND_All_Set);
         ContinueUseInventory();
+        OnPlaced();
     }
+
+    /// <summary>
+    /// A new building of this kind stands on the field, bought or taken out of the inventory: called once the
+    /// confirmation has been handled (and the next copy offered). The kinds with a production record start theirs.
+    /// </summary>
+    protected virtual void OnPlaced() { }
 
     /// <summary>A building taken out of the building storage comes back onto the field with its footprint.</summary>
     public virtual void OnCompleteTakeOutStorage(Response_GetProduceBuildingStorage? reply)
@@ -188,9 +145,7 @@ public partial class UnitBuilding
     /// <summary>Back on the field with its footprint, under the building holder; its HUD and the one of the place it left are rebuilt.</summary>
     private void FinishTakeOut(eChangeHudType keptIn)
     {
-        SetRestoreType(eRestoreType.normal);
-        AddTileInfo(_TilePosition);
-        ResetObjectName();
+        Settle();
         if (!UnitManager.IsNull)
         {
             UnitManager.Instance.TakeOutBuilding(_ProductID);
@@ -209,11 +164,17 @@ public partial class UnitBuilding
         ResponseNetwork();
         if (reply is null) return;
         if (reply.BuildingData is { } data) SetupUnitData(data);
+        Settle();
+        if (!UnitManager.IsNull) UnitManager.Instance.TakeOutBuilding(_ProductID);
+        PlaySFX(eSFXSound.SND_All_Set);
+    }
+
+    /// <summary>The placement is confirmed: the building is normal again, holds its footprint's tiles and is named after its server id.</summary>
+    private void Settle()
+    {
         SetRestoreType(eRestoreType.normal);
         AddTileInfo(_TilePosition);
         ResetObjectName();
-        if (!UnitManager.IsNull) UnitManager.Instance.TakeOutBuilding(_ProductID);
-        PlaySFX(eSFXSound.SND_All_Set);
     }
 
     private void RegisterCollections()

@@ -129,8 +129,15 @@ public partial class UnitBuilding : Unit, IUnitBuilding
         if (!MapManager.IsNull) MapManager.Instance.RemoveTileInfo(GetFootprint(tile), _ProductID);
     }
 
-    /// <summary>Marks the building as waiting for its harvest reply.</summary>
-    public virtual void Produce() => RequestNetwork(eProtocol.RequestBuildingComplete, true);
+    /// <summary>Marks the building as waiting for its harvest reply, with the kind's harvest sound where it has one.</summary>
+    public virtual void Produce()
+    {
+        RequestNetwork(eProtocol.RequestBuildingComplete, true);
+        if (HarvestSound is { } sound) PlaySFX(sound);
+    }
+
+    /// <summary>The sound of a harvest: none but for the plots, ships and squirrel houses.</summary>
+    protected virtual eSFXSound? HarvestSound => null;
 
     /// <summary>Marks the building as waiting for its storing reply.</summary>
     public void Storage() => RequestNetwork(eProtocol.RequestStorage, true);

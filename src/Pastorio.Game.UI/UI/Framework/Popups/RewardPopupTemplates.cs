@@ -11,7 +11,6 @@ public static class RewardPopupTemplates
 {
     public const int GetRewardItemWidth = 150;
     public const int RewardRowHeight = 76;
-    private static readonly Color Ink = Color.FromBytes(70, 52, 40);
 
     internal static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
@@ -26,7 +25,7 @@ public static class RewardPopupTemplates
         var popup = frame.GameObject.AddComponent<UIPopupGetReward>();
         frame.Title.Text = string.Empty;
         popup._message = UILayoutKit.Message(frame.Window, "Message", new Vector2(560f, 60f), 140f);
-        popup._message.Color = Ink;
+        popup._message.Color = UILayoutKit.Ink;
         GameObject fixedItems = UIBuild.Node(frame.Window, "ItemContent");
         fixedItems.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
         for (int i = 0; i < UIPopupGetReward.FixedItems; i++)
@@ -56,8 +55,8 @@ public static class RewardPopupTemplates
         UIBuild.Sprite(cell, "Back", UILayoutKit.Atlas, "common_base_1", new Vector2(GetRewardItemWidth - 14f, 156f)).Depth = 2;
         item._image = UIBuild.Sprite(cell, "Image", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(72f, 72f)).At(0f, 20f);
         item._image.Depth = 4;
-        item._name = Text(cell, "Name", 0f, -38f, 20f, GetRewardItemWidth - 20f);
-        item._amount = Text(cell, "Amount", 0f, -62f, 22f, GetRewardItemWidth - 20f);
+        item._name = UILayoutKit.InkText(cell, "Name", 0f, -38f, 20f, GetRewardItemWidth - 20f);
+        item._amount = UILayoutKit.InkText(cell, "Amount", 0f, -62f, 22f, GetRewardItemWidth - 20f);
         return item;
     }
 
@@ -66,8 +65,7 @@ public static class RewardPopupTemplates
         var size = new Vector2(560f, 520f);
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Reward_List", size);
         var popup = frame.GameObject.AddComponent<UIPopupRewardList>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, TextPopup.GetReward, 0);
-        popup._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Popup, TextPopup.GetReward, 0);
         popup._wrapContent = UILayoutKit.List(frame.Window, new Vector2(500f, RewardRowHeight * 4f), RewardRowHeight, (parent, name) => RewardRow(parent, name), depth: 3);
         popup._wrapContent.Transform.Parent!.LocalPosition = new Vector3(0f, 20f, 0f);
         UIContentsBase.Button button = UILayoutKit.BottomButtons(frame.Window, 1)[0];
@@ -87,10 +85,10 @@ public static class RewardPopupTemplates
         item._backGround = UIBuild.Sprite(row, "Back", UILayoutKit.Atlas, "common_base_1", new Vector2(490f, RewardRowHeight - 4f));
         item._backGround.Type = SpriteType.Sliced;
         item._backGround.Depth = 2;
-        item._name = Text(row, "Name", -110f, 0f, 22f, 240f);
+        item._name = UILayoutKit.InkText(row, "Name", -110f, 0f, 22f, 240f);
         item._name.Alignment = TextAlignment.Left;
         item._reward = UILayoutKit.GoodsRow(row, "Reward", 40f, 0f);
-        if (item._reward._label is { } amount) amount.Color = Ink;
+        if (item._reward._label is { } amount) amount.Color = UILayoutKit.Ink;
         return item;
     }
 
@@ -101,14 +99,14 @@ public static class RewardPopupTemplates
         var contents = frame.GameObject.AddComponent<UIPopup_Reward_Contents>();
         contents._title = frame.Title;
         contents._message = UILayoutKit.Message(frame.Window, "Message", new Vector2(500f, 60f), 110f);
-        contents._message.Color = Ink;
+        contents._message.Color = UILayoutKit.Ink;
         GameObject objectNode = UIBuild.Node(frame.Window, "Object");
         Widget host = objectNode.AddComponent<Widget>();
         contents._object = new UIContentsBase.Default
         {
             _go = objectNode,
             _sprite = UIBuild.Sprite(host, "Image", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(96f, 96f)).At(0f, 20f),
-            _label = Text(host, "Name", 0f, -50f, 24f, 300f),
+            _label = UILayoutKit.InkText(host, "Name", 0f, -50f, 24f, 300f),
         };
         contents._object._sprite!.Depth = 4;
         objectNode.SetActive(false);
@@ -122,21 +120,12 @@ public static class RewardPopupTemplates
         for (int i = 0; i < 4; i++)
         {
             UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(slotHost, "Slot" + i, 0f, 0f, 56f);
-            if (slot._label is { } amount) amount.Color = Ink;
+            if (slot._label is { } amount) amount.Color = UILayoutKit.Ink;
             slot._go!.SetActive(false);
             contents._goods.Add(slot);
         }
         contents._okButton = UILayoutKit.BottomButtons(frame.Window, 1)[0];
         frame.GameObject.AddComponent<T>()._contents = contents;
         return frame.GameObject;
-    }
-
-    private static Label Text(Widget parent, string name, float x, float y, float size, float width)
-    {
-        Label label = UIBuild.Label(parent, name, string.Empty, size, new Vector2(width, size + 10f)).At(x, y);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        label.Color = Ink;
-        label.Depth = 5;
-        return label;
     }
 }

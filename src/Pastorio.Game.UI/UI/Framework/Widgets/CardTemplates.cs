@@ -15,46 +15,43 @@ public static class CardTemplates
 
     public static UIOpenCard BuildOpenCard(UIParent parent, string name)
     {
-        Widget cardHost = UIBuild.Widget(parent, name, CardSize);
-        var card = cardHost.GameObject.AddComponent<UIOpenCard>();
-        GameObject back = UIBuild.Node(cardHost, "Back");
-        Widget backHost = back.AddComponent<Widget>();
-        card._back = back;
-        card._backGround = Tile(backHost, "BackGround", "luckybag_img_7");
-        card._hatchImage = UIBuild.Sprite(backHost, "HatchImage", UIBase.GoodsIconAtlas, "icon_eggshell_0", new Vector2(72f, 72f));
+        var (card, back, fore) = Card<UIOpenCard>(parent, name);
+        card._hatchImage = UIBuild.Sprite(back, "HatchImage", UIBase.GoodsIconAtlas, "icon_eggshell_0", new Vector2(72f, 72f));
         card._hatchImage.Depth = 4;
-        GameObject backAnimation = Animation(backHost, "BackAnimation", BackAnimationLength, card.OnEndBackAnimation);
+        GameObject backAnimation = Animation(back, "BackAnimation", BackAnimationLength, card.OnEndBackAnimation);
         Glow(backAnimation, "Pulse", new Vector2(CardSize.X + 12f, CardSize.Y + 12f), scaleTo: 1.06f, pingPong: true);
         card._backAnimation = backAnimation;
 
-        GameObject fore = UIBuild.Node(cardHost, "Fore");
-        Widget foreHost = fore.AddComponent<Widget>();
-        card._fore = fore;
-        card._foreBackground = Tile(foreHost, "ForeBackGround", "luckybag_img_8");
-        card._foreBackground.RaycastTarget = true;
-        card._foreBackground.GameObject.AddComponent<Engine.UI.Button>().OnClick.Set(card.OnClickProduct);
-        card._reward = Reward(foreHost);
-        card._newTag = UIBuild.Sprite(foreHost, "NewTag", UIBase.GoodsIconAtlas, "icon_new", new Vector2(36f, 36f)).At(CardSize.X / 2f - 16f, CardSize.Y / 2f - 16f).GameObject;
+        card._newTag = UIBuild.Sprite(fore, "NewTag", UIBase.GoodsIconAtlas, "icon_new", new Vector2(36f, 36f)).At(CardSize.X / 2f - 16f, CardSize.Y / 2f - 16f).GameObject;
         card._newTag.GetComponent<UISprite>()!.Depth = 6;
-        card._foreAnimation1 = Animation(foreHost, "ForeAnimation1", ForeAnimationLength, card.EndForeAnimation);
+        card._foreAnimation1 = Animation(fore, "ForeAnimation1", ForeAnimationLength, card.EndForeAnimation);
         Glow(card._foreAnimation1, "Flash", CardSize, scaleTo: 1f, pingPong: false);
-        card._foreAnimation2 = Animation(foreHost, "ForeAnimation2", RareForeAnimationLength, card.EndForeAnimation);
+        card._foreAnimation2 = Animation(fore, "ForeAnimation2", RareForeAnimationLength, card.EndForeAnimation);
         Glow(card._foreAnimation2, "Shine", CardSize * 1.3f, scaleTo: 1.3f, pingPong: false);
-        fore.SetActive(false);
+        card._fore!.SetActive(false);
         return card;
     }
 
     public static UIFlipImage BuildFlipImage(UIParent parent, string name)
     {
+        var (card, back, fore) = Card<UIFlipImage>(parent, name);
+        card._image = UIBuild.Sprite(back, "Image", UIBase.GoodsIconAtlas, "icon_eggshell_0", new Vector2(72f, 72f));
+        card._image.Depth = 4;
+        card._backTween = Turn(back.GameObject, new Vector3(1f, 1f, 1f), new Vector3(0f, 1f, 1f), card.StartForeAnimation);
+        card._foreTween = Turn(fore.GameObject, new Vector3(0f, 1f, 1f), new Vector3(1f, 1f, 1f), card.EndForeAnimation);
+        card._fore!.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The card's tile with its back and its front (for the card to hide), each on its background, and the front's reward and tap.</summary>
+    private static (T Card, Widget Back, Widget Fore) Card<T>(UIParent parent, string name) where T : UIRewardCard, new()
+    {
         Widget cardHost = UIBuild.Widget(parent, name, CardSize);
-        var card = cardHost.GameObject.AddComponent<UIFlipImage>();
+        var card = cardHost.GameObject.AddComponent<T>();
         GameObject back = UIBuild.Node(cardHost, "Back");
         Widget backHost = back.AddComponent<Widget>();
         card._back = back;
         card._backGround = Tile(backHost, "BackGround", "luckybag_img_7");
-        card._image = UIBuild.Sprite(backHost, "Image", UIBase.GoodsIconAtlas, "icon_eggshell_0", new Vector2(72f, 72f));
-        card._image.Depth = 4;
-        card._backTween = Turn(back, new Vector3(1f, 1f, 1f), new Vector3(0f, 1f, 1f), card.StartForeAnimation);
         GameObject fore = UIBuild.Node(cardHost, "Fore");
         Widget foreHost = fore.AddComponent<Widget>();
         card._fore = fore;
@@ -62,9 +59,7 @@ public static class CardTemplates
         card._foreBackground.RaycastTarget = true;
         card._foreBackground.GameObject.AddComponent<Engine.UI.Button>().OnClick.Set(card.OnClickProduct);
         card._reward = Reward(foreHost);
-        card._foreTween = Turn(fore, new Vector3(0f, 1f, 1f), new Vector3(1f, 1f, 1f), card.EndForeAnimation);
-        fore.SetActive(false);
-        return card;
+        return (card, backHost, foreHost);
     }
 
     /// <summary>The reward on the front: its picture above its amount or name.</summary>

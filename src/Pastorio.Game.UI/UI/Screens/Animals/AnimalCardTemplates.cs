@@ -15,7 +15,6 @@ public static class AnimalCardTemplates
     /// <summary>The text key of the animal description's own captions (types 2 to 8); key 31 keeps the texts shared with the building descriptions.</summary>
     private const int DescCaptions = 3137;
 
-    private static readonly Color Ink = Color.FromBytes(70, 52, 40);
     private const int CardColumns = 5;
 
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
@@ -36,12 +35,12 @@ public static class AnimalCardTemplates
         popup._contents = c;
         UISprite w = frame.Window;
         c._title = frame.Title;
-        c._image = Picture(w, "Image", -220f, 110f, 150f);
-        c._growthTime = Text(w, "GrowthTime", -220f, 10f, 22f, 240f);
+        c._image = UILayoutKit.Picture(w, "Image", -220f, 110f, 150f);
+        c._growthTime = UILayoutKit.InkText(w, "GrowthTime", -220f, 10f, 22f, 240f);
         c._mastery = Mastery(w, "Mastery", -220f, -40f);
         c._masteryLvDown = UILayoutKit.Button(w, "MasteryLvDown", 20f, 170f, UILayoutKit.ButtonSprite2, new Vector2(56f, 48f));
         c._masteryLvDown._label!.Text = "<";
-        c._masteryLv = Text(w, "MasteryLv", 140f, 170f, 26f, 160f);
+        c._masteryLv = UILayoutKit.InkText(w, "MasteryLv", 140f, 170f, 26f, 160f);
         c._masteryLvUp = UILayoutKit.Button(w, "MasteryLvUp", 260f, 170f, UILayoutKit.ButtonSprite2, new Vector2(56f, 48f));
         c._masteryLvUp._label!.Text = ">";
         c._nonExcuteLabel.Add(Caption(w, "GoldCaption", 20f, 110f, eTextCategory.Popup, DescCaptions, 2));
@@ -51,7 +50,7 @@ public static class AnimalCardTemplates
         c._nonExcuteLabel.Add(Caption(w, "PointCaption", 20f, 30f, eTextCategory.Popup, DescCaptions, 4));
         c._animalPoint = Value(w, "AnimalPoint", 200f, 30f);
         c._actionIngredient = UILayoutKit.GoodsRow(w, "ActionIngredient", 140f, -10f);
-        if (c._actionIngredient._label is { } ingredient) ingredient.Color = Ink;
+        if (c._actionIngredient._label is { } ingredient) ingredient.Color = UILayoutKit.Ink;
         c._nonExcuteLabel.Add(Caption(w, "RewardCaption", 20f, -60f, eTextCategory.Popup, DescCaptions, 5));
         GameObject reward = UIBuild.Node(w, "Reward");
         reward.Transform.LocalPosition = new Vector3(200f, -60f, 0f);
@@ -60,10 +59,10 @@ public static class AnimalCardTemplates
         {
             _go = reward,
             _sprite = UIBuild.Sprite(rewardHost, "Icon", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(40f, 40f)).At(-50f, 0f),
-            _label = Text(rewardHost, "Amount", 30f, 0f, 24f, 120f),
+            _label = UILayoutKit.InkText(rewardHost, "Amount", 30f, 0f, 24f, 120f),
         };
         c._reward._sprite!.Depth = 4;
-        Label registration = Text(w, "Registration", 200f, -60f, 22f, 220f);
+        Label registration = UILayoutKit.InkText(w, "Registration", 200f, -60f, 22f, 220f);
         registration.TextAddress = new TextAddress((int)eTextCategory.Popup, DescCaptions, 6);
         c._nonExcuteLabel.Add(registration);
         c._registration = registration.GameObject;
@@ -76,7 +75,7 @@ public static class AnimalCardTemplates
         UIContentsBase.Button[] bottom = UILayoutKit.BottomButtons(w, 2);
         c._okButton = bottom[0];
         c._buyButton = bottom[1];
-        AddClose(w, popup.OnClickClose);
+        UILayoutKit.CloseButton(w, popup.OnClickClose);
         return frame.GameObject;
     }
 
@@ -87,20 +86,19 @@ public static class AnimalCardTemplates
         var popup = frame.GameObject.AddComponent<UIPopupUseMasteryCoin>();
         popup._contents = c;
         UISprite w = frame.Window;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, MasteryCoinCaption, 0);
-        c._nonExcuteLabel.Add(frame.Title);
-        c._image = Picture(w, "Image", 0f, 100f, 120f);
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Popup, MasteryCoinCaption, 0);
+        c._image = UILayoutKit.Picture(w, "Image", 0f, 100f, 120f);
         c._mastery = Mastery(w, "Mastery", 0f, 10f);
         c._coin1 = UILayoutKit.GoodsRow(w, "Coin1", -120f, -60f, 48f);
         c._coin2 = UILayoutKit.GoodsRow(w, "Coin2", 80f, -60f, 48f);
-        if (c._coin1._label is { } l1) l1.Color = Ink;
-        if (c._coin2._label is { } l2) l2.Color = Ink;
+        if (c._coin1._label is { } l1) l1.Color = UILayoutKit.Ink;
+        if (c._coin2._label is { } l2) l2.Color = UILayoutKit.Ink;
         c._use = UILayoutKit.BottomButtons(w, 1)[0];
         Captioned(c._use, c._nonExcuteLabel, eTextCategory.Popup, MasteryCoinCaption, 1);
         GameObject point = UIBuild.Node(w, "HudPoint");
         point.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         c._hudPoint = point.Transform;
-        AddClose(w, popup.OnClickClose);
+        UILayoutKit.CloseButton(w, popup.OnClickClose);
         return frame.GameObject;
     }
 
@@ -109,7 +107,7 @@ public static class AnimalCardTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Get_New_Animal", new Vector2(460f, 320f), dim: false);
         var c = frame.GameObject.AddComponent<UIPopup_Get_New_Animal_Contents>();
         c._title = frame.Title;
-        c._image = Picture(frame.Window, "Image", 0f, -20f, 160f);
+        c._image = UILayoutKit.Picture(frame.Window, "Image", 0f, -20f, 160f);
         var tween = frame.Root.AddComponent<TweenAlpha>();
         tween.From = 0f;
         tween.To = 1f;
@@ -126,8 +124,7 @@ public static class AnimalCardTemplates
     {
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Hatch_Object_Result", new Vector2(760f, 560f));
         var popup = frame.GameObject.AddComponent<UIPopupHatchObjectResult>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, TextPopup.GetReward, 0);
-        popup._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Popup, TextPopup.GetReward, 0);
         popup._grid = Cards(frame.Window, popup._flips);
         popup._button = UILayoutKit.BottomButtons(frame.Window, 1)[0];
         return frame.GameObject;
@@ -137,8 +134,7 @@ public static class AnimalCardTemplates
     {
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_ZarirazNest_Result", new Vector2(760f, 560f));
         var popup = frame.GameObject.AddComponent<UIPopupZarirazNestResult>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, 135, 2);
-        popup._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Popup, 135, 2);
         Cards(frame.Window, popup._flips);
         float y = -frame.Window.Height / 2f + 56f;
         UIContentsBase.Button retry = UILayoutKit.Button(frame.Window, "ReTry", -130f, y, UILayoutKit.ButtonSprite2);
@@ -174,13 +170,6 @@ public static class AnimalCardTemplates
         for (int i = 0; i < 10; i++) cards.Add(CardTemplates.BuildOpenCard(host, "Card" + i));
         grid.Reposition();
         return grid;
-    }
-
-    private static void AddClose(UISprite window, Action close)
-    {
-        UIContentsBase.Button button = UILayoutKit.Button(window, "Close", window.Width / 2f - 36f, window.Height / 2f - 36f, "btn_red", new Vector2(48f, 48f));
-        button._label!.Text = "X";
-        button._button!.OnClick.Set(close);
     }
 
     private static void Captioned(UIContentsBase.Button button, List<Label> captions, eTextCategory category, int key, int type)
@@ -219,16 +208,9 @@ public static class AnimalCardTemplates
         return mastery;
     }
 
-    private static UISprite Picture(UISprite window, string name, float x, float y, float size)
-    {
-        UISprite sprite = UIBuild.Sprite(window, name, UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(size, size)).At(x, y);
-        sprite.Depth = 4;
-        return sprite;
-    }
-
     private static Label Caption(UISprite window, string name, float x, float y, eTextCategory category, int key, int type)
     {
-        Label label = Text(window, name, x, y, 22f, 170f);
+        Label label = UILayoutKit.InkText(window, name, x, y, 22f, 170f);
         label.Alignment = TextAlignment.Left;
         label.TextAddress = new TextAddress((int)category, key, type);
         return label;
@@ -236,17 +218,8 @@ public static class AnimalCardTemplates
 
     private static Label Value(UISprite window, string name, float x, float y)
     {
-        Label label = Text(window, name, x, y, 24f, 160f);
+        Label label = UILayoutKit.InkText(window, name, x, y, 24f, 160f);
         label.Alignment = TextAlignment.Left;
-        return label;
-    }
-
-    private static Label Text(Widget parent, string name, float x, float y, float size, float width)
-    {
-        Label label = UIBuild.Label(parent, name, string.Empty, size, new Vector2(width, size + 10f)).At(x, y);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        label.Color = Ink;
-        label.Depth = 5;
         return label;
     }
 }

@@ -13,7 +13,6 @@ public static class BuildingInfoTemplates
     public static readonly Vector2 InfoWindow = new(720f, 500f);
     public static readonly Vector2 ZooWindow = new(600f, 420f);
     public static readonly Vector2 ActionButton = new(180f, 64f);
-    internal static readonly Color Ink = Color.FromBytes(70, 52, 40);
 
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
@@ -28,7 +27,7 @@ public static class BuildingInfoTemplates
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UIBuildingInfo_Contents>();
         c._name = frame.Title;
-        c._name.Color = Ink;
+        c._name.Color = UILayoutKit.Ink;
         c._image = Picture(window, -220f, 60f);
 
         // What one collection gives: one goods slot, the random product, or the multiple-produce list.
@@ -61,7 +60,7 @@ public static class BuildingInfoTemplates
         // Production: the gauge and the time left.
         Caption(c._nonExcuteLabel, window, "TimeCaption", 2, 60f, -20f, 200f);
         c._produceGauge = AnimalInfoTemplates.Gauge(window, "ProduceGauge", 60f, -55f, 360f);
-        c._produceTime = Text(window, "ProduceTime", 60f, -85f, 22f, 360f);
+        c._produceTime = UILayoutKit.InkText(window, "ProduceTime", 60f, -85f, 22f, 360f);
 
         // The actions: upgrade, the time cut (its group shown only for buildings with a time function), take out.
         float y = -InfoWindow.Y / 2f + 56f;
@@ -87,7 +86,7 @@ public static class BuildingInfoTemplates
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UIBuildingInfoByZoo_Contents>();
         c._name = frame.Title;
-        c._name.Color = Ink;
+        c._name.Color = UILayoutKit.Ink;
         c._image = Picture(window, -150f, 30f);
         Caption(c._nonExcuteLabel, window, "IncomeCaption", 7, 110f, 80f, 200f);
         c._produceGoods = UILayoutKit.GoodsRow(window, "ProduceGoods", 110f, 30f, 40f);
@@ -111,24 +110,15 @@ public static class BuildingInfoTemplates
 
     private static void Ink2(UIContentsBase.GoodsInfo slot)
     {
-        if (slot._label is { } label) label.Color = Ink;
+        if (slot._label is { } label) label.Color = UILayoutKit.Ink;
     }
 
     private static void Caption(List<Label> captions, Component parent, string name, int type, float x, float y, float width) =>
-        Caption(captions, Text(parent, name, x, y, 20f, width), type);
+        Caption(captions, UILayoutKit.InkText(parent, name, x, y, 20f, width), type);
 
     internal static void Caption(List<Label> captions, Label label, int type, int key = CaptionKey)
     {
         label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
         captions.Add(label);
-    }
-
-    internal static Label Text(Component parent, string name, float x, float y, float size, float width)
-    {
-        Label label = UIBuild.Label(parent, name, string.Empty, size, new Vector2(width, size + 10f)).At(x, y);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        label.Color = Ink;
-        label.Depth = 5;
-        return label;
     }
 }

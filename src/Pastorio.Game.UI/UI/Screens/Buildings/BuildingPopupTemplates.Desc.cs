@@ -17,17 +17,17 @@ public static partial class BuildingPopupTemplates
         popup._contents = c;
         UISprite w = frame.Window;
         c._title = frame.Title;
-        c._image = Picture(w, "Image", -190f, 50f, 170f);
+        c._image = UILayoutKit.Picture(w, "Image", -190f, 50f, 170f);
 
         GameObject produce = Section(w, "ProduceBuilding");
         Widget p = produce.GetComponent<Widget>()!;
         c._produceBuilding._go = produce;
         c._produceBuilding._buildingLvDown = UILayoutKit.Button(p, "BuildingLvDown", -10f, 150f, UILayoutKit.ButtonSprite2, new Vector2(56f, 48f));
         c._produceBuilding._buildingLvDown._label!.Text = "<";
-        c._produceBuilding._buildingName = Text(p, "BuildingName", 130f, 150f, 26f, 210f);
+        c._produceBuilding._buildingName = UILayoutKit.InkText(p, "BuildingName", 130f, 150f, 26f, 210f);
         c._produceBuilding._buildingLvUp = UILayoutKit.Button(p, "BuildingLvUp", 270f, 150f, UILayoutKit.ButtonSprite2, new Vector2(56f, 48f));
         c._produceBuilding._buildingLvUp._label!.Text = ">";
-        c._produceBuilding._produceTime = Text(p, "ProduceTime", 130f, 95f, 22f, 320f);
+        c._produceBuilding._produceTime = UILayoutKit.InkText(p, "ProduceTime", 130f, 95f, 22f, 320f);
         c._produceBuilding._produceGoods.AddRange(GoodsSlots(p, "ProduceGoods", 0f, 40f, UpgradeGoodsSlots, 96f));
         c._produceBuilding._installMap = InstallMap(p, "InstallMap", 20f, -40f);
 
@@ -38,7 +38,7 @@ public static partial class BuildingPopupTemplates
         UIContentsBase.Button[] bottom = UILayoutKit.BottomButtons(w, 2);
         c._button1 = bottom[0];
         c._button2 = bottom[1];
-        if (close && popup is UIPopupDescBuildingInShop shop) AddClose(w, shop.OnClickClose);
+        if (close && popup is UIPopupDescBuildingInShop shop) UILayoutKit.CloseButton(w, shop.OnClickClose);
         return frame.GameObject;
     }
 }

@@ -15,31 +15,30 @@ public static partial class BuildingPopupTemplates
         popup._contents = c;
         UISprite w = frame.Window;
         c._title = frame.Title;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, TextPopup.CheckUpgrade, 0);
-        c._nonExcuteLabel.Add(frame.Title);
-        c._image = Picture(w, "Image", -190f, 60f, 170f);
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Popup, TextPopup.CheckUpgrade, 0);
+        c._image = UILayoutKit.Picture(w, "Image", -190f, 60f, 170f);
 
         GameObject size = Section(w, "UpgradeSize");
         c._upgradeSize = size;
-        c._sizeName = Text(size.GetComponent<Widget>()!, "SizeName", 120f, 130f, 28f, 340f);
-        c._sizeDesc = Text(size.GetComponent<Widget>()!, "SizeDesc", 120f, 50f, 24f, 340f);
+        c._sizeName = UILayoutKit.InkText(size.GetComponent<Widget>()!, "SizeName", 120f, 130f, 28f, 340f);
+        c._sizeDesc = UILayoutKit.InkText(size.GetComponent<Widget>()!, "SizeDesc", 120f, 50f, 24f, 340f);
 
         GameObject produce = Section(w, "UpgradeProduce");
         c._upgradeProduce = produce;
-        c._produceName = Text(produce.GetComponent<Widget>()!, "ProduceName", 120f, 130f, 28f, 340f);
-        c._produceTime = Text(produce.GetComponent<Widget>()!, "ProduceTime", 120f, 80f, 22f, 340f);
+        c._produceName = UILayoutKit.InkText(produce.GetComponent<Widget>()!, "ProduceName", 120f, 130f, 28f, 340f);
+        c._produceTime = UILayoutKit.InkText(produce.GetComponent<Widget>()!, "ProduceTime", 120f, 80f, 22f, 340f);
         c._produceGoods.AddRange(GoodsSlots(produce.GetComponent<Widget>()!, "ProduceGoods", 0f, 20f, UpgradeGoodsSlots, 96f));
 
         GameObject random = Section(w, "UpgradeRandomProduce");
         c._upgradeRandomProduce = random;
-        c._randomProduceName = Text(random.GetComponent<Widget>()!, "RandomProduceName", 120f, 130f, 28f, 340f);
-        c._randomProduceTime = Text(random.GetComponent<Widget>()!, "RandomProduceTime", 120f, 80f, 22f, 340f);
+        c._randomProduceName = UILayoutKit.InkText(random.GetComponent<Widget>()!, "RandomProduceName", 120f, 130f, 28f, 340f);
+        c._randomProduceTime = UILayoutKit.InkText(random.GetComponent<Widget>()!, "RandomProduceTime", 120f, 80f, 22f, 340f);
 
         c._installMap = InstallMap(w, "InstallMap", 20f, -60f);
         float y = -w.Height / 2f + 60f;
         c._button1 = SelectPopupTemplates.PriceButtonOf(w, "Button1", -130f, y, UILayoutKit.ButtonSprite);
         c._button2 = SelectPopupTemplates.PriceButtonOf(w, "Button2", 130f, y, UILayoutKit.ButtonSprite2);
-        AddClose(w, popup.OnClickClose);
+        UILayoutKit.CloseButton(w, popup.OnClickClose);
         return frame.GameObject;
     }
 
@@ -50,18 +49,17 @@ public static partial class BuildingPopupTemplates
         var popup = frame.GameObject.AddComponent<UIPopupCompleteUpgradeBuilding>();
         popup._contents = c;
         UISprite w = frame.Window;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, Captions, 1);
-        c._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Popup, Captions, 1);
         c._prevBuilding = PictureWithLabel(w, "PrevBuilding", -150f, 40f);
         c._currBuilding = PictureWithLabel(w, "CurrBuilding", 150f, 40f);
-        Label arrow = Text(w, "Arrow", 0f, 40f, 40f, 60f);
+        Label arrow = UILayoutKit.InkText(w, "Arrow", 0f, 40f, 40f, 60f);
         arrow.Text = ">";
-        c._level = Text(w, "Level", 150f, 140f, 26f, 160f);
+        c._level = UILayoutKit.InkText(w, "Level", 150f, 140f, 26f, 160f);
         UIContentsBase.Button ok = UILayoutKit.BottomButtons(w, 1)[0];
         ok._label!.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.ButtonName, 0);
         c._nonExcuteLabel.Add(ok._label);
         ok._button!.OnClick.Set(popup.OnClickClose);
-        AddClose(w, popup.OnClickClose);
+        UILayoutKit.CloseButton(w, popup.OnClickClose);
         return frame.GameObject;
     }
 
@@ -74,8 +72,8 @@ public static partial class BuildingPopupTemplates
         var holder = new UIContentsBase.Default
         {
             _go = node,
-            _sprite = Picture(host, "Image", 0f, 0f, PicturePrevSize),
-            _label = Text(host, "Label", 0f, -95f, 22f, 240f),
+            _sprite = UILayoutKit.Picture(host, "Image", 0f, 0f, PicturePrevSize),
+            _label = UILayoutKit.InkText(host, "Label", 0f, -95f, 22f, 240f),
         };
         return holder;
     }
@@ -104,12 +102,5 @@ public static partial class BuildingPopupTemplates
             installMap._disable.Add(UIWrapQuestItemNew.MapIconsOff[i]);
         }
         return installMap;
-    }
-
-    private static UISprite Picture(Widget parent, string name, float x, float y, float size)
-    {
-        UISprite sprite = UIBuild.Sprite(parent, name, UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(size, size)).At(x, y);
-        sprite.Depth = 4;
-        return sprite;
     }
 }

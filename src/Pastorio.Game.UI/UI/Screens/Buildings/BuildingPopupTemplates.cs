@@ -14,7 +14,6 @@ public static partial class BuildingPopupTemplates
     public const int MultipleRowHeight = 84;
     public const int MultipleRewardSlots = 5;
 
-    private static readonly Color Ink = Color.FromBytes(70, 52, 40);
 
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
@@ -33,12 +32,11 @@ public static partial class BuildingPopupTemplates
         var popup = frame.GameObject.AddComponent<UIPopupRewardMultipleProduce>();
         popup._contents = c;
         c._title = frame.Title;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Popup, Captions, 0);
-        c._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Popup, Captions, 0);
         popup._wrapContent = UILayoutKit.List(frame.Window, new Vector2(580f, MultipleRowHeight * 4f), MultipleRowHeight, (parent, name) => MultipleProduceRow(parent, name), depth: 3);
         popup._wrapContent.Transform.Parent!.LocalPosition = new Vector3(0f, -10f, 0f);
         popup._panel = popup._wrapContent.Transform.Parent!.GameObject.GetComponent<Panel>();
-        AddClose(frame.Window, popup.OnClickClose);
+        UILayoutKit.CloseButton(frame.Window, popup.OnClickClose);
         return frame.GameObject;
     }
 
@@ -52,7 +50,7 @@ public static partial class BuildingPopupTemplates
         UISprite back = UIBuild.Sprite(row, "Back", UILayoutKit.Atlas, "common_base_1", new Vector2(570f, MultipleRowHeight - 6f));
         back.Type = SpriteType.Sliced;
         back.Depth = 2;
-        item._level = Text(row, "Level", -230f, 0f, 26f, 90f);
+        item._level = UILayoutKit.InkText(row, "Level", -230f, 0f, 26f, 90f);
         item._rewards.AddRange(GoodsSlots(row, "Rewards", -150f, 0f, MultipleRewardSlots, 92f));
         return item;
     }
@@ -69,28 +67,12 @@ public static partial class BuildingPopupTemplates
             UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(host, "Goods" + i, i * step, 0f, 36f);
             if (slot._label is { } amount)
             {
-                amount.Color = Ink;
+                amount.Color = UILayoutKit.Ink;
                 amount.FontSize = 20f;
             }
             slot._go!.SetActive(false);
             slots.Add(slot);
         }
         return slots;
-    }
-
-    private static void AddClose(UISprite window, Action close)
-    {
-        UIContentsBase.Button button = UILayoutKit.Button(window, "Close", window.Width / 2f - 36f, window.Height / 2f - 36f, "btn_red", new Vector2(48f, 48f));
-        button._label!.Text = "X";
-        button._button!.OnClick.Set(close);
-    }
-
-    private static Label Text(Widget parent, string name, float x, float y, float size, float width)
-    {
-        Label label = UIBuild.Label(parent, name, string.Empty, size, new Vector2(width, size + 10f)).At(x, y);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        label.Color = Ink;
-        label.Depth = 5;
-        return label;
     }
 }

@@ -27,9 +27,9 @@ public static class BuildingStorageTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("BuildingStorage", Window);
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UIBuildingStorage_Contents>();
-        frame.Title.Color = BuildingInfoTemplates.Ink;
+        frame.Title.Color = UILayoutKit.Ink;
         BuildingInfoTemplates.Caption(c._nonExcuteLabel, frame.Title, 0, CaptionKey);
-        c._slot = BuildingInfoTemplates.Text(window, "Slot", -Window.X / 2f + 150f, Window.Y / 2f - 90f, 24f, 260f);
+        c._slot = UILayoutKit.InkText(window, "Slot", -Window.X / 2f + 150f, Window.Y / 2f - 90f, 24f, 260f);
         c._slot.Alignment = TextAlignment.Left;
 
         var screen = frame.GameObject.AddComponent<UIBuildingStorage>();
@@ -79,14 +79,14 @@ public static class BuildingStorageTemplates
         cell._use = use;
         cell._image = UIBuild.Sprite(useHost, "Image", UIBase.GoodsIconAtlas, "icon_product", new Vector2(100f, 100f)).At(0f, 14f);
         cell._image.Depth = 4;
-        cell._name = BuildingInfoTemplates.Text(useHost, "Name", 0f, -RowHeight / 2f + 24f, 18f, CellWidth - 16f);
+        cell._name = UILayoutKit.InkText(useHost, "Name", 0f, -RowHeight / 2f + 24f, 18f, CellWidth - 16f);
 
         GameObject empty = UIBuild.Node(button, "Empty");
         Widget emptyHost = empty.AddComponent<Widget>();
         cell._empty = empty;
-        Label plus = BuildingInfoTemplates.Text(emptyHost, "Plus", 0f, 14f, 48f, 80f);
+        Label plus = UILayoutKit.InkText(emptyHost, "Plus", 0f, 14f, 48f, 80f);
         plus.Text = "+";
-        Label caption = BuildingInfoTemplates.Text(emptyHost, "EmptyCaption", 0f, -RowHeight / 2f + 24f, 18f, CellWidth - 16f);
+        Label caption = UILayoutKit.InkText(emptyHost, "EmptyCaption", 0f, -RowHeight / 2f + 24f, 18f, CellWidth - 16f);
         BuildingInfoTemplates.Caption(cell._nonExcuteLabel, caption, 3, CaptionKey);
 
         // the stored building's balloon, progress bar and goods hang here, over the picture and inside the cell

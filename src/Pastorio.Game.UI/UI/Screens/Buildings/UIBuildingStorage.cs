@@ -163,9 +163,7 @@ public class UIBuildingStorage : UIBase, IBuildingStorageScreen
     public void RefreshWrapContents()
     {
         _wrapContent?.SortAndReposition();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
+        ScrollToStart(_panel, _panelTransform);
     }
 
     /// <summary>Redraws the rows in view where they stand, keeping the entries and the scroll position.</summary>

@@ -53,9 +53,7 @@ public class UIPopupRewardMultipleProduce : UIBaseScale
     public void RefreshItemList()
     {
         InitWrapContents();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
+        ScrollToStart(_panel, _panelTransform);
     }
 
     /// <summary>The items in view redrawn without moving the list.</summary>

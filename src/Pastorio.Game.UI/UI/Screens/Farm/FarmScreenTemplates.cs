@@ -63,8 +63,7 @@ public static class FarmScreenTemplates
         var screen = frame.GameObject.AddComponent<UIGreenHouse>();
         screen._contents = contents;
         List<Label> captions = contents._nonExcuteLabel;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, GreenHouseCaptions, 0);
-        captions.Add(frame.Title);
+        frame.CaptionTitle(captions, eTextCategory.Info, GreenHouseCaptions, 0);
 
         contents._normalSlot = Text(window, "NormalSlot", 22f, new Vector2(300f, 32f), -320f, 250f);
         contents._townSlot = Text(window, "TownSlot", 22f, new Vector2(300f, 32f), -320f, 215f);

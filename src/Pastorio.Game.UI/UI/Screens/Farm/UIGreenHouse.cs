@@ -137,9 +137,7 @@ public partial class UIGreenHouse : UIBase, ITimer, IGreenHouseScreen
     public void RefreshWrapContents()
     {
         _wrapContent?.SortAndReposition();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
+        ScrollToStart(_panel, _panelTransform);
     }
 
     /// <summary>Every row object of the grid.</summary>

@@ -70,9 +70,7 @@ public class UISeedShop : UIBasePositionUp
     public virtual void RefreshItemList()
     {
         InitWrapContents();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
+        ScrollToStart(_panel, _panelTransform);
     }
 
     public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)

@@ -57,8 +57,7 @@ public static class InventoryScreenTemplates
         var screen = frame.GameObject.AddComponent<T>();
         screen._contents = contents;
         screen._topCategory = top;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, Captions, 0);
-        contents._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(contents._nonExcuteLabel, eTextCategory.Info, Captions, 0);
 
         screen._topTab = Tabs(window, "TopTab", [1, 2, 3, 4, 5], (int)top, -440f, 235f, new Vector2(200f, 52f), contents._nonExcuteLabel);
         if (subTabs.Length > 0)

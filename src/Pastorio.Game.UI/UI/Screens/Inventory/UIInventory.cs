@@ -214,11 +214,7 @@ public partial class UIInventory : UIBase
     {
         InitInvenAmountList();
         InitWrapContents();
-        if (_panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        ScrollToStart(_panel, _panelTransform);
         ShowRows();
     }
 

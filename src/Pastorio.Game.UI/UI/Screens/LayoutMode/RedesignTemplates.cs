@@ -148,9 +148,12 @@ public static class RedesignTemplates
         return panel.GameObject;
     }
 
-    /// <summary>The window of a card list above the toolbar: title, search field, close button and the horizontal list.</summary>
-    private static (Panel Panel, UISprite Window, InputField Search, Button Close, WrapContent List) BuildList(string name, eCaption title, List<Label> captions, Func<UIParent, string, Component> makeCard)
+    /// <summary>The window of a card list above the toolbar (title, search field, close button and the horizontal list) and its screen, given them.</summary>
+    private static (TScreen Screen, UISprite Window, WrapContent List) BuildList<TScreen, TEntry>(string name, eCaption title, Func<UIParent, string, Component> makeCard)
+        where TScreen : UIRedesignSearchList<TEntry>, new()
+        where TEntry : class
     {
+        var captions = new List<Label>();
         Panel panel = UILayoutKit.Screen(name);
         GameObject root = UIBuild.Node(panel, "Root");
         root.Transform.LocalPosition = new Vector3(0f, -CanvasHalfHeight + 250f, 0f);
@@ -176,7 +179,23 @@ public static class RedesignTemplates
         close._label!.Text = "X";
         WrapContent list = UILayoutKit.List(window, new Vector2(960f, 190f), CardWidth, makeCard, horizontal: true, depth: 3);
         list.Transform.Parent!.LocalPosition = new Vector3(0f, -22f, 0f);
-        return (panel, window, search, close._button!, list);
+        var screen = panel.GameObject.AddComponent<TScreen>();
+        screen._nonExcuteLabel.AddRange(captions);
+        screen._search = search;
+        screen._close = close._button;
+        screen._wrapContent = list;
+        screen._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
+        return (screen, window, list);
+    }
+
+    /// <summary>A card of a layout-mode list, laid out along the list, with its background.</summary>
+    private static (T Item, Widget Card, UISprite Back) Card<T>(UIParent parent, string name) where T : UIWrapItem, new()
+    {
+        Widget card = UIBuild.Widget(parent, name, new Vector2(CardWidth - 10f, 180f));
+        var item = card.GameObject.AddComponent<T>();
+        item._arrangement = UIWrapItem.eArrangement.Horizon;
+        (item._width, item._height) = (CardWidth, 180);
+        return (item, card, CardBack(card));
     }
 
     private static UISprite CardBack(Widget card)
@@ -196,26 +215,12 @@ public static class RedesignTemplates
         return label;
     }
 
-    private static GameObject BuildInventory()
-    {
-        var captions = new List<Label>();
-        var (panel, _, search, close, list) = BuildList("Redesign_Inventory", eCaption.InventoryTitle, captions, InventoryCard);
-        var screen = panel.GameObject.AddComponent<UIRedesignInventory>();
-        screen._nonExcuteLabel.AddRange(captions);
-        screen._search = search;
-        screen._close = close;
-        screen._wrapContent = list;
-        screen._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
-        return panel.GameObject;
-    }
+    private static GameObject BuildInventory() =>
+        BuildList<UIRedesignInventory, InvenAmountInfo>("Redesign_Inventory", eCaption.InventoryTitle, InventoryCard).Screen.GameObject;
 
     private static UIWrapRedesignInvenItem InventoryCard(UIParent parent, string name)
     {
-        Widget card = UIBuild.Widget(parent, name, new Vector2(CardWidth - 10f, 180f));
-        var item = card.GameObject.AddComponent<UIWrapRedesignInvenItem>();
-        item._arrangement = UIWrapItem.eArrangement.Horizon;
-        (item._width, item._height) = (CardWidth, 180);
-        UISprite back = CardBack(card);
+        var (item, card, back) = Card<UIWrapRedesignInvenItem>(parent, name);
         item._contents._button = back.GameObject.AddComponent<Button>();
         item._contents._image = UIBuild.Sprite(card, "Image", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(84f, 84f)).At(0f, 22f);
         item._contents._image.Depth = 4;
@@ -226,14 +231,7 @@ public static class RedesignTemplates
 
     private static GameObject BuildFindAnimal()
     {
-        var captions = new List<Label>();
-        var (panel, window, search, close, list) = BuildList("Redesign_Find_Animal", eCaption.FindAnimalTitle, captions, AnimalCard);
-        var screen = panel.GameObject.AddComponent<UIRedesignFindAnimal>();
-        screen._nonExcuteLabel.AddRange(captions);
-        screen._search = search;
-        screen._close = close;
-        screen._wrapContent = list;
-        screen._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
+        var (screen, window, list) = BuildList<UIRedesignFindAnimal, UnitAnimal>("Redesign_Find_Animal", eCaption.FindAnimalTitle, AnimalCard);
         for (int i = 0; i < list.Transform.ChildCount; i++)
         {
             if (list.Transform.GetChild(i).GameObject.GetComponent<UIWrapRedesignFindAnimalItem>() is { } item) screen._items.Add(item);
@@ -242,16 +240,13 @@ public static class RedesignTemplates
         Caption(send._label!, eCaption.Send, screen._nonExcuteLabel);
         send._label!.FontSize = 20f;
         screen._send = send._button;
-        return panel.GameObject;
+        return screen.GameObject;
     }
 
     private static UIWrapRedesignFindAnimalItem AnimalCard(UIParent parent, string name)
     {
-        Widget card = UIBuild.Widget(parent, name, new Vector2(CardWidth - 10f, 180f));
-        var item = card.GameObject.AddComponent<UIWrapRedesignFindAnimalItem>();
-        item._arrangement = UIWrapItem.eArrangement.Horizon;
-        (item._width, item._height) = (CardWidth, 180);
-        item._contents._backGround = CardBack(card);
+        var (item, card, back) = Card<UIWrapRedesignFindAnimalItem>(parent, name);
+        item._contents._backGround = back;
         item._contents._button = item._contents._backGround.GameObject.AddComponent<Button>();
         item._contents._image = UIBuild.Sprite(card, "Image", UIBase.GoodsIconAtlas, "icon_sheep", new Vector2(84f, 84f)).At(0f, 22f);
         item._contents._image.Depth = 4;

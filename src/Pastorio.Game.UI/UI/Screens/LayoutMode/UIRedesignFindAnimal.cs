@@ -6,7 +6,7 @@ namespace Pastorio.UI.Screens.LayoutMode;
 /// The animals of the map on show, searched by name and listed by kind and level (both highest first): a
 /// tap marks the row and centres the camera near the animal; send puts it beside the respawn building.
 /// </summary>
-public class UIRedesignFindAnimal : UIBase
+public class UIRedesignFindAnimal : UIRedesignSearchList<UnitAnimal>
 {
     /// <summary>The text key of the send question (title 0, message 1).</summary>
     public const int SendText = 152;
@@ -14,99 +14,39 @@ public class UIRedesignFindAnimal : UIBase
     /// <summary>Where the camera anchor goes from the chosen animal.</summary>
     public static readonly Vector3 CameraOffset = new(0f, -2f, 0f);
 
-    public List<Label> _nonExcuteLabel = [];
-    public InputField? _search;
-    public string _searchStr = string.Empty;
-    public WrapContent? _wrapContent;
-    public Panel? _panel;
-    public Vector3 _panelTransform;
     public List<UIWrapRedesignFindAnimalItem> _items = [];
     public Button? _send;
-    public Button? _close;
-    public readonly List<UnitAnimal> _list = [];
-    public readonly List<UnitAnimal> _searchList = [];
     public UnitAnimal? _selectAnimal;
-
-    public int LastIndex => Math.Max(_searchList.Count - 1, 1);
-
-    public override void SetupData(eUIType type, UIBaseData? baseData)
-    {
-        base.SetupData(type, baseData);
-        if (_panel is not null) _panelTransform = _panel.Transform.LocalPosition;
-        SetAllItemList();
-        SetItemList();
-    }
-
-    public override void SetUIProperty()
-    {
-        base.SetUIProperty();
-        SetNonExcuteLabel(_nonExcuteLabel);
-        InitWrapContents();
-    }
 
     public override void SetupTouchEvent()
     {
-        if (_search is not null) _search.Changed += _ => OnChangeSearch();
+        base.SetupTouchEvent();
         _send?.OnClick.Set(OnClickSend);
-        _close?.OnClick.Set(OnClickClose);
     }
 
     /// <summary>The confirmed animals of the map (no random visitor, none still being placed).</summary>
-    public void SetAllItemList()
+    public override void SetAllItemList()
     {
         _list.Clear();
         if (!UnitManager.IsNull) _list.AddRange(UnitManager.Instance.GetAnimalList());
     }
 
+    protected override int ProductNoOf(UnitAnimal entry) => entry._ProductNo;
+
     /// <summary>The animals whose name holds the search text exactly, by product number then level, both highest first.</summary>
-    public virtual void SetItemList()
+    public override void SetItemList()
     {
-        _searchList.Clear();
-        for (int i = 0; i < _list.Count; i++)
-        {
-            if (TextData.GetProductName(_list[i]._ProductNo).Contains(_searchStr, StringComparison.Ordinal)) _searchList.Add(_list[i]);
-        }
+        base.SetItemList();
         _searchList.Sort(static (a, b) => a._ProductNo != b._ProductNo ? b._ProductNo.CompareTo(a._ProductNo) : b._Level.CompareTo(a._Level));
     }
 
-    public virtual void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = 0;
-        _wrapContent.MaxIndex = LastIndex;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapRedesignFindAnimalItem>()?.Set(null, null));
-    }
-
-    public virtual void RefreshItemList()
-    {
-        SetItemList();
-        InitWrapContents();
-        if (_panel is null) return;
-        _panel.Transform.LocalPosition = _panelTransform;
-        _panel.ClipOffset = Vector2.Zero;
-    }
-
-    public virtual void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        int index = Math.Abs(realIndex);
-        item.GetComponent<UIWrapRedesignFindAnimalItem>()?.Set(index < _searchList.Count ? _searchList[index] : null, OnClickItem);
-    }
-
-    public virtual int GetItemCount() => _searchList.Count;
+    protected override void SetRow(GameObject item, UnitAnimal? entry, Action<UnitAnimal>? onClick) =>
+        item.GetComponent<UIWrapRedesignFindAnimalItem>()?.Set(entry, onClick);
 
     public void RefreshWrapContentsFixedLocation() => _wrapContent?.RefillInPlace();
 
-    public void OnChangeSearch()
-    {
-        _searchStr = Markup.Strip(_search?.Text);
-        RefreshItemList();
-    }
-
     /// <summary>Chooses the animal: its row alone is marked and the camera goes near it.</summary>
-    public void OnClickItem(UnitAnimal animal)
+    public override void OnClickItem(UnitAnimal animal)
     {
         ArgumentNullException.ThrowIfNull(animal);
         if (!Utils.IsAnimal(animal._ProductNo)) return;
@@ -149,6 +89,4 @@ public class UIRedesignFindAnimal : UIBase
         }
         UIManager.Instance.ClosePopup(eUIType.Redesign_Find_Animal);
     }
-
-    public void OnClickClose() => UIManager.Instance.ClosePopup(eUIType.Redesign_Find_Animal);
 }

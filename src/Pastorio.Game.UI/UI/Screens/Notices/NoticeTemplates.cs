@@ -88,8 +88,7 @@ public static class NoticeTemplates
         var screen = frame.GameObject.AddComponent<UINotificationCenter>();
         screen._contents = c;
         frame.Title.Color = Ink;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.NotificationCenter, NotificationTitleType);
-        c._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, TextInfo.NotificationCenter, NotificationTitleType);
 
         screen._wrapContent = UILayoutKit.List(frame.Window, new Vector2(NotificationRowSize.X, NotificationRowHeight * 5f), NotificationRowHeight, NotificationRow, depth: 3);
         Transform scroll = screen._wrapContent.Transform.Parent!;

@@ -83,11 +83,7 @@ public sealed partial class UINotificationCenter : UIBase
         if (_wrapContent is null) return;
         _wrapContent.SortAndReposition();
         _wrapContent.ForEachOutsideRange(item => item.GetComponent<UIWrapNotificationCenterItem>()?.Set(null, null));
-        if (_panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        ScrollToStart(_panel, _panelTransform);
     }
 
     public void RefreshWrapContentsFixedLocation() => _wrapContent?.RefillInPlace();

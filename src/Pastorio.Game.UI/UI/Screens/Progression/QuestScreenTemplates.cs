@@ -44,8 +44,7 @@ public static class QuestScreenTemplates
         var contents = frame.GameObject.AddComponent<UIQuestNew_Contents>();
         var screen = frame.GameObject.AddComponent<UIQuestNew>();
         screen._contents = contents;
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, QuestCaptions, 0);
-        contents._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(contents._nonExcuteLabel, eTextCategory.Info, QuestCaptions, 0);
 
         screen._topTab = TopTab(window, contents._nonExcuteLabel);
 
@@ -320,8 +319,7 @@ public static class QuestScreenTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Level_Up", new Vector2(860f, 500f));
         UISprite window = frame.Window;
         var popup = frame.GameObject.AddComponent<UIPopupLevelUp>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, LevelUpCaptions, 0);
-        popup._nonExcuteLabel.Add(frame.Title);
+        frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Info, LevelUpCaptions, 0);
         popup._level = UIBuild.Label(window, "Level", string.Empty, 44f, new Vector2(300f, 56f)).At(0f, 150f);
         popup._level.Depth = 4;
         popup._level.Color = Color.FromBytes(230, 120, 30);

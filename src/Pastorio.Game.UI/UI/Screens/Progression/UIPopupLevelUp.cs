@@ -105,11 +105,7 @@ public class UIPopupLevelUp : UIBaseScale
     public virtual void RefreshItemList()
     {
         InitWrapContents();
-        if (_panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        ScrollToStart(_panel, _panelTransform);
         _wrapContent?.SortAndReposition();
     }
 

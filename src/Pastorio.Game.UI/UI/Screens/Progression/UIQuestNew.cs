@@ -119,11 +119,7 @@ public partial class UIQuestNew : UIBase
         SetFill();
         InitWrapContents();
         if (_wrapContent is null) return;
-        if (_list.Count > 0 && _panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        if (_list.Count > 0) ScrollToStart(_panel, _panelTransform);
         ShowRows();
     }
 

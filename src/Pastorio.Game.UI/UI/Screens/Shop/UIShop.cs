@@ -108,11 +108,7 @@ public partial class UIShop : UIBase
     public void RefreshWrapContents()
     {
         if (_wrapContent is null) return;
-        if (_panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        ScrollToStart(_panel, _panelTransform);
         _wrapContent.SortAndReposition();
         ClearOutOfRange();
     }

@@ -18,7 +18,6 @@ public static class AnimalInfoTemplates
     public const float BreedRowHeight = 96f;
     public const string OffSprite = "btn_gray_switch";
     public const string OnSprite = "btn_green_switch";
-    private static readonly Color Ink = Color.FromBytes(70, 52, 40);
     private static readonly Color Warning = Color.FromBytes(200, 50, 40);
 
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
@@ -35,7 +34,7 @@ public static class AnimalInfoTemplates
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UIAnimalInfo_Contents>();
         c._name = frame.Title;
-        c._name.Color = Ink;
+        c._name.Color = UILayoutKit.Ink;
 
         // The picture with the level under it.
         UISprite picture = UIBuild.Sprite(window, "ImageBack", UILayoutKit.Atlas, "sub_box_0", new Vector2(200f, 200f)).At(-260f, 100f);
@@ -44,7 +43,7 @@ public static class AnimalInfoTemplates
         c._mainImage = UIBuild.Sprite(window, "MainImage", UIBase.GoodsIconAtlas, "icon_product", new Vector2(170f, 170f)).At(-260f, 105f);
         c._mainImage.Depth = 3;
         Caption(c, window, "LvCaption", 0, -300f, -20f, 60f);
-        c._lv = Text(window, "Lv", -230f, -20f, 24f, 80f);
+        c._lv = UILayoutKit.InkText(window, "Lv", -230f, -20f, 24f, 80f);
 
         // What a feeding yields.
         Caption(c, window, "YieldCaption", 1, -40f, 180f, 150f);
@@ -65,7 +64,7 @@ public static class AnimalInfoTemplates
         // Growth: the gauge, the time left.
         Caption(c, window, "GrowthCaption", 4, -40f, 110f, 150f);
         c._produceGauge = Gauge(window, "ProduceGauge", 60f, 70f, 340f);
-        c._produceTime = Text(window, "ProduceTime", 60f, 40f, 22f, 340f);
+        c._produceTime = UILayoutKit.InkText(window, "ProduceTime", 60f, 40f, 22f, 340f);
 
         // The mastery of the kind.
         Caption(c, window, "MasteryCaption", 5, -40f, -10f, 150f);
@@ -94,9 +93,8 @@ public static class AnimalInfoTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Select_Storage_New", StorageWindow);
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UIPopupSelectStorage_Contents>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, CaptionKey, 10);
-        frame.Title.Color = Ink;
-        c._nonExcuteLabel.Add(frame.Title);
+        frame.Title.Color = UILayoutKit.Ink;
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, CaptionKey, 10);
         Choice(c, window, c._storage, "Storage", -220f, 11);
         Choice(c, window, c._restroom, "RestRoom", 0f, 12);
         Choice(c, window, c._flamingo, "Flamingo", 220f, 13, picture: false);
@@ -111,9 +109,8 @@ public static class AnimalInfoTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("SelectBreedAnimal", BreedWindow);
         UISprite window = frame.Window;
         var c = frame.GameObject.AddComponent<UISelectBreedAnimal_Contents>();
-        frame.Title.TextAddress = new TextAddress((int)eTextCategory.Info, BreedCaptionKey, 0);
-        frame.Title.Color = Ink;
-        c._nonExcuteLabel.Add(frame.Title);
+        frame.Title.Color = UILayoutKit.Ink;
+        frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, BreedCaptionKey, 0);
         var screen = frame.GameObject.AddComponent<UISelectBreedAnimal>();
         WrapContent list = UILayoutKit.List(window, new Vector2(580f, BreedRowHeight * 4f), BreedRowHeight, (parent, name) => BreedRow(c, parent, name), depth: 3);
         Panel panel = list.Transform.Parent!.GameObject.GetComponent<Panel>()!;
@@ -145,15 +142,15 @@ public static class AnimalInfoTemplates
         if (c._back is not null) c._back.Type = SpriteType.Sliced;
         c._image = UIBuild.Sprite(row, "Image", UIBase.GoodsIconAtlas, "icon_product", new Vector2(72f, 72f)).At(-235f, 0f);
         c._image.Depth = 4;
-        c._name = Text(row, "Name", -110f, 16f, 24f, 170f);
+        c._name = UILayoutKit.InkText(row, "Name", -110f, 16f, 24f, 170f);
         c._name.Alignment = TextAlignment.Left;
-        c._lv = Text(row, "Lv", -110f, -18f, 20f, 170f);
+        c._lv = UILayoutKit.InkText(row, "Lv", -110f, -18f, 20f, 170f);
         c._lv.Alignment = TextAlignment.Left;
         c._love = UILayoutKit.GoodsRow(row, "Love", 60f, 0f, 32f);
         c._love._sprite?.Set(UIBase.GoodsIconAtlas, "icon_heart_0");
         c._price = UILayoutKit.GoodsRow(row, "Price", 180f, 0f, 32f);
-        if (c._love._label is { } love) love.Color = Ink;
-        if (c._price._label is { } price) price.Color = Ink;
+        if (c._love._label is { } love) love.Color = UILayoutKit.Ink;
+        if (c._price._label is { } price) price.Color = UILayoutKit.Ink;
         screen._breedList.Add(item);
         return item;
     }
@@ -163,9 +160,9 @@ public static class AnimalInfoTemplates
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Use_AD", new Vector2(560f, 340f));
         var contents = frame.GameObject.AddComponent<UIPopup_Question_Contents>();
         contents._title = frame.Title;
-        contents._title.Color = Ink;
+        contents._title.Color = UILayoutKit.Ink;
         contents._message = UILayoutKit.Message(frame.Window, "Message", new Vector2(500f, 140f), 20f);
-        contents._message.Color = Ink;
+        contents._message.Color = UILayoutKit.Ink;
         UIContentsBase.Button[] buttons = UILayoutKit.BottomButtons(frame.Window, 2);
         contents._okButton = buttons[0];
         contents._noButton = buttons[1];
@@ -185,11 +182,11 @@ public static class AnimalInfoTemplates
             info._image = UIBuild.Sprite(button, "Image", UIBase.GoodsIconAtlas, "icon_product", new Vector2(120f, 120f)).At(0f, 30f);
             info._image.Depth = 4;
         }
-        Label title = Text(button, "Caption", 0f, 105f, 22f, 190f);
+        Label title = UILayoutKit.InkText(button, "Caption", 0f, 105f, 22f, 190f);
         title.TextAddress = new TextAddress((int)eTextCategory.Info, CaptionKey, caption);
         c._nonExcuteLabel.Add(title);
-        info._slot = Text(button, "Slot", 0f, -60f, 24f, 190f);
-        Label cantUse = Text(button, "CantUse", 0f, -100f, 20f, 190f);
+        info._slot = UILayoutKit.InkText(button, "Slot", 0f, -60f, 24f, 190f);
+        Label cantUse = UILayoutKit.InkText(button, "CantUse", 0f, -100f, 20f, 190f);
         cantUse.Color = Warning;
         cantUse.TextAddress = new TextAddress((int)eTextCategory.Info, CaptionKey, 14);
         c._nonExcuteLabel.Add(cantUse);
@@ -198,7 +195,7 @@ public static class AnimalInfoTemplates
 
     private static void Caption(UIAnimalInfo_Contents c, Component parent, string name, int type, float x, float y, float width)
     {
-        Label label = Text(parent, name, x, y, 20f, width);
+        Label label = UILayoutKit.InkText(parent, name, x, y, 20f, width);
         CaptionOn(c, label, type);
     }
 
@@ -277,9 +274,9 @@ public static class AnimalInfoTemplates
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = node.AddComponent<Widget>();
         var mastery = node.AddComponent<UIMastery>();
-        mastery._lv = Text(host, "MasteryLv", 0f, 0f, 22f, 60f);
+        mastery._lv = UILayoutKit.InkText(host, "MasteryLv", 0f, 0f, 22f, 60f);
         mastery._gauge = Gauge(host, "MasteryGauge", 150f, 0f, 220f);
-        mastery._mastery = Text(host, "MasteryExp", 150f, -24f, 18f, 220f);
+        mastery._mastery = UILayoutKit.InkText(host, "MasteryExp", 150f, -24f, 18f, 220f);
         return mastery;
     }
 
@@ -288,14 +285,5 @@ public static class AnimalInfoTemplates
         UIContentsBase.Button close = UILayoutKit.Button(window, "Close", window.Width / 2f - 34f, window.Height / 2f - 34f, Framework.Popups.SelectPopupTemplates.CloseSprite, new Vector2(52f, 52f));
         close._label!.Text = "X";
         return close;
-    }
-
-    private static Label Text(Component parent, string name, float x, float y, float size, float width)
-    {
-        Label label = UIBuild.Label(parent, name, string.Empty, size, new Vector2(width, size + 10f)).At(x, y);
-        label.Overflow = LabelOverflow.ShrinkContent;
-        label.Color = Ink;
-        label.Depth = 5;
-        return label;
     }
 }

@@ -85,11 +85,7 @@ public class UISelectBreedAnimal : UIBase
         _wrapContent.MinIndex = 0;
         _wrapContent.MaxIndex = Math.Max(GetItemCount() - 1, 1);
         _wrapContent.SortAndReposition();
-        if (_panel is not null)
-        {
-            _panel.Transform.LocalPosition = _panelTransform;
-            _panel.ClipOffset = Vector2.Zero;
-        }
+        ScrollToStart(_panel, _panelTransform);
         _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapBreedAnimalItem>()?.Set(null, null, null));
     }
 
