@@ -15,7 +15,7 @@ internal sealed class RoadHost : HeadlessGame
     {
         DesktopContent.Prepare(Application.StreamingAssetsPath, Application.PersistentDataPath, Application.TemporaryCachePath);
         Platform = new DesktopBootPlatform();
-        BootServices.Platform = Platform;
+        Use(() => BootServices.Platform, Platform);
         BootScenes.Register();
     }
 

@@ -7,14 +7,12 @@ namespace Pastorio.Game.Tests.Platform;
 public sealed class DeepLinkTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pastorio-links-" + Guid.NewGuid().ToString("N"));
-    private readonly GameConfig _config = GameConfig.Current;
     private readonly RecordingHandler _handler = new();
-    private EngineHost _host;
+    private ScreensGame _game;
 
     public DeepLinkTests()
     {
-        _host = Start(null);
-        GameConfig.Current = new GameConfig { CouponHost = "coupons.test:8443" };
+        _game = Start(null);
         DeepLinkManager.UseHandler(_handler);
     }
 
@@ -22,25 +20,17 @@ public sealed class DeepLinkTests : IDisposable
     {
         _handler.Release.TrySetResult();
         DeepLinkManager.UseHandler(null);
-        GameConfig.Current = _config;
-        CharInfo.Release();
-        _host.Dispose();
+        _game.Dispose();
         Directory.Delete(_root, recursive: true);
     }
 
-    /// <summary>A headless host started through the launch address, with a player signed in on the platform.</summary>
-    private EngineHost Start(string? launchUrl)
+    /// <summary>A headless game started through the launch address, posting coupons to the test's endpoint, with a player signed in on the platform.</summary>
+    private ScreensGame Start(string? launchUrl)
     {
-        var host = new EngineHost(new EngineOptions
-        {
-            PersistentDataPath = Path.Combine(_root, "persistent"),
-            StreamingAssetsPath = Path.Combine(_root, "readonly"),
-            TemporaryCachePath = Path.Combine(_root, "temp"),
-            ClockRule = ClockRule.Manual(new ManualClock()),
-            LaunchUrl = launchUrl,
-        });
+        var game = new ScreensGame(_root, launchUrl: launchUrl);
+        game.Use(() => GameConfig.Current, new GameConfig { CouponHost = "coupons.test:8443" });
         CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");
-        return host;
+        return game;
     }
 
     private static DeepLinkManager Links => DeepLinkManager.Instance!;
@@ -96,13 +86,13 @@ public sealed class DeepLinkTests : IDisposable
     [Fact]
     public void The_coupon_of_the_launch_address_is_kept_across_a_restart_until_the_next_login_sends_it()
     {
-        _host.Dispose();
-        _host = Start("pastorio://open?START");
+        _game.Dispose();
+        _game = Start("pastorio://open?START");
         Links.Init();
         Assert.Equal("START", StoredCoupon);
 
-        _host.Dispose();
-        _host = Start(null);
+        _game.Dispose();
+        _game = Start(null);
         Links.Init();
         Links.TryRequestServer();
 
@@ -129,7 +119,7 @@ public sealed class DeepLinkTests : IDisposable
 
         Links.TryRequestServer();
         _handler.Release.TrySetResult();
-        _host.Run(3);
+        _game.Host.Run(3);
         Thread.Sleep(50);
         Assert.Single(_handler.Posts);
     }
@@ -141,7 +131,7 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData("C", "coupons.test/other")]
     public void No_coupon_or_no_usable_endpoint_sends_nothing(string coupon, string host)
     {
-        GameConfig.Current = new GameConfig { CouponHost = host };
+        _game.Use(() => GameConfig.Current, new GameConfig { CouponHost = host });
         if (coupon.Length > 0) Links.ParsingDeepLinkCoupon("x?" + coupon);
 
         Links.TryRequestServer();
@@ -156,7 +146,7 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData(eSceneName.Field, true)]
     public void A_link_while_running_reloads_the_title_once_however_often_Init_ran(eSceneName scene, bool leavesField)
     {
-        using var modules = StandInModules.Install(_host, new StandInOptions(), new ScriptedViews());
+        using var modules = StandInModules.Install(_game.Host, new StandInOptions(), new ScriptedViews());
         LumoManager.Instance!.Init();
         LumoManager.Instance._Push.Init();
         _ = GameInfo.Instance;
@@ -166,11 +156,11 @@ public sealed class DeepLinkTests : IDisposable
         Links.Init();
 
         DeepLink.Activate("pastorio://open");
-        _host.Run(3);
+        _game.Host.Run(3);
         Assert.Equal(scene, SceneLoader.Instance.GetCurrentScene());
 
         DeepLink.Activate("pastorio://open?NEW");
-        _host.Run(3);
+        _game.Host.Run(3);
 
         Assert.Equal((scene, eSceneName.Title), (SceneLoader.Instance.GetBeforeScene(), SceneLoader.Instance.GetCurrentScene()));
         Assert.Equal("NEW", StoredCoupon);

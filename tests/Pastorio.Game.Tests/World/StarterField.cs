@@ -34,7 +34,6 @@ internal static class StarterField
         var built = ContentBuilder.Build(content, DataFolders.DataFolder, Path.Combine(Application.StreamingAssetsPath, BuiltInResources.Folder));
         foreach (var table in built.Tables) DBTableData.LoadDataTable(table);
         TextData.LoadTextData(eLanguageType.en);
-        CharInfo.Release();
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);
         WorldPackages.Install(ResourceManager.Instance);
         var (buildings, animals, farms) = Profile();
