@@ -10,6 +10,8 @@ public sealed class DeepLinkTests : IDisposable
     private readonly RecordingHandler _handler = new();
     private ScreensGame _game;
 
+    private EngineHost _host => _game.Host;
+
     public DeepLinkTests()
     {
         _game = Start(null);
@@ -119,7 +121,7 @@ public sealed class DeepLinkTests : IDisposable
 
         Links.TryRequestServer();
         _handler.Release.TrySetResult();
-        _game.Host.Run(3);
+        _host.Run(3);
         Thread.Sleep(50);
         Assert.Single(_handler.Posts);
     }
@@ -146,7 +148,7 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData(eSceneName.Field, true)]
     public void A_link_while_running_reloads_the_title_once_however_often_Init_ran(eSceneName scene, bool leavesField)
     {
-        using var modules = StandInModules.Install(_game.Host, new StandInOptions(), new ScriptedViews());
+        using var modules = StandInModules.Install(_host, new StandInOptions(), new ScriptedViews());
         LumoManager.Instance!.Init();
         LumoManager.Instance._Push.Init();
         _ = GameInfo.Instance;
@@ -156,11 +158,11 @@ public sealed class DeepLinkTests : IDisposable
         Links.Init();
 
         DeepLink.Activate("pastorio://open");
-        _game.Host.Run(3);
+        _host.Run(3);
         Assert.Equal(scene, SceneLoader.Instance.GetCurrentScene());
 
         DeepLink.Activate("pastorio://open?NEW");
-        _game.Host.Run(3);
+        _host.Run(3);
 
         Assert.Equal((scene, eSceneName.Title), (SceneLoader.Instance.GetBeforeScene(), SceneLoader.Instance.GetCurrentScene()));
         Assert.Equal("NEW", StoredCoupon);
