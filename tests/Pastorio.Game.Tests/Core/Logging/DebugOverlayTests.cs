@@ -9,7 +9,7 @@ public sealed class DebugOverlayTests : IDisposable
     private static readonly bool DebugBuild = false;
 #endif
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly GameObject _owner = new("unit");
     private readonly BoxCollider2D _box;
 
@@ -23,11 +23,11 @@ public sealed class DebugOverlayTests : IDisposable
         _box.Offset = new Vector2(0.5f, 0f);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static List<DrawItem> Lines() => [.. Graphics.DisplayList!.Items.Where(i => i.Kind == DrawKind.Lines)];
 
-    private void Frame() => _host.Step(1f / 60f);
+    private void Frame() => _game.Host.Step(1f / 60f);
 
     [Fact]
     public void The_debugger_s_box_and_rectangle_outlines_show_in_the_overlay_for_the_frame_they_were_drawn_in()

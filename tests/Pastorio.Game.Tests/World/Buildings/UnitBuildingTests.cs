@@ -69,16 +69,8 @@ public sealed class UnitBuildingTests
         var bakery = f.Building(1, WorldFixture.Bakery, 3, 3);
         bakery._BuildingInfo._RestoreType = restore;
         if (waiting) bakery.RequestNetwork(eProtocol.BuyBuilding, false);
-        var before = FieldState.ShownState;
-        FieldState.ShownState = () => fieldState;
-        try
-        {
-            Assert.Equal(expected, bakery.IsEnableDrag());
-        }
-        finally
-        {
-            FieldState.ShownState = before;
-        }
+        f.Game.Use(() => FieldState.ShownState, () => fieldState);
+        Assert.Equal(expected, bakery.IsEnableDrag());
     }
 
     [Fact]
