@@ -56,8 +56,7 @@ public partial class RequestMergeManager
             if (units.FindBuilding(r.BuildingID) is not IUnitBuilding_Ship ship) continue;
             DataForm.FishShop? fish = fishes.GetData(r.FishNo);
             int passive = ship.GetBuildingDetailData()?.PassiveValue ?? 0;
-            EndAndReset(ship);
-            Show(ship, new HudGoodsResult
+            ShowCollected(ship, new HudGoodsResult
             {
                 _gold = r.SellGold - r.TownBonusGold,
                 _gold_buff = r.TownBonusGold,
@@ -89,8 +88,7 @@ public partial class RequestMergeManager
         {
             ForestRewardInfo r = rewards[i];
             if (forests.GetData(r.ProductNo, house._Level) is not { } row) continue;
-            EndAndReset(house);
-            Show(house, new HudGoodsResult
+            ShowCollected(house, new HudGoodsResult
             {
                 _cash = r.RewardCash,
                 _gold = r.RewardGold,

@@ -136,8 +136,7 @@ public partial class RequestMergeManager
             {
                 CompleteBuildingListData r = list[i];
                 if (units.FindBuilding(r.BuildingID) is not { } building) continue;
-                EndAndReset(building);
-                Show(building, new HudGoodsResult
+                ShowCollected(building, new HudGoodsResult
                 {
                     _cash = r.Cash,
                     _gold = r.Gold,
@@ -170,8 +169,7 @@ public partial class RequestMergeManager
     {
         if (r != null && Units?.FindBuilding(r.BuildingID) is { } building)
         {
-            EndAndReset(building);
-            Show(building, new HudGoodsResult
+            ShowCollected(building, new HudGoodsResult
             {
                 _cash = r.Cash,
                 _gold = r.Gold,
@@ -195,12 +193,8 @@ public partial class RequestMergeManager
             ReleaseProduce([buildingID]);
             return;
         }
-        if (Units?.FindBuildingByFunction(UnitFunctionNo.rest_room_town) is { } building)
-        {
-            building.ResponseNetwork();
-            RestRoomRewardInfo? r = reply.ProcessResult;
-            Show(building, new HudGoodsResult { _gold = r?.RewardGold ?? 0, _love = r?.RewardLove ?? 0, _exp = r?.RewardExp ?? 0, _townScore = r?.RewardTownScore ?? 0 });
-        }
+        RestRoomRewardInfo? r = reply.ProcessResult;
+        ShowAtFunction(UnitFunctionNo.rest_room_town, new HudGoodsResult { _gold = r?.RewardGold ?? 0, _love = r?.RewardLove ?? 0, _exp = r?.RewardExp ?? 0, _townScore = r?.RewardTownScore ?? 0 });
         Game._RestRoom.UpdateInfo(reply.RestRoomInfo);
         Game._RestRoom.UpdateStorage(reply.StorageInfo);
         Game._RestRoom.UpdateTownStorage(reply.TownRestRoomInfo);
@@ -214,13 +208,24 @@ public partial class RequestMergeManager
             ReleaseProduce([buildingID]);
             return;
         }
-        if (Units?.FindBuildingByFunction(UnitFunctionNo.home) is { } home)
-        {
-            home.ResponseNetwork();
-            Show(home, new HudGoodsResult { _gold = reply.TicketBoxReward?.Gold ?? 0, _exp = reply.TicketBoxReward?.Exp ?? 0 });
-        }
+        ShowAtFunction(UnitFunctionNo.home, new HudGoodsResult { _gold = reply.TicketBoxReward?.Gold ?? 0, _exp = reply.TicketBoxReward?.Exp ?? 0 });
         CharInfo.Instance.UpdateCharInfo(reply.MemberData);
         Game._TicketBox.Update(reply.TicketBoxInfo);
+    }
+
+    /// <summary>Answers the building of a function (a <see cref="UnitFunctionNo"/>), if the map has one, and shows the goods it gave above it.</summary>
+    private static void ShowAtFunction(int function, HudGoodsResult goods)
+    {
+        if (Units?.FindBuildingByFunction(function) is not { } building) return;
+        building.ResponseNetwork();
+        Show(building, goods);
+    }
+
+    /// <summary>Ends the building's wait, starts its next produce interval and shows the goods it gave above it.</summary>
+    private static void ShowCollected(IUnitBuilding building, HudGoodsResult goods)
+    {
+        EndAndReset(building);
+        Show(building, goods);
     }
 
     private static void EndAndReset(IUnitBuilding building)
