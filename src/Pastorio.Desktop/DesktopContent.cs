@@ -26,7 +26,7 @@ public static class DesktopContent
         var contentRoot = ContentBuilder.FindContentRoot(AppContext.BaseDirectory);
         if (contentRoot is null)
         {
-            Pastorio.Engine.Log.Warning("No content folder was found; the game starts with what is on disk.");
+            Log.Warning("No content folder was found; the game starts with what is on disk.");
             return;
         }
 
@@ -54,7 +54,7 @@ public static class DesktopContent
     public static void WriteMissingDefaultPackages(string readOnlyFolder)
     {
         Directory.CreateDirectory(readOnlyFolder);
-        Pastorio.Engine.AtomicFile.RemoveLeftovers(readOnlyFolder);
+        AtomicFile.RemoveLeftovers(readOnlyFolder);
         foreach (var name in DefaultPackages.Names)
         {
             var path = Path.Combine(readOnlyFolder, name);
@@ -82,6 +82,6 @@ public static class DesktopContent
     {
         var writer = new AssetPackageWriter(name);
         foreach (var template in ScreenCatalog.TemplatesOf(name)) writer.AddTemplate(template);
-        Pastorio.Engine.AtomicFile.Write(path, writer.ToBytes());
+        AtomicFile.Write(path, writer.ToBytes());
     }
 }

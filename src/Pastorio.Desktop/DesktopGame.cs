@@ -1,5 +1,4 @@
 using Pastorio.Boot;
-using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 using Pastorio.Modules;
 using Pastorio.Net;
@@ -37,6 +36,7 @@ public sealed class DesktopGame : IDisposable
     public static DesktopGame Create(CommandLine options, Action<Uri> openUrl, StandInOptions? standIns = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        GameSeams.Install();
         var dataRoot = options.DataFolder ?? LocalServer.LocalServerOptions.DefaultDataFolder;
         var engineOptions = new EngineOptions
         {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Pastorio.Engine;
 using Pastorio.Engine.Raylib;
 
 namespace Pastorio.Desktop;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Pastorio.Engine.Rendering.Color;
+using Font = Pastorio.Engine.Rendering.Font;
 using RL = Raylib_cs.Raylib;
 
 namespace Pastorio.Engine.Raylib;

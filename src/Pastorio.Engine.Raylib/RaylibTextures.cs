@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Pastorio.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
+using Texture2D = Pastorio.Engine.Rendering.Texture2D;
 
 namespace Pastorio.Engine.Raylib;
 

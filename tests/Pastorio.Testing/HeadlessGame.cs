@@ -1,7 +1,8 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Pastorio.Core;
 using Pastorio.Desktop;
-using Pastorio.Engine;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 using Pastorio.Protocol;
@@ -11,10 +12,13 @@ namespace Pastorio.Testing;
 
 /// <summary>
 /// The game without a window, as every test starts it: a headless engine whose manual clock each frame
-/// advances by the frame's step, and (unless a test area starts it without one) the embedded local server
+/// advances by the frame's step, and (unless it is a <see cref="ScreensGame"/>) the embedded local server
 /// with the client configured for it as the desktop program configures it. Frames are stepped on the
 /// manual clock alone: <see cref="StepUntil(Func{bool}, string, TimeSpan?)"/> never sleeps, its time-out
 /// is game time, and between frames it waits only for work that other threads hand to the main thread.
+/// The game's class-wide state is put back when the game starts and once it is disposed
+/// (<see cref="GameReset"/>); a test installs a stand-in for a seam, a hook or a setting through
+/// <see cref="Use{T}(Expression{Func{T}}, T)"/>, for the game's lifetime.
 /// </summary>
 public class HeadlessGame : IDisposable
 {
@@ -33,8 +37,8 @@ public class HeadlessGame : IDisposable
     /// </summary>
     private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(1);
 
-    private readonly GameConfig _previousConfig = GameConfig.Current;
     private readonly RunningLocalServer? _server;
+    private readonly Stack<(PropertyInfo Slot, object? Previous)> _used = new();
     private readonly List<string> _log = [];
     private bool _disposed;
 
@@ -46,26 +50,40 @@ public class HeadlessGame : IDisposable
 
     /// <param name="startServer">False starts no server, for the parts of the game that never reach the network.</param>
     /// <param name="server">The options of the server started (the defaults when none is given).</param>
-    protected HeadlessGame(bool startServer, LocalServerOptions? server = null)
+    /// <param name="rootFolder">The folder the host's data folders go under (a new temporary one, removed on dispose, by default).</param>
+    /// <param name="systemLanguage">The language the device reports.</param>
+    /// <param name="clock">The wall clock (one at its default start by default).</param>
+    /// <param name="launchUrl">The address the program was launched through (none by default).</param>
+    protected HeadlessGame(bool startServer, LocalServerOptions? server = null, string? rootFolder = null, string systemLanguage = "English", ManualClock? clock = null, string? launchUrl = null)
     {
-        Host = EngineHost.CreateHeadless(clock: Clock);
+        Clock = clock ?? new ManualClock();
+        GameWiring.Install();
+        GameReset.All();
+        Host = EngineHost.CreateHeadless(rootFolder, Clock, systemLanguage, launchUrl);
         Log.MessageLogged += OnLog;
-        if (!startServer) return;
         try
         {
-            _server = Pastorio.LocalServer.LocalServer.StartAsync(server).GetAwaiter().GetResult();
-            GameConfig.Current = ServerChoice.ForLocalServer(_server);
+            if (startServer)
+            {
+                _server = Pastorio.LocalServer.LocalServer.StartAsync(server).GetAwaiter().GetResult();
+                Use(() => GameConfig.Current, ServerChoice.ForLocalServer(_server));
+            }
+            else
+            {
+                Use(() => GameConfig.Current, new GameConfig());
+            }
         }
         catch
         {
             Log.MessageLogged -= OnLog;
             Host.Dispose();
+            GameReset.All();
             throw;
         }
     }
 
     /// <summary>The wall clock: each frame advances it by the frame's step; a test may move it further by hand.</summary>
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock { get; }
 
     public EngineHost Host { get; }
 
@@ -99,6 +117,30 @@ public class HeadlessGame : IDisposable
     public bool RoadIdle => HttpManager.Instance is { } http && http.GetRequestCount() == 0 && http._state == eNetState.Ready;
 
     public void Step() => Host.Step(Frame);
+
+    /// <summary>
+    /// Installs <paramref name="standIn"/> as the interface seam's <c>Current</c> until the game is disposed,
+    /// when the value before comes back.
+    /// </summary>
+    public void Use<TSeam>(TSeam? standIn) where TSeam : class =>
+        Use(typeof(TSeam).GetProperty("Current", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, null, typeof(TSeam), Type.EmptyTypes, null)
+            ?? throw new ArgumentException($"{typeof(TSeam).Name} is no seam: it has no static Current of its own type."), standIn);
+
+    /// <summary>
+    /// Sets the game's class-wide <paramref name="slot"/> (a static property: a seam's <c>Current</c>, a hook,
+    /// the configuration, a setting) to <paramref name="value"/> until the game is disposed, when the value
+    /// before comes back.
+    /// </summary>
+    public void Use<T>(Expression<Func<T>> slot, T value) =>
+        Use(slot.Body is MemberExpression { Member: PropertyInfo { GetMethod.IsStatic: true } property } ? property
+            : throw new ArgumentException($"Not a static property: {slot.Body}", nameof(slot)), value);
+
+    /// <summary>Registers an empty scene of that name and loads it, for managers that live on scene objects.</summary>
+    public void EnterEmptyScene(string name = "Empty")
+    {
+        SceneManager.Register(name, static () => new DelegateScene(static () => { }));
+        SceneManager.Load(name);
+    }
 
     /// <summary>Steps frames for <paramref name="seconds"/> of game time, without waiting for anything.</summary>
     public void Run(float seconds)
@@ -167,9 +209,16 @@ public class HeadlessGame : IDisposable
         if (_disposed || !disposing) return;
         _disposed = true;
         Log.MessageLogged -= OnLog;
-        GameConfig.Current = _previousConfig;
+        while (_used.TryPop(out var used)) used.Slot.SetValue(null, used.Previous);
         _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Host.Dispose();
+        GameReset.All();
+    }
+
+    private void Use(PropertyInfo slot, object? value)
+    {
+        _used.Push((slot, slot.GetValue(null)));
+        slot.SetValue(null, value);
     }
 
     private void StepUntil(Func<bool> condition, string what, int frames, string limit)

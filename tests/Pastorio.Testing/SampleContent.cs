@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Pastorio.Content.Building;
 using Pastorio.Data;
-using Pastorio.Engine;
 
 namespace Pastorio.Testing;
 

@@ -20,6 +20,8 @@ public static class Program
             Console.Error.WriteLine("usage: Pastorio.PackageTool <data folder>");
             return 64;
         }
+        // the composition adds the start-up screens' and the other groups' templates that the packages list
+        GameSeams.Install();
         var entries = new List<DefaultPackageEntry>();
         foreach (var entry in DefaultAssetPackages.Entries()) entries.Add(DefaultPackageEntry.Of(entry));
         foreach (var clip in SampleSoundClips()) entries.Add(new DefaultPackageEntry(DefaultAssetPackages.SfxBundle, DefaultAssetKind.Effect, clip));

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
-using Pastorio.Engine;
+using Pastorio.Engine.App;
 
 namespace Pastorio.Content.Packages;
 

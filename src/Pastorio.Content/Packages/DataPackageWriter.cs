@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
-using Pastorio.Engine;
+using Pastorio.Engine.App;
 
 namespace Pastorio.Content.Packages;
 

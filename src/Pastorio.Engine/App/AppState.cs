@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>The host's application state, read through <see cref="Application"/>.</summary>
 internal sealed class AppState

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>The running program: folders, quitting, pause and focus, the back key, web addresses.</summary>
 public static class Application

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>
 /// Writes a file so that readers see either the old or the new content, never a part: through a temporary

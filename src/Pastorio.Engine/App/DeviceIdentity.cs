@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>A stable per-device identifier, kept in its own file and made once.</summary>
 internal static class DeviceIdentity

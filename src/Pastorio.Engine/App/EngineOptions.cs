@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>How a host is set up: its folders, clock, language and the desktop hooks.</summary>
 public sealed class EngineOptions

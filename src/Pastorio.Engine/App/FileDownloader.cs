@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>
 /// Downloads a file over HTTP. The bytes go to a temporary ".part" name in the target folder, which is

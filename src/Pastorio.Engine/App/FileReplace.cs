@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>
 /// The one way the program replaces a file: the bytes go to a temporary file beside the target, named

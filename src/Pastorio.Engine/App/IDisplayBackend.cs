@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>
 /// Where the frame pacing the program asks for goes: <see cref="Application.VSyncCount"/> (0: no

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>The headless display: keeps the frame pacing last applied, so tests can read what a window would be given.</summary>
 public sealed class RecordingDisplayBackend : IDisplayBackend

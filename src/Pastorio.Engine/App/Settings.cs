@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>The running engine's settings store (see <see cref="SettingsStore"/>).</summary>
 public static class Settings

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.App;
 
 /// <summary>
 /// The key-value settings store: ints, floats and texts in one JSON file. Writes go to a temporary

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>What a package entry holds; the manifest names it in lower case ("text", "spritesheet" …).</summary>
 public enum AssetKind

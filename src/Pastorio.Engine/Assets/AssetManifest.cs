@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>
 /// The manifest of a package ("manifest.json" at the archive's root):

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>
 /// An asset package: a ZIP archive with a manifest. Opening reads the whole file into memory and

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>A code-built object template from a package: each <see cref="Instantiate"/> builds a fresh copy named after the template.</summary>
 public sealed class ObjectTemplate

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>
 /// The most that a package file from outside (an asset package, a data package) may hold: one entry and

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>
 /// The builders behind object and screen templates, by (package, template name). A package's

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Assets;
 
 /// <summary>A text (or skeleton data) entry: its bytes, and the text they hold as UTF-8.</summary>
 public sealed class TextAsset

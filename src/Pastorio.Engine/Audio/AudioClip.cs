@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// A sound: its encoded file bytes (WAV, OGG or MP3, named by <see cref="Format"/>) and its length in

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// Where the host's sound is heard. The engine's sound is not positional (a voice plays at its own

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// Plays sound on its object: one main clip (<see cref="Play"/>, looping when <see cref="Loop"/>)

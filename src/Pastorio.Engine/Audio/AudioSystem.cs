@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// A host's sound: the backend (the recording one until the window installs raylib's), the master

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// Plays clips as voices. A voice number is never reused; calls on a finished or unknown voice do

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Audio;
 
 /// <summary>
 /// The headless audio backend: plays nothing, records every call in order and keeps each voice's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Cameras;
 
 /// <summary>
 /// An orthographic camera: it looks down the z axis at its object's x, y and shows

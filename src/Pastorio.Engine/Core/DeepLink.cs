@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Core;
 
 /// <summary>
 /// Links that reach the program while it runs (the address it was started with is

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Core;
 
 /// <summary>
 /// Wall-clock time. Nothing in the engine or the game reads the system clock directly: the host's

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Core;
 
 /// <summary>
 /// A virtual wall clock for tests. A host made with <see cref="ClockRule.Manual"/> (every headless host)

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Core;
 
 public sealed class SystemClock : IClock
 {

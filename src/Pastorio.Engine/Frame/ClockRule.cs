@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// The host's wall clock and how it moves with frames, fixed when the host is made: real time (the system

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// One running engine. <see cref="Step"/> runs a frame in this order: input; queued main-thread
@@ -91,10 +91,11 @@ public sealed class EngineHost : IDisposable
     internal static EngineHost Require() => Current ?? throw new InvalidOperationException("No engine host is running.");
 
     /// <summary>
-    /// A host for tests and tools: folders under <paramref name="rootFolder"/> (a new temporary folder by default)
-    /// and a manual clock (a new one by default) that each frame advances by its step.
+    /// A host for tests and tools: folders under <paramref name="rootFolder"/> (a new temporary folder by default),
+    /// a manual clock (a new one by default) that each frame advances by its step, and the address the program
+    /// was launched through, if any.
     /// </summary>
-    public static EngineHost CreateHeadless(string? rootFolder = null, ManualClock? clock = null, string systemLanguage = "English")
+    public static EngineHost CreateHeadless(string? rootFolder = null, ManualClock? clock = null, string systemLanguage = "English", string? launchUrl = null)
     {
         var root = rootFolder ?? Path.Combine(Path.GetTempPath(), "pastorio-" + Guid.NewGuid().ToString("N"));
         var readOnly = Path.Combine(root, "readonly");
@@ -106,6 +107,7 @@ public sealed class EngineHost : IDisposable
             TemporaryCachePath = Path.Combine(root, "temp"),
             ClockRule = ClockRule.Manual(clock ?? new ManualClock()),
             SystemLanguage = systemLanguage,
+            LaunchUrl = launchUrl,
         });
         // A folder made here is removed again when the host is disposed.
         if (rootFolder is null) host._ownedRoot = root;

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>Where systems outside the object model (input, physics, drawing) hook into a frame.</summary>
 public enum FramePhase

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// Hands work from other threads (HTTP completions, chat reads, platform messages) to the main

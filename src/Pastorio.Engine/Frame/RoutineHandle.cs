@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// Names one started routine. A handle whose routine has ended goes stale: it never stops or

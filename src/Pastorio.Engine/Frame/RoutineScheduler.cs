@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// Runs the routines of every behaviour; steps them according to what they wait for. The end-of-frame

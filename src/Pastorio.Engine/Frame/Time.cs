@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>Frame time of the running engine. Scaled values follow <see cref="TimeScale"/>.</summary>
 public static class Time

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 /// <summary>
 /// Timed calls of behaviours. A call is due when scaled time reaches its due time; due calls run once

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Frame;
 
 internal enum WaitKind : byte
 {

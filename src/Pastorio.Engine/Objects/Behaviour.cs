@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>
 /// A component with life-cycle hooks. Order: <see cref="Awake"/> inside AddComponent;

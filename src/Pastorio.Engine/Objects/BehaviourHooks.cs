@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>The per-frame hooks a behaviour type may override.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>A piece of data or behaviour attached to a <see cref="GameObject"/>.</summary>
 public abstract class Component : EngineObject

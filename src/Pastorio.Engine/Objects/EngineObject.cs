@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>
 /// Base of everything the engine owns (scene objects and their components).

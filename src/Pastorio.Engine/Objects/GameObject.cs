@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>
 /// A scene object: a name, a tag, a layer, an active flag, a transform with ordered children, and

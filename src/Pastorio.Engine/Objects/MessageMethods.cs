@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>Cached lookup of message receivers: an instance method taking one string, or none.</summary>
 internal static class MessageMethods

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>
 /// The host's scene objects: the roots in order, the behaviours that update, and the objects waiting

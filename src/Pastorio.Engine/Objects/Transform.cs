@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Objects;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the ordered children.

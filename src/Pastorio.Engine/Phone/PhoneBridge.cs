@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Phone;
 
 /// <summary>
 /// The engine's bridge to phone-side classes: objects are made and methods called by class and method name,

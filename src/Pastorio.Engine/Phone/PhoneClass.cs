@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Phone;
 
 /// <summary>
 /// A class of the phone-side runtime as the bridge sees it: it can make objects, answer static calls and

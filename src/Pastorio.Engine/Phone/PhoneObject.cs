@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Phone;
 
 /// <summary>An object of the phone-side runtime, called by method name with boxed arguments.</summary>
 public abstract class PhoneObject

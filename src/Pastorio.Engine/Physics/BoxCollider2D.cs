@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>A rectangle of <see cref="Size"/> centred on the offset.</summary>
 public sealed class BoxCollider2D : Collider2D

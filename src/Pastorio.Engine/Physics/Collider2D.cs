@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// A 2D shape on its object, in the object's own space shifted by <see cref="Offset"/> and carried by

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// Hears trigger overlaps of the colliders on its object, at the fixed step: enter when a pair starts

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// Queries over the running host's colliders. Every query answers all hits, in the order the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// A host's enabled colliders in the order they were enabled, the queries over them and the trigger

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>Overlap tests on world shapes: polygons (convex for overlaps) and circles.</summary>
 internal static class Shapes

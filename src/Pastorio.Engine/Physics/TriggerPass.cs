@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// Finds overlapping collider pairs where either side is a trigger (sweep over x, then the exact

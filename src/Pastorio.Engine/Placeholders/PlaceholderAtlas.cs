@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>A named atlas of placeholder sprites: any sprite name resolves, unless marked missing in its catalogue.</summary>
 public sealed class PlaceholderAtlas

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>
 /// Generated stand-ins for art that does not exist: every sprite, texture or atlas name resolves to a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>
 /// The look of a placeholder sprite, chosen by the words of its name (split at '_', '-', '.', '/',

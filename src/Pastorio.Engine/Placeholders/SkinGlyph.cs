@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>The small centred picture an icon without art shows in place of its name.</summary>
 public enum SkinGlyph

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>
 /// Paints a <see cref="PlaceholderSkin"/> into RGBA pixels (rows from the top, straight alpha),

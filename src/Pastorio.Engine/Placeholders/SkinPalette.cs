@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>
 /// The colours of the placeholder skin. Screens write their labels in white (the label default) or

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Placeholders;
 
 /// <summary>The shape a placeholder skin draws for a sprite without art, chosen by the words of its name.</summary>
 public enum SkinShape

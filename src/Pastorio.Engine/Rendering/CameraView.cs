@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// The maths of an orthographic view: a camera at <see cref="Position"/> (world units) seeing

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>A colour with red, green, blue and alpha from 0 to 1.</summary>
 public readonly struct Color : IEquatable<Color>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// One entry of the headless display list: what was drawn (<see cref="Name"/> is the sprite's name

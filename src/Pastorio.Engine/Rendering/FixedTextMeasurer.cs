@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Metrics for tests: every character is <see cref="Advance"/> × size wide, wide (CJK) characters

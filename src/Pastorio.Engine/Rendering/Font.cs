@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// A font asset: a name and, when it came from a package, the TTF bytes. A font without bytes is

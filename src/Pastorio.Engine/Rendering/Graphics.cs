@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>The running host's drawing: its backend, the headless display list and the text measurer.</summary>
 public static class Graphics

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Draws inside a camera pass after the world renderers of that pass (the widget toolkit draws the

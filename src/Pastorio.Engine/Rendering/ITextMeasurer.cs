@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Measures single lines of text in the units they are drawn in (font size = line height). Layout

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// A placeholder particle effect: <see cref="Count"/> sparkles burst from the object, drift up and
@@ -80,7 +80,7 @@ public sealed class ParticleEffect : Renderer
     protected override void Update()
     {
         if (!IsPlaying) return;
-        _time += Engine.Time.DeltaTime * SimulationSpeed;
+        _time += Frame.Time.DeltaTime * SimulationSpeed;
         if (_time < Duration) return;
         if (Loop)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Four corners of a drawn quad, counter-clockwise from the lower left of the image. A mirrored or

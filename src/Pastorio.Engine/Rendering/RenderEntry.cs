@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// A renderer with its sort keys: the item's (its own, or its sorting group's) layer, order, z and

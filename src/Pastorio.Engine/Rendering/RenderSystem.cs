@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Draws a host's frame in its draw phase: the enabled cameras in depth order, each pass drawing the

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>A behaviour with a place in the world's draw order: a sorting layer and an order within it.</summary>
 public abstract class SortedBehaviour : Behaviour

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Draws the renderers of this object and its descendants as one item of the world order, at this

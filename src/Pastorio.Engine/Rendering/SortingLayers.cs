@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// The world's sorting layers, bottom to top. Within a layer, a higher sorting order draws later; on

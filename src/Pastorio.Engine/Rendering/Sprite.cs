@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// A region of a texture drawn as one image: the region in pixels (from the texture's top left),

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Plays a sprite sheet's frames on the sprite renderer of its object: frame 0 at once, then the

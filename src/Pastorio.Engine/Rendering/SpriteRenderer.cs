@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's world transform (so a 180° turn about the vertical axis mirrors

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Rendering;
 
 /// <summary>
 /// An image the backend can draw: encoded image bytes (PNG) from an asset package, raw RGBA pixels,

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Scenes;
 
 /// <summary>
 /// A scene: a class registered under its name with <see cref="SceneManager.Register"/>. Loading it

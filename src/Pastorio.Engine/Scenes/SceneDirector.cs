@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Scenes;
 
 /// <summary>The host's scene registry and the load in progress.</summary>
 internal sealed class SceneDirector

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Scenes;
 
 /// <summary>
 /// A scene load in the background. Progress climbs to 0.9 while the scene "loads" and stays there

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name. Loading a scene destroys every root object not kept across scenes (with their

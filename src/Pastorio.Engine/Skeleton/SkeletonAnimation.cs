@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 /// <summary>One named animation of a skeleton and how long one pass of it lasts.</summary>
 public sealed record SkeletonAnimation(string Name, float Duration);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 public sealed partial class SkeletonAnimator
 {

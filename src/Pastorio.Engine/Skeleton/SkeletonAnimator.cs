@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 /// <summary>
 /// The skeletal animation stand-in: it plays named animations of its <see cref="SkeletonData"/> on

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 /// <summary>Advances the enabled skeleton animators once per frame, after pointer dispatch and before the components' updates.</summary>
 internal sealed class SkeletonClock

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 /// <summary>
 /// What a skeleton stand-in knows: named animations with their durations, skins with their

@@ -1,4 +1,4 @@
-namespace Pastorio.Engine;
+namespace Pastorio.Engine.Skeleton;
 
 /// <summary>
 /// An animation playing (or queued) on a track. <see cref="IsComplete"/> turns true once its time

@@ -1,18 +1,27 @@
-using System.Runtime.CompilerServices;
-
 namespace Pastorio.Boot;
 
 /// <summary>
 /// Puts the screens, the scenes and the platform services behind the interfaces through which the core
-/// helpers, the player state and the request road reach them. Runs once, when the game's code loads, so
-/// every host (the program, the benchmarks and the tests) starts with the same wiring.
+/// helpers, the player state and the request road reach them. Every host (the program, the benchmarks and
+/// the tests' headless games) calls <see cref="Install"/> once before it starts the game.
 /// </summary>
-internal static class GameSeams
+public static class GameSeams
 {
-#pragma warning disable CA2255 // the game's own composition, not a library's side effect
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install()
+    private static readonly Lock Gate = new();
+    private static bool _installed;
+
+    /// <summary>Installs the wiring; a later call does nothing.</summary>
+    public static void Install()
+    {
+        lock (Gate)
+        {
+            if (_installed) return;
+            _installed = true;
+            Wire();
+        }
+    }
+
+    private static void Wire()
     {
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
@@ -41,21 +50,10 @@ internal static class GameSeams
         ADPlay.PlayAdvert = static (rewardNo, callback) => RewardedAdManager.Instance?.PlayAD(rewardNo, callback);
         PlayerHoldings.StoreSells = static productNo => !LumoManager.IsNull && LumoManager.Instance?._InApp is { } inApp && inApp.IsEnableBuyInApp(productNo);
         DataTable.CookingAnimalData.Masteries = PlayerAnimalMasteries.Instance;
-        var textLanguage = LabelFontManager.CurrentLanguage;
-        LabelFontManager.CurrentLanguage = () => SingletonMono<DeviceInfo>.IsNull ? textLanguage() : DeviceInfo.Instance?._Option.GetLanguage() ?? textLanguage();
+        LabelFontManager.CurrentLanguage = static () => SingletonMono<DeviceInfo>.IsNull ? LabelFontManager.TextLanguage() : DeviceInfo.Instance?._Option.GetLanguage() ?? LabelFontManager.TextLanguage();
         GameInfo.AddMaintenance = static module => module.AddComponent<Maintenance>();
         ChatManager.RefreshMaintenance = static () => Maintenance.Instance?.RefreshMaintenance();
-        UIFrame.RankingLookup = BestRanking;
-        UIWallHud.LastReadWallID = static () => SingletonMono<GameInfo>.IsNull ? 0 : GameInfo.Instance?._UserData.GetLastReadWallID() ?? 0;
-        MidNightTimer.LeavingFarm += FieldExit.OnLeavingFarm;
-        Utils.LeavingFarmForTitle += FieldExit.LeaveForTitle;
-    }
-
-    /// <summary>The weekly winners' group of the player's best rank below 100 and that rank; (0, 0) before a login or outside the rankings.</summary>
-    private static (int Group, int Rank) BestRanking(int userNo)
-    {
-        if (SingletonMono<GameInfo>.IsNull || GameInfo.Instance is not { } game) return (0, 0);
-        var group = game._Rankings.GetRankingGroup(userNo);
-        return group == 0 ? (0, 0) : (group, game._Rankings.GetRanking(group, userNo)?.Ranking ?? 0);
+        MidNightTimer.LeavingFarm = FieldExit.OnLeavingFarm;
+        Utils.LeavingFarmForTitle = FieldExit.LeaveForTitle;
     }
 }

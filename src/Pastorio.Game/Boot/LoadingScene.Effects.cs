@@ -22,171 +22,108 @@ public sealed partial class LoadingScene
                 break;
 
             // The first lists.
-            case Response_GetBuildings:
-                Park(eProtocol.GetBuildings, reply);
-                break;
-            case Response_GetAnimals:
-                Park(eProtocol.GetAnimals, reply);
-                break;
-            case Response_GetChatServerInfo r:
-                game._Chat.UpdateInfo(r.ChatServerInfo, r.MemberChatInfo);
-                SocketManager.Instance?.ConnectChatServer();
-                break;
-            case Response_GetBuff r:
-                game._Buff.Update(r.MemberBuff);
-                break;
-            case Response_GetTown r:
-                game._Town.Update(r.TownInfo, r.ResidentInfo);
-                break;
-            case Response_GetAchievementList r:
-                game._Achievement.Init(r.AchievementList, r.ResetInfo);
-                break;
-            case Response_GetFriendList r:
-                game._Friend.Update(r.Friends);
-                game._Friend.UpdateTopRank(r.LastTopRanks);
-                game._Friend.UpdateBonus(r.VisitBonusCount, r.MaxVisitBonusCount, r.GiveLoveCount, r.MaxGiveLoveCount);
-                break;
-            case Response_GetQuestList r:
-                game._Quest.Init(r.QuestList, r.NextRefreshInfo);
-                break;
-            case Response_GetSpecialQuestList r:
-                game._SpecialQuest.Init(r.SpecialQuestInfo, r.SpecialQuestList);
-                break;
-            case Response_GetAnimalMastery r:
-                game._AnimalMastery.Update(r.MasteryData, popup: false);
-                break;
-            case Response_GetMiniGameMastery r:
-                game._AnimalMastery.Update(r.MiniGameMasteryList);
-                break;
-            case Response_GetObjectCollection r:
-                game._ObjectMastery.InitCollectionList();
-                game._ObjectMastery.Update(r.ObjectMastery);
-                game._ObjectMastery.UpdateCompleteCollection(r.ObjectCollection);
-                break;
-            case Response_GetCookingMastery r:
-                game._CookingMastery.Update(r.CookingMasteryData);
-                break;
-            case Response_GetEggDecorationCollection r:
-                game._EggDecoMastery.InitCollectionList();
-                game._EggDecoMastery.Update(r.EggDecorationMastery);
-                break;
-            case Response_GetInventory r:
-                game._Inventory.Init(r.InventoryData);
-                break;
-            case Response_GetProductInfo r:
-                game._Shop.SetList(r.ProductInfo);
-                break;
-            case Response_GetFollower_New r:
-                game._Friend.UpdateRecommend(r.RecommandList);
-                game._Friend.UpdateFollower(r.FollowerList);
-                break;
-            case Response_GetBlockUserList r:
-                game._Block.Update(r.BlockUserList);
-                break;
-            case Response_GetMemberFlatRateInapp r:
-                game._Package.UpdateFlatRateInApp(r.RewardInfo, r.FlatRateInapp);
-                break;
-            case Response_GetMemberLevelupPackage r:
-                game._Package.UpdateLevelUpInApp(r.LevelupBenPackageInfo, r.LevelupRenPackageInfo);
-                break;
-            case Response_GetMemberSurprisePackage r:
-                game._Package.InitSurprisePackage(r.SurprisePackage, r.RewardInfo);
-                break;
-            case Response_GetFreePackage r:
-                game._Package.InitFreePackage(r.FreePackageList);
-                break;
-            case Response_GetADProgramChance r:
-                game._ADChance.Init(r.MemberADChance);
-                break;
-            case Response_TakeADProgram r:
-                game._ADProgram.Init(r.ADProgramListData, r.ADProgramData);
-                break;
-            case Response_GetMarketData r:
-                game._Market.Set(r.MarketList);
-                break;
-            case Response_GetFeverTimeData r:
-                game._FeverTime.Set(r.FeverTimeData);
-                break;
-            case Response_GetPackage r:
-                game._Package.InitPackage(r.PackageInfo);
-                break;
-            case Response_TakeSeasonPass r:
-                game._SeasonPass.UpdateMemberInfo(r.MemberSeasonPassData);
-                game._SeasonPass.Update(r.SeasonPassMissionData);
-                game._SeasonPass.UpdateStampInfo(r.MemberSeasonPassStamp);
-                game._SeasonPass.UpdateStepInfo(r.SeasonPassStepData);
-                game._SeasonPass.StartTimer();
-                break;
-            case Response_GetRankings r:
-                game._Rankings.Update(r.RankingResult, r.RenewDate);
-                break;
-            case Response_GetFlamingoList r:
-                game._Flamingo.Init(r.FlamingoInfo, r.FlamingoProductList, r.FlamingoAnimalStorage);
-                break;
-            case Response_GetOfferwallAccount r:
-                OfferwallManager.Instance?.SetOfferwallAccount(r.OfferwallAccount);
-                break;
-            case Response_GetMaintenanceNoticeData r:
-                Maintenance.Instance?.RegistMaintenance(r.MaintenanceNoticeData);
-                break;
-            case Response_GetAdditionData r:
-                Park(eProtocol.GetAdditionData, reply);
-                game._MidnightTimer.Init(r.RefreshInterval);
-                break;
+            case Response_GetBuildings: Park(eProtocol.GetBuildings, reply); break;
+            case Response_GetAnimals: Park(eProtocol.GetAnimals, reply); break;
+            case Response_GetChatServerInfo r: ConnectChat(game, r); break;
+            case Response_GetBuff r: game._Buff.Update(r.MemberBuff); break;
+            case Response_GetTown r: game._Town.Update(r.TownInfo, r.ResidentInfo); break;
+            case Response_GetAchievementList r: game._Achievement.Init(r.AchievementList, r.ResetInfo); break;
+            case Response_GetFriendList r: ApplyFriends(game, r); break;
+            case Response_GetQuestList r: game._Quest.Init(r.QuestList, r.NextRefreshInfo); break;
+            case Response_GetSpecialQuestList r: game._SpecialQuest.Init(r.SpecialQuestInfo, r.SpecialQuestList); break;
+            case Response_GetAnimalMastery r: game._AnimalMastery.Update(r.MasteryData, popup: false); break;
+            case Response_GetMiniGameMastery r: game._AnimalMastery.Update(r.MiniGameMasteryList); break;
+            case Response_GetObjectCollection r: ApplyObjectCollection(game, r); break;
+            case Response_GetCookingMastery r: game._CookingMastery.Update(r.CookingMasteryData); break;
+            case Response_GetEggDecorationCollection r: ApplyEggDecorations(game, r); break;
+            case Response_GetInventory r: game._Inventory.Init(r.InventoryData); break;
+            case Response_GetProductInfo r: game._Shop.SetList(r.ProductInfo); break;
+            case Response_GetFollower_New r: ApplyFollowers(game, r); break;
+            case Response_GetBlockUserList r: game._Block.Update(r.BlockUserList); break;
+            case Response_GetMemberFlatRateInapp r: game._Package.UpdateFlatRateInApp(r.RewardInfo, r.FlatRateInapp); break;
+            case Response_GetMemberLevelupPackage r: game._Package.UpdateLevelUpInApp(r.LevelupBenPackageInfo, r.LevelupRenPackageInfo); break;
+            case Response_GetMemberSurprisePackage r: game._Package.InitSurprisePackage(r.SurprisePackage, r.RewardInfo); break;
+            case Response_GetFreePackage r: game._Package.InitFreePackage(r.FreePackageList); break;
+            case Response_GetADProgramChance r: game._ADChance.Init(r.MemberADChance); break;
+            case Response_TakeADProgram r: game._ADProgram.Init(r.ADProgramListData, r.ADProgramData); break;
+            case Response_GetMarketData r: game._Market.Set(r.MarketList); break;
+            case Response_GetFeverTimeData r: game._FeverTime.Set(r.FeverTimeData); break;
+            case Response_GetPackage r: game._Package.InitPackage(r.PackageInfo); break;
+            case Response_TakeSeasonPass r: ApplySeasonPass(game, r); break;
+            case Response_GetRankings r: game._Rankings.Update(r.RankingResult, r.RenewDate); break;
+            case Response_GetFlamingoList r: game._Flamingo.Init(r.FlamingoInfo, r.FlamingoProductList, r.FlamingoAnimalStorage); break;
+            case Response_GetOfferwallAccount r: OfferwallManager.Instance?.SetOfferwallAccount(r.OfferwallAccount); break;
+            case Response_GetMaintenanceNoticeData r: Maintenance.Instance?.RegistMaintenance(r.MaintenanceNoticeData); break;
+            case Response_GetAdditionData r: ApplyAdditionData(game, r); break;
 
             // The conditional list.
-            case Response_GetMemberEggMileage r:
-                game._EggMileage.Update(r.EggMileageData);
-                break;
-            case Response_GetAssetRefill r:
-                game._AssetRefill.Update(r.AssetRefill);
-                break;
-            case Response_GetMagicTree r:
-                game._Tree.Update(r.MagicTreeList);
-                break;
-            case Response_GetDreamTree r:
-                game._Tree.Update(r.DreamTreeList);
-                break;
-            case Response_GetBreedingHouse_New:
-                Park(eProtocol.GetBreedingHouse_New, reply);
-                break;
-            case Response_GetStall:
-                Park(eProtocol.GetStall, reply);
-                break;
-            case Response_GetAdventure r:
-                game._AdventureHouse.Update(r.AdventureInfo, r.AdventureAvailableList, r.AdventureProcessList);
-                break;
-            case Response_GetTownCandidate r:
-                game._Town.UpdateCandidate(r.CandidateInfo);
-                break;
-            case Response_GetTownBuff r:
-                // The town's buffs join the player's own, which arrived earlier in the chain.
-                game._Buff.Update(r.TownBuff);
-                break;
-            case Response_GetTownRestRoom r:
-                game._RestRoom.Init(r.RestRoomInfo, r.StorageInfo, r.TownRestRoomInfo);
-                break;
-            case Response_GetTicketBox r:
-                game._TicketBox.Init(r.TicketBoxInfo);
-                break;
-            case Response_GetForestMastery r:
-                game._ForestMastery.Update(r.ForestProductMasteryData);
-                break;
-            case Response_GetFishMastery r:
-                game._FishMastery.Update(r.FishMasteryData);
-                break;
-            case Response_GetFarms r:
-                game._Farm.Update(r.Farms);
-                break;
-            case Response_GetShips r:
-                game._Ship.Update(r.Ships);
-                break;
-            case Response_GetSquirrelHouse r:
-                game._SquirrelHouse.Update(r.SquirrelHouseInfoList);
-                break;
+            case Response_GetMemberEggMileage r: game._EggMileage.Update(r.EggMileageData); break;
+            case Response_GetAssetRefill r: game._AssetRefill.Update(r.AssetRefill); break;
+            case Response_GetMagicTree r: game._Tree.Update(r.MagicTreeList); break;
+            case Response_GetDreamTree r: game._Tree.Update(r.DreamTreeList); break;
+            case Response_GetBreedingHouse_New: Park(eProtocol.GetBreedingHouse_New, reply); break;
+            case Response_GetStall: Park(eProtocol.GetStall, reply); break;
+            case Response_GetAdventure r: game._AdventureHouse.Update(r.AdventureInfo, r.AdventureAvailableList, r.AdventureProcessList); break;
+            case Response_GetTownCandidate r: game._Town.UpdateCandidate(r.CandidateInfo); break;
+            // The town's buffs join the player's own, which arrived earlier in the chain.
+            case Response_GetTownBuff r: game._Buff.Update(r.TownBuff); break;
+            case Response_GetTownRestRoom r: game._RestRoom.Init(r.RestRoomInfo, r.StorageInfo, r.TownRestRoomInfo); break;
+            case Response_GetTicketBox r: game._TicketBox.Init(r.TicketBoxInfo); break;
+            case Response_GetForestMastery r: game._ForestMastery.Update(r.ForestProductMasteryData); break;
+            case Response_GetFishMastery r: game._FishMastery.Update(r.FishMasteryData); break;
+            case Response_GetFarms r: game._Farm.Update(r.Farms); break;
+            case Response_GetShips r: game._Ship.Update(r.Ships); break;
+            case Response_GetSquirrelHouse r: game._SquirrelHouse.Update(r.SquirrelHouseInfoList); break;
 
                 // The lucky bags and anything else: nothing beyond the reply road.
         }
+    }
+
+    private static void ConnectChat(GameInfo game, Response_GetChatServerInfo r)
+    {
+        game._Chat.UpdateInfo(r.ChatServerInfo, r.MemberChatInfo);
+        SocketManager.Instance?.ConnectChatServer();
+    }
+
+    private static void ApplyFriends(GameInfo game, Response_GetFriendList r)
+    {
+        game._Friend.Update(r.Friends);
+        game._Friend.UpdateTopRank(r.LastTopRanks);
+        game._Friend.UpdateBonus(r.VisitBonusCount, r.MaxVisitBonusCount, r.GiveLoveCount, r.MaxGiveLoveCount);
+    }
+
+    private static void ApplyObjectCollection(GameInfo game, Response_GetObjectCollection r)
+    {
+        game._ObjectMastery.InitCollectionList();
+        game._ObjectMastery.Update(r.ObjectMastery);
+        game._ObjectMastery.UpdateCompleteCollection(r.ObjectCollection);
+    }
+
+    private static void ApplyEggDecorations(GameInfo game, Response_GetEggDecorationCollection r)
+    {
+        game._EggDecoMastery.InitCollectionList();
+        game._EggDecoMastery.Update(r.EggDecorationMastery);
+    }
+
+    private static void ApplyFollowers(GameInfo game, Response_GetFollower_New r)
+    {
+        game._Friend.UpdateRecommend(r.RecommandList);
+        game._Friend.UpdateFollower(r.FollowerList);
+    }
+
+    private static void ApplySeasonPass(GameInfo game, Response_TakeSeasonPass r)
+    {
+        game._SeasonPass.UpdateMemberInfo(r.MemberSeasonPassData);
+        game._SeasonPass.Update(r.SeasonPassMissionData);
+        game._SeasonPass.UpdateStampInfo(r.MemberSeasonPassStamp);
+        game._SeasonPass.UpdateStepInfo(r.SeasonPassStepData);
+        game._SeasonPass.StartTimer();
+    }
+
+    private static void ApplyAdditionData(GameInfo game, Response_GetAdditionData r)
+    {
+        Park(eProtocol.GetAdditionData, r);
+        game._MidnightTimer.Init(r.RefreshInterval);
     }
 
     /// <summary>

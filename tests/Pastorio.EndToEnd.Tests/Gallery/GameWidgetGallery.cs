@@ -49,7 +49,6 @@ internal sealed class GameWidgetGallery : IDisposable
     {
         host.SetScreenSize(1280, 720);
         InstallContent();
-        CharInfo.Release();
         CharInfo.Instance._Status.Lv = 19;
         CharInfo.Instance._Goods.Cash_Paid = 4;
         CharInfo.Instance._Goods.Gold = 5000;

@@ -3,7 +3,7 @@ using Pastorio.EndToEnd.Tests.Support;
 using Pastorio.Engine.Raylib;
 using Pastorio.Engine.UI;
 using Xunit.Abstractions;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.EndToEnd.Tests.Gallery;
 
@@ -19,9 +19,9 @@ public sealed class GameWidgetGalleryTests(ITestOutputHelper output)
     [Fact]
     public void The_gallery_shows_every_widget_and_both_popups_and_answers_taps_headless()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
-        using var g = GameWidgetGallery.Build(host);
-        host.Step(1f / 60f);
+        using var game = new ScreensGame();
+        using var g = GameWidgetGallery.Build(game.Host);
+        game.Host.Step(1f / 60f);
         List<string> texts = Graphics.DisplayList!.Texts();
         string[] expected =
         [
@@ -38,10 +38,10 @@ public sealed class GameWidgetGalleryTests(ITestOutputHelper output)
 
         // A tap on the picker's up button, another on the last tab.
         EngineInput.Inject.Tap(ScreenOf(g.Root, g.Picker._contents!._amountUp!._button!.Widget()));
-        host.Step(1f / 60f);
+        game.Host.Step(1f / 60f);
         Assert.Equal(("2", "60"), (g.Picker._contents._inputAmount!.Text, g.Picker._contents._button1!._label!.Text));
         EngineInput.Inject.Tap(ScreenOf(g.Root, g.Tabs._nonSelect[2]._button!.Widget()));
-        host.Step(1f / 60f);
+        game.Host.Step(1f / 60f);
         Assert.Equal([2], g.TabsChosen);
         Assert.True(g.Tabs._select[2]._go!.ActiveSelf);
     }
@@ -52,9 +52,9 @@ public sealed class GameWidgetGalleryTests(ITestOutputHelper output)
         Skip.IfNot(Display.IsAvailable, Display.SkipReason);
         string shot = Path.Combine(AppContext.BaseDirectory, "screenshots", "game-widget-gallery.png");
         if (File.Exists(shot)) File.Delete(shot);
-        using var host = EngineHost.CreateHeadless();
-        using var g = GameWidgetGallery.Build(host);
-        int exit = RaylibWindow.Run(host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Game widget gallery", Frames = 20, ScreenshotPath = shot });
+        using var game = new ScreensGame();
+        using var g = GameWidgetGallery.Build(game.Host);
+        int exit = RaylibWindow.Run(game.Host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Game widget gallery", Frames = 20, ScreenshotPath = shot });
         output.WriteLine("Screenshot: " + shot);
         Assert.Equal(0, exit);
         PngImage image = PngImage.Read(shot);

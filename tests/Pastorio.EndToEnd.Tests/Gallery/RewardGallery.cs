@@ -22,7 +22,6 @@ internal sealed class RewardGallery
     {
         host.SetScreenSize(1280, 720);
         GameWidgetGallery.InstallContent();
-        CharInfo.Release();
         CharInfo info = CharInfo.Instance;
         (info._Status.Lv, info._Goods.Gold, info._Goods.Cash_Paid, info._Goods.Love, info._Goods.MaxLove, info._Status.LoveRefillInterval) = (12, 1_234_567, 80, 9, 10, 75);
         (info._Goods.Coin, info._Goods.Crown, info._Goods.Egg) = (15, 3, 42);

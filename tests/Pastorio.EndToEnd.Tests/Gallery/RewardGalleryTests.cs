@@ -11,9 +11,9 @@ public sealed class RewardGalleryTests(ITestOutputHelper output)
     [Fact]
     public void The_reward_screens_cards_and_status_line_show_their_values_headless()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
-        RewardGallery g = RewardGallery.Build(host);
-        host.Step(1f / 60f);
+        using var game = new ScreensGame();
+        RewardGallery g = RewardGallery.Build(game.Host);
+        game.Host.Step(1f / 60f);
         List<string> texts = Graphics.DisplayList!.Texts();
         foreach (string text in new[] { "You received a reward.", "+500", "+3", "+2", "+1,000~2,000", "+5", "+300", "+4", "12", "1,234,567", "9/10", "1:15" })
             Assert.Contains(text, texts);
@@ -29,9 +29,9 @@ public sealed class RewardGalleryTests(ITestOutputHelper output)
         Skip.IfNot(Display.IsAvailable, Display.SkipReason);
         string shot = Path.Combine(AppContext.BaseDirectory, "screenshots", "reward-gallery.png");
         if (File.Exists(shot)) File.Delete(shot);
-        using var host = EngineHost.CreateHeadless();
-        RewardGallery.Build(host);
-        int exit = RaylibWindow.Run(host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Reward gallery", Frames = 20, ScreenshotPath = shot });
+        using var game = new ScreensGame();
+        RewardGallery.Build(game.Host);
+        int exit = RaylibWindow.Run(game.Host, new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Reward gallery", Frames = 20, ScreenshotPath = shot });
         output.WriteLine("Screenshot: " + shot);
         Assert.Equal(0, exit);
         PngImage image = PngImage.Read(shot);

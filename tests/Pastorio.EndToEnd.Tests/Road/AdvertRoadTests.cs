@@ -26,7 +26,7 @@ public sealed class AdvertRoadTests
         using var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true });
         var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress, Did = Device };
         using var modules = StandInModules.Install(road.Host, options, new OverlayViews());
-        BootServices.Platform = new LumoBootPlatform();
+        road.Use(() => BootServices.Platform, new LumoBootPlatform());
         var other = road.Server.Players.GetOrCreate("someone-else", guest: false, Device);
         other.Shop.OfferwallDevices.Add(Device);
 

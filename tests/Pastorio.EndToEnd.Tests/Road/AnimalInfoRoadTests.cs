@@ -328,7 +328,7 @@ public sealed class AnimalInfoRoadTests
         using var road = new RoadHost();
         var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress, AdvertMode = AdvertModes.Immediate };
         using var modules = StandInModules.Install(road.Host, options, new OverlayViews());
-        BootServices.Platform = new LumoBootPlatform();
+        road.Use(() => BootServices.Platform, new LumoBootPlatform());
         road.EnterTitleThroughModules();
         ((UITitleLogin)Screens.GetUI(eUIType.Title_Login)!).OnClickStart();
         road.StepUntil(() => GameObject.FindInScene("Field") is not null && road.Loader.IsLoadingComplete() && !Screens.IsExistUI(Utils.GetLoadingType()), "the farm");

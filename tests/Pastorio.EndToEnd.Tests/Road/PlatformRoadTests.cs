@@ -14,7 +14,7 @@ public sealed class PlatformRoadTests
         using var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true });
         var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress };
         using var modules = StandInModules.Install(road.Host, options, new OverlayViews());
-        BootServices.Platform = new LumoBootPlatform();
+        road.Use(() => BootServices.Platform, new LumoBootPlatform());
 
         BootScenes.Start();
         road.StepUntil(() => road.Loader.GetCurrentScene() == eSceneName.Title, "the title scene");

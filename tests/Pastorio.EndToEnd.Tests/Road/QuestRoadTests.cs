@@ -1,5 +1,5 @@
 using Pastorio.Engine.UI;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.EndToEnd.Tests.Road;
 

@@ -17,7 +17,7 @@ internal sealed class RoadHost : HeadlessGame
         SampleContent.WriteArt(Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder));
         DesktopContent.Prepare(Application.StreamingAssetsPath, Application.PersistentDataPath, Application.TemporaryCachePath);
         Platform = new DesktopBootPlatform();
-        BootServices.Platform = Platform;
+        Use(() => BootServices.Platform, Platform);
         BootScenes.Register();
     }
 

@@ -73,17 +73,18 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
                 if (image.Pixel(x, y) == clear) bare++;
         Assert.True(bare < image.Width * image.Height / 64 / 4, $"{bare} sampled pixels show the bare window");
 
-        // The farm's own ground: the band above the buildings is the pale green grass, not another
-        // screen, a popup's background or a garbled frame.
+        // The farm's own ground: the band above the buildings, left of the main menu's column, is the pale
+        // green grass, not another screen, a popup's background or a garbled frame. Animals walk and
+        // balloons float across it, so a few of its pixels show them.
         int grass = 0, sampled = 0;
         for (var y = 60; y < 260; y += 4)
-            for (var x = 200; x < 1080; x += 4)
+            for (var x = 200; x < 1040; x += 4)
             {
                 var (r, g, b) = image.Pixel(x, y);
                 sampled++;
                 if (g > r + 8 && g > b && g > 140) grass++;
             }
-        Assert.True(grass * 10 >= sampled * 9, $"{grass} of {sampled} sampled pixels above the buildings show the farm's grass");
+        Assert.True(grass * 100 >= sampled * 85, $"{grass} of {sampled} sampled pixels above the buildings show the farm's grass");
     }
 
     /// <summary>Presses what a player would press on the way to the farm, one button at a time.</summary>
@@ -151,7 +152,7 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             var root = widget.GameObject.GetComponentInParent<UIRoot>();
             if (root is null) return false;
             root.Refresh();
-            Engine.Input.Inject.Tap(root.CanvasToScreen(widget.CanvasRect.Center));
+            Input.Inject.Tap(root.CanvasToScreen(widget.CanvasRect.Center));
             return true;
         }
     }

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using EngineInput = Pastorio.Engine.Input;
 
 namespace Pastorio.Engine.Tests.UI;
 
@@ -76,10 +75,10 @@ public sealed class ControlTests
         scroll.StopMomentum();
         Assert.False(scroll.IsMoving);
         // The wheel moves the content and never past the ends.
-        EngineInput.Inject.Wheel(-3f, ui.ScreenOf(Vector2.Zero));
+        Input.Inject.Wheel(-3f, ui.ScreenOf(Vector2.Zero));
         ui.Step();
         Assert.Equal(1f, scroll.ScrollValue, 3);
-        EngineInput.Inject.Wheel(2f, ui.ScreenOf(Vector2.Zero));
+        Input.Inject.Wheel(2f, ui.ScreenOf(Vector2.Zero));
         ui.Step();
         Assert.True(scroll.ScrollValue < 1f);
     }
@@ -98,22 +97,22 @@ public sealed class ControlTests
         listener.Hover += (_, over) => log.Add(over ? "over" : "out");
         listener.Drag += (_, d) => log.Add("drag");
         var at = ui.ScreenOf(Vector2.Zero);
-        EngineInput.Inject.MouseMove(at);
+        Input.Inject.MouseMove(at);
         ui.Step();
-        EngineInput.Inject.Tap(at);
+        Input.Inject.Tap(at);
         ui.Step();
-        EngineInput.Inject.Tap(at);
+        Input.Inject.Tap(at);
         ui.Step();
         Assert.Equal(["over", "down", "up", "click", "down", "up", "click", "double"], log);
         log.Clear();
-        EngineInput.Inject.PointerDown(at);
+        Input.Inject.PointerDown(at);
         ui.Host.Run(90);
-        EngineInput.Inject.PointerUp(at);
+        Input.Inject.PointerUp(at);
         ui.Step();
         // A long press is not also a click.
         Assert.Equal(["down", "long", "up"], log);
         log.Clear();
-        EngineInput.Inject.MouseMove(ui.ScreenOf(new Vector2(400, 300)));
+        Input.Inject.MouseMove(ui.ScreenOf(new Vector2(400, 300)));
         ui.Step();
         Assert.Equal(["out"], log);
     }

@@ -41,14 +41,14 @@ public sealed class HitTestAndOrderTests
         var clicks = 0;
         var button = UIBuild.Button(ui.Root, "OK", "ui_common", "btn_yellow_1", new(200, 60), "OK", () => clicks++);
         var edge = ui.CenterOf(button) + new Vector2(100f * ui.Root.Scale - 1f, 0f);
-        Pastorio.Engine.Input.Inject.PointerDown(edge);
+        Input.Inject.PointerDown(edge);
         ui.Step();
         foreach (var dx in moves)
         {
-            Pastorio.Engine.Input.Inject.PointerMove(edge + new Vector2(dx, 0f));
+            Input.Inject.PointerMove(edge + new Vector2(dx, 0f));
             ui.Step();
         }
-        Pastorio.Engine.Input.Inject.PointerUp(edge + new Vector2(release, 0f));
+        Input.Inject.PointerUp(edge + new Vector2(release, 0f));
         ui.Step();
         Assert.True(expected == clicks, road);
     }

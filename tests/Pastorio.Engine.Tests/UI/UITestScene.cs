@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using EngineInput = Pastorio.Engine.Input;
 
 namespace Pastorio.Engine.Tests.UI;
 
@@ -35,7 +34,7 @@ internal sealed class UITestScene : IDisposable
     {
         var p = ScreenOf(canvas);
         var taken = UIRoot.IsPointerOverUI(p);
-        EngineInput.Inject.Tap(p);
+        Input.Inject.Tap(p);
         Step();
         return taken;
     }
@@ -53,23 +52,23 @@ internal sealed class UITestScene : IDisposable
     public void DragAt(Vector2 canvas, Vector2 canvasDelta, int frames = 5) => DragFrom(ScreenOf(canvas), canvasDelta, frames);
 
     private void DragFrom(Vector2 p, Vector2 canvasDelta, int frames) =>
-        EngineInput.Inject.Drag(Host, p, p + canvasDelta * Root.Scale, frames);
+        Input.Inject.Drag(Host, p, p + canvasDelta * Root.Scale, frames);
 
     /// <summary>Types into the focused field through the input system.</summary>
     public void Type(string text)
     {
-        EngineInput.Inject.Type(text);
+        Input.Inject.Type(text);
         Step();
     }
 
     public void Key(KeyCode key, bool ctrl = false)
     {
         // Control is held through the frame in which the key goes down.
-        if (ctrl) EngineInput.Inject.KeyDown(KeyCode.LeftControl);
-        EngineInput.Inject.KeyTap(key);
+        if (ctrl) Input.Inject.KeyDown(KeyCode.LeftControl);
+        Input.Inject.KeyTap(key);
         Step();
         if (!ctrl) return;
-        EngineInput.Inject.KeyUp(KeyCode.LeftControl);
+        Input.Inject.KeyUp(KeyCode.LeftControl);
         Step();
     }
 

@@ -15,7 +15,7 @@ public sealed class InputScript : Behaviour
 
     protected override void Update()
     {
-        var inject = Engine.Input.Inject;
+        var inject = Input.Inject;
         _frame++;
         if (_frame == 2) inject.PointerDown(DragStart);
         else if (_frame > 2 && _frame <= 2 + DragFrames) inject.PointerMove(DragStart + DragStep * (_frame - 2));

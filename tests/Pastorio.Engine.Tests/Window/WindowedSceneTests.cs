@@ -3,6 +3,8 @@ using Pastorio.Engine.Raylib;
 using Pastorio.Engine.Tests.Assets;
 using Raylib_cs;
 using Xunit.Abstractions;
+using Color = Pastorio.Engine.Rendering.Color;
+using Font = Pastorio.Engine.Rendering.Font;
 using RL = Raylib_cs.Raylib;
 
 namespace Pastorio.Engine.Tests.Window;
@@ -141,7 +143,7 @@ public sealed class WindowedSceneTests(ITestOutputHelper output)
 
         var anchor = new GameObject("camera_anchor");
         anchor.AddComponent<PanZoom>().Camera = camera;
-        Engine.Input.Pointer.CatchAll = anchor;
+        Input.Pointer.CatchAll = anchor;
         new GameObject("script").AddComponent<InputScript>();
         return new Scene(camera, front, back, pair + new Vector2(0.4f, 0.2f));
     }

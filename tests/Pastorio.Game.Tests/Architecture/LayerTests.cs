@@ -11,7 +11,9 @@ namespace Pastorio.Game.Tests.Architecture;
 /// </summary>
 public sealed class LayerTests
 {
-    private static readonly ArchUnitNET.Domain.Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameInfo).Assembly).Build();
+    /// <summary>The game's four projects: the lower layer, the world, the screens with the platform, and start-up.</summary>
+    private static readonly ArchUnitNET.Domain.Architecture Game = new ArchLoader().LoadAssemblies(
+        typeof(GameInfo).Assembly, typeof(Unit).Assembly, typeof(UIManager).Assembly, typeof(GameSeams).Assembly).Build();
 
     private const string Lower = @"^Pastorio\.(Core|Data|State|Net)(\..+)?$";
     private const string Upper = @"^Pastorio\.(UI|Boot|World|Platform)(\..+)?$";
@@ -37,7 +39,10 @@ public sealed class LayerTests
         { "src/Pastorio.Engine", [] },
         { "src/Pastorio.Engine.Raylib", ["Pastorio.Engine"] },
         { "src/Pastorio.Protocol", [] },
-        { "src/Pastorio.Game", ["Pastorio.Engine", "Pastorio.Protocol"] },
+        { "src/Pastorio.Game.Model", ["Pastorio.Engine", "Pastorio.Protocol"] },
+        { "src/Pastorio.Game.World", ["Pastorio.Game.Model"] },
+        { "src/Pastorio.Game.UI", ["Pastorio.Game.Model", "Pastorio.Game.World"] },
+        { "src/Pastorio.Game", ["Pastorio.Game.Model", "Pastorio.Game.UI", "Pastorio.Game.World"] },
         { "src/Pastorio.Modules", ["Pastorio.Engine"] },
         { "src/Pastorio.Content", ["Pastorio.Protocol"] },
         { "src/Pastorio.LocalServer", ["Pastorio.Content", "Pastorio.Protocol"] },

@@ -1,14 +1,13 @@
 namespace Pastorio.Game.Tests.Boot;
 
 /// <summary>The headless game without a server, with the game's five scenes registered and the desktop platform's answers.</summary>
-internal sealed class BootSceneHost : HeadlessGame
+internal sealed class BootSceneHost : ScreensGame
 {
     public BootSceneHost()
-        : base(startServer: false)
     {
         DefaultTimeout = TimeSpan.FromSeconds(600 * Frame);
         Platform = new DesktopBootPlatform();
-        BootServices.Platform = Platform;
+        Use(() => BootServices.Platform, Platform);
         BootScenes.Register();
     }
 

@@ -16,14 +16,14 @@ public sealed class DevelopmentFieldTests
     [Fact]
     public void The_development_field_builds_its_own_map_kind_and_two_screens_without_units()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        using var game = new ScreensGame();
         using var probe = ScreenProbe.Install([eUIType.BottomBar, eUIType.MainMenu_New, eUIType.ChattingBar]);
         ScreenLayer.Create();
         var scene = new GameObject("Field").AddComponent<testAnimalScene>();
         scene._mapType = eMapType.Beach;
         scene._units.Add(new testAnimalScene.UnitInfo { no = 11001 });
 
-        host.Step(1f / 60f);
+        game.Host.Step(1f / 60f);
 
         Assert.Equal([eUIType.BottomBar, eUIType.MainMenu_New], probe.Events.Where(e => e.Event == "open").Select(e => e.Type));
         Assert.NotNull(GameObject.FindInScene("camera_anchor"));

@@ -6,11 +6,11 @@ namespace Pastorio.Game.Tests.Boot;
 public sealed class FieldDailyPopupsTests : IDisposable
 {
     private const string Key = "DailyTestKey0001";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
+    private readonly ScreensGame _game = new();
 
-    public FieldDailyPopupsTests() => GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
+    public FieldDailyPopupsTests() => _game.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" });
 
-    public void Dispose() => GameConfig.Current = _previousConfig;
+    public void Dispose() => _game.Dispose();
 
     private static readonly eUIType[] Recorded = [eUIType.DailyBonus, eUIType.AttendanceBonus, eUIType.NotificationCenter, eUIType.Popup_Get_Reward];
 
@@ -30,7 +30,6 @@ public sealed class FieldDailyPopupsTests : IDisposable
     [MemberData(nameof(DailyCases))]
     public void The_daily_bonus_attendance_or_notification_center_opens_at_most_one(Response_GetAdditionData? daily, bool centerPutAwayToday, eUIType? expected)
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
         using var probe = ScreenProbe.Install(Recorded);
         if (daily is not null) ResponseDataContainer.Instance!.AddData(eProtocol.GetAdditionData, daily);
         if (centerPutAwayToday) Utils.SetToday(ePrefsKey.Last_Notification_Date);
@@ -43,7 +42,6 @@ public sealed class FieldDailyPopupsTests : IDisposable
     [Fact]
     public void A_flat_rate_reward_without_goods_goes_straight_on_to_the_daily_popups()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
         using var probe = ScreenProbe.Install(Recorded);
         var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":0,"Gold":0,"Love":0,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
 
@@ -55,7 +53,6 @@ public sealed class FieldDailyPopupsTests : IDisposable
     [Fact]
     public void A_flat_rate_reward_with_goods_waits_for_its_popup()
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
         using var probe = ScreenProbe.Install(Recorded);
         var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":30,"Gold":0,"Love":5,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
 
@@ -72,7 +69,6 @@ public sealed class FieldDailyPopupsTests : IDisposable
     [InlineData(0, 0, 33101, true)]
     public void A_visit_bonus_shows_only_when_there_is_one_with_goods(int errorCode, int gold, int ingredient, bool shown)
     {
-        using var host = EngineHost.CreateHeadless(clock: new ManualClock());
         using var probe = ScreenProbe.Install(Recorded);
         ResponseDataContainer.Instance!.AddData(eProtocol.GetBuildings, new Response_GetBuildings
         {

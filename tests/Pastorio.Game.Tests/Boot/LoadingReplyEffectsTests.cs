@@ -11,12 +11,11 @@ public sealed class LoadingReplyEffectsTests : IDisposable
     private const string Key = "LoadingReplyKey1";
     private const int UserNo = 10001;
 
-    private readonly GameConfig _previousConfig = GameConfig.Current;
     private readonly StateFixture _fx = new();
 
     public LoadingReplyEffectsTests()
     {
-        GameConfig.Current = new GameConfig { BodyKey = Key };
+        _fx.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key });
         StateFixture.SignIn(UserNo, "Farmer");
         Game.Init();
         _fx.Table<Pastorio.Data.DataTable.ObjectCollectionData, Pastorio.Data.DataForm.ObjectCollectionData>(
@@ -25,11 +24,7 @@ public sealed class LoadingReplyEffectsTests : IDisposable
         _fx.Table<Pastorio.Data.DataTable.EggDecorationData, Pastorio.Data.DataForm.EggDecorationData>(new Pastorio.Data.DataForm.EggDecorationData { EggDecorationNo = Marker(GetEggDecorationCollection) });
     }
 
-    public void Dispose()
-    {
-        GameConfig.Current = _previousConfig;
-        _fx.Dispose();
-    }
+    public void Dispose() => _fx.Dispose();
 
     private static GameInfo Game => GameInfo.Instance!;
 

@@ -13,7 +13,7 @@ public sealed class TitleLoginRulesTests
     [InlineData(null, false)]
     public void The_store_address_opens_only_when_absolute_http_or_https(string? address, bool opened)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         Assert.Equal(opened, UITitleLogin.OpenStoreAddress(address));
     }
 

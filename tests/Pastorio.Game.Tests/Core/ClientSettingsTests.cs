@@ -6,15 +6,15 @@ public sealed class ClientSettingsTests : IDisposable
 {
     private const string SaveKey = "SaveFileKeyForTests0123456789abc";
 
-    private readonly GameConfig _previousConfig = GameConfig.Current;
+    private readonly ScreensGame _game = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-crypt-").FullName;
 
     public ClientSettingsTests() =>
-        GameConfig.Current = new GameConfig { GameMasterAccountId = "gm-account", PartnerAccountId = "partner-account", SaveFileKey = SaveKey };
+        _game.Use(() => GameConfig.Current, new GameConfig { GameMasterAccountId = "gm-account", PartnerAccountId = "partner-account", SaveFileKey = SaveKey });
 
     public void Dispose()
     {
-        GameConfig.Current = _previousConfig;
+        _game.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -38,9 +38,9 @@ public sealed class ClientSettingsTests : IDisposable
         Assert.Equal("{\"Level\":3,\"Name\":\"Ann é\"}", Utils.LoadFileCrypt("progress", _folder));
         Assert.Null(Utils.LoadFileCrypt("missing", _folder));
 
-        GameConfig.Current = new GameConfig { SaveFileKey = "AnotherSaveFileKey0123456789abcd" };
+        _game.Use(() => GameConfig.Current, new GameConfig { SaveFileKey = "AnotherSaveFileKey0123456789abcd" });
         Assert.Null(Utils.LoadFileCrypt("progress", _folder));
-        GameConfig.Current = new GameConfig();
+        _game.Use(() => GameConfig.Current, new GameConfig());
         Assert.Null(Utils.LoadFileCrypt("progress", _folder));
         Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => Utils.SaveFileCrypt("x", _folder, "progress"));
     }

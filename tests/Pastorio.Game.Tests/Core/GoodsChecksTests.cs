@@ -1,4 +1,3 @@
-using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.UI;
 
 namespace Pastorio.Game.Tests.Core;
@@ -10,15 +9,11 @@ public sealed class GoodsChecksTests : IDisposable
     private const int Bakery = 20201;
     private const int NoRowBuilding = 25555;
 
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public GoodsChecksTests()
     {
-        CharInfo.Release();
-        UnitManager.Release();
-        UIManager.Release();
-
         var buildings = new DataTable.BuildingShop();
         var bakery = new DataForm.BuildingShop { BuildingNo = Bakery, FunctionNo = 6, Use_Field = 1, Use_Sea = 0, AnimalPoint = 5 };
         bakery.DetailDataList.Add(new DataForm.BuildingDetailData { UpgradeLv = 2, Cash = 10 });
@@ -46,11 +41,7 @@ public sealed class GoodsChecksTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        CharInfo.Release();
-        UnitManager.Release();
-        UIManager.Release();
-        Utils.Holdings = NoGoodsHoldings.Instance;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     public static TheoryData<string, GoodsBase, eGoodsType[]> Records => new()
@@ -116,27 +107,20 @@ public sealed class GoodsChecksTests : IDisposable
     public void The_checks_read_the_objects_town_and_packages_of_the_player_s_state()
     {
         var state = GameInfo.Instance!;
-        try
-        {
-            state._FunctionalObject.Update([new FunctionalObjectData { ObjectNo = 100001, Amount = 3 }, new FunctionalObjectData { ObjectNo = 300, FunctionNo = 326, Amount = 4 }]);
-            state._Town.Update(new TownInfo { TownNo = 5, TownTotalScore = 50, TownUseScore = 10 });
-            state._Package.InitPackage([new PackageInfo { ProductNo = 70001, MaxPurchaseCount = 1 }]);
+        state._FunctionalObject.Update([new FunctionalObjectData { ObjectNo = 100001, Amount = 3 }, new FunctionalObjectData { ObjectNo = 300, FunctionNo = 326, Amount = 4 }]);
+        state._Town.Update(new TownInfo { TownNo = 5, TownTotalScore = 50, TownUseScore = 10 });
+        state._Package.InitPackage([new PackageInfo { ProductNo = 70001, MaxPurchaseCount = 1 }]);
 
-            Assert.Equal(eGoodsType.None, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 3, _townCoupon = 4, _townScore = 40 }));
-            Assert.Equal(eGoodsType.Product, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 4 }));
-            Assert.Equal(eGoodsType.TownCoupon, Utils.GetNotEnoughGoodsType(new GoodsBase { _townCoupon = 5 }));
-            Assert.Equal(eGoodsType.TownScore, Utils.GetNotEnoughGoodsType(new GoodsBase { _townScore = 41 }));
-            Assert.True(Utils.IsSalePackage(70001));
-            Assert.False(Utils.IsSalePackage(70002));
-            // A listed package is bought only when the store sells it now.
-            Assert.False(Utils.IsEnableBuyPackage(70001));
-            state.Holdings.IsEnableBuyInAppCheck = static _ => true;
-            Assert.True(Utils.IsEnableBuyPackage(70001));
-        }
-        finally
-        {
-            GameInfo.Release();
-        }
+        Assert.Equal(eGoodsType.None, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 3, _townCoupon = 4, _townScore = 40 }));
+        Assert.Equal(eGoodsType.Product, Utils.GetNotEnoughGoodsType(new GoodsBase { _productNo = 100001, _amount = 4 }));
+        Assert.Equal(eGoodsType.TownCoupon, Utils.GetNotEnoughGoodsType(new GoodsBase { _townCoupon = 5 }));
+        Assert.Equal(eGoodsType.TownScore, Utils.GetNotEnoughGoodsType(new GoodsBase { _townScore = 41 }));
+        Assert.True(Utils.IsSalePackage(70001));
+        Assert.False(Utils.IsSalePackage(70002));
+        // A listed package is bought only when the store sells it now.
+        Assert.False(Utils.IsEnableBuyPackage(70001));
+        state.Holdings.IsEnableBuyInAppCheck = static _ => true;
+        Assert.True(Utils.IsEnableBuyPackage(70001));
     }
 
     [Theory]
@@ -145,29 +129,22 @@ public sealed class GoodsChecksTests : IDisposable
     public void A_gift_box_gives_one_record_per_goods_kind_then_per_object_and_town_score_only_to_a_town_member(bool joined)
     {
         var state = GameInfo.Instance!;
-        try
-        {
-            if (joined) state._Town.Update(new TownInfo { TownNo = 5 });
-            var goods = new UseGiftBoxGoodsRewardInfo { Cash = 99, Cash_Paid = 3, Cash_Free = 4, Gold = 5, Love = 6, Coin = 7, Crown = 8, Egg = 9, Exp = 77, TownScore = 10 };
-            List<InvenAmountInfo> objects = [new() { ProductNo = 100001, Amount = 2 }, new() { ProductNo = 230001, Amount = 1 }];
+        if (joined) state._Town.Update(new TownInfo { TownNo = 5 });
+        var goods = new UseGiftBoxGoodsRewardInfo { Cash = 99, Cash_Paid = 3, Cash_Free = 4, Gold = 5, Love = 6, Coin = 7, Crown = 8, Egg = 9, Exp = 77, TownScore = 10 };
+        List<InvenAmountInfo> objects = [new() { ProductNo = 100001, Amount = 2 }, new() { ProductNo = 230001, Amount = 1 }];
 
-            var rewards = Utils.GetGiftBoxRewardList(goods, objects);
+        var rewards = Utils.GetGiftBoxRewardList(goods, objects);
 
-            (eGoodsType, int)[] expected =
-            [
-                (eGoodsType.Cash, 3), (eGoodsType.Cash_Free, 4), (eGoodsType.Gold, 5), (eGoodsType.Love, 6), (eGoodsType.Coin, 7),
-                (eGoodsType.Crown, 8), (eGoodsType.Egg, 9), .. joined ? [(eGoodsType.TownScore, 10)] : Array.Empty<(eGoodsType, int)>(),
-                (eGoodsType.Product, 2), (eGoodsType.Product, 1),
-            ];
-            Assert.Equal(expected, rewards.Select(r => (Utils.GetGoodsType(r), r._cash + r._cash_free + r._gold + r._love + r._coin + r._crown + r._egg + r._townScore + r._amount + r._exp)));
-            Assert.Equal([100001, 230001], rewards.Where(r => r._productNo > 0).Select(r => r._productNo));
-            Assert.Equal(Utils.GetGiftBoxObjectReward(objects).Count, Utils.GetGiftBoxRewardList(null, objects).Count);
-            Assert.Empty(Utils.GetGiftBoxRewardList(null, null));
-        }
-        finally
-        {
-            GameInfo.Release();
-        }
+        (eGoodsType, int)[] expected =
+        [
+            (eGoodsType.Cash, 3), (eGoodsType.Cash_Free, 4), (eGoodsType.Gold, 5), (eGoodsType.Love, 6), (eGoodsType.Coin, 7),
+            (eGoodsType.Crown, 8), (eGoodsType.Egg, 9), .. joined ? [(eGoodsType.TownScore, 10)] : Array.Empty<(eGoodsType, int)>(),
+            (eGoodsType.Product, 2), (eGoodsType.Product, 1),
+        ];
+        Assert.Equal(expected, rewards.Select(r => (Utils.GetGoodsType(r), r._cash + r._cash_free + r._gold + r._love + r._coin + r._crown + r._egg + r._townScore + r._amount + r._exp)));
+        Assert.Equal([100001, 230001], rewards.Where(r => r._productNo > 0).Select(r => r._productNo));
+        Assert.Equal(Utils.GetGiftBoxObjectReward(objects).Count, Utils.GetGiftBoxRewardList(null, objects).Count);
+        Assert.Empty(Utils.GetGiftBoxRewardList(null, null));
     }
 
     [Fact]

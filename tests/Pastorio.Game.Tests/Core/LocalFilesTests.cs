@@ -13,14 +13,14 @@ public sealed class SaveRecord
 public sealed class LocalFilesTests : IDisposable
 {
     private readonly ManualClock _clock = new(new DateTimeOffset(2026, 1, 5, 10, 0, 0, TimeSpan.Zero));
-    private readonly EngineHost _host;
+    private readonly ScreensGame _game;
 
     public LocalFilesTests()
     {
-        _host = EngineHost.CreateHeadless(clock: _clock);
+        _game = new ScreensGame(clock: _clock);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_first_read_of_a_setting_fixes_its_cached_value()

@@ -3,9 +3,9 @@ namespace Pastorio.Game.Tests.Core;
 [Collection(EngineCollection.Name)]
 public sealed class ParticleSortingLayerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void An_effect_made_from_its_template_takes_the_template_s_sorting_layer_and_order()

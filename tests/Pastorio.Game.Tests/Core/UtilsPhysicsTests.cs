@@ -1,13 +1,11 @@
-using Pastorio.Game.Tests.Data;
-
 namespace Pastorio.Game.Tests.Core;
 
 [Collection(EngineCollection.Name)]
 public sealed class UtilsPhysicsTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static BoxCollider2D Box(string name, float x, float y, int layer = 0)
     {

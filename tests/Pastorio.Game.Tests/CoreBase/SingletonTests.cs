@@ -20,7 +20,7 @@ public sealed class PlainManager : Singleton<PlainManager>
 [Collection(EngineCollection.Name)]
 public sealed class SingletonTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
     public SingletonTests()
     {
@@ -29,7 +29,7 @@ public sealed class SingletonTests : IDisposable
         SceneManager.Load("A");
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void First_use_creates_one_named_object_and_later_uses_return_it()
@@ -72,7 +72,7 @@ public sealed class SingletonTests : IDisposable
         Log.MessageLogged += OnLog;
         try
         {
-            _host.PerformQuit();
+            _game.Host.PerformQuit();
             Assert.Null(LongLivedManager.Instance);
             Assert.Empty(warnings);
             Assert.Null(SceneManagerProbe.Instance);
@@ -91,7 +91,7 @@ public sealed class SingletonTests : IDisposable
         var first = LongLivedManager.Instance!;
         LongLivedManager.Release();
         Assert.True(first.IsDestroyed);
-        _host.Step(0.01f);
+        _game.Host.Step(0.01f);
         Assert.True(LongLivedManager.IsNull);
         Assert.NotSame(first, LongLivedManager.Instance);
     }

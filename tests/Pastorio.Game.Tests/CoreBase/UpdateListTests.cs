@@ -5,9 +5,9 @@ namespace Pastorio.Game.Tests.CoreBase;
 [Collection(EngineCollection.Name)]
 public sealed class UpdateListTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     /// <summary>Counts its steps; finishes after <paramref name="life"/> steps, or throws at step <paramref name="failAt"/>.</summary>
     private sealed class Probe(int life = int.MaxValue, int failAt = -1) : IEnumerator
@@ -69,18 +69,18 @@ public sealed class UpdateListTests : IDisposable
         manager.StartUpdateSecondCoroutine(perSecond);
 
         // Init ran between frames, so the next frame is the first pass.
-        _host.Step(0.1f);
+        _game.Host.Step(0.1f);
         Assert.Equal(1, perFrame.Steps);
-        _host.Run(8, 0.1f);
+        _game.Host.Run(8, 0.1f);
         Assert.Equal(9, perFrame.Steps);
         Assert.Equal(0, early.Steps);
         Assert.Equal(0, perSecond.Steps);
-        _host.Step(0.1f);
+        _game.Host.Step(0.1f);
         Assert.Equal(1, perSecond.Steps);
 
         // Init again empties both lists and restarts both runners.
         manager.Init();
-        _host.Run(30, 0.1f);
+        _game.Host.Run(30, 0.1f);
         Assert.Equal(10, perFrame.Steps);
         Assert.Equal(1, perSecond.Steps);
     }
@@ -94,7 +94,7 @@ public sealed class UpdateListTests : IDisposable
         manager.SetAllUpdateAnimation(false);
         manager._OnUpdateAnimation += d => first.Add((Time.FrameCount, d));
         manager._OnUpdateAnimation += d => second.Add((Time.FrameCount, d));
-        _host.Run(4, 0.001f);
+        _game.Host.Run(4, 0.001f);
         Assert.Equal([1, 3], first.Select(e => e.Item1));
         Assert.Equal([2, 4], second.Select(e => e.Item1));
         Assert.Equal(0.001f, first[0].Item2, 5);
@@ -104,14 +104,14 @@ public sealed class UpdateListTests : IDisposable
         // A scene load empties every slot.
         SceneManager.Register("Next", () => new DelegateScene(() => { }));
         SceneManager.Load("Next");
-        _host.Run(4, 0.001f);
+        _game.Host.Run(4, 0.001f);
         Assert.Equal(2, first.Count);
     }
 
     [Fact]
     public void Time_stamps_cut_the_fraction_of_a_millisecond()
     {
-        var clock = (ManualClock)_host.Clock;
+        var clock = (ManualClock)_game.Host.Clock;
         clock.Set(DateTimeOffset.UnixEpoch.AddTicks(19_995_000));
         Assert.Equal(1999, TimeHelper.GetTimeStamp());
     }

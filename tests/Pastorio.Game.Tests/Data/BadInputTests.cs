@@ -13,7 +13,7 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class BadInputTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly List<string> _warnings = [];
 
     public BadInputTests() => Log.MessageLogged += Capture;
@@ -21,7 +21,7 @@ public sealed class BadInputTests : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= Capture;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private void Capture(LogLevel level, string message)

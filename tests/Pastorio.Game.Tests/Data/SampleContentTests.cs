@@ -6,12 +6,12 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class SampleContentTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly ContentBuildResult _built;
 
     public SampleContentTests() => _built = SampleContent.BuildForHost();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Every_sample_table_loads_through_the_registry()

@@ -5,9 +5,9 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class TableLoadingTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static string Sounds(params int[] numbers) =>
         RowStreams.Base64Of(numbers.Select(n => new DataForm.SoundData { SoundNo = n, FileName = "clip_" + n }));

@@ -5,19 +5,13 @@ namespace Pastorio.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class TextDataTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
-
-    public TextDataTests()
-    {
-        UIManager.Release();
-    }
 
     public void Dispose()
     {
         _screens.Dispose();
-        UIManager.Release();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static Language Text(eTextCategory category, int key, int type, string text) => new((int)category, type, key, 0, 0, 0, 0, text);

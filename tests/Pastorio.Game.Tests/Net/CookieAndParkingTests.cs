@@ -5,9 +5,9 @@ namespace Pastorio.Game.Tests.Net;
 [Collection(EngineCollection.Name)]
 public sealed class CookieAndParkingTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static HttpRequestInfo Call(string url) => new(url, "", null, false);
 

@@ -102,37 +102,29 @@ public sealed class HttpRoadTests
     [InlineData("timeout")]
     public void A_transport_failure_opens_the_fatal_alert_and_holds_every_later_call(string fault)
     {
-        TimeSpan timeout = HttpManager.RequestTimeout;
         using var road = new RoadHarness();
-        try
+        if (fault == "drop") road.Server.Faults.DropNext(eProtocol.Zib2LoginMember);
+        else
         {
-            if (fault == "drop") road.Server.Faults.DropNext(eProtocol.Zib2LoginMember);
-            else
-            {
-                // the reply is held until released, which never comes: the call can only run out of time
-                road.HoldNextReply(eProtocol.Zib2LoginMember);
-                HttpManager.RequestTimeout = TimeSpan.FromMilliseconds(1);
-            }
-            bool handled = false;
-            road.Http.Request(Login("a"), _ => handled = true);
-            road.StepUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert));
-
-            Assert.False(handled);
-            Assert.False(road.UI.IsExistUI(eUIType.Connect));
-            Assert.Equal(eNetState.Response, road.Http._state);
-            road.Http.Request(Login("b"), _ => { });
-            road.Host.Run(5);
-            Assert.Equal(2, road.Http.GetRequestCount());
-
-            var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
-            alert._button!._action!(alert);
-            road.Host.Step(1f / 60f);
-            Assert.True(road.Host.HasQuit);
+            // the reply is held until released, which never comes: the call can only run out of time
+            road.HoldNextReply(eProtocol.Zib2LoginMember);
+            road.Use(() => HttpManager.RequestTimeout, TimeSpan.FromMilliseconds(1));
         }
-        finally
-        {
-            HttpManager.RequestTimeout = timeout;
-        }
+        bool handled = false;
+        road.Http.Request(Login("a"), _ => handled = true);
+        road.StepUntil(() => road.UI.IsExistUI(eUIType.Popup_Alert));
+
+        Assert.False(handled);
+        Assert.False(road.UI.IsExistUI(eUIType.Connect));
+        Assert.Equal(eNetState.Response, road.Http._state);
+        road.Http.Request(Login("b"), _ => { });
+        road.Host.Run(5);
+        Assert.Equal(2, road.Http.GetRequestCount());
+
+        var alert = (UIPopupAlertData)ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
+        alert._button!._action!(alert);
+        road.Host.Step(1f / 60f);
+        Assert.True(road.Host.HasQuit);
     }
 
     [Fact]
@@ -215,7 +207,7 @@ public sealed class HttpRoadTests
     public void The_plain_list_picks_plain_addresses_but_never_for_credential_and_purchase_kinds()
     {
         using var road = new RoadHarness();
-        GameConfig.Current = new GameConfig { ServerHost = "127.0.0.1:1", BodyKey = road.Server.Keys.BodyKey, SignatureTemplate = road.Server.Keys.SignatureTemplate };
+        road.Use(() => GameConfig.Current, new GameConfig { ServerHost = "127.0.0.1:1", BodyKey = road.Server.Keys.BodyKey, SignatureTemplate = road.Server.Keys.SignatureTemplate });
         HttpList list = GameInfo.Instance!._HttpList;
         list.Update([.. new[] { "GetShips", "Zib2LoginMember", "ReceiptInAppVerify", "ZibGuestDelete", "SetOfferwallAccount" }.Select(n => new ProtocolInfo { ProtocolName = n })]);
 

@@ -7,16 +7,13 @@ namespace Pastorio.Game.Tests.Net;
 public sealed class ReplyCheckTests : IDisposable
 {
     private const string Key = "ReplyTestKey0001";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
-    private readonly ManualClock _clock = new(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123));
-    private readonly EngineHost _host;
+    private readonly ScreensGame _game = new(clock: new ManualClock(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_123)));
     private readonly ScreenProbe _screens;
 
     public ReplyCheckTests()
     {
-        _host = EngineHost.CreateHeadless(clock: _clock);
         _screens = ScreenProbe.Install();
-        GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
+        _game.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" });
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
             new Language((int)eTextCategory.ServerError, 0, 77, 0, 0, 0, 0, "Server error 77"),
             new Language((int)eTextCategory.ServerError, 0, 7, 0, 0, 0, 0, "cheating"),
@@ -27,9 +24,8 @@ public sealed class ReplyCheckTests : IDisposable
 
     public void Dispose()
     {
-        GameConfig.Current = _previousConfig;
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static string Encrypt(string json) => Crypto.EncryptAES(json, Key);
@@ -67,8 +63,8 @@ public sealed class ReplyCheckTests : IDisposable
         if (exits)
         {
             alert._button._action!(alert);
-            _host.Step(1f / 60f);
-            Assert.True(_host.HasQuit);
+            _game.Host.Step(1f / 60f);
+            Assert.True(_game.Host.HasQuit);
         }
     }
 
@@ -79,16 +75,9 @@ public sealed class ReplyCheckTests : IDisposable
     {
         if (loginScreenOpen) UI.OpenPopup(eUIType.Title_Login);
         int signOuts = 0;
-        Utils.TitleLoginSignOut = () => signOuts++;
-        try
-        {
-            // the error number as a text keeps neither the block's dates nor its reason from the notice
-            Utils.ParsingToData<Response_Login>(Encrypt("""{"Result":"Fail","ErrorNo":"1000","BlockInfo":{"BeginDate":"d1","EndDate":"d2","Code":7}}"""));
-        }
-        finally
-        {
-            Utils.TitleLoginSignOut = null;
-        }
+        _game.Use(() => Utils.TitleLoginSignOut, () => signOuts++);
+        // the error number as a text keeps neither the block's dates nor its reason from the notice
+        Utils.ParsingToData<Response_Login>(Encrypt("""{"Result":"Fail","ErrorNo":"1000","BlockInfo":{"BeginDate":"d1","EndDate":"d2","Code":7}}"""));
         Assert.Equal("d1..d2 (cheating)", ScreenProbe.GetOpenData(eUIType.Popup_Alert)!._message);
         Assert.Equal(loginScreenOpen ? 1 : 0, signOuts);
     }

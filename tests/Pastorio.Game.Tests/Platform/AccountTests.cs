@@ -134,11 +134,11 @@ public sealed class AccountTests
     public void The_guest_id_and_session_key_never_reach_the_log_and_the_settings_file_is_the_owners_alone()
     {
         var lines = new List<string>();
-        void Capture(Pastorio.Engine.LogLevel level, string line)
+        void Capture(Pastorio.Engine.Core.LogLevel level, string line)
         {
             lock (lines) lines.Add(line);
         }
-        Pastorio.Engine.Log.MessageLogged += Capture;
+        Pastorio.Engine.Core.Log.MessageLogged += Capture;
         try
         {
             using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer" });
@@ -153,13 +153,13 @@ public sealed class AccountTests
             lock (lines) Assert.DoesNotContain(lines, l => l.Contains(key, StringComparison.Ordinal) || l.Contains(guest, StringComparison.Ordinal));
             if (!OperatingSystem.IsWindows())
             {
-                var file = Path.Combine(Pastorio.Engine.Application.PersistentDataPath, "settings.json");
+                var file = Path.Combine(Pastorio.Engine.App.Application.PersistentDataPath, "settings.json");
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
             }
         }
         finally
         {
-            Pastorio.Engine.Log.MessageLogged -= Capture;
+            Pastorio.Engine.Core.Log.MessageLogged -= Capture;
         }
     }
 

@@ -3,19 +3,19 @@ using Pastorio.Modules;
 
 namespace Pastorio.Game.Tests.Platform;
 
-/// <summary>A headless engine with the module stand-ins answering on the next frame, recording screens and scripted views.</summary>
-internal sealed class AdvertHarness : IDisposable
+/// <summary>The headless game without a server, with the module stand-ins answering on the next frame, recording screens and scripted views.</summary>
+internal sealed class AdvertHarness : ScreensGame
 {
-    public AdvertHarness(string advertMode = AdvertModes.Overlay)
+    /// <param name="advertMode">How the stand-in plays adverts.</param>
+    /// <param name="config">The configuration the game runs with from the start (the default one when none is given).</param>
+    public AdvertHarness(string advertMode = AdvertModes.Overlay, GameConfig? config = null)
     {
-        Host = EngineHost.CreateHeadless(clock: new ManualClock());
+        if (config is not null) Use(() => GameConfig.Current, config);
         Screens = ScreenProbe.Install(eUIType.MainMenu_New);
         Options = new StandInOptions { AdvertMode = advertMode };
         Views = new ScriptedViews();
         Modules = StandInModules.Install(Host, Options, Views);
     }
-
-    public EngineHost Host { get; }
 
     public ScreenProbe Screens { get; }
 
@@ -42,10 +42,13 @@ internal sealed class AdvertHarness : IDisposable
         return Ads;
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Modules.Dispose();
-        Screens.Dispose();
-        Host.Dispose();
+        if (disposing)
+        {
+            Modules.Dispose();
+            Screens.Dispose();
+        }
+        base.Dispose(disposing);
     }
 }

@@ -27,7 +27,7 @@ public sealed class BridgeCallTests
     [Fact]
     public void Account_calls_pass_the_object_by_name_and_a_missing_parameter_as_the_empty_text()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var recorder = new Recorder();
         PhoneBridge.Register(OvxZib2PluginAndroid.ClassName, recorder);
         var target = new GameObject("Screen");
@@ -45,7 +45,7 @@ public sealed class BridgeCallTests
     [Fact]
     public void Without_the_phone_class_the_account_bridge_refuses_with_not_supported()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         Assert.Equal(ErrorCode.NOTSUP, OvxZib.plugin.Auth(new GameObject("Screen"), "OnAuth"));
     }
 
@@ -56,7 +56,7 @@ public sealed class BridgeCallTests
     [InlineData(9, "LIVE_SERVER")]
     public void The_server_state_is_the_module_managers_static_of_that_name(int state, string field)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var recorder = new Recorder();
         PhoneBridge.Register(OvxActiveUserPlugin.ClassName, recorder);
         PhoneBridge.Register(OvxActiveUserPlugin.ServerStateClassName, recorder);

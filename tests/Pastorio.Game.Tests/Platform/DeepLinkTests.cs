@@ -7,14 +7,14 @@ namespace Pastorio.Game.Tests.Platform;
 public sealed class DeepLinkTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pastorio-links-" + Guid.NewGuid().ToString("N"));
-    private readonly GameConfig _config = GameConfig.Current;
     private readonly RecordingHandler _handler = new();
-    private EngineHost _host;
+    private ScreensGame _game;
+
+    private EngineHost _host => _game.Host;
 
     public DeepLinkTests()
     {
-        _host = Start(null);
-        GameConfig.Current = new GameConfig { CouponHost = "coupons.test:8443" };
+        _game = Start(null);
         DeepLinkManager.UseHandler(_handler);
     }
 
@@ -22,25 +22,17 @@ public sealed class DeepLinkTests : IDisposable
     {
         _handler.Release.TrySetResult();
         DeepLinkManager.UseHandler(null);
-        GameConfig.Current = _config;
-        CharInfo.Release();
-        _host.Dispose();
+        _game.Dispose();
         Directory.Delete(_root, recursive: true);
     }
 
-    /// <summary>A headless host started through the launch address, with a player signed in on the platform.</summary>
-    private EngineHost Start(string? launchUrl)
+    /// <summary>A headless game started through the launch address, posting coupons to the test's endpoint, with a player signed in on the platform.</summary>
+    private ScreensGame Start(string? launchUrl)
     {
-        var host = new EngineHost(new EngineOptions
-        {
-            PersistentDataPath = Path.Combine(_root, "persistent"),
-            StreamingAssetsPath = Path.Combine(_root, "readonly"),
-            TemporaryCachePath = Path.Combine(_root, "temp"),
-            ClockRule = ClockRule.Manual(new ManualClock()),
-            LaunchUrl = launchUrl,
-        });
+        var game = new ScreensGame(_root, launchUrl: launchUrl);
+        game.Use(() => GameConfig.Current, new GameConfig { CouponHost = "coupons.test:8443" });
         CharInfo.Instance._Lumo.SetLumoLoginInfo("key", "U-1", "D 2");
-        return host;
+        return game;
     }
 
     private static DeepLinkManager Links => DeepLinkManager.Instance!;
@@ -88,13 +80,13 @@ public sealed class DeepLinkTests : IDisposable
     [Fact]
     public void The_coupon_of_the_launch_address_is_kept_across_a_restart_until_the_next_login_sends_it()
     {
-        _host.Dispose();
-        _host = Start("pastorio://open?START");
+        _game.Dispose();
+        _game = Start("pastorio://open?START");
         Links.Init();
         Assert.Equal("START", StoredCoupon);
 
-        _host.Dispose();
-        _host = Start(null);
+        _game.Dispose();
+        _game = Start(null);
         Links.Init();
         _handler.Release.TrySetResult();
         Finished(Links.TryRequestServer());
@@ -131,7 +123,7 @@ public sealed class DeepLinkTests : IDisposable
     [InlineData("C", "coupons.test/other")]
     public void No_coupon_or_no_usable_endpoint_sends_nothing(string coupon, string host)
     {
-        GameConfig.Current = new GameConfig { CouponHost = host };
+        _game.Use(() => GameConfig.Current, new GameConfig { CouponHost = host });
         if (coupon.Length > 0) Links.ParsingDeepLinkCoupon("x?" + coupon);
         _handler.Release.TrySetResult();
 

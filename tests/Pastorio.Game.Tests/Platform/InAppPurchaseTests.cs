@@ -167,7 +167,7 @@ public sealed class InAppPurchaseTests
         var alert = (UIPopupAlertData)UI.ScreenProbe.GetOpenData(eUIType.Popup_Alert)!;
         alert._button!._action!(alert);
         h.Road.Host.Step(0.01f);
-        Assert.True(Pastorio.Engine.Application.IsQuitting);
+        Assert.True(Pastorio.Engine.App.Application.IsQuitting);
     }
 
     [Theory]

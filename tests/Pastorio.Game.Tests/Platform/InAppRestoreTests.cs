@@ -129,15 +129,15 @@ public sealed class InAppRestoreTests
         h.Ledger.Add("b", "r2");
         h.Ledger.Add("a", "r3");
 
-        var reopened = new Pastorio.Modules.StoreLedger(Pastorio.Engine.Application.PersistentDataPath);
+        var reopened = new Pastorio.Modules.StoreLedger(Pastorio.Engine.App.Application.PersistentDataPath);
         Assert.Equal([("a", "r1"), ("b", "r2"), ("a", "r3")], reopened.Open);
         Assert.True(reopened.Finish("a"));
         Assert.False(reopened.Finish("c"));
-        Assert.Equal([("b", "r2"), ("a", "r3")], new Pastorio.Modules.StoreLedger(Pastorio.Engine.Application.PersistentDataPath).Open);
+        Assert.Equal([("b", "r2"), ("a", "r3")], new Pastorio.Modules.StoreLedger(Pastorio.Engine.App.Application.PersistentDataPath).Open);
         // The receipts are readable by their owner alone.
         if (!OperatingSystem.IsWindows())
         {
-            var file = Path.Combine(Pastorio.Engine.Application.PersistentDataPath, Pastorio.Modules.StoreLedger.FileName);
+            var file = Path.Combine(Pastorio.Engine.App.Application.PersistentDataPath, Pastorio.Modules.StoreLedger.FileName);
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         }
     }

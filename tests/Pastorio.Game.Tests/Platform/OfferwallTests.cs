@@ -6,13 +6,11 @@ namespace Pastorio.Game.Tests.Platform;
 public sealed class OfferwallTests : IDisposable
 {
     private const string Key = "OfferwallKey0001";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
     private readonly AdvertHarness _h;
 
     public OfferwallTests()
     {
-        GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr", OfferwallAppKey = "0a1b2c3d4" };
-        _h = new AdvertHarness();
+        _h = new AdvertHarness(config: new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr", OfferwallAppKey = "0a1b2c3d4" });
         _h.Options.Did = "device-7";
         LumoManager.Instance!.Init();
         LumoManager.Instance._ActiveUser.Init(new GameObject("Terms"), "OnUserAgree");
@@ -22,11 +20,7 @@ public sealed class OfferwallTests : IDisposable
         HttpManager.Instance!.SetNetState(eNetState.Request);
     }
 
-    public void Dispose()
-    {
-        _h.Dispose();
-        GameConfig.Current = _previousConfig;
-    }
+    public void Dispose() => _h.Dispose();
 
     private static OfferwallManager Wall => OfferwallManager.Instance!;
 

@@ -13,7 +13,7 @@ public sealed class OverlaySkinTests
     [InlineData("Offerwall")]
     public void Every_text_of_a_window_keeps_its_contrast_over_the_skin_under_it_and_no_art_name_is_written(string kind)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var views = new OverlayViews();
         switch (kind)
         {
@@ -22,7 +22,7 @@ public sealed class OverlaySkinTests
             case "Notice": views.ShowNotice(0, () => { }); break;
             default: views.ShowOfferwall(() => { }); break;
         }
-        host.Run(2);
+        game.Host.Run(2);
 
         var items = Graphics.DisplayList!.Items;
         var spriteNames = items.Where(i => i.Kind == DrawKind.Sprite).Select(i => i.Name).ToHashSet();

@@ -13,14 +13,14 @@ public sealed class OverlayViewsTests
     [InlineData("Close", false)]
     public void The_terms_overlay_answers_its_button_and_goes_away(string button, bool agreed)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var views = new OverlayViews();
         bool? answer = null;
         views.ShowTerms(a => answer = a);
-        host.Run(2);
+        game.Host.Run(2);
 
         Click(button);
-        host.Run(2);
+        game.Host.Run(2);
         Assert.Equal(agreed, answer);
         Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Terms"));
     }
@@ -28,19 +28,19 @@ public sealed class OverlayViewsTests
     [Fact]
     public void An_overlay_window_draws_over_screens_made_after_it_with_its_controls_over_its_background()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var views = new OverlayViews();
         views.ShowSignIn("farmer", _ => { });
-        host.Run(1);
+        game.Host.Run(1);
         // A scene's screen root enabled after the overlay came up, as scene changes do.
         var screens = UIRoot.Create("UI Root");
         UIBuild.Sprite(screens, "Title", "ui_title", "title_background", new(1280, 720));
         screens.GameObject.SetActive(false);
-        host.Run(1);
+        game.Host.Run(1);
         screens.GameObject.SetActive(true);
-        host.Run(1);
+        game.Host.Run(1);
         GameObject.FindInScene("Account")!.GetComponent<InputField>()!.Focus();
-        host.Run(1);
+        game.Host.Run(1);
 
         var display = Graphics.DisplayList!;
         int At(string name) => display.IndexOf(name);
@@ -60,9 +60,9 @@ public sealed class OverlayViewsTests
     [InlineData(-17)]
     public void The_notice_pages_show_the_notice_and_nothing_of_the_show_type_asked_for(int showType)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         new OverlayViews().ShowNotice(showType, () => { });
-        host.Run(1);
+        game.Host.Run(1);
 
         var texts = string.Join(" ", Graphics.DisplayList!.Texts());
         Assert.Equal("Notices " + OverlayViews.NoticeText + " Close", texts.Replace("\n", " ", StringComparison.Ordinal));
@@ -71,14 +71,14 @@ public sealed class OverlayViewsTests
     [Fact]
     public void Sign_in_hands_over_the_typed_account_and_cancel_hands_over_none()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var views = new OverlayViews();
         var answers = new List<string?>();
         views.ShowSignIn("farmer", answers.Add);
-        host.Run(1);
+        game.Host.Run(1);
         Click("Sign in");
         views.ShowSignIn(string.Empty, answers.Add);
-        host.Run(1);
+        game.Host.Run(1);
         Click("Cancel");
         Assert.Equal(["farmer", null], answers);
     }
@@ -88,14 +88,14 @@ public sealed class OverlayViewsTests
     [InlineData(2.5f, new[] { "earned", "closed" })]
     public void The_advert_overlay_earns_its_reward_once_when_the_countdown_has_run_out_and_closes_on_its_button(float closeAfter, string[] expected)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var views = new OverlayViews();
         var events = new List<string>();
         views.ShowAdvert(2, () => events.Add("earned"), () => events.Add("closed"));
 
-        host.Run((int)(closeAfter * 60));
+        game.Host.Run((int)(closeAfter * 60));
         Click("Close");
-        host.Run(60);
+        game.Host.Run(60);
 
         Assert.Equal(expected, events);
         Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Advert"));
@@ -107,9 +107,9 @@ public sealed class OverlayViewsTests
     [InlineData(168, 1)] // 0.2 s left
     public void The_advert_countdown_shows_the_seconds_left_rounded_up(int frames, int shown)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         new OverlayViews().ShowAdvert(3, () => { }, () => { });
-        host.Run(frames);
+        game.Host.Run(frames);
 
         var texts = string.Join(" ", Graphics.DisplayList!.Texts());
         Assert.Contains("The advert ends in " + shown + " s.", texts, StringComparison.Ordinal);
@@ -118,11 +118,11 @@ public sealed class OverlayViewsTests
     [Fact]
     public void A_toast_goes_by_itself()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         new OverlayViews().ShowToast("Crops", "Ready");
-        host.Run(1);
+        game.Host.Run(1);
         Assert.NotNull(GameObject.FindInScene(OverlayViews.Prefix + "Toast"));
-        host.Run(5 * 60);
+        game.Host.Run(5 * 60);
         Assert.Null(GameObject.FindInScene(OverlayViews.Prefix + "Toast"));
     }
 }

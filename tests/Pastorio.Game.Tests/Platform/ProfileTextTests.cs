@@ -27,7 +27,7 @@ public sealed class ProfileTextTests
     {
         using var h = new PlatformHarness();
         var uid = h.Server.Platform.SignIn("friend").Uid;
-        using var f = new FieldUnitsFixture(h.Host);
+        using var f = new FieldUnitsFixture(h);
         var data = WorldFixture.Animal(41, WorldFixture.Sheep, 4, 4, 0);
         data.GiveLove_UserNo = 77;
         data.GiveLove_NickName = "Friend";

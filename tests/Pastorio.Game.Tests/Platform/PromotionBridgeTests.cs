@@ -31,15 +31,14 @@ public sealed class PromotionBridgeTests
     {
         public Bridges()
         {
-            Host = EngineHost.CreateHeadless(clock: new ManualClock());
-            Modules = StandInModules.Install(Host, new StandInOptions(), new ScriptedViews());
+            Modules = StandInModules.Install(Game.Host, new StandInOptions(), new ScriptedViews());
             Promotion = new GameObject("Promotion").AddComponent<OvxLUMOPromotionPlugin>();
             Offerwall = new GameObject("OfferwallModule").AddComponent<OvxOfferwallPlugin>();
             Promotion.PromotionInitialize();
             Offerwall.createPlugin();
         }
 
-        public EngineHost Host { get; }
+        public ScreensGame Game { get; } = new();
 
         public StandInModules Modules { get; }
 
@@ -50,7 +49,7 @@ public sealed class PromotionBridgeTests
         public void Dispose()
         {
             Modules.Dispose();
-            Host.Dispose();
+            Game.Dispose();
         }
     }
 
@@ -138,7 +137,7 @@ public sealed class PromotionBridgeTests
         p.PromotionShowUAShare("m", "l", cb);
 
         b.Modules.Promotion.Reply(handler, message);
-        b.Host.Run(2);
+        b.Game.Host.Run(2);
 
         Assert.Equal(expected.Length == 0 ? [] : [expected], cb.Lines);
     }
@@ -153,7 +152,7 @@ public sealed class PromotionBridgeTests
         b.Promotion.ShowReview("u", review);
 
         b.Modules.Promotion.Reply("setPromotionViewHandler", "0\t" + OvxLUMOPromotionInterface.PROMOTION_RESULT_NEWS_CLOSE);
-        b.Host.Run(2);
+        b.Game.Host.Run(2);
 
         Assert.Empty(news.Lines);
         Assert.Equal(["review view 0 1"], review.Lines);
@@ -187,7 +186,7 @@ public sealed class PromotionBridgeTests
         b.Offerwall.initializeEx("u", true, cb, cb);
 
         b.Modules.OfferwallModule.Reply(handler, message);
-        b.Host.Run(2);
+        b.Game.Host.Run(2);
 
         Assert.Equal(expected.Length == 0 ? [] : [expected], cb.Lines);
         Assert.Equal(("initializeBridgeEx", "u,True,OfferwallModule"), (b.Modules.OfferwallModule.Calls[0].Method, string.Join(",", b.Modules.OfferwallModule.Calls[0].Args)));
@@ -224,22 +223,22 @@ public sealed class PromotionBridgeTests
     private static string Here => "@" + Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A headless engine with the queue's object made and one frame run.</summary>
-    private static (EngineHost Host, OvxCommonUtil Util) StartQueue()
+    private static (ScreensGame Game, OvxCommonUtil Util) StartQueue()
     {
-        var host = EngineHost.CreateHeadless(clock: new ManualClock());
+        var game = new ScreensGame();
         OvxCommonUtil.InitPlugin();
         var found = GameObject.FindInScene(OvxCommonUtil.ObjectName);
         Assert.NotNull(found);
         Assert.True(found.KeepAcrossScenes);
-        host.Run(1);
-        return (host, found.GetComponent<OvxCommonUtil>()!);
+        game.Host.Run(1);
+        return (game, found.GetComponent<OvxCommonUtil>()!);
     }
 
     [Fact]
     public void Routines_queued_before_a_frame_all_start_in_that_frame_in_order()
     {
-        var (host, util) = StartQueue();
-        using var _ = host;
+        var (game, util) = StartQueue();
+        using var _ = game;
         var log = new List<string>();
         string main = Here;
 
@@ -247,18 +246,18 @@ public sealed class PromotionBridgeTests
         util.Enqueue(Step(log, "b"));
         util.Enqueue(Step(log, "c"));
         Assert.Empty(log);
-        host.Run(1);
+        game.Host.Run(1);
 
         Assert.Equal(["a" + main, "b" + main, "c" + main], log);
-        host.Run(1);
+        game.Host.Run(1);
         Assert.Equal(["a again", "b again", "c again"], log.Skip(3));
     }
 
     [Fact]
     public void A_routine_queued_from_another_thread_runs_on_the_main_thread_as_does_one_queued_by_a_queued_one()
     {
-        var (host, util) = StartQueue();
-        using var _ = host;
+        var (game, util) = StartQueue();
+        using var _ = game;
         var log = new List<string>();
         string main = Here;
         int worker = 0;
@@ -271,7 +270,7 @@ public sealed class PromotionBridgeTests
         thread.Start();
         thread.Join();
         Assert.Empty(log);
-        host.Run(1);
+        game.Host.Run(1);
 
         Assert.NotEqual(Environment.CurrentManagedThreadId, worker);
         Assert.Equal(["outer" + main, "inner" + main], log);

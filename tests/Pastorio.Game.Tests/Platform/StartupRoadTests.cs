@@ -16,7 +16,7 @@ public sealed class StartupRoadTests
         foreach (var name in DefaultPackages.Names) File.WriteAllText(DefaultPackages.GetFilePath(name), "package " + name);
         var views = new ScriptedViews { TermsAnswer = agrees };
         using var modules = StandInModules.Install(boot.Host, new StandInOptions(), views);
-        BootServices.Platform = new LumoBootPlatform();
+        boot.Use(() => BootServices.Platform, new LumoBootPlatform());
 
         SceneManager.Load(nameof(eSceneName.Ci));
         if (title)

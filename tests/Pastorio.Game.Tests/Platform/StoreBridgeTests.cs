@@ -43,7 +43,7 @@ public sealed class StoreBridgeTests
     [MemberData(nameof(Calls))]
     public void Each_operation_is_one_call_of_the_module_with_its_arguments_in_order(string operation, string method, object?[] args)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var recorder = new RecordingStore();
         PhoneBridge.Register(OvxInAppV4Plugin.ClassName, recorder);
         var plugin = new OvxInAppV4Plugin();

@@ -5,7 +5,7 @@ namespace Pastorio.Game.Tests.State;
 [Collection(EngineCollection.Name)]
 public sealed class CharInfoTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     // The bottom bar and the main menu record their refreshes and badges here in place of the real ones.
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.BottomBar, eUIType.MainMenu_New);
 
@@ -19,7 +19,7 @@ public sealed class CharInfoTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static MemberData Member() => new()
@@ -101,19 +101,12 @@ public sealed class CharInfoTests : IDisposable
     public void A_level_rise_in_the_field_queues_the_level_up_popup_and_asks_for_the_buffs(eSceneName scene, int newLevel, bool popup)
     {
         int buffRefreshes = 0;
-        CharInfo.RefreshBuffsAfterLevelUp = () => buffRefreshes++;
-        try
-        {
-            CharInfo.Instance.UpdateCharInfo(Member());
-            SceneLoader.Instance.SetCurrentScene(scene);
-            MemberData next = Member();
-            next.Lv = newLevel;
-            CharInfo.Instance.UpdateCharInfo(next);
-        }
-        finally
-        {
-            CharInfo.RefreshBuffsAfterLevelUp = null;
-        }
+        _game.Use(() => CharInfo.RefreshBuffsAfterLevelUp, () => buffRefreshes++);
+        CharInfo.Instance.UpdateCharInfo(Member());
+        SceneLoader.Instance.SetCurrentScene(scene);
+        MemberData next = Member();
+        next.Lv = newLevel;
+        CharInfo.Instance.UpdateCharInfo(next);
         Assert.Equal(popup, UIManager.Instance.IsExistWaitUI(eUIType.Popup_Level_Up));
         Assert.Equal(popup ? 1 : 0, buffRefreshes);
     }

@@ -5,16 +5,16 @@ namespace Pastorio.Game.Tests.UI;
 [Collection(EngineCollection.Name)]
 public sealed class LayoutKitTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly UIRoot _root;
 
     public LayoutKitTests()
     {
-        _host.SetScreenSize(1280, 720);
+        _game.Host.SetScreenSize(1280, 720);
         _root = ScreenLayer.Create();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private sealed class Row(string name)
     {
@@ -55,7 +55,7 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(0.01f, frame.Root.Transform.LocalScale.X, 3);
         Assert.Equal(-360f, rising._root!.Transform.LocalPosition.Y, 1);
         Assert.Same(shop.GameObject.FindAny("Root"), rising._root);
-        _host.Run(12);
+        _game.Host.Run(12);
         Assert.Equal(1f, frame.Root.Transform.LocalScale.X, 3);
         Assert.Equal(0f, rising._root.Transform.LocalPosition.Y, 1);
     }

@@ -1,19 +1,19 @@
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI;
 
 [Collection(EngineCollection.Name)]
 public sealed class MessagePopupTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
     private readonly UIRoot _root;
 
     public MessagePopupTests()
     {
-        _host.SetScreenSize(1280, 720);
+        _game.Host.SetScreenSize(1280, 720);
         _root = ScreenLayer.Create();
         UIManager.Instance.InitManager();
         DataFolders.WriteResource("Text/Language_en", DataFolders.Texts(
@@ -28,17 +28,17 @@ public sealed class MessagePopupTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UIManager UI => UIManager.Instance;
 
     private void Tap(UIContentsBase.Button? button)
     {
-        _host.Run(10); // the opening animation ends
+        _game.Host.Run(10); // the opening animation ends
         _root.Refresh();
         EngineInput.Inject.Tap(_root.CanvasToScreen(button!._button!.Widget().CanvasRect.Center));
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
     }
 
     private static UIPopupButton Button(string name, List<string> log, string entry) => new()
@@ -97,14 +97,14 @@ public sealed class MessagePopupTests : IDisposable
     public void A_notice_shows_its_icon_pair_and_closes_itself_when_its_fade_ends(eNonFunctionIconType icon, string? sprite)
     {
         UI.OpenPopup_Non_Function(new UIPopupNonFunctionData { _type = eUIType.Popup_Non_Function, _title = "Done", _subMessage = "sub", _iconType = icon });
-        _host.Run(70);
+        _game.Host.Run(70);
         var notice = (UIPopupNonFunction)UI.GetUI(eUIType.Popup_Non_Function)!;
         UIPopup_Non_Function_Contents contents = notice._contents!;
         Assert.Equal(("Done", "sub"), (contents._title!.Text, contents._subMessage!.Text));
         Assert.Equal(sprite is not null, contents._left!.GameObject.ActiveSelf);
         Assert.Equal(sprite is not null, contents._right!.GameObject.ActiveSelf);
         if (sprite is not null) Assert.Equal((sprite, sprite), (contents._left.SpriteName, contents._right.SpriteName));
-        _host.Run(150);
+        _game.Host.Run(150);
         Assert.False(UI.IsExistUI(eUIType.Popup_Non_Function));
     }
 

@@ -1,7 +1,6 @@
 using Pastorio.Content.Art;
 using Pastorio.Content.DefaultPackages;
 using Pastorio.Engine.UI;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.UI;
 
@@ -12,18 +11,11 @@ namespace Pastorio.Game.Tests.UI;
 [Collection(EngineCollection.Name)]
 public sealed class PackageArtTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly Func<string, string, Sprite?> _resolver = UIArt.SpriteResolver;
-    private readonly Func<string, string, bool> _exists = UIArt.SpriteExists;
     private readonly Func<string, Sprite?> _textures = UIArt.TextureResolver;
 
-    public void Dispose()
-    {
-        UIArt.SpriteResolver = _resolver;
-        UIArt.SpriteExists = _exists;
-        UIArt.TextureResolver = _textures;
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static void WriteCommonPackage(bool withArt)
     {

@@ -9,7 +9,7 @@ public sealed class ScreenBaseTests : IDisposable
     private const int CashSlot = 60060;
     private const int GoldSlot = 60050;
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
     private readonly SlotScreen _screen;
 
@@ -29,9 +29,8 @@ public sealed class ScreenBaseTests : IDisposable
 
     public void Dispose()
     {
-        UIBase.BuySlotRequest = null;
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     /// <summary>A screen that sells building storage and has one cash slot and every gold slot already.</summary>
@@ -48,11 +47,11 @@ public sealed class ScreenBaseTests : IDisposable
     public void Buying_slots_offers_each_way_that_has_a_next_slot_then_the_amount_then_the_question_then_the_purchase()
     {
         var sent = new List<(int, int, int)>();
-        UIBase.BuySlotRequest = (product, current, amount, done) =>
+        _game.Use(() => UIBase.BuySlotRequest, (product, current, amount, done) =>
         {
             sent.Add((product, current, amount));
             done();
-        };
+        });
         _screen.BuySlot(eCashType.Building_Storage_Cash, eCashType.Building_Storage_Gold);
 
         var choice = Assert.IsType<UIPopupSelectGoodsData>(ScreenProbe.GetOpenData(eUIType.Popup_Select_Goods));

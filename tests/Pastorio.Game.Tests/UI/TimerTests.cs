@@ -3,16 +3,12 @@ namespace Pastorio.Game.Tests.UI;
 [Collection(EngineCollection.Name)]
 public sealed class TimerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private double _monotonic = 1000.0;
 
-    public TimerTests() => UITimer.MonotonicSeconds = () => _monotonic;
+    public TimerTests() => _game.Use(() => UITimer.MonotonicSeconds, () => _monotonic);
 
-    public void Dispose()
-    {
-        UITimer.MonotonicSeconds = static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private sealed class Target(Action<int>? onUpdate = null) : ITimer
     {
@@ -34,7 +30,7 @@ public sealed class TimerTests : IDisposable
     {
         var target = new Target();
         UITimer.Instance.AddTimer(target);
-        _host.Run(frames, frame);
+        _game.Host.Run(frames, frame);
         Assert.Equal(expected, target.Seconds);
     }
 
@@ -43,7 +39,7 @@ public sealed class TimerTests : IDisposable
     {
         var target = new Target();
         UITimer.Instance.AddTimer(target);
-        _host.Run(600, 0.4f); // 240 seconds
+        _game.Host.Run(600, 0.4f); // 240 seconds
         Assert.InRange(target.Seconds.Sum(), 238, 240);
     }
 
@@ -52,11 +48,11 @@ public sealed class TimerTests : IDisposable
     {
         var target = new Target();
         UITimer.Instance.AddTimer(target);
-        _host.Run(1, 0.1f);
-        _host.SetPaused(true);
+        _game.Host.Run(1, 0.1f);
+        _game.Host.SetPaused(true);
         _monotonic += 100.5;
-        _host.SetPaused(false);
-        _host.Run(6, 0.2f); // 1.2 seconds of frames after the first 0.1
+        _game.Host.SetPaused(false);
+        _game.Host.Run(6, 0.2f); // 1.2 seconds of frames after the first 0.1
         Assert.Equal([101], target.Seconds);
     }
 
@@ -65,10 +61,10 @@ public sealed class TimerTests : IDisposable
     {
         var target = new Target();
         UITimer.Instance.AddTimer(target);
-        _host.SetPaused(true);
+        _game.Host.SetPaused(true);
         _monotonic -= 50;
-        _host.SetPaused(false);
-        _host.Run(7, 0.2f);
+        _game.Host.SetPaused(false);
+        _game.Host.Run(7, 0.2f);
         Assert.Equal([1], target.Seconds);
     }
 
@@ -85,9 +81,9 @@ public sealed class TimerTests : IDisposable
         UITimer.Instance.AddTimer(first);
         UITimer.Instance.AddTimer(removed);
         UITimer.Instance.AddTimer(first); // registered once
-        _host.Run(11, 0.1f);
+        _game.Host.Run(11, 0.1f);
         Assert.Equal((1, 1, 0), (first.Seconds.Count, removed.Seconds.Count, late.Seconds.Count));
-        _host.Run(10, 0.1f);
+        _game.Host.Run(10, 0.1f);
         Assert.Equal((2, 1, 1), (first.Seconds.Count, removed.Seconds.Count, late.Seconds.Count));
     }
 
@@ -104,7 +100,7 @@ public sealed class TimerTests : IDisposable
             var good = new Target();
             UITimer.Instance.AddTimer(bad);
             UITimer.Instance.AddTimer(good);
-            _host.Run(40, 0.1f);
+            _game.Host.Run(40, 0.1f);
             Assert.Equal(1, calls);
             Assert.Equal(3, good.Seconds.Count);
             Assert.False(UITimer.Instance.Contains(bad));
@@ -136,7 +132,7 @@ public sealed class TimerTests : IDisposable
         UITimer.Instance.AddTimer(screen);
         UIPress.Instance.Add(screen);
         EngineObject.Destroy(screen.GameObject);
-        _host.Run(12, 0.1f);
+        _game.Host.Run(12, 0.1f);
         Assert.Equal((0, 0), (screen.Ticks, screen.Presses));
         Assert.False(UITimer.Instance.Contains(screen));
         Assert.False(UIPress.Instance.Contains(screen));
@@ -176,10 +172,10 @@ public sealed class TimerTests : IDisposable
         });
         UIPress.Instance.Add(first);
         UIPress.Instance.Add(second);
-        _host.Run(3, 0.05f); // 0.1 s gathered after two frames, served on the third
+        _game.Host.Run(3, 0.05f); // 0.1 s gathered after two frames, served on the third
         Assert.Equal((1, 1, 0), (first.Deltas.Count, second.Deltas.Count, added.Deltas.Count));
         Assert.Equal(0.1f, first.Deltas[0], 3);
-        _host.Run(2, 0.05f);
+        _game.Host.Run(2, 0.05f);
         Assert.Equal((2, 1, 1), (first.Deltas.Count, second.Deltas.Count, added.Deltas.Count));
     }
 }

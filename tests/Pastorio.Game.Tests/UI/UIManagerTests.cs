@@ -5,13 +5,13 @@ namespace Pastorio.Game.Tests.UI;
 [Collection(EngineCollection.Name)]
 public sealed class UIManagerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Level_Up, eUIType.Popup_Get_New_Animal); // the queue tests read the level-up record; the notice stays until closed
 
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UIManager UI => UIManager.Instance;
@@ -190,7 +190,7 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal("", Open());
         Assert.Equal(2, warnings.Count);
         Assert.Contains("UIPopupAlertData", warnings[0], StringComparison.Ordinal);
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         Assert.Null(GameObject.FindInScene("Popup_Alert"));
     }
 
@@ -201,15 +201,15 @@ public sealed class UIManagerTests : IDisposable
         UI.OpenPopup(eUIType.Popup_Get_New_Animal);
         UI.OpenPopup_Non_Function(new UIPopupNonFunctionData { _type = eUIType.Popup_Complete_Collection, _title = "a" });
         UI.OpenPopup_Non_Function(new UIPopupNonFunctionData { _type = eUIType.Popup_Complete_Collection, _title = "b" });
-        _host.Run(130, 1f / 60f);
+        _game.Host.Run(130, 1f / 60f);
         Assert.Equal(2, UI.NonFunctionList.Count); // held back by the new-animal notice
         UI.ClosePopup(eUIType.Popup_Get_New_Animal);
-        _host.Run(65, 1f / 60f);
+        _game.Host.Run(65, 1f / 60f);
         Assert.Equal("a", ScreenProbe.GetOpenData(eUIType.Popup_Complete_Collection)!._title);
-        _host.Run(130, 1f / 60f);
+        _game.Host.Run(130, 1f / 60f);
         Assert.Single(UI.NonFunctionList); // "b" waits while "a" shows
         UI.ClosePopup(eUIType.Popup_Complete_Collection);
-        _host.Run(65, 1f / 60f);
+        _game.Host.Run(65, 1f / 60f);
         Assert.Equal("b", ScreenProbe.GetOpenData(eUIType.Popup_Complete_Collection)!._title);
         Assert.Empty(UI.NonFunctionList);
     }
@@ -225,15 +225,15 @@ public sealed class UIManagerTests : IDisposable
         UI.OpenPopup_Wait(eUIType.Popup_Buy_Surprise_Package);
         UI.OpenPopup_Wait(eUIType.Popup_Level_Up, newer);
         Assert.Equal([eUIType.Popup_Buy_Surprise_Package, eUIType.Popup_Level_Up], UI.WaitPopupList.Select(w => w._type));
-        _host.Run(130, 1f / 60f);
+        _game.Host.Run(130, 1f / 60f);
         Assert.Equal(2, UI.WaitPopupList.Count); // the shown wall is in the way
         UI.HidePopup(eUIType.Wall); // a hidden screen is not
-        _host.Run(65, 1f / 60f);
+        _game.Host.Run(65, 1f / 60f);
         Assert.True(UI.IsExistUI(eUIType.Popup_Buy_Surprise_Package));
-        _host.Run(130, 1f / 60f);
+        _game.Host.Run(130, 1f / 60f);
         Assert.False(UI.IsExistUI(eUIType.Popup_Level_Up));
         UI.ClosePopup(eUIType.Popup_Buy_Surprise_Package);
-        _host.Run(65, 1f / 60f);
+        _game.Host.Run(65, 1f / 60f);
         Assert.Same(newer, ScreenProbe.GetOpenData(eUIType.Popup_Level_Up));
     }
 
@@ -242,12 +242,12 @@ public sealed class UIManagerTests : IDisposable
     {
         SceneManager.Register("Field", () => new DelegateScene(() => ScreenLayer.Create()));
         SceneManager.Load("Field");
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         UI.InitManager();
         UI.OpenPopup(eUIType.Social_Friend, new UIBaseData { _productNo = 9 });
         UI.SaveUI();
         SceneManager.Load("Field");
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         UI.InitManager();
         Assert.False(UI.IsExistUI(eUIType.Social_Friend));
         UI.RestoreUI();

@@ -10,13 +10,13 @@ namespace Pastorio.Game.Tests.World;
 public sealed class AnimalPositionSyncTests : IDisposable
 {
     private const string Key = "FieldSeamKey0001";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
+    private readonly ScreensGame _game = new();
     private readonly FieldUnitsFixture _f;
 
     public AnimalPositionSyncTests()
     {
-        GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
-        _f = new FieldUnitsFixture();
+        _game.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" });
+        _f = new FieldUnitsFixture(_game);
         // The road stays busy with an imaginary call, so queued calls wait and can be read.
         Http.SetNetState(eNetState.Request);
     }
@@ -26,7 +26,7 @@ public sealed class AnimalPositionSyncTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        GameConfig.Current = _previousConfig;
+        _game.Dispose();
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class AnimalPositionSyncTests : IDisposable
         pause.SetActiveAI(true);
         Assert.True(sheep._StateManager!._IsRunAI);
 
-        UnitManager.Release();
+        EngineObject.Destroy(_f.Units.GameObject); // the field's unit manager goes, as with its scene
         _f.Host.Step(0.01f);
         pause.SendAnimalPosition();
         pause.SetActiveAI(false);

@@ -130,7 +130,7 @@ public sealed class FieldSwitchTests : IDisposable
         var view = Assert.IsType<FieldView>(IFieldView.Current);
         Assert.Same(units, view.Units);
 
-        UnitManager.Release();
+        EngineObject.Destroy(units.GameObject);
         _f.Host.Step(0.01f);
         Assert.Null(IFieldView.Current);
         Assert.Null(Pastorio.Net.Batching.IUnitManager.Current);

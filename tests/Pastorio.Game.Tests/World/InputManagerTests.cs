@@ -3,9 +3,9 @@ namespace Pastorio.Game.Tests.World;
 [Collection(EngineCollection.Name)]
 public sealed class InputManagerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private sealed class Receiver : IInputReceiver
     {
@@ -59,12 +59,12 @@ public sealed class InputManagerTests : IDisposable
         input.SetupResponder(handler);
 
         input.Move(eDirection.left);
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         handler.Update();
         Assert.Equal(["left", "left"], receiver.Calls);
 
         input.StopMoving();
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         handler.Update();
         Assert.Equal(["left", "left", "center"], receiver.Calls);
         Assert.Equal((eDirection.none, false), (input._Direction, input._PressedDirBtn));

@@ -28,7 +28,7 @@ public sealed class ResourceNameTests
     [Fact]
     public void Design_data_cannot_steer_a_package_out_of_the_data_folder()
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var data = ResourceManager.BundleFolder;
         Directory.CreateDirectory(data);
         var package = new AssetPackageWriter("unit").AddTemplate("unitAnimal").ToBytes();

@@ -10,7 +10,7 @@ namespace Pastorio.Game.Tests.World;
 [Collection(EngineCollection.Name)]
 public sealed class SampleArtFieldTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(clock: new ManualClock());
+    private readonly ScreensGame _game = new();
     private readonly List<string> _warnings = new();
 
     public SampleArtFieldTests() => Log.MessageLogged += OnLog;
@@ -18,8 +18,7 @@ public sealed class SampleArtFieldTests : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= OnLog;
-        CharInfo.Release();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private void OnLog(LogLevel level, string message)
@@ -33,12 +32,12 @@ public sealed class SampleArtFieldTests : IDisposable
 
     /// <summary>The names of the pictures drawn for the unit's graphic (its animator's sprites; not its shadow).</summary>
     private List<string> PicturesOf(Unit unit) =>
-        [.. StarterField.LookAt(_host, unit).Items
+        [.. StarterField.LookAt(_game.Host, unit).Items
             .Where(i => i.Kind == DrawKind.Sprite && i.Owner is GameObject go && go.GetComponent<SkeletonAnimator>() is not null && StarterField.IsUnder(go.Transform, unit.Transform))
             .Select(i => i.Sprite!.Name)];
 
     private List<string> TextsOf(Unit unit) =>
-        [.. StarterField.LookAt(_host, unit).Items
+        [.. StarterField.LookAt(_game.Host, unit).Items
             .Where(i => i.Kind == DrawKind.Text && i.Owner is GameObject go && StarterField.IsUnder(go.Transform, unit.Transform))
             .Select(i => i.Text!)];
 
@@ -53,7 +52,7 @@ public sealed class SampleArtFieldTests : IDisposable
     [InlineData(45, "greenhouse_1")] // the greenhouse
     public void A_building_shows_the_picture_its_package_holds_for_its_graphic(int id, string picture)
     {
-        StarterField.Build(_host);
+        StarterField.Build(_game.Host);
         var building = Building(id);
         Assert.Null(building.GameObject.GetComponentInChildren<UnitPlaceholder>());
         Assert.Equal([picture], PicturesOf(building));
@@ -66,7 +65,7 @@ public sealed class SampleArtFieldTests : IDisposable
     [InlineData(2)] // a plot, playing its stage
     public void A_pictured_building_floats_its_hud_point_over_the_top_of_its_picture(int id)
     {
-        StarterField.Build(_host);
+        StarterField.Build(_game.Host);
         var building = Building(id);
         var picture = building.GameObject.GetComponentInChildren<SkeletonAnimator>()!;
         var top = picture.Bounds.YMax - building.Transform.Position.Y;
@@ -77,7 +76,7 @@ public sealed class SampleArtFieldTests : IDisposable
     [Fact]
     public void Animals_show_their_pictures_by_age_and_keep_their_animations()
     {
-        StarterField.Build(_host);
+        StarterField.Build(_game.Host);
         foreach (var (id, picture) in new[] { (1, "chicken_2"), (2, "chicken_2"), (3, "cow_1") })
         {
             var animal = Animal(id);
@@ -85,7 +84,7 @@ public sealed class SampleArtFieldTests : IDisposable
             Assert.True(animal._AnimationControl!.IsExistAnimation("F_MOVE"));
         }
         // No legs or placeholder body drawn for a pictured animal, and no name under it.
-        var display = StarterField.LookAt(_host, Animal(3));
+        var display = StarterField.LookAt(_game.Host, Animal(3));
         Assert.DoesNotContain(display.Items, i => i.Kind == DrawKind.Ellipse && i.Owner is GameObject go && go.GetComponent<SkeletonAnimator>() is not null);
         Assert.Empty(TextsOf(Animal(3)));
     }
@@ -93,22 +92,22 @@ public sealed class SampleArtFieldTests : IDisposable
     [Fact]
     public void A_plot_turns_to_the_picture_of_its_crop_once_the_crop_has_grown()
     {
-        StarterField.Build(_host);
+        StarterField.Build(_game.Host);
         var plot = Building(2);
         Assert.Equal(["Field_Seed_Rice"], PicturesOf(plot));
         // Half of rice's two minutes to go: growing.
         GameInfo.Instance!._Farm.GetFarm(2)!.GrowthInterval = 60;
-        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        for (var i = 0; i < 6; i++) _game.Host.Step(0.5f);
         Assert.Equal(["crop_rice_Growth"], PicturesOf(plot));
         GameInfo.Instance!._Farm.GetFarm(2)!.GrowthInterval = 0;
-        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        for (var i = 0; i < 6; i++) _game.Host.Step(0.5f);
         Assert.Equal(["crop_rice_Harvest"], PicturesOf(plot));
     }
 
     [Fact]
     public void A_row_whose_art_is_missing_draws_its_named_placeholder_and_says_so_once()
     {
-        StarterField.Build(_host, (data, buildings, animals) =>
+        StarterField.Build(_game.Host, (data, buildings, animals) =>
         {
             // The bakery's package lost its sheet, the cow's package is gone; a second bakery asks again.
             new AssetPackageWriter("building_bakery").AddText("readme", "no pictures").Save(Path.Combine(data, "building_bakery"));
@@ -137,14 +136,14 @@ public sealed class SampleArtFieldTests : IDisposable
 
     /// <summary>What the unit's stand-in draws, its labels left out: the kind and colour of each shape, in order.</summary>
     private List<(DrawKind, Color)> ShapesOf(Unit unit) =>
-        [.. StarterField.LookAt(_host, unit).Items
+        [.. StarterField.LookAt(_game.Host, unit).Items
             .Where(i => i.Kind != DrawKind.Text && i.Owner is GameObject go && go.GetComponent<UnitPlaceholder>() is not null && StarterField.IsUnder(go.Transform, unit.Transform))
             .Select(i => (i.Kind, i.Color))];
 
     [Fact]
     public void Without_their_art_a_plot_draws_its_stage_a_town_plot_its_flag_and_a_ready_ship_its_catch()
     {
-        StarterField.Build(_host, (data, buildings, _) =>
+        StarterField.Build(_game.Host, (data, buildings, _) =>
         {
             File.Delete(Path.Combine(data, "building_farm"));
             File.Delete(Path.Combine(data, "building_ship"));
@@ -180,14 +179,14 @@ public sealed class SampleArtFieldTests : IDisposable
 
         // The plot turns with its stage: ripe wheat harvested and sown again, the stand-in follows.
         GameInfo.Instance!._Farm.Update(new FarmData { BuildingID = 43 });
-        for (var i = 0; i < 6; i++) _host.Step(0.5f);
+        for (var i = 0; i < 6; i++) _game.Host.Step(0.5f);
         Assert.Equal(stages[0], ShapesOf(Building(43)));
     }
 
     [Fact]
     public void Without_any_art_every_unit_is_a_placeholder_labelled_with_its_name_never_its_number()
     {
-        StarterField.Build(_host, (data, _, _) =>
+        StarterField.Build(_game.Host, (data, _, _) =>
         {
             foreach (var name in new[] { "building_home", "building_farm", "building_bakery", "animal_chicken", "animal_cow", "map" }) File.Delete(Path.Combine(data, name));
         });
@@ -195,7 +194,7 @@ public sealed class SampleArtFieldTests : IDisposable
         foreach (var (id, name) in names) Assert.Equal([name], TextsOf(Building(id)));
         Assert.Equal(["Chicken"], TextsOf(Animal(1)));
         Assert.Equal(["Cow"], TextsOf(Animal(3)));
-        var all = StarterField.LookAt(_host, Building(1)).Items.Where(i => i.Kind == DrawKind.Text).Select(i => i.Text!).ToList();
+        var all = StarterField.LookAt(_game.Host, Building(1)).Items.Where(i => i.Kind == DrawKind.Text).Select(i => i.Text!).ToList();
         Assert.DoesNotContain(all, t => t.Contains("Lv", StringComparison.Ordinal) || t.Contains("20001", StringComparison.Ordinal) || t.Contains("22003", StringComparison.Ordinal));
         // The ground falls back to its flat colour.
         Assert.Null(MapManager.Instance._mapInfo!.GameObject.GetComponentInChildren<MapGroundRenderer>()!.Ground);
@@ -209,7 +208,7 @@ public sealed class SampleArtFieldTests : IDisposable
     [InlineData("background_new_06_winter", "ground_turtle_winter", "scenery_palm")]
     public void Every_map_lays_the_ground_tile_of_its_kind_and_season_and_its_scenery(string bundle, string tile, params string[] scenery)
     {
-        StarterField.Build(_host);
+        StarterField.Build(_game.Host);
         var map = ResourceManager.Instance.CreateObjectFromFile(bundle, MapTemplates.Packages.Single(p => p.Bundle == bundle).Asset)!;
         var ground = map.GetComponentInChildren<MapGroundRenderer>()!;
         Assert.Equal(tile, ground.Ground?.Name);
@@ -230,8 +229,8 @@ public sealed class SampleArtFieldTests : IDisposable
     [Fact]
     public void The_farm_ground_is_drawn_as_textured_tiles_around_the_units()
     {
-        StarterField.Build(_host);
-        var display = StarterField.LookAt(_host, Building(1));
+        StarterField.Build(_game.Host);
+        var display = StarterField.LookAt(_game.Host, Building(1));
         var tiles = display.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite!.Name.StartsWith("ground_farm_", StringComparison.Ordinal)).ToList();
         Assert.All(tiles, t => Assert.False(t.Sprite!.Texture.IsPlaceholder));
         // Exactly the tiles of the grid whose diamonds reach into the view, each once.

@@ -32,7 +32,6 @@ internal static class StarterField
         var built = SampleContent.BuildForHost();
         foreach (var table in built.Tables) DBTableData.LoadDataTable(table);
         TextData.LoadTextData(eLanguageType.en);
-        CharInfo.Release();
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);
         WorldPackages.Install(ResourceManager.Instance);
         var (buildings, animals, farms) = Profile();

@@ -7,13 +7,9 @@ public sealed class UnitManagerTests : IDisposable
 {
     private readonly WorldFixture _world = new();
 
-    public UnitManagerTests() => UnitManager.IsFarmInGreenHouse = static _ => false;
+    public UnitManagerTests() => _world.Game.Use(() => UnitManager.IsFarmInGreenHouse, static _ => false);
 
-    public void Dispose()
-    {
-        UnitManager.IsFarmInGreenHouse = UnitManager.DefaultIsFarmInGreenHouse;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     public static TheoryData<int, Type> BuildingClasses => new()
     {
@@ -87,7 +83,7 @@ public sealed class UnitManagerTests : IDisposable
     [Fact]
     public void Kept_buildings_are_filed_hidden_and_free_their_tiles()
     {
-        UnitManager.IsFarmInGreenHouse = static id => id == 14;
+        _world.Game.Use(() => UnitManager.IsFarmInGreenHouse, static id => id == 14);
         var stored = Building(11, Bakery, 2, 2);
         stored.IsStore = 1;
         var inven = Building(12, Bakery, 6, 2);

@@ -47,7 +47,7 @@ public sealed class UnitOrderTests : IDisposable
 
         // The drawn order: the road under every unit, lower units over higher ones.
         _world.Host.Step(1f / 60f);
-        var ranks = Pastorio.Engine.Graphics.System.DrawRanks();
+        var ranks = Pastorio.Engine.Rendering.Graphics.System.DrawRanks();
         int Rank(Unit u) => ranks.RankOf(u.GameObject);
         Assert.True(Rank(road) < Rank(animals[0]));
         Assert.True(Rank(bakery) < Rank(fence));

@@ -20,17 +20,15 @@ internal sealed class WorldFixture : IDisposable
     public const int Visitor = 19102;
     public const int Stray = 10999;
 
-    private readonly bool _ownsHost;
+    private readonly bool _ownsGame;
 
-    // host: one the caller owns and disposes (for instance a headless game's); none makes one for this fixture.
-    public WorldFixture(eMapType mapType = eMapType.Farm, int screenWidth = 1000, int screenHeight = 500, EngineHost? host = null)
+    // game: one the caller owns and disposes (for instance one against the local server); none makes one for this fixture.
+    public WorldFixture(eMapType mapType = eMapType.Farm, int screenWidth = 1000, int screenHeight = 500, HeadlessGame? game = null)
     {
-        _ownsHost = host is null;
-        Host = host ?? EngineHost.CreateHeadless(clock: new ManualClock());
+        _ownsGame = game is null;
+        Game = game ?? new ScreensGame();
         Host.SetScreenSize(screenWidth, screenHeight);
-        SceneManager.Register("Field", () => new DelegateScene(() => { }));
-        SceneManager.Load("Field");
-        CharInfo.Release();
+        Game.EnterEmptyScene("Field");
         ResponseDataContainer.Instance!.InitContainer();
         CharInfo.Instance.SetVisitMapType(mapType);
         WorldPackages.Install(ResourceManager.Instance);
@@ -49,7 +47,9 @@ internal sealed class WorldFixture : IDisposable
         CoroutineManager.Instance!.Init();
     }
 
-    public EngineHost Host { get; }
+    public HeadlessGame Game { get; }
+
+    public EngineHost Host => Game.Host;
 
     public Camera MainCamera { get; }
 
@@ -159,7 +159,6 @@ internal sealed class WorldFixture : IDisposable
 
     public void Dispose()
     {
-        CharInfo.Release();
-        if (_ownsHost) Host.Dispose();
+        if (_ownsGame) Game.Dispose();
     }
 }

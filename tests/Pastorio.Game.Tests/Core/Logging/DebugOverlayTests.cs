@@ -9,7 +9,7 @@ public sealed class DebugOverlayTests : IDisposable
     private static readonly bool DebugBuild = false;
 #endif
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly GameObject _owner = new("unit");
     private readonly BoxCollider2D _box;
 
@@ -23,11 +23,11 @@ public sealed class DebugOverlayTests : IDisposable
         _box.Offset = new Vector2(0.5f, 0f);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static List<DrawItem> Lines() => [.. Graphics.DisplayList!.Items.Where(i => i.Kind == DrawKind.Lines)];
 
-    private void Frame() => _host.Step(1f / 60f);
+    private void Frame() => _game.Host.Step(1f / 60f);
 
     [Fact]
     public void The_debugger_s_box_and_rectangle_outlines_show_in_the_overlay_for_the_frame_they_were_drawn_in()
@@ -71,7 +71,7 @@ public sealed class DebugOverlayTests : IDisposable
         var logged = new List<string>();
         void Capture(LogLevel level, string message)
         {
-            if (message.StartsWith("<Pastorio.Engine.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
+            if (message.StartsWith("<Pastorio.Engine.Physics.BoxCollider2D Inspect>", StringComparison.Ordinal)) lock (logged) logged.Add(message);
         }
 
         Log.MessageLogged += Capture;
@@ -85,7 +85,7 @@ public sealed class DebugOverlayTests : IDisposable
         }
 
         var report = Assert.Single(logged);
-        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
+        var match = System.Text.RegularExpressions.Regex.Match(report, @"\nPastorio\.Engine\.Physics\.BoxCollider2D Count : (\d+) / Managed : (\d+)KB / Total : (\d+)KB $");
         Assert.True(match.Success, report);
         Assert.Equal("2", match.Groups[1].Value);
         Assert.True(long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core.Logging;
 
@@ -9,15 +8,15 @@ public sealed class FPSDisplayTests
     [Fact]
     public void The_label_shows_the_frame_time_and_rate_once_a_second()
     {
-        using var host = TestEngine.StartWithEmptyScene();
+        using var game = ScreensGame.WithEmptyScene();
         var go = new GameObject("FPS");
         var label = go.AddComponent<Label>();
         label.Text = "-";
         go.AddComponent<FPSDisplay>()._fpsText = label;
 
-        host.Run(30, 1 / 50f);
+        game.Host.Run(30, 1 / 50f);
         Assert.Equal("-", label.Text);
-        host.Run(25, 1 / 50f);
+        game.Host.Run(25, 1 / 50f);
         Assert.Equal("20.0 ms (50 fps)", label.Text);
     }
 }

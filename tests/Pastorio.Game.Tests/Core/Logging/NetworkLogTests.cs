@@ -3,6 +3,7 @@ namespace Pastorio.Game.Tests.Core.Logging;
 [Collection(EngineCollection.Name)]
 public sealed class NetworkLogTests : IDisposable
 {
+    private readonly ScreensGame _game = new();
     private readonly List<string> _lines = [];
 
     public NetworkLogTests() => Log.MessageLogged += Capture;
@@ -10,8 +11,7 @@ public sealed class NetworkLogTests : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= Capture;
-        Utils.NetworkLogEnabled = false;
-        DebugWrapper.Debugger = new PhoneDebugger();
+        _game.Dispose();
     }
 
     /// <summary>Keeps the lines these tests write (other tests may log at the same time).</summary>
@@ -47,7 +47,7 @@ public sealed class NetworkLogTests : IDisposable
     [InlineData("Msg[]=hello%20there")]
     public void A_written_request_masks_secrets_and_typed_text(string field)
     {
-        Utils.NetworkLogEnabled = true;
+        _game.Use(() => Utils.NetworkLogEnabled, true);
         Utils.LogNetworkRequest("https://host/Kind", "MapNo=3&" + field, "QUJDREVG");
         var value = field[(field.IndexOf('=') + 1)..];
 #if DEBUG
@@ -159,7 +159,7 @@ public sealed class NetworkLogTests : IDisposable
         DebugWrapper.LogWarning("careful");
         Assert.Empty(_lines);
 
-        DebugWrapper.Debugger = new EditorDebugger();
+        _game.Use(() => DebugWrapper.Debugger, new EditorDebugger());
         DebugWrapper.LogWarning("careful");
         DebugWrapper.LogWarning(typeof(Utils), "twice");
         Assert.Equal(["<color=yellow>Warning! : </color>careful", "<color=yellow>Warning! : </color>Utils :: twice"], _lines);

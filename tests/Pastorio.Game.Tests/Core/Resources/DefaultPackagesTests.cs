@@ -1,12 +1,11 @@
 using Pastorio.Content.DefaultPackages;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core.Resources;
 
 [Collection(EngineCollection.Name)]
 public sealed class DefaultPackagesTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
 
     public DefaultPackagesTests()
     {
@@ -15,7 +14,7 @@ public sealed class DefaultPackagesTests : IDisposable
         DefaultPackageWriter.Write(ResourceManager.BundleFolder, DefaultAssetPackages.Packages, entries);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Every_default_package_opens_and_lists_the_screen_templates_built_for_it()

@@ -1,5 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core.Resources;
 
@@ -7,7 +6,7 @@ namespace Pastorio.Game.Tests.Core.Resources;
 public sealed class ResourceManagerTests : IDisposable
 {
     private const string UnitTemplatePackage = "unit";
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
 
     public ResourceManagerTests()
     {
@@ -22,7 +21,7 @@ public sealed class ResourceManagerTests : IDisposable
     public void Dispose()
     {
         TemplateCatalog.Shared.Remove(UnitTemplatePackage, "unitAnimal");
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static ResourceManager Resources => ResourceManager.Instance;

@@ -1,5 +1,4 @@
 using Pastorio.Content.Packages;
-using Pastorio.Game.Tests.Data;
 
 namespace Pastorio.Game.Tests.Core.Sound;
 
@@ -7,12 +6,12 @@ namespace Pastorio.Game.Tests.Core.Sound;
 public sealed class AudioPlayerManagerTests : IDisposable
 {
     private readonly ManualClock _clock = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
-    private readonly EngineHost _host;
+    private readonly ScreensGame _game;
     private readonly AudioPlayerManager _audio;
 
     public AudioPlayerManagerTests()
     {
-        _host = TestEngine.StartWithEmptyScene(_clock);
+        _game = ScreensGame.WithEmptyScene(_clock);
         var folder = ResourceManager.BundleFolder;
         new AssetPackageWriter("sfx").AddAudio("SND_Click", null).AddAudio("SND_Build", null).Save(Path.Combine(folder, "sfx"));
         new AssetPackageWriter("bgm").AddAudio("BGM_Farm", null).Save(Path.Combine(folder, "bgm"));
@@ -21,7 +20,7 @@ public sealed class AudioPlayerManagerTests : IDisposable
         _audio.Init();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static RecordingAudioBackend Recorder => AudioSystem.Current.Recorder!;
 

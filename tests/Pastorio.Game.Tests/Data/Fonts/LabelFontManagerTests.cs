@@ -51,9 +51,9 @@ public sealed class LabelFontChoiceTests
 [Collection(EngineCollection.Name)]
 public sealed class LabelFontLoadingTests : IDisposable
 {
-    private readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Fonts_that_share_a_name_share_one_entry_and_a_missing_font_is_kept_as_none()
@@ -93,17 +93,9 @@ public sealed class LabelFontLoadingTests : IDisposable
         new AssetPackageWriter(LabelFontManager.FontBundleName).AddFont("BPreplayBold", null).AddFont("Godo", null)
             .Save(Path.Combine(ResourceManager.BundleFolder, LabelFontManager.FontBundleName));
         LabelFontManager.Instance!.Init();
-        var previous = LabelFontManager.CurrentLanguage;
-        LabelFontManager.CurrentLanguage = static () => eLanguageType.ko;
-        try
-        {
-            Assert.Equal("Godo", Label.FontResolver?.Invoke("농장", false)?.Name);
-            Assert.Equal("BPreplayBold", Label.FontResolver?.Invoke("12", false)?.Name);
-            Assert.Equal("Godo", Label.FontResolver?.Invoke("12", true)?.Name);
-        }
-        finally
-        {
-            LabelFontManager.CurrentLanguage = previous;
-        }
+        _game.Use(() => LabelFontManager.CurrentLanguage, static () => eLanguageType.ko);
+        Assert.Equal("Godo", Label.FontResolver?.Invoke("농장", false)?.Name);
+        Assert.Equal("BPreplayBold", Label.FontResolver?.Invoke("12", false)?.Name);
+        Assert.Equal("Godo", Label.FontResolver?.Invoke("12", true)?.Name);
     }
 }

@@ -8,7 +8,7 @@ public sealed class CashShopStepTests : IDisposable
     private const eCashType LockedStorage = eCashType.Animal_Storage_Cash;
     private const eCashType Tie = eCashType.Sanctum_Storage_Gold;
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly DataTable.CashShop _shop = GroupTables.Of<DataTable.CashShop, DataForm.CashShop>(
         Step(60102, Storage, 2, lv: 5, gold: 200, cash: 1),
         Step(60101, Storage, 1, lv: 1, gold: 100),
@@ -28,7 +28,6 @@ public sealed class CashShopStepTests : IDisposable
 
     public CashShopStepTests()
     {
-        CharInfo.Release();
         var info = CharInfo.Instance;
         info._Status.Lv = 10;
         info._Status.AnimalPoint = 10;
@@ -37,11 +36,7 @@ public sealed class CashShopStepTests : IDisposable
         info.SetVisitMapType(eMapType.Beach);
     }
 
-    public void Dispose()
-    {
-        CharInfo.Release();
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static DataForm.CashShop Step(int productNo, eCashType type, int value, int lv, int ap = 0, int gold = 0, int cash = 0, int love = 0, int coin = 0) =>
         new() { ProductNo = productNo, Type = (int)type, Value = value, LimitLv = lv, AnimalPoint = ap, BuyGold = gold, BuyCash = cash, BuyLove = love, BuyCoin = coin };

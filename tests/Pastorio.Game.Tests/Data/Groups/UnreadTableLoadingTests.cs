@@ -4,9 +4,9 @@ namespace Pastorio.Game.Tests.Data.Groups;
 [Collection(EngineCollection.Name)]
 public sealed class UnreadTableLoadingTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static IDataTable Loaded<TTable, TRow>(int rows)
         where TTable : DataTableBase<TRow>, new()

@@ -11,19 +11,20 @@ namespace Pastorio.Game.Tests.Net.Batching;
 internal sealed class BatchFixture : IDisposable
 {
     public const string Key = "BatchTestKey0001";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
 
     public BatchFixture()
     {
-        GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
+        Game.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" });
         Screens = ScreenProbe.Install();
-        IUnitManager.Current = Units;
+        Game.Use<IUnitManager>(Units);
         Manager = RequestMergeManager.Instance!;
         Manager.Sender = (request, handler) => Sent.Add((request, handler));
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);
     }
 
-    public EngineHost Host { get; } = EngineHost.CreateHeadless();
+    public ScreensGame Game { get; } = new();
+
+    public EngineHost Host => Game.Host;
 
     public ScreenProbe Screens { get; }
 
@@ -60,9 +61,7 @@ internal sealed class BatchFixture : IDisposable
 
     public void Dispose()
     {
-        IUnitManager.Current = null;
-        GameConfig.Current = _previousConfig;
         Screens.Dispose();
-        Host.Dispose();
+        Game.Dispose();
     }
 }

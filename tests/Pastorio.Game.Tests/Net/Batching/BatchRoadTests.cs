@@ -10,14 +10,10 @@ public sealed class BatchRoadTests : IDisposable
     public BatchRoadTests()
     {
         _road.LoginAs("account-b");
-        IUnitManager.Current = _units;
+        _road.Use<IUnitManager>(_units);
     }
 
-    public void Dispose()
-    {
-        IUnitManager.Current = null;
-        _road.Dispose();
-    }
+    public void Dispose() => _road.Dispose();
 
     private PlayerState Server => _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!;
 

@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.Net.Chat;
 [Collection(EngineCollection.Name)]
 public sealed class BlockTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
     private readonly List<string?> _alerts = [];
     private readonly List<int> _removedFromFriends = [];
@@ -15,14 +15,13 @@ public sealed class BlockTests : IDisposable
     public BlockTests()
     {
         LoadChatTexts();
-        Block.RemoveFromFriendLists = _removedFromFriends.Add;
+        _game.Use(() => Block.RemoveFromFriendLists, _removedFromFriends.Add);
     }
 
     public void Dispose()
     {
-        Block.RemoveFromFriendLists = null;
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     /// <summary>Applies a block reply and notes the alert it opened, if any, closing it again.</summary>

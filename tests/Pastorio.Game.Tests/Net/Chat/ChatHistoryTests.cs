@@ -5,18 +5,13 @@ namespace Pastorio.Game.Tests.Net.Chat;
 [Collection(EngineCollection.Name)]
 public sealed class ChatHistoryTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly Action? _refreshMaintenance = ChatManager.RefreshMaintenance;
+    private readonly ScreensGame _game = new();
 
     public ChatHistoryTests() => LoadChatTexts();
 
     private static ChatManager History => ChatManager.Instance!;
 
-    public void Dispose()
-    {
-        ChatManager.RefreshMaintenance = _refreshMaintenance;
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_history_keeps_the_last_100_lines_and_answers_out_of_range_with_null()
@@ -54,7 +49,7 @@ public sealed class ChatHistoryTests : IDisposable
     public void Function_messages_act_and_only_some_become_lines(ChatDefine.eFunctionType type, bool line, bool refresh, bool quits)
     {
         int refreshed = 0;
-        ChatManager.RefreshMaintenance = () => refreshed++;
+        _game.Use(() => ChatManager.RefreshMaintenance, () => refreshed++);
         ChatManager history = History; // no manager is answered once the program quits
         history.AddMessage(new FunctionChatMessageInfo
         {
@@ -62,11 +57,11 @@ public sealed class ChatHistoryTests : IDisposable
             ChatType = (int)ChatDefine.eChatType.Function,
             Function = new FunctionChatInfo { Type = (int)type, Param = new FunctionChatParam { NickName = "Ann", SourceNo = 11, TargetNo = 22 } },
         });
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
 
         Assert.Equal(line ? 1 : 0, history.GetMessageCount());
         Assert.Equal(refresh ? 1 : 0, refreshed);
-        Assert.Equal(quits, _host.HasQuit);
+        Assert.Equal(quits, _game.Host.HasQuit);
         if (type == ChatDefine.eFunctionType.GetItem)
         {
             ChatInfo got = history.GetLastMessage()!;

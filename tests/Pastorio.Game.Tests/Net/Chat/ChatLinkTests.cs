@@ -8,12 +8,11 @@ public sealed class ChatLinkTests : IDisposable
 {
     private const int Me = 10001;
     private const int Other = 777;
-    private readonly GameConfig _previousConfig = GameConfig.Current;
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
     public ChatLinkTests()
     {
-        GameConfig.Current = new GameConfig { ChatKey = Key };
+        _game.Use(() => GameConfig.Current, new GameConfig { ChatKey = Key });
         LoadChatTexts();
         CharInfo.Instance._Status.UserNo = Me;
         Link.ConnectServer(); // no chat server record: a link that never dials out
@@ -25,18 +24,14 @@ public sealed class ChatLinkTests : IDisposable
 
     private static List<ChatInfo> Lines => ChatManager.Instance!.GetMessageList();
 
-    public void Dispose()
-    {
-        GameConfig.Current = _previousConfig;
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     /// <summary>Delivers the frames as one read and runs a frame, whose fixed steps hand them to the history.</summary>
     private void Receive(params byte[][] frames)
     {
         byte[] bytes = [.. frames.SelectMany(f => f)];
         Link.ReceiveData(bytes, bytes.Length);
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
     }
 
     [Fact]
@@ -45,7 +40,7 @@ public sealed class ChatLinkTests : IDisposable
         Assert.False(ChatState.IsMute());
         Assert.False(ChatState.IsTownChat());
         ChatState.SetMute(true); // before the first login: nothing changes, no notice
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
         Assert.Empty(Lines);
 
         Receive(LoginRes(900001, 12, 3, 55));
@@ -94,7 +89,7 @@ public sealed class ChatLinkTests : IDisposable
         Receive(LoginRes(900001, 1));
         if (muted) ChatState.SetMute(true);
         if (blocked) GameInfo.Instance!._Block.Update([new BlockUserInfo { TargetUserNo = Other, NickName = "user777" }]);
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
         int before = Lines.Count;
 
         ChatMessageInfo line = what switch
@@ -135,7 +130,7 @@ public sealed class ChatLinkTests : IDisposable
         Assert.True(IsNotice(Lines[^1], code));
         Assert.Equal(!closes, Link.IsConnect());
         Assert.Equal(reconnects, Link.IsInvoking(Link.ConnectChatServer));
-        _host.Run(300, 1f / 30f); // 10 seconds
+        _game.Host.Run(300, 1f / 30f); // 10 seconds
         Assert.Equal(reconnects, !ReferenceEquals(first, Link.CurrentSocket));
         if (closes) Assert.False(first.IsConnected);
     }
@@ -153,7 +148,7 @@ public sealed class ChatLinkTests : IDisposable
         Assert.Single(Lines, l => IsNotice(l, 205));
         Assert.Equal(0, Link.GetHeldByteCount());
         Assert.Equal(1, ChatState.GetServerStatus()!._groupNo); // nothing after the broken length was read
-        _host.Run(301, 1f / 30f);
+        _game.Host.Run(301, 1f / 30f);
         Assert.NotSame(first, Link.CurrentSocket);
         Receive(LoginRes(900003, 4)); // the new link frames from a clean start
         Assert.Equal(4, ChatState.GetServerStatus()!._groupNo);
@@ -179,13 +174,13 @@ public sealed class ChatLinkTests : IDisposable
     {
         Receive(LoginRes(900001, 1));
         Link.Send(new string('x', 1000));
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
         Assert.Single(Lines);
 
         Link.Send(new string('x', 1600));
         ChatState.SetTownChat(true);
         Link.Send(new string('y', 1600));
-        _host.Step(1f / 30f);
+        _game.Host.Step(1f / 30f);
         Assert.Equal(2, Lines.Count(l => IsNotice(l, 205)));
     }
 }

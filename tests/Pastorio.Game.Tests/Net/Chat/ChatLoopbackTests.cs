@@ -173,22 +173,15 @@ public sealed class ChatLoopbackTests
         road.Server.Handlers.Register(eProtocol.GetTown,
             _ => new Response_GetTown { TownInfo = serverTown == 0 ? null : new TownInfo { TownNo = serverTown } }, requiresSession: false);
         var town = new FakeTown(5);
-        ChatManager.TownTarget = town;
-        try
-        {
-            ChatManager history = ChatManager.Instance!;
-            history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo + 1 });
-            history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo });
-            road.StepUntilIdle();
+        road.Use(() => ChatManager.TownTarget, town);
+        ChatManager history = ChatManager.Instance!;
+        history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo + 1 });
+        history.AddMessage(new TownDeportChatMessageInfo { UserNo = 3, ChatType = (int)ChatDefine.eChatType.DeportTown, DeportUserNo = PlayerStore.FirstUserNo });
+        road.StepUntilIdle();
 
-            Assert.Equal(2, history.GetMessageList().Count(l => l._type._chatType == ChatDefine.eChatType.DeportTown)); // shown either way
-            Assert.Single(road.Server.ReceivedRequests, r => r.Kind == eProtocol.GetTown);
-            Assert.Equal(deported ? 1 : 0, town.Deports);
-        }
-        finally
-        {
-            ChatManager.TownTarget = null;
-        }
+        Assert.Equal(2, history.GetMessageList().Count(l => l._type._chatType == ChatDefine.eChatType.DeportTown)); // shown either way
+        Assert.Single(road.Server.ReceivedRequests, r => r.Kind == eProtocol.GetTown);
+        Assert.Equal(deported ? 1 : 0, town.Deports);
     }
 
     private sealed class FakeTown(int townNo) : IChatTownTarget

@@ -13,16 +13,12 @@ public sealed class BuffRoadTests : IDisposable
     public BuffRoadTests()
     {
         _road.LoginAs("account-buff");
-        IUnitManager.Current = _units;
+        _road.Use<IUnitManager>(_units);
         _units.Animal(1);
         _units.Animal(2);
     }
 
-    public void Dispose()
-    {
-        IUnitManager.Current = null;
-        _road.Dispose();
-    }
+    public void Dispose() => _road.Dispose();
 
     [Fact]
     public void A_refresh_outside_a_town_merges_the_reply_and_redraws_every_animal_shadow_at_once()

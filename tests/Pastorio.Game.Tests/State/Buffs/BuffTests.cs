@@ -30,11 +30,7 @@ public sealed class BuffTests : IDisposable
         _fx.Table<Pastorio.Data.DataTable.FishShop, FishRow>(new FishRow { FishNo = 34001, SellGold = 15, SellExp = 7 });
     }
 
-    public void Dispose()
-    {
-        Buff.FindBuffList = Buff.DefaultBuffList;
-        _fx.Dispose();
-    }
+    public void Dispose() => _fx.Dispose();
 
     private void Hold(params (eBuffType Type, int ProductNo)[] buffs) =>
         _buff.Update([.. Array.ConvertAll(buffs, b => new BuffInfo { BuffType = (int)b.Type, ProductNo = b.ProductNo, EndDate = 100 })]);
@@ -153,7 +149,7 @@ public sealed class BuffTests : IDisposable
     public void Ended_buffs_go_and_the_open_buff_list_is_rebuilt_or_closed_with_the_last()
     {
         var screen = new BuffListProbe();
-        Buff.FindBuffList = () => screen;
+        _fx.Game.Use(() => Buff.FindBuffList, () => screen);
         _buff.Update([new BuffInfo { BuffType = 2, ProductNo = 501, EndDate = 1 }, new BuffInfo { BuffType = 4, ProductNo = 501, EndDate = 3 }]);
         _buff.OnUpdate(2);
         Assert.Equal([4], _buff.GetBuffList().ConvertAll(b => b.BuffType));

@@ -16,11 +16,7 @@ public sealed class ProduceGoodsTests : IDisposable
 
     public ProduceGoodsTests() => _fx.Table<Pastorio.Data.DataTable.TownBuffData, TownBuffRow>(new TownBuffRow { ProductNo = 603, Gold = 50, Exp = 50 });
 
-    public void Dispose()
-    {
-        Buff.FindBuffList = Buff.DefaultBuffList;
-        _fx.Dispose();
-    }
+    public void Dispose() => _fx.Dispose();
 
     /// <summary>Every amount field of the goods, in one comparable record.</summary>
     private static (int Exp, int MaxExp, int Love, int MaxLove, int Gold, int MaxGold, int Cash, int MaxCash, int Crown, int Product, int Amount, int MaxAmount) Of(GoodsBase g) =>

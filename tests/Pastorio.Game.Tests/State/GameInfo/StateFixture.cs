@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.UI;
@@ -10,16 +11,21 @@ namespace Pastorio.Game.Tests.State.DomainOwner;
 /// </summary>
 internal sealed class StateFixture : IDisposable
 {
+    private readonly ScreensGame _game;
+
     public StateFixture(string systemLanguage = "English")
     {
-        Host = EngineHost.CreateHeadless(systemLanguage: systemLanguage);
+        _game = new ScreensGame(systemLanguage: systemLanguage);
         Screens = ScreenProbe.Install();
         Field = new FakeFieldView(Units);
-        IUnitManager.Current = Units;
-        IFieldView.Current = Field;
+        _game.Use<IUnitManager>(Units);
+        _game.Use<IFieldView>(Field);
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _game.Host;
+
+    /// <summary>Sets a class-wide plug point for the fixture's lifetime (see <see cref="HeadlessGame.Use{T}(Expression{Func{T}}, T)"/>).</summary>
+    public void Use<T>(Expression<Func<T>> slot, T value) => _game.Use(slot, value);
 
     public ScreenProbe Screens { get; }
 
@@ -51,10 +57,8 @@ internal sealed class StateFixture : IDisposable
 
     public void Dispose()
     {
-        IUnitManager.Current = null;
-        IFieldView.Current = null;
         Screens.Dispose();
-        Host.Dispose();
+        _game.Dispose();
     }
 }
 

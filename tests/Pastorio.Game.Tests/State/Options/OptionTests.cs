@@ -16,7 +16,7 @@ public sealed class OptionTests
     {
         using var fx = new StateFixture(device);
         new Option().Init();
-        Assert.Equal((int)expected, Pastorio.Engine.Settings.GetInt(ePrefsKey.Game_Language + Pastorio.Engine.Application.DeviceId, -1));
+        Assert.Equal((int)expected, Pastorio.Engine.App.Settings.GetInt(ePrefsKey.Game_Language + Pastorio.Engine.App.Application.DeviceId, -1));
         Assert.Equal(expected, new Option().GetLanguage());
     }
 

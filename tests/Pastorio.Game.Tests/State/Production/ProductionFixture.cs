@@ -6,9 +6,11 @@ namespace Pastorio.Game.Tests.State.Production;
 /// <summary>A headless engine, design tables written by the test and a recording unit manager installed as the field's.</summary>
 internal sealed class ProductionFixture : IDisposable
 {
-    public ProductionFixture() => IUnitManager.Current = Units;
+    public ProductionFixture() => Game.Use<IUnitManager>(Units);
 
-    public EngineHost Host { get; } = EngineHost.CreateHeadless();
+    public ScreensGame Game { get; } = new();
+
+    public EngineHost Host => Game.Host;
 
     public FakeUnitManager Units { get; } = new();
 
@@ -17,9 +19,5 @@ internal sealed class ProductionFixture : IDisposable
         where TRow : class, IRowRecord<TRow>, new() =>
         DBTableData.InsertDataTable(typeof(TTable).Name, GroupTables.Of<TTable, TRow>(rows));
 
-    public void Dispose()
-    {
-        IUnitManager.Current = null;
-        Host.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

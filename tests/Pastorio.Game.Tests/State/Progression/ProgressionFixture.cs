@@ -6,7 +6,9 @@ namespace Pastorio.Game.Tests.State.Progression;
 /// <summary>A headless engine with design tables and texts written by the test, and screens that record.</summary>
 internal sealed class ProgressionFixture : IDisposable
 {
-    public EngineHost Host { get; } = EngineHost.CreateHeadless();
+    public ScreensGame Game { get; } = new();
+
+    public EngineHost Host => Game.Host;
 
     public RecordingScreens Screens { get; } = new();
 
@@ -23,5 +25,5 @@ internal sealed class ProgressionFixture : IDisposable
         TextData.LoadTextData(eLanguageType.en);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

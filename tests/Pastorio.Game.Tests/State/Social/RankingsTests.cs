@@ -12,7 +12,7 @@ public sealed class RankingsTests
     [InlineData(100, 120, 0)] // only rankings below 100 count
     public void The_best_group_is_the_users_best_ranking_below_one_hundred(int first, int second, int expected)
     {
-        using var host = EngineHost.CreateHeadless();
+        using var game = new ScreensGame();
         var rankings = new Rankings();
         rankings.Update([Group(800, (9, 1), (7, first)), Group(805, (7, second)), Group(806, (8, 1))], 1);
         Assert.Equal(expected, rankings.GetRankingGroup(7));
@@ -24,7 +24,7 @@ public sealed class RankingsTests
     public void A_new_period_reads_as_new_for_the_rest_of_the_run_and_as_seen_at_the_next_start()
     {
         string root = Path.Combine(Path.GetTempPath(), "pastorio-rankings-" + Guid.NewGuid().ToString("N"));
-        using (EngineHost.CreateHeadless(root))
+        using (new ScreensGame(root))
         {
             var rankings = new Rankings();
             rankings.Init();
@@ -32,7 +32,7 @@ public sealed class RankingsTests
             Assert.True(rankings.IsRenew());
             Assert.Empty(rankings.GetList());
         }
-        using (EngineHost.CreateHeadless(root))
+        using (new ScreensGame(root))
         {
             var rankings = new Rankings();
             rankings.Init();

@@ -34,31 +34,23 @@ public sealed class FeatureTimerTests : IDisposable
     public void Countdowns_carry_the_seconds_of_a_pause_in_one_tick()
     {
         double now = 1000;
-        var previous = UITimer.MonotonicSeconds;
-        UITimer.MonotonicSeconds = () => now;
-        try
-        {
-            var fever = new FeverTime();
-            fever.Set(new FeverTimeData { ProductNo = 3, RemainBeginDateTime = 10, RemainEndDateTime = 3600 });
-            var market = new Market();
-            market.Set([new MarketInfo { RemainDailyResetTime = 100 }]);
-            _fx.RunSeconds(2);
-            Assert.False(fever.IsFeverTime());
+        _fx.Use(() => UITimer.MonotonicSeconds, () => now);
+        var fever = new FeverTime();
+        fever.Set(new FeverTimeData { ProductNo = 3, RemainBeginDateTime = 10, RemainEndDateTime = 3600 });
+        var market = new Market();
+        market.Set([new MarketInfo { RemainDailyResetTime = 100 }]);
+        _fx.RunSeconds(2);
+        Assert.False(fever.IsFeverTime());
 
-            _fx.Host.SetPaused(true);
-            now += 600;
-            _fx.Host.SetPaused(false);
-            _fx.RunSeconds(1.2f);
+        _fx.Host.SetPaused(true);
+        now += 600;
+        _fx.Host.SetPaused(false);
+        _fx.RunSeconds(1.2f);
 
-            Assert.True(fever.IsFeverTime());
-            Assert.True(fever.IsExistFever(3));
-            Assert.InRange(fever.GetInfo()!.RemainEndDateTime, 3600 - 604, 3600 - 601);
-            Assert.True(market.GetResetInterval() <= 0);
-        }
-        finally
-        {
-            UITimer.MonotonicSeconds = previous;
-        }
+        Assert.True(fever.IsFeverTime());
+        Assert.True(fever.IsExistFever(3));
+        Assert.InRange(fever.GetInfo()!.RemainEndDateTime, 3600 - 604, 3600 - 601);
+        Assert.True(market.GetResetInterval() <= 0);
     }
 
     [Fact]

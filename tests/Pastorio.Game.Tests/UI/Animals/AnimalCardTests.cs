@@ -169,36 +169,28 @@ public sealed class AnimalCardTests : IDisposable
     [Fact]
     public void A_breeding_with_a_twin_queues_two_notices_shown_one_after_the_other()
     {
-        IDragScreens? before = IDragScreens.Current;
-        IDragScreens.Current = DragScreens.Instance;
-        try
+        _field.Game.Use<IDragScreens>(DragScreens.Instance);
+        UnitAnimal.OnCompleteBreedAnimal(new Response_BreedingAnimal
         {
-            UnitAnimal.OnCompleteBreedAnimal(new Response_BreedingAnimal
+            BabyAnimalData = new AnimalData { AnimalID = 90, AnimalNo = Chicken, PosX = 16 * 20, PosY = 16 * 20 },
+            TwinData = new InvenAmountInfo { InventoryID = 5, ProductNo = Chicken, Amount = 1 },
+        }, 0, 0);
+        var shown = new List<string>();
+        int most = 0;
+        for (int frame = 0; frame < 20 * 20; frame++)
+        {
+            _field.Host.Step(0.05f);
+            var open = UIManager.Instance.UIList.Where(i => i._base is UIPopupGetNewAnimal).Select(i => (UIPopupGetNewAnimal)i._base).ToList();
+            most = Math.Max(most, open.Count);
+            foreach (UIPopupGetNewAnimal notice in open)
             {
-                BabyAnimalData = new AnimalData { AnimalID = 90, AnimalNo = Chicken, PosX = 16 * 20, PosY = 16 * 20 },
-                TwinData = new InvenAmountInfo { InventoryID = 5, ProductNo = Chicken, Amount = 1 },
-            }, 0, 0);
-            var shown = new List<string>();
-            int most = 0;
-            for (int frame = 0; frame < 20 * 20; frame++)
-            {
-                _field.Host.Step(0.05f);
-                var open = UIManager.Instance.UIList.Where(i => i._base is UIPopupGetNewAnimal).Select(i => (UIPopupGetNewAnimal)i._base).ToList();
-                most = Math.Max(most, open.Count);
-                foreach (UIPopupGetNewAnimal notice in open)
-                {
-                    string title = notice._contents!._title!.Text;
-                    if (shown.Count == 0 || shown[^1] != title) shown.Add(title);
-                }
+                string title = notice._contents!._title!.Text;
+                if (shown.Count == 0 || shown[^1] != title) shown.Add(title);
             }
-            Assert.Equal(["Chicken was born!", "Chicken came along too!"], shown);
-            Assert.Equal(1, most);
-            Assert.False(UI.IsPlayingNonFunctionPopup());
         }
-        finally
-        {
-            IDragScreens.Current = before;
-        }
+        Assert.Equal(["Chicken was born!", "Chicken came along too!"], shown);
+        Assert.Equal(1, most);
+        Assert.False(UI.IsPlayingNonFunctionPopup());
     }
 
     [Fact]

@@ -136,9 +136,9 @@ public sealed class GreenHouseRoadTests : IDisposable
         Assert.Equal([single.ToString(System.Globalization.CultureInfo.InvariantCulture)], one.Ids);
         Assert.Equal((0, 0), (one.X, one.Y));
 
-        Pastorio.Engine.Input.Inject.MouseMove(new Vector2(300f, 200f));
+        Input.Inject.MouseMove(new Vector2(300f, 200f));
         _road.Step();
-        Vector2 touch = Pastorio.Engine.Input.MousePosition;
+        Vector2 touch = Input.MousePosition;
         screen.OnClickAllComplete();
         Settle();
         var all = Sent(eProtocol.FarmsComplete, "BuildingID_List")[1];

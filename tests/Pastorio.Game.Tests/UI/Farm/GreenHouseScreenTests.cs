@@ -127,9 +127,9 @@ public sealed class GreenHouseScreenTests : IDisposable
         var town = _f.Plot(2, Rice, -5, TownPlot);
         var second = _f.Plot(3, Wheat, -5);
         UIGreenHouse screen = Open();
-        Pastorio.Engine.Input.Inject.MouseMove(new Vector2(321f, 123f));
+        Input.Inject.MouseMove(new Vector2(321f, 123f));
         _f.Field.Host.Step(1f / 60f);
-        Vector2 touch = Pastorio.Engine.Input.MousePosition;
+        Vector2 touch = Input.MousePosition;
         Assert.NotEqual(Vector2.Zero, touch);
 
         screen.OnClickAllComplete();

@@ -15,7 +15,7 @@ public sealed class InventoryRoadTests : IDisposable
     public InventoryRoadTests()
     {
         _road.LoginAs("account-inventory");
-        _fx = new QuestScreenFixture(_road.Host, _road.Screens);
+        _fx = new QuestScreenFixture(_road, _road.Screens);
     }
 
     public void Dispose()

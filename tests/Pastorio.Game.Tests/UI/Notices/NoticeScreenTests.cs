@@ -5,19 +5,19 @@ namespace Pastorio.Game.Tests.UI.Notices;
 public sealed class NoticeScreenTests : IDisposable
 {
     private readonly ManualClock _clock = new(new DateTimeOffset(2027, 3, 5, 10, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
-    private readonly EngineHost _host;
+    private readonly ScreensGame _game;
     private readonly ScreenProbe _probe;
 
     public NoticeScreenTests()
     {
-        _host = EngineHost.CreateHeadless(clock: _clock);
+        _game = new ScreensGame(clock: _clock);
         _probe = ScreenProbe.Install();
     }
 
     public void Dispose()
     {
         _probe.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UIManager UI => UIManager.Instance;

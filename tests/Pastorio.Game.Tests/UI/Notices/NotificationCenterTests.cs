@@ -12,12 +12,12 @@ public sealed class NotificationCenterTests : IDisposable
     private const int Weekly = 3;
 
     private readonly ManualClock _clock = new(new DateTimeOffset(2027, 3, 5, 10, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
-    private readonly EngineHost _host;
+    private readonly ScreensGame _game;
     private readonly ScreenProbe _probe;
 
     public NotificationCenterTests()
     {
-        _host = EngineHost.CreateHeadless(clock: _clock);
+        _game = new ScreensGame(clock: _clock);
         _probe = ScreenProbe.Install();
         var texts = new List<Language>();
         for (var type = 0; type <= 9; type++) texts.Add(new Language((int)eTextCategory.Info, type, TextInfo.NotificationCenter, 0, 0, 0, 0, type switch { 1 => "row 1 {0}/{1}", 8 => "row 8 {0}", _ => "row " + type }));
@@ -35,7 +35,7 @@ public sealed class NotificationCenterTests : IDisposable
     public void Dispose()
     {
         _probe.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static GameInfo Game => GameInfo.Instance!;

@@ -16,7 +16,7 @@ public sealed class QuestRoadTests : IDisposable
     public QuestRoadTests()
     {
         _road.LoginAs("account-quests");
-        _fx = new QuestScreenFixture(_road.Host, _road.Screens);
+        _fx = new QuestScreenFixture(_road, _road.Screens);
         Texts(
             Text(eTextCategory.Quest, 1004, 0, "Welcome Gift"), Text(eTextCategory.Quest, 1004, 1, "Here you are"),
             Text(eTextCategory.Quest, 1, 0, "First Harvest"), Text(eTextCategory.Quest, 1, 1, "Well done"),

@@ -1,7 +1,7 @@
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Data;
 using Pastorio.Game.Tests.Data.Groups;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI.Progression;
 
@@ -12,27 +12,28 @@ namespace Pastorio.Game.Tests.UI.Progression;
 internal sealed class QuestScreenFixture : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly EngineHost? _ownHost;
+    private readonly HeadlessGame? _ownGame;
     private readonly ScreenProbe? _ownScreens;
 
-    /// <summary>A fixture on its own engine and screen probe.</summary>
+    /// <summary>A fixture in its own game, with its own screen probe.</summary>
     public QuestScreenFixture()
-        : this(EngineHost.CreateHeadless(), null)
+        : this(null, null)
     {
     }
 
-    /// <summary>A fixture on a host and probe made elsewhere (the road harness's).</summary>
-    public QuestScreenFixture(EngineHost host, ScreenProbe? screens)
+    /// <summary>A fixture in a game and on a probe made elsewhere (the road harness's).</summary>
+    public QuestScreenFixture(HeadlessGame? game, ScreenProbe? screens)
     {
-        Host = host;
-        if (screens is null) _ownHost = host;
+        Game = game ?? (_ownGame = new ScreensGame());
         Screens = screens ?? (_ownScreens = ScreenProbe.Install());
         Host.SetScreenSize(1280, 720);
         Root = ScreenLayer.Create();
         UIManager.Instance.InitManager();
     }
 
-    public EngineHost Host { get; }
+    public HeadlessGame Game { get; }
+
+    public EngineHost Host => Game.Host;
 
     public ScreenProbe Screens { get; }
 
@@ -131,6 +132,6 @@ internal sealed class QuestScreenFixture : IDisposable
     public void Dispose()
     {
         _ownScreens?.Dispose();
-        _ownHost?.Dispose();
+        _ownGame?.Dispose();
     }
 }

@@ -16,7 +16,7 @@ public sealed class BuyBuffPopupTests : ShopFixture
             _button1 = new UIPopupButton { _action = Note },
             _button2 = new UIPopupButton { _action = Note },
         });
-        _host.Run(12);
+        Host.Run(12);
         return Assert.IsType<UIPopupBuyBuff>(UI.GetUI(eUIType.Popup_Buy_Buff));
     }
 
@@ -81,11 +81,11 @@ public sealed class BuyBuffPopupTests : ShopFixture
         CharInfo.Instance._Goods.Gold = 20000;
         var shop = new GameObject("Shop").AddComponent<UIShop>();
         shop.OpenBuyBuffPopup(shop.ConvertShopItemInfo(Product(ShopBuyTests.Buff)));
-        _host.Run(12);
+        Host.Run(12);
         var popup = Assert.IsType<UIPopupBuyBuff>(UI.GetUI(eUIType.Popup_Buy_Buff));
         Assert.Equal(("Gold Buff", "More gold"), (popup._contents!._title!.Text, popup._contents._message!.Text));
         popup.OnClickButton2();
-        _host.Run(12);
+        Host.Run(12);
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
         Assert.Equal((ShopBuyTests.LongBuff, 1), (question._productNo, question._productAmount));
     }

@@ -76,7 +76,7 @@ public sealed class ShopBuyTests : ShopFixture
         BuyingShopPage.Products.Clear();
         BuyingShopPage.Products.AddRange(products);
         UI.OpenPopup(kind, new UIPopupShopData { _shopCategory = UIShop.eShopCategory.Recommend });
-        _host.Run(12);
+        Host.Run(12);
         return Assert.IsType<BuyingShopPage>(UI.GetUI(kind));
     }
 
@@ -88,7 +88,7 @@ public sealed class ShopBuyTests : ShopFixture
         page._itemList.Clear();
         page._itemList.Add(item);
         page.SelectShopItem(item._productInfo.ProductNo);
-        _host.Run(12);
+        Host.Run(12);
         var opened = UI.UIList.Select(i => i._base).Where(s => !before.Contains(s._Type))
             .Select(s => s._Type == eUIType.Popup_Alert ? "Popup_Alert " + ScreenProbe.DataOf(s)?._title : s._Type.ToString()).ToList();
         if (!UI.IsExistUI(kind)) opened.Add("instead of the page");
@@ -262,14 +262,14 @@ public sealed class ShopBuyTests : ShopFixture
 
         BuyingShopPage.Products.Add(Product(Cow));
         UI.OpenPopup(eUIType.Shop_Recommend);
-        _host.Run(12);
+        Host.Run(12);
         Assert.True(shop.GameObject.ActiveSelf);
         Assert.False(UI.IsExistUI(eUIType.Shop_Recommend));
         Assert.Equal([Fence, Cow], shop._itemList.Select(i => i._productInfo.ProductNo));
 
         UI.HidePopup(eUIType.Shop_Building);
         UI.OpenPopup(eUIType.Shop_Special);
-        _host.Run(12);
+        Host.Run(12);
         Assert.False(UI.IsExistUI(eUIType.Shop_Building));
     }
 
@@ -283,7 +283,7 @@ public sealed class ShopBuyTests : ShopFixture
         for (int i = 0; i < placed; i++) UnitManager.Instance.CreateAnimal(new AnimalData { AnimalID = 50 + i, AnimalNo = Cow, Lv = 1 });
         BuyingShopPage shop = OpenPage(eUIType.Shop_Recommend, Product(Cow));
         shop.RequestBuyAnimal(Cow, 5);
-        _host.Run(12);
+        Host.Run(12);
 
         Assert.Equal(placing, !shop.GameObject.ActiveSelf);
         Assert.Equal(placing, UnitManager.Instance.FindAnimal(eRestoreType.shop) is not null);

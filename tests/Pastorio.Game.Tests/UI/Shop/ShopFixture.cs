@@ -28,7 +28,7 @@ public abstract class ShopFixture : IDisposable
     public const int GiftBox = 240001;
     public const int InApp = 70001;
 
-    protected readonly EngineHost _host = TestEngine.StartWithEmptyScene();
+    private readonly ScreensGame _game = ScreensGame.WithEmptyScene();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     internal ScreenProbe Screens => _screens;
@@ -36,11 +36,7 @@ public abstract class ShopFixture : IDisposable
 
     protected ShopFixture()
     {
-        CharInfo.Release();
-        UnitManager.Release();
-        UIManager.Release();
-        GameInfo.Release();
-        _host.SetScreenSize(1280, 720);
+        Host.SetScreenSize(1280, 720);
         _root = ScreenLayer.Create();
         UIManager.Instance.InitManager();
         InsertTables();
@@ -58,13 +54,11 @@ public abstract class ShopFixture : IDisposable
     public virtual void Dispose()
     {
         _screens.Dispose();
-        CharInfo.Release();
-        UnitManager.Release();
-        UIManager.Release();
-        GameInfo.Release();
-        _host.Dispose();
+        _game.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected EngineHost Host => _game.Host;
 
     protected static UIManager UI => UIManager.Instance;
 

@@ -28,7 +28,7 @@ public sealed class ShopPickerTests : ShopFixture
     private T Open<T>(eUIType kind, UIPopupSelectAmountData data) where T : UIPopupSelectAmount
     {
         UI.OpenPopup(kind, data);
-        _host.Run(3);
+        Host.Run(3);
         return Assert.IsType<T>(UI.GetUI(kind));
     }
 
@@ -75,9 +75,9 @@ public sealed class ShopPickerTests : ShopFixture
         picker.OnClickAmountUp();
         if (up) picker.OnPressUp(true);
         else picker.OnPressDown(true);
-        _host.Run(9, 0.1f);
+        Host.Run(9, 0.1f);
         Assert.Equal(3, picker._amount);
-        _host.Run(40, 0.1f);
+        Host.Run(40, 0.1f);
         Assert.Equal(end, picker._amount);
         Assert.False(up ? picker._pressUp : picker._pressDown);
     }

@@ -15,7 +15,7 @@ public sealed class ShopRowTests : ShopFixture
     {
         TestShopPage.Products.AddRange(products);
         UI.OpenPopup(eUIType.Shop_Recommend);
-        _host.Run(12);
+        Host.Run(12);
         var page = (UIShop)UI.GetUI(eUIType.Shop_Recommend)!;
         return [.. page._wrapContent!.Items.OrderBy(t => t.LocalPosition.X).SelectMany(t => t.GameObject.GetComponent<UIWrapShopItem>()!._items)];
     }
@@ -152,7 +152,7 @@ public sealed class ShopRowTests : ShopFixture
         Assert.Equal(("1d", "0h", "0m"), (cell._remainTime!._h!.Text, cell._remainTime._m!.Text, cell._remainTime._s!.Text));
         Assert.True(cell._remainTime.GameObject.ActiveInHierarchy);
         Text(cell, "1d");
-        _host.Run(22, 0.1f);
+        Host.Run(22, 0.1f);
         Assert.Equal(86399, sale.RemainSecond);
         Assert.Equal(("23h", "59m", "59s"), (cell._remainTime._h.Text, cell._remainTime._m.Text, cell._remainTime._s.Text));
         Text(cell, "59s");
@@ -164,7 +164,7 @@ public sealed class ShopRowTests : ShopFixture
         ShopProductInfo sale = Product(Cow, 1, remainSecond: 1);
         GameInfo.Instance!._Shop.SetList([sale]);
         UIWrapShopItem_Contents cell = Open(sale)[0];
-        _host.Run(12, 0.1f);
+        Host.Run(12, 0.1f);
         Assert.Equal(0, sale.RemainSecond);
         Assert.False(cell._remainTime!.GameObject.ActiveInHierarchy || cell._timeOut!.ActiveInHierarchy);
     }

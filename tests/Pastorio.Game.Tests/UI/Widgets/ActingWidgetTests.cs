@@ -1,5 +1,5 @@
 using Pastorio.Engine.UI;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI.Widgets;
 
@@ -7,12 +7,12 @@ namespace Pastorio.Game.Tests.UI.Widgets;
 [Collection(EngineCollection.Name)]
 public sealed class ActingWidgetTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Alert, eUIType.Popup_Help);
 
     public ActingWidgetTests()
     {
-        _host.SetScreenSize(1280, 720);
+        _game.Host.SetScreenSize(1280, 720);
         ScreenLayer.Create();
         UIManager.Instance.InitManager();
     }
@@ -20,7 +20,7 @@ public sealed class ActingWidgetTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UITab Tabs(int count, bool changeTab, List<string> log)
@@ -126,8 +126,8 @@ public sealed class ActingWidgetTests : IDisposable
 
         link.OnClick();
 
-        if (opened is null) Assert.Empty(_host.OpenedUrls);
-        else Assert.StartsWith(opened + TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture)[..6], Assert.Single(_host.OpenedUrls).AbsoluteUri);
+        if (opened is null) Assert.Empty(_game.Host.OpenedUrls);
+        else Assert.StartsWith(opened + TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture)[..6], Assert.Single(_game.Host.OpenedUrls).AbsoluteUri);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class ActingWidgetTests : IDisposable
         UIManager.Instance.OpenPopup_Alert(new UIPopupAlertData { _title = "open" });
         Assert.True(UIManager.Instance.IsExistUI(eUIType.Popup_Alert));
         EngineInput.Inject.KeyTap(KeyCode.Escape);
-        _host.Run(3);
+        _game.Host.Run(3);
         Assert.False(UIManager.Instance.IsExistUI(eUIType.Popup_Alert));
         Assert.Contains(("open", eUIType.Popup_Exit), _screens.Events);
     }
@@ -176,12 +176,12 @@ public sealed class ActingWidgetTests : IDisposable
         var follower = new GameObject("Follower").AddComponent<UIFollowTarget>();
         follower.Setup(target.Transform, null, null, new Vector3(0f, 2f, 0f), false);
         target.Transform.Position = new Vector3(5f, 1f, 0f);
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         Assert.Equal(new Vector3(5f, 3f, 0f), follower.Transform.Position);
 
         follower.RemoveTarget();
         target.Transform.Position = new Vector3(-9f, -9f, 0f);
-        _host.Step(1f / 60f);
+        _game.Host.Step(1f / 60f);
         Assert.Equal(new Vector3(5f, 3f, 0f), follower.Transform.Position);
     }
 }

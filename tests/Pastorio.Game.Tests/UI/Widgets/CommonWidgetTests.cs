@@ -5,9 +5,9 @@ namespace Pastorio.Game.Tests.UI.Widgets;
 [Collection(EngineCollection.Name)]
 public sealed class CommonWidgetTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, true, false, false, "7", "count_1")] // nothing to count: both hidden, the texts as they were

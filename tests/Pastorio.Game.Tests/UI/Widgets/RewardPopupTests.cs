@@ -3,12 +3,12 @@ namespace Pastorio.Game.Tests.UI.Widgets;
 [Collection(EngineCollection.Name)]
 public sealed class RewardPopupTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
 
     public RewardPopupTests()
     {
-        _host.SetScreenSize(1280, 720);
+        _game.Host.SetScreenSize(1280, 720);
         ScreenLayer.Create();
         UIManager.Instance.InitManager();
         WidgetFixtures.LoadTexts(
@@ -24,7 +24,7 @@ public sealed class RewardPopupTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UIManager UI => UIManager.Instance;

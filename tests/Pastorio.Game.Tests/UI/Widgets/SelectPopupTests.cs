@@ -1,5 +1,5 @@
 using Pastorio.Engine.UI;
-using EngineInput = Pastorio.Engine.Input;
+using EngineInput = Pastorio.Engine.Inputs.Input;
 
 namespace Pastorio.Game.Tests.UI.Widgets;
 
@@ -10,13 +10,13 @@ public sealed class SelectPopupTests : IDisposable
     private const eUIType Picker = eUIType.Popup_Select_Sell_Amount;
     private const float Frame = 1f / 60f;
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ScreensGame _game = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install();
     private readonly UIRoot _root;
 
     public SelectPopupTests()
     {
-        _host.SetScreenSize(1280, 720);
+        _game.Host.SetScreenSize(1280, 720);
         _root = ScreenLayer.Create();
         UIManager.Instance.InitManager();
         UIPress.Instance.InitManager();
@@ -31,7 +31,7 @@ public sealed class SelectPopupTests : IDisposable
     public void Dispose()
     {
         _screens.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static UIManager UI => UIManager.Instance;
@@ -57,7 +57,7 @@ public sealed class SelectPopupTests : IDisposable
     private StepLog Open(UIPopupSelectAmountData data)
     {
         UI.OpenPopup(Picker, data);
-        _host.Run(10); // the opening animation ends
+        _game.Host.Run(10); // the opening animation ends
         _root.Refresh();
         return Assert.IsType<StepLog>(UI.GetUI(Picker));
     }
@@ -78,13 +78,13 @@ public sealed class SelectPopupTests : IDisposable
     private void Tap(Vector2 at)
     {
         EngineInput.Inject.Tap(at);
-        _host.Step(Frame);
+        _game.Host.Step(Frame);
     }
 
     private void Hold(float seconds, params Vector2[] at)
     {
         for (int i = 0; i < at.Length; i++) EngineInput.Inject.PointerDown(at[i], i);
-        for (float t = 0f; t < seconds; t += Frame) _host.Step(Frame);
+        for (float t = 0f; t < seconds; t += Frame) _game.Host.Step(Frame);
     }
 
     private static void StartAt(UIPopupSelectAmount picker, int amount)
@@ -189,17 +189,17 @@ public sealed class SelectPopupTests : IDisposable
         picker._pressUp = true;
         picker._delay = 0f;
         picker.OnClickClose();
-        _host.Run(3);
+        _game.Host.Run(3);
         Assert.False(UIPress.Instance.Contains(picker));
         picker.Steps.Clear();
-        _host.Run(30);
+        _game.Host.Run(30);
         Assert.Empty(picker.Steps);
     }
 
     private UIPopupSelectGoods OpenGoods(UIPopupSelectGoodsData data)
     {
         UI.OpenPopup(eUIType.Popup_Select_Goods, data);
-        _host.Run(10);
+        _game.Host.Run(10);
         _root.Refresh();
         return Assert.IsType<UIPopupSelectGoods>(UI.GetUI(eUIType.Popup_Select_Goods));
     }

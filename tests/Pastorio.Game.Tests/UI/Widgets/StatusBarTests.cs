@@ -178,19 +178,11 @@ public sealed class StatusBarTests : IDisposable
     [Fact]
     public void The_configuration_s_frame_rate_switch_opens_the_frame_rate_screen_with_its_text()
     {
-        GameConfig keep = GameConfig.Current;
-        try
-        {
-            GameConfig.Current = new GameConfig { ShowFps = true };
-            UIManager.Instance.InitManager();
-            var fps = Assert.IsType<UIFpsDisplay>(UIManager.Instance.GetUI(eUIType.FPSDisplay));
-            _field.Run(1.2f, 0.02f);
-            Assert.Matches(@"^\d+\.\dms/\d+fps/REAL/en$", fps._fps!.Text);
-        }
-        finally
-        {
-            GameConfig.Current = keep;
-        }
+        _field.Game.Use(() => GameConfig.Current, new GameConfig { ShowFps = true });
+        UIManager.Instance.InitManager();
+        var fps = Assert.IsType<UIFpsDisplay>(UIManager.Instance.GetUI(eUIType.FPSDisplay));
+        _field.Run(1.2f, 0.02f);
+        Assert.Matches(@"^\d+\.\dms/\d+fps/REAL/en$", fps._fps!.Text);
     }
 
     [Theory]

@@ -10,12 +10,12 @@ namespace Pastorio.Game.Tests.World.Animals;
 internal sealed class AnimalActionFixture : IDisposable
 {
     public const string Key = "AnimalActionKey1";
-    private readonly GameConfig _previousConfig = GameConfig.Current;
+    private readonly ScreensGame _game = new();
 
     public AnimalActionFixture()
     {
-        GameConfig.Current = new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" };
-        Field = new FieldUnitsFixture();
+        _game.Use(() => GameConfig.Current, new GameConfig { BodyKey = Key, SignatureTemplate = "abcdefghi{0}{1}jklmnopqr" });
+        Field = new FieldUnitsFixture(_game);
         Screens = ScreenProbe.Install(eUIType.Popup_Alert, eUIType.AnimalInfo, eUIType.Popup_User_Profile);
         Http.SetNetState(eNetState.Request);
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);
@@ -102,6 +102,6 @@ internal sealed class AnimalActionFixture : IDisposable
     {
         Screens.Dispose();
         Field.Dispose();
-        GameConfig.Current = _previousConfig;
+        _game.Dispose();
     }
 }

@@ -10,15 +10,11 @@ namespace Pastorio.Game.Tests.World.Animals;
 [Collection(EngineCollection.Name)]
 public sealed class StarterFarmSceneTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless(clock: new ManualClock());
+    private readonly ScreensGame _game = new();
 
-    public void Dispose()
-    {
-        CharInfo.Release();
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
-    private void BuildField() => StarterField.Build(_host);
+    private void BuildField() => StarterField.Build(_game.Host);
 
     [Fact]
     public void The_starter_farm_shows_its_buildings_and_its_animals_walking_with_their_balloons()
@@ -32,7 +28,7 @@ public sealed class StarterFarmSceneTests : IDisposable
         var seen = new HashSet<string>();
         for (var i = 0; i < 400; i++)
         {
-            _host.Step(0.05f);
+            _game.Host.Step(0.05f);
             foreach (var animal in units._unitAnimalList) seen.Add(animal._AnimationControl!.SkeletalAnimationState!.AnimationName ?? string.Empty);
         }
 
@@ -109,7 +105,7 @@ public sealed class StarterFarmSceneTests : IDisposable
         Assert.Equal(picture, shown._object!.GameObject.FindAny("Texture")!.GetComponent<UITexture>()!.TextureName);
     }
 
-    private DisplayListBackend LookAt(Unit unit) => StarterField.LookAt(_host, unit);
+    private DisplayListBackend LookAt(Unit unit) => StarterField.LookAt(_game.Host, unit);
 
     private static bool IsUnder(Transform t, Transform ancestor) => StarterField.IsUnder(t, ancestor);
 }

@@ -12,10 +12,10 @@ internal sealed class FieldUnitsFixture : IDisposable
 {
     public const int WalkingAi = 1;
 
-    /// <summary>The field on <paramref name="host"/> when given (the caller owns it), else on a host of its own.</summary>
-    public FieldUnitsFixture(EngineHost? host = null)
+    /// <summary>The field in <paramref name="game"/> when given (the caller owns it), else in a game of its own.</summary>
+    public FieldUnitsFixture(HeadlessGame? game = null)
     {
-        World = new WorldFixture(host: host);
+        World = new WorldFixture(game: game);
         Root = ScreenLayer.Create();
         InstallBehaviour();
         HudManager.Instance!.InitManager();
@@ -27,6 +27,8 @@ internal sealed class FieldUnitsFixture : IDisposable
     public WorldFixture World { get; }
 
     public UIRoot Root { get; }
+
+    public HeadlessGame Game => World.Game;
 
     public EngineHost Host => World.Host;
 

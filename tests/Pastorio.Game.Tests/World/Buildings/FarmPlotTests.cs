@@ -14,7 +14,6 @@ public sealed class FarmPlotTests : IDisposable
 
     private readonly FieldUnitsFixture _f = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.FarmInfo, eUIType.FarmInfoByGreenHouse, eUIType.SeedShop, eUIType.Popup_Alert, eUIType.GreenHouse);
-    private readonly Func<IGreenHouseScreen?> _findGreenHouse = ProductionHud.FindGreenHouse;
 
     public FarmPlotTests()
     {
@@ -30,7 +29,6 @@ public sealed class FarmPlotTests : IDisposable
 
     public void Dispose()
     {
-        ProductionHud.FindGreenHouse = _findGreenHouse;
         _screens.Dispose();
         _f.Dispose();
     }
@@ -64,7 +62,7 @@ public sealed class FarmPlotTests : IDisposable
     private GreenHouseScreen OpenGreenHouse()
     {
         var screen = new GreenHouseScreen();
-        ProductionHud.FindGreenHouse = () => screen;
+        _f.Game.Use(() => ProductionHud.FindGreenHouse, () => screen);
         return screen;
     }
 

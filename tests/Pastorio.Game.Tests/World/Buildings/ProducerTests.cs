@@ -8,7 +8,6 @@ public sealed class ProducerTests : IDisposable
 {
     private readonly FieldUnitsFixture _f = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Alert, eUIType.BuildingInfo, eUIType.BuildingInfoByStorage, eUIType.BuildingStorage);
-    private readonly Func<IBuildingStorageScreen?> _findStorage = UnitBuilding_Produce.FindStorageScreen;
 
     public ProducerTests()
     {
@@ -18,7 +17,6 @@ public sealed class ProducerTests : IDisposable
 
     public void Dispose()
     {
-        UnitBuilding_Produce.FindStorageScreen = _findStorage;
         _screens.Dispose();
         _f.Dispose();
     }
@@ -48,7 +46,7 @@ public sealed class ProducerTests : IDisposable
     private StorageScreen OpenStorage()
     {
         var screen = new StorageScreen();
-        UnitBuilding_Produce.FindStorageScreen = () => screen;
+        _f.Game.Use(() => UnitBuilding_Produce.FindStorageScreen, () => screen);
         return screen;
     }
 

@@ -16,7 +16,6 @@ public sealed class ShipAndSquirrelTests : IDisposable
 
     private readonly FieldUnitsFixture _f = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.ShipInfo, eUIType.FishShop, eUIType.Popup_Alert, eUIType.SquirrelHouseInfo, eUIType.SquirrelShop);
-    private readonly Func<ISequenceFishShopScreen?> _findSequence = UnitBuilding_Ship.FindSequenceFishShop;
     private readonly List<string> _closed = [];
 
     public ShipAndSquirrelTests()
@@ -32,12 +31,11 @@ public sealed class ShipAndSquirrelTests : IDisposable
             new DataForm.FishShop { FishNo = Puffer, IngredientNo = 0, Life = 10 },
         ]);
         DBTableData.GetTable<DataTable.ForestProductData>().ReplaceRows([new DataForm.ForestProductData { ProductNo = Acorn, Lv = 1, IngredientNo = 0 }]);
-        UnitBuilding_Ship.FindSequenceFishShop = () => new SequenceShop(_closed);
+        _f.Game.Use(() => UnitBuilding_Ship.FindSequenceFishShop, () => new SequenceShop(_closed));
     }
 
     public void Dispose()
     {
-        UnitBuilding_Ship.FindSequenceFishShop = _findSequence;
         _screens.Dispose();
         _f.Dispose();
     }

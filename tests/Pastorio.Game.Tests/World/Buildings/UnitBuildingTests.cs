@@ -51,7 +51,7 @@ public sealed class UnitBuildingTests
         var bakery = f.Building(1, WorldFixture.Bakery, 3, 3);
         bakery._BuildingInfo._RestoreType = restore;
         bakery.SetMoveEnable(enable);
-        Assert.Equal(Engine.Color.FromBytes((byte)r, (byte)g, (byte)b, 255), bakery.GetStateColor());
+        Assert.Equal(Engine.Rendering.Color.FromBytes((byte)r, (byte)g, (byte)b, 255), bakery.GetStateColor());
     }
 
     [Theory]
@@ -69,16 +69,8 @@ public sealed class UnitBuildingTests
         var bakery = f.Building(1, WorldFixture.Bakery, 3, 3);
         bakery._BuildingInfo._RestoreType = restore;
         if (waiting) bakery.RequestNetwork(eProtocol.BuyBuilding, false);
-        var before = FieldState.ShownState;
-        FieldState.ShownState = () => fieldState;
-        try
-        {
-            Assert.Equal(expected, bakery.IsEnableDrag());
-        }
-        finally
-        {
-            FieldState.ShownState = before;
-        }
+        f.Game.Use(() => FieldState.ShownState, () => fieldState);
+        Assert.Equal(expected, bakery.IsEnableDrag());
     }
 
     [Fact]
@@ -96,7 +88,7 @@ public sealed class UnitBuildingTests
         Assert.True(bakery.IsTowardRight());
         Assert.True(f.World.Map.IsExistTileUse(new Vector2(3, 5), 1));
         Assert.False(f.World.Map.IsExistTileUse(new Vector2(5, 3), 1));
-        Assert.Equal(Engine.Color.White, bakery.GetStateColor());
+        Assert.Equal(Engine.Rendering.Color.White, bakery.GetStateColor());
     }
 
     [Theory]

@@ -10,18 +10,13 @@ internal sealed class DragField : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly GameConfig _config = GameConfig.Current;
-
     /// <param name="mapType">The map kind of the field.</param>
     /// <param name="server">Whether the requests go to a local server of the field's own (none answers otherwise).</param>
     public DragField(eMapType mapType = eMapType.Farm, bool server = false)
     {
-        World = new WorldFixture(mapType);
-        if (server)
-        {
-            Server = Pastorio.LocalServer.LocalServer.StartAsync().GetAwaiter().GetResult();
-            GameConfig.Current = Pastorio.Desktop.ServerChoice.ForLocalServer(Server);
-        }
+        Game = server ? new HeadlessGame() : new ScreensGame();
+        Screens = new ScreenRecorder(Game);
+        World = new WorldFixture(mapType, game: Game);
         World.CreateField(mapType);
         CharInfo.Instance.SetVisitUserNo(CharInfo.Instance._Status.UserNo);
         _ = GameInfo.Instance;
@@ -29,31 +24,20 @@ internal sealed class DragField : IDisposable
         LookAt(Centre(10, 12));
     }
 
+    public HeadlessGame Game { get; }
+
     public WorldFixture World { get; }
 
-    public RunningLocalServer? Server { get; }
+    /// <summary>The kinds the field's server received, oldest first (none without a server).</summary>
+    public IReadOnlyList<eProtocol> Kinds => Game.Kinds;
 
-    /// <summary>The kinds the field's server received, oldest first.</summary>
-    public IReadOnlyList<eProtocol> Kinds => Server is null ? [] : [.. Server.ReceivedRequests.Select(r => r.Kind)];
-
-    /// <summary>
-    /// Steps frames until the condition holds, at most ten seconds of frames; while a call is on the wire, a
-    /// frame first waits (a second at most) for its completion to reach the main thread.
-    /// </summary>
-    public void StepUntil(Func<bool> condition, string what)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < 600, "not reached: " + what);
-            if (!HttpManager.IsNull && HttpManager.Instance is { _state: eNetState.Request }) MainThread.WaitForWork(TimeSpan.FromSeconds(1));
-            Step();
-        }
-    }
+    /// <summary>Steps frames until the condition holds, waiting between them for what the road's threads hand over; at most ten seconds of frames.</summary>
+    public void StepUntil(Func<bool> condition, string what) => Game.StepUntil(condition, 600, what);
 
     /// <summary>True while the road has nothing queued and no call on the wire.</summary>
     public static bool RoadIdle => HttpManager.IsNull || HttpManager.Instance is not { } http || (http.GetRequestCount() == 0 && http._state == eNetState.Ready);
 
-    public ScreenRecorder Screens { get; } = new();
+    public ScreenRecorder Screens { get; }
 
     public UnitManager Units => World.Units;
 
@@ -111,11 +95,7 @@ internal sealed class DragField : IDisposable
 
     public void Dispose()
     {
-        // The field mode is read through a hook that outlives this field: back to normal for the next test.
-        GameInfo.Instance?._FieldState.InitFieldState();
-        Screens.Dispose();
-        GameConfig.Current = _config;
-        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         World.Dispose();
+        Game.Dispose();
     }
 }

@@ -96,7 +96,7 @@ public sealed class DropTargetTests : IDisposable
         {
             Assert.True(dragged.IsRequestProtocol(request));
             _field.StepUntil(() => DragField.RoadIdle, "the storing request's reply"); // the server keeps a call before it answers
-            var sent = _field.Server!.ReceivedRequests.Single(r => r.Kind == request);
+            var sent = _field.Game.Server.ReceivedRequests.Single(r => r.Kind == request);
             Assert.Equal(dragged._ProductID, sent.Fields!.GetInt("AnimalID"));
         }
         else

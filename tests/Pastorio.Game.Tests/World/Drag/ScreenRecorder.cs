@@ -2,21 +2,18 @@ namespace Pastorio.Game.Tests.World.Drag;
 
 /// <summary>
 /// Stands in for the screens the world and the helpers reach (the HUD over units, the layout screens,
-/// the breeding question, the notices and the alerts) and writes down what they were asked; the
-/// screens installed before come back on dispose.
+/// the breeding question, the notices and the alerts) and writes down what they were asked, for the
+/// game's lifetime.
 /// </summary>
-internal sealed class ScreenRecorder : IWorldScreens, IDragScreens, IPopupScreens, IDisposable
+internal sealed class ScreenRecorder : IWorldScreens, IDragScreens, IPopupScreens
 {
-    private readonly IWorldScreens? _world = IWorldScreens.Current;
-    private readonly IDragScreens? _drag = IDragScreens.Current;
-    private readonly IPopupScreens? _popups = IPopupScreens.Current;
     private readonly Dictionary<int, HudInfo> _shown = new();
 
-    public ScreenRecorder()
+    public ScreenRecorder(HeadlessGame game)
     {
-        IWorldScreens.Current = this;
-        IDragScreens.Current = this;
-        IPopupScreens.Current = this;
+        game.Use<IWorldScreens>(this);
+        game.Use<IDragScreens>(this);
+        game.Use<IPopupScreens>(this);
     }
 
     /// <summary>Every HUD kind shown, by owner, in order.</summary>
@@ -89,11 +86,4 @@ internal sealed class ScreenRecorder : IWorldScreens, IDragScreens, IPopupScreen
     public void CloseAllMessagePopup() { }
 
     public bool IsOpen(eUIType type) => false;
-
-    public void Dispose()
-    {
-        IWorldScreens.Current = _world;
-        IDragScreens.Current = _drag;
-        IPopupScreens.Current = _popups;
-    }
 }

@@ -28,16 +28,16 @@ public sealed class HudLookupTests : IDisposable
     {
         StateFixture.Game._Rankings.Update([Winners(800, (5, 12), (6, 9)), Winners(801, (5, 2), (8, 100))], 20260101);
 
-        Assert.Equal((group, rank), UIFrame.RankingLookup(userNo));
-        var (g, r) = UIFrame.RankingLookup(userNo);
+        Assert.Equal((group, rank), UIFrame.BestRanking(userNo));
+        var (g, r) = UIFrame.BestRanking(userNo);
         Assert.Equal(frame, UIFrame.GetFrameName(g, r));
     }
 
     [Fact]
     public void The_wall_mark_reads_the_last_read_message_from_the_local_save()
     {
-        Assert.Equal(0, UIWallHud.LastReadWallID());
+        Assert.Equal(0, UIWallHud.GetLastReadWallID());
         StateFixture.Game._UserData.SetLastReadWallID(44);
-        Assert.Equal(44, UIWallHud.LastReadWallID());
+        Assert.Equal(44, UIWallHud.GetLastReadWallID());
     }
 }

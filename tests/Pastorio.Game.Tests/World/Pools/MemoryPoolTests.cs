@@ -5,21 +5,21 @@ namespace Pastorio.Game.Tests.World.Pools;
 [Collection(EngineCollection.Name)]
 public sealed class MemoryPoolTests
 {
-    private static (EngineHost Host, MemoryPool Pool, Transform Holder) Make(int size)
+    private static (ScreensGame Game, MemoryPool Pool, Transform Holder) Make(int size)
     {
-        var host = EngineHost.CreateHeadless();
+        var game = new ScreensGame();
         var holder = new GameObject("Holder").Transform;
         var template = new GameObject("Item(Clone)");
         var pool = new MemoryPool();
         pool.Create(template, size, holder);
-        return (host, pool, holder);
+        return (game, pool, holder);
     }
 
     [Fact]
     public void A_handed_out_copy_is_not_handed_again_while_hidden_and_is_free_once_returned()
     {
-        var (host, pool, holder) = Make(5);
-        using var _ = host;
+        var (game, pool, holder) = Make(5);
+        using var _ = game;
         var owner = new GameObject("Animal").Transform;
         var first = pool.GetItem(false, true)!;
         first.Transform.SetParent(owner, keepWorld: false);
@@ -47,8 +47,8 @@ public sealed class MemoryPoolTests
     [InlineData(1, 1, 1)]
     public void A_take_with_fewer_than_three_free_first_grows_by_half(int size, int takes, int expectedCount)
     {
-        var (host, pool, _) = Make(size);
-        using var __ = host;
+        var (game, pool, _) = Make(size);
+        using var __ = game;
         for (var i = 0; i < takes; i++) Assert.NotNull(pool.GetItem(true, true));
         Assert.Equal(expectedCount, pool.Count);
     }
@@ -56,8 +56,8 @@ public sealed class MemoryPoolTests
     [Fact]
     public void A_pool_of_one_never_grows_and_destroyed_copies_are_dropped()
     {
-        var (host, pool, holder) = Make(1);
-        using var _ = host;
+        var (game, pool, holder) = Make(1);
+        using var _ = game;
         var only = pool.GetItem(true, true)!;
         Assert.Null(pool.GetItem(true, true));
         Assert.Equal(1, pool.Count);
@@ -72,8 +72,8 @@ public sealed class MemoryPoolTests
     [Fact]
     public void Grown_copies_come_from_the_template_under_the_holder_not_from_a_copy_in_use()
     {
-        var (host, pool, holder) = Make(4);
-        using var _ = host;
+        var (game, pool, holder) = Make(4);
+        using var _ = game;
         var owner = new GameObject("Owner").Transform;
         for (var i = 0; i < 2; i++) pool.GetItem(true, true)!.Transform.SetParent(owner, keepWorld: false);
         var rest = new List<GameObject>();

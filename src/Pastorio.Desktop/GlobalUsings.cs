@@ -1,0 +1,3 @@
+global using Pastorio.Engine.App;
+global using Pastorio.Engine.Core;
+global using Pastorio.Engine.Frame;

@@ -1,0 +1,15 @@
+global using Pastorio.Engine.App;
+global using Pastorio.Engine.Assets;
+global using Pastorio.Engine.Audio;
+global using Pastorio.Engine.Cameras;
+global using Pastorio.Engine.Core;
+global using Pastorio.Engine.Frame;
+global using Pastorio.Engine.Inputs;
+global using Pastorio.Engine.Objects;
+global using Pastorio.Engine.Phone;
+global using Pastorio.Engine.Physics;
+global using Pastorio.Engine.Placeholders;
+global using Pastorio.Engine.Rendering;
+global using Pastorio.Engine.Scenes;
+global using Pastorio.Engine.Skeleton;
+global using Pastorio.Engine.UI;

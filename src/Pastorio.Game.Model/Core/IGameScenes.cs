@@ -1,0 +1,36 @@
+namespace Pastorio.Core;
+
+/// <summary>
+/// The scene changes that the helpers and the player state ask for. The start-up code implements it and
+/// installs it at start-up.
+/// </summary>
+public interface IGameScenes
+{
+    private static readonly Seam<IGameScenes> Installed = new(nameof(IGameScenes));
+
+    /// <summary>The installed scenes; the composition installs them at start-up, and a read before that fails.</summary>
+    static IGameScenes Current { get => Installed.Current; set => Installed.Current = value; }
+
+    /// <summary>The scene on show.</summary>
+    eSceneName GetCurrentScene();
+
+    /// <summary>Loads the title scene.</summary>
+    void LoadTitle();
+
+    /// <summary>Puts the unit shadows back and loads the title scene.</summary>
+    void ReturnToTitle();
+
+    /// <summary>Before leaving the field: remembers the open friend screens, puts the unit shadows back and cancels the maintenance notice.</summary>
+    void LeaveField();
+
+    /// <summary>Loads the loading scene, which builds the farm of the visit that is set.</summary>
+    void LoadLoadingScene();
+
+    /// <summary>
+    /// Leaves the field for good: the chat disconnected and emptied, the unit shadows returned, the
+    /// maintenance warnings cancelled, the random event ended, the local notifications scheduled and the
+    /// moved animals' positions reported; <paramref name="continuation"/> runs on that report's reply,
+    /// whatever it holds (at once off the field).
+    /// </summary>
+    void LeaveFieldForGood(Action continuation);
+}

@@ -1,0 +1,23 @@
+// The namespaces of the screens and the platform; those of the model and the world come with their usings, linked by the project.
+global using Pastorio.Platform.Bridges;
+global using Pastorio.Platform.Bridges.OvxZib2Plugin;
+global using Pastorio.Platform.Services;
+global using Pastorio.Platform.Widgets;
+global using Pastorio.UI.Framework;
+global using Pastorio.UI.Framework.Hud;
+global using Pastorio.UI.Framework.Popups;
+global using Pastorio.UI.Framework.Widgets;
+global using Pastorio.UI.Screens.Animals;
+global using Pastorio.UI.Screens.Animals.Info;
+global using Pastorio.UI.Screens.Buildings;
+global using Pastorio.UI.Screens.Community;
+global using Pastorio.UI.Screens.Farm;
+global using Pastorio.UI.Screens.Field;
+global using Pastorio.UI.Screens.Notices;
+global using Pastorio.UI.Screens.Inventory;
+global using Pastorio.UI.Screens.LayoutMode;
+global using Pastorio.UI.Screens.Production;
+global using Pastorio.UI.Screens.Progression;
+global using Pastorio.UI.Screens.Shop;
+global using Pastorio.UI.Screens.Shop.EnumComparer;
+global using Pastorio.UI.Screens.Town;

@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the advert offer: the question's buttons and the kind of advert chance offered.</summary>
-public class UIPopupADChanceData : UIPopupQuestionData
-{
-    public ADChance.eADType _type;
-}

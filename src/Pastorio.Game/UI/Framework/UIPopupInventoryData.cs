@@ -1,7 +1,0 @@
-namespace Pastorio.UI.Framework;
-
-/// <summary>Parameters of the inventory screens: the list to open on.</summary>
-public class UIPopupInventoryData : UIBaseData
-{
-    public UIInventory.eInvenCategory _invenCategory;
-}

@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Screens.Community;
-
-/// <summary>Parameters of the stall registration picker.</summary>
-public class UIPopupSelectStallAmountData : UIBaseData
-{
-    public GoodsBase? _price;
-    public Action<UIBaseData>? _action;
-}

@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Screens.Production;
-
-/// <summary>Parameters of the product descriptions.</summary>
-public class UIPopupDescProductData : UIBaseData
-{
-    public UIPopupButton? _button1;
-    public UIPopupButton? _button2;
-}

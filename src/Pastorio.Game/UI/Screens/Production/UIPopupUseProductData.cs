@@ -1,8 +1,0 @@
-namespace Pastorio.UI.Screens.Production;
-
-/// <summary>Parameters of the popups that use a dish or a gold coin.</summary>
-public class UIPopupUseProductData : UIBaseData
-{
-    public UIPopupButton? _closeButton;
-    public UIPopupButton? _useButton;
-}

@@ -1,0 +1,4 @@
+global using Pastorio.Engine.App;
+global using Pastorio.Engine.Core;
+global using Pastorio.Engine.Frame;
+global using Pastorio.Engine.Scenes;
