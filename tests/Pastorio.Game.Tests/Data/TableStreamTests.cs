@@ -133,6 +133,7 @@ public class TableStreamTests
         { "rows of the right name in another library", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }), new NrbfWriteOptions { Library = "Other, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null" }), null },
         { "a size beyond the array", SizeSetTo(9), "The list's size 9 does not fit its array of 4 entries." },
         { "a size one past the array", SizeSetTo(5), "The list's size 5 does not fit its array of 4 entries." },
+        { "a size one past a full array", SizeSetTo(5, full: true), "The list's size 5 does not fit its array of 4 entries." },
         { "a negative size", SizeSetTo(-1), "The list's size -1 does not fit its array of 4 entries." },
         { "bytes that are no stream", Encoding.ASCII.GetBytes("not a serialisation stream"), null },
         { "a cut-off stream", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }))[..40], null },
@@ -181,10 +182,12 @@ public class TableStreamTests
     public void Text_that_is_not_base64_is_refused(string text) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode<DataForm.SoundData>(text));
 
-    /// <summary>A two-row stream of capacity 4 whose _size says otherwise (the golden layout, patched).</summary>
-    private static byte[] SizeSetTo(int size)
+    /// <summary>A two-row stream of capacity 4 (the golden layout), or a four-row one, whose _size says otherwise.</summary>
+    private static byte[] SizeSetTo(int size, bool full = false)
     {
-        var bytes = HexFixture.Read("sound-two-rows.nrbf.txt");
+        var bytes = full
+            ? NrbfRowListWriter.ToBytes(RowStreams.ListOf(Enumerable.Range(1, 4).Select(i => Sound(i, "clip")), capacity: 4))
+            : HexFixture.Read("sound-two-rows.nrbf.txt");
         byte[] itemsReference = [0x09, 0x03, 0x00, 0x00, 0x00];
         var at = bytes.AsSpan().IndexOf(itemsReference) + itemsReference.Length;
         BitConverter.GetBytes(size).CopyTo(bytes, at);
