@@ -169,15 +169,15 @@ public sealed class AnimalInfoRoadTests
         var popup = Assert.IsType<UIAnimalInfo>(Screens.GetUI(eUIType.AnimalInfo));
         long gold = CharInfo.Instance._Goods.Gold;
         int price = pig._AnimalInfo._SellGold;
-        Assert.True(price > 0);
-        Assert.Equal(Utils.SetCommaString(price), popup._contents!._sell!._label!.Text);
+        Assert.Equal(400, price); // the pig's sell price in the animal shop
+        Assert.Equal("400", popup._contents!._sell!._label!.Text);
         road.Server.ClearReceivedRequests();
 
         popup._contents._sell._button!.Click();
         road.Step();
         var question = Assert.IsType<UIPopupQuestion>(Screens.GetUI(eUIType.Popup_Question));
-        Assert.Contains(TextData.GetProductName(pig._ProductNo), question._contents!._message!.Text, StringComparison.Ordinal);
-        Assert.Contains(Utils.SetCommaString(price), question._contents._message.Text, StringComparison.Ordinal);
+        Assert.Contains("Pig", question._contents!._message!.Text, StringComparison.Ordinal);
+        Assert.Contains("400", question._contents._message.Text, StringComparison.Ordinal);
         question._contents._okButton!._button!.Click();
         road.Step();
         Assert.False(Screens.IsExistUI(eUIType.AnimalInfo));

@@ -12,7 +12,7 @@ public sealed class BuildingStorageRoadTests
 {
     // The starter storage: a ready pie house (48) and a dairy still at work (58), five gold slots.
     private const int Bakery = 48, Dairy = 58;
-    private const int BakeryNo = 20221, DairyNo = 20202, HiveNo = 20203;
+    private const int DairyNo = 20202, HiveNo = 20203; // the pie house is product 20221
 
     private static UnitManager Units => UnitManager.Instance;
 
@@ -74,7 +74,7 @@ public sealed class BuildingStorageRoadTests
         Assert.Equal(0, screen._wrapContent.MaxIndex);
         Assert.Equal(shown, string.Join(",", Grid(screen).Select(r => r.Count)));
         Assert.Equal(Math.Max(capacity, 2 + extra - (empty ? 2 : 0)), screen._list.Count);
-        Assert.Equal(TextData.GetText(eTextCategory.Info, UIBuildingStorage.SlotCaption, 0) + " " + slots, screen._contents!._slot!.Text);
+        Assert.Equal("Slots " + slots, screen._contents!._slot!.Text);
         Assert.All(screen._list.Skip(empty ? 0 : 2 + extra), e => Assert.Equal((0, 0, null), (e._productNo, e._productID, e._building)));
     }
 
@@ -87,7 +87,7 @@ public sealed class BuildingStorageRoadTests
         Assert.Equal([[Bakery, Dairy, 0, 0, 0]], Grid(screen)); // the pie house is ready (and of the lower number)
         var bakery = Cell(screen, Bakery);
         Assert.Equal((true, false), (bakery._use!.ActiveSelf, bakery._empty!.ActiveSelf));
-        Assert.Equal(TextData.GetProductName(BakeryNo), bakery._name!.Text);
+        Assert.Equal("Pie House", bakery._name!.Text);
         var free = screen._contents!._items.SelectMany(r => r._items).First(c => c._go!.ActiveSelf && c._info!._productID == 0);
         Assert.Equal((false, true), (free._use!.ActiveSelf, free._empty!.ActiveSelf));
         Assert.Same(bakery._hud, HudManager.Instance!.GetHud(Bakery)!.Transform.Parent); // the ready balloon hangs under its cell
@@ -183,7 +183,7 @@ public sealed class BuildingStorageRoadTests
         screen.OnBuySlot(new UIBaseData { _productNo = productNo, _productID = current, _productAmount = 1 });
         road.StepUntil(() => Screens.IsExistUI(eUIType.Popup_Alert), "the bought alert");
         Assert.Equal([BuyCashProduct, GetMemberData], road.Kinds);
-        Assert.Equal(TextData.GetText(eTextCategory.Popup, TextPopup.BuySlot, 0), ((UIPopupAlert)Screens.GetUI(eUIType.Popup_Alert)!)._data!._title);
+        Assert.Equal("Slots Bought", ((UIPopupAlert)Screens.GetUI(eUIType.Popup_Alert)!)._data!._title);
         Assert.Equal((gold, cash), (member.Map1_GoldProduceBuildingStorage, member.Map1_CashProduceBuildingStorage));
         Assert.Equal((goldBefore - goldPrice, cashBefore - cashPrice), (member.Gold, member.Cash_Free));
         Assert.Equal(6, screen._list.Count);
@@ -250,7 +250,7 @@ public sealed class BuildingStorageRoadTests
         Assert.True(Screens.IsExistUI(eUIType.Popup_Complete_Upgrade_Building));
         Assert.Same(entries, screen._list);
         Assert.Same(entries[0], cell._info);                             // the same entry, redrawn where it stands
-        Assert.Equal(TextData.GetProductName(BakeryNo), cell._name.Text);
+        Assert.Equal("Pie House", cell._name.Text);
         Assert.Same(cell._hud, HudManager.Instance!.GetHud(Bakery)!.Transform.Parent);
     }
 

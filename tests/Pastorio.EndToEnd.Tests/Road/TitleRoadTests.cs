@@ -51,7 +51,9 @@ public sealed class TitleRoadTests
         Assert.True(CharInfo.Instance.IsGuestUser());
         var login = road.Server.ReceivedRequests[0].Fields!;
         Assert.Equal(1, login.GetInt("GuestUser"));
-        Assert.Equal(PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Guest_UID, string.Empty), login.GetString("Guest_Zib_uid"));
+        string? guest = login.GetString("Guest_Zib_uid");
+        Assert.Matches("^guest-[0-9a-f]{32}$", guest); // the guest the platform created, sent with the login
+        Assert.Equal(guest, PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Guest_UID, string.Empty)); // and kept for the next start
     }
 
     [Fact]

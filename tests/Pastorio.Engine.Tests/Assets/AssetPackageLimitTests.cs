@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Text;
 using Pastorio.Content.Packages;
 
 namespace Pastorio.Engine.Tests.Assets;
@@ -56,6 +58,72 @@ public sealed class AssetPackageLimitTests : IDisposable
         Assert.Contains("textures/bg.png", line);
         Assert.Contains("1610612736", line);
         Assert.False(AssetPackage.IsReadable(path));
+    }
+
+    /// <summary>
+    /// Packages of incompressible entries, each declaring more bytes than it holds but no more than deflate could
+    /// give from its compressed bytes: only the limits of <see cref="PackageLimits"/> refuse them.
+    /// </summary>
+    public static TheoryData<string, int, int, long, string> DeclaredSizes => new()
+    {
+        { "one entry between the entry limit and the package limit", 1, 128 << 10, 100L << 20, "declares 104857600 bytes, over the limit of 67108864 for one entry" },
+        { "entries each within the entry limit that together pass the package limit", 5, 64 << 10, 60L << 20, "declare more than the limit of 268435456 bytes for one package" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeclaredSizes))]
+    public void A_package_is_refused_by_its_declared_sizes_before_they_are_allocated(string what, int entries, int held, long declared, string reason)
+    {
+        var bytes = DeclaringPackage(entries, held, (uint)declared);
+
+        using var log = new LogCapture();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var package = AssetPackage.FromBytes("ui_declaring", bytes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Null(package);
+        Assert.True(allocated < 8 << 20, $"{what}: allocated {allocated} bytes");
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.Contains(reason, StringComparison.Ordinal), $"{what}: {line}");
+        var path = Path.Combine(_folder, "ui_declaring");
+        File.WriteAllBytes(path, bytes);
+        Assert.False(AssetPackage.IsReadable(path), what);
+    }
+
+    /// <summary>A manifest and <paramref name="entries"/> texts of random bytes, whose directory records declare <paramref name="declared"/> bytes each.</summary>
+    private static byte[] DeclaringPackage(int entries, int held, uint declared)
+    {
+        var random = new Random(85);
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using (var manifest = new StreamWriter(zip.CreateEntry("manifest.json").Open()))
+            {
+                manifest.Write("""{"name":"ui_declaring","assets":[]}""");
+            }
+
+            for (var i = 0; i < entries; i++)
+            {
+                var data = new byte[held];
+                random.NextBytes(data);
+                using var entry = zip.CreateEntry($"texts/t{i}.bin", CompressionLevel.Optimal).Open();
+                entry.Write(data);
+            }
+        }
+
+        var bytes = buffer.ToArray();
+        // Each directory record but the manifest's: its uncompressed size. The directory starts where its end record says.
+        var end = bytes.AsSpan().LastIndexOf("PK\u0005\u0006"u8);
+        var at = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(end + 16));
+        for (var i = 0; i <= entries; i++)
+        {
+            int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(at + 28));
+            if (Encoding.ASCII.GetString(bytes, at + 46, nameLength) != "manifest.json")
+                BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at + 24), declared);
+            at += 46 + nameLength + BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(at + 30)) + BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(at + 32));
+        }
+
+        return bytes;
     }
 
     [Fact]

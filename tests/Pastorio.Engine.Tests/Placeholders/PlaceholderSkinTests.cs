@@ -107,7 +107,7 @@ public sealed class PlaceholderSkinDrawTests
         Assert.Equal(a.Texture.Skin, b.Texture.Skin);
         Assert.Equal(a.Texture.Skin!.Paint(64, 32), b.Texture.Skin!.Paint(64, 32));
         // A fixed hash of the name, not the process's randomised string hash: the same hue in every run.
-        Assert.Equal(PlaceholderSkin.Of("Loading_Winter", 8, 8).NameHue, KnownHue("Loading_Winter"));
+        Assert.Equal(KnownHue("Loading_Winter"), PlaceholderSkin.Of("Loading_Winter", 8, 8).NameHue);
         var hues = new HashSet<float>();
         for (var i = 0; i < 50; i++) hues.Add(PlaceholderSkin.Of("Loading_Area" + (char)('a' + i % 26) + (char)('a' + i / 26), 8, 8).NameHue);
         Assert.True(hues.Count > 40, $"{hues.Count} hues for 50 names");

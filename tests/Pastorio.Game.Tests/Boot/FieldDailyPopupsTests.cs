@@ -39,27 +39,23 @@ public sealed class FieldDailyPopupsTests : IDisposable
         Assert.Equal(expected is { } type ? [type] : [], Opened(probe).Where(Recorded.Contains));
     }
 
-    [Fact]
-    public void A_flat_rate_reward_without_goods_goes_straight_on_to_the_daily_popups()
+    [Theory]
+    [InlineData(0, 0, null)] // without goods: straight on to the daily popups
+    [InlineData(30, 5, 2)]   // with goods: waits for its popup of two rewards
+    public void A_flat_rate_reward_waits_for_its_popup_only_when_it_has_goods(int cash, int love, int? rewards)
     {
         using var probe = ScreenProbe.Install(Recorded);
-        var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":0,"Gold":0,"Love":0,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
+        var reply = Crypto.EncryptAES($$$"""{"Result":"Success","FlatRateInapp":{"Cash":{{{cash}}},"Gold":0,"Love":{{{love}}},"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
 
         FieldDailyPopups.OnCompleteRewardFlatRateInapp(Utils.ParsingToData<Response_RewardFlatRateInapp>(reply));
 
-        Assert.Equal([eUIType.NotificationCenter], Opened(probe).Where(Recorded.Contains));
-    }
-
-    [Fact]
-    public void A_flat_rate_reward_with_goods_waits_for_its_popup()
-    {
-        using var probe = ScreenProbe.Install(Recorded);
-        var reply = Crypto.EncryptAES("""{"Result":"Success","FlatRateInapp":{"Cash":30,"Gold":0,"Love":5,"Coin":0,"Crown":0,"RewardDay":1}}""", Key);
-
-        FieldDailyPopups.OnCompleteRewardFlatRateInapp(Utils.ParsingToData<Response_RewardFlatRateInapp>(reply));
-
+        if (rewards is not { } count)
+        {
+            Assert.Equal([eUIType.NotificationCenter], Opened(probe).Where(Recorded.Contains));
+            return;
+        }
         Assert.DoesNotContain(eUIType.NotificationCenter, Opened(probe));
-        Assert.Equal(2, FieldDailyPopups.FlatRateRewards(new FlatRateResultInfo { Cash = 30, Love = 5 }).Count);
+        Assert.Equal(count, FieldDailyPopups.FlatRateRewards(new FlatRateResultInfo { Cash = cash, Love = love }).Count);
     }
 
     [Theory]

@@ -143,7 +143,7 @@ public sealed class GoodsChecksTests : IDisposable
         ];
         Assert.Equal(expected, rewards.Select(r => (Utils.GetGoodsType(r), r._cash + r._cash_free + r._gold + r._love + r._coin + r._crown + r._egg + r._townScore + r._amount + r._exp)));
         Assert.Equal([100001, 230001], rewards.Where(r => r._productNo > 0).Select(r => r._productNo));
-        Assert.Equal(Utils.GetGiftBoxObjectReward(objects).Count, Utils.GetGiftBoxRewardList(null, objects).Count);
+        Assert.Equal([(100001, 2), (230001, 1)], Utils.GetGiftBoxRewardList(null, objects).Select(r => (r._productNo, r._amount))); // no goods: the objects alone
         Assert.Empty(Utils.GetGiftBoxRewardList(null, null));
     }
 

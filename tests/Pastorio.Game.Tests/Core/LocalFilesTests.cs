@@ -142,7 +142,7 @@ public sealed class LocalFilesTests : IDisposable
 
         var name = encoded + "_UserData.dat";
         FileController.SaveFile(name, new SaveRecord { Level = 1 });
-        Assert.Equal(Path.GetFullPath(FileController.GetSavePath()), Path.GetDirectoryName(FileController.GetFilePath(name)));
+        Assert.Equal(Path.GetFullPath(Path.Combine(Application.PersistentDataPath, "Save")), Path.GetDirectoryName(FileController.GetFilePath(name)));
         Assert.True(File.Exists(Path.Combine(FileController.GetSavePath(), name)));
     }
 

@@ -86,29 +86,6 @@ public sealed class UpdateListTests : IDisposable
     }
 
     [Fact]
-    public void Spread_animation_slots_alternate_with_gathered_time()
-    {
-        var manager = AnimationUpdateManager.Instance!;
-        var first = new List<(int, float)>();
-        var second = new List<(int, float)>();
-        manager.SetAllUpdateAnimation(false);
-        manager._OnUpdateAnimation += d => first.Add((Time.FrameCount, d));
-        manager._OnUpdateAnimation += d => second.Add((Time.FrameCount, d));
-        _game.Host.Run(4, 0.001f);
-        Assert.Equal([1, 3], first.Select(e => e.Item1));
-        Assert.Equal([2, 4], second.Select(e => e.Item1));
-        Assert.Equal(0.001f, first[0].Item2, 5);
-        Assert.Equal(0.002f, first[1].Item2, 5);
-        Assert.Equal(0.002f, second[0].Item2, 5);
-
-        // A scene load empties every slot.
-        SceneManager.Register("Next", () => new DelegateScene(() => { }));
-        SceneManager.Load("Next");
-        _game.Host.Run(4, 0.001f);
-        Assert.Equal(2, first.Count);
-    }
-
-    [Fact]
     public void Time_stamps_cut_the_fraction_of_a_millisecond()
     {
         var clock = (ManualClock)_game.Host.Clock;

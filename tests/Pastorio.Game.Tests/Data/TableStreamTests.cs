@@ -126,22 +126,54 @@ public class TableStreamTests
         Assert.Equal((42, "clip", 0, 1), (row.SoundNo, row.FileName, row.Type, row.Loop));
     }
 
-    public static TheoryData<string, byte[]> Refused => new()
+    /// <summary>The streams refused, and for the sizes that do not fit the array of 4 entries the reader's own reason.</summary>
+    public static TheoryData<string, byte[], string?> Refused => new()
     {
-        { "rows of another class", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { new DataForm.SeedShop { SeedNo = 33001 } })) },
-        { "rows of the right name in another library", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }), new NrbfWriteOptions { Library = "Other, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null" }) },
-        { "a size beyond the array", SizeSetTo(9) },
-        { "a negative size", SizeSetTo(-1) },
-        { "bytes that are no stream", Encoding.ASCII.GetBytes("not a serialisation stream") },
-        { "a cut-off stream", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }))[..40] },
+        { "rows of another class", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { new DataForm.SeedShop { SeedNo = 33001 } })), null },
+        { "rows of the right name in another library", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }), new NrbfWriteOptions { Library = "Other, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null" }), null },
+        { "a size beyond the array", SizeSetTo(9), "The list's size 9 does not fit its array of 4 entries." },
+        { "a size one past the array", SizeSetTo(5), "The list's size 5 does not fit its array of 4 entries." },
+        { "a size one past a full array", SizeSetTo(5, full: true), "The list's size 5 does not fit its array of 4 entries." },
+        { "a negative size", SizeSetTo(-1), "The list's size -1 does not fit its array of 4 entries." },
+        { "bytes that are no stream", Encoding.ASCII.GetBytes("not a serialisation stream"), null },
+        { "a cut-off stream", NrbfRowListWriter.ToBytes(RowStreams.ListOf(new[] { Sound(1, "a") }))[..40], null },
     };
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void Streams_that_are_not_a_list_of_the_expected_rows_are_refused(string what, byte[] bytes)
+    public void Streams_that_are_not_a_list_of_the_expected_rows_are_refused(string what, byte[] bytes, string? reason)
     {
         var error = Record.Exception(() => Serializer.DecodeStream<DataForm.SoundData>(bytes));
         Assert.True(error is InvalidDataException, $"{what}: {error?.GetType().Name ?? "no error"}");
+        if (reason is not null)
+        {
+            Assert.True(reason == error!.Message, $"{what}: {error!.Message}");
+        }
+    }
+
+    [Fact]
+    public void Rows_that_all_point_at_one_row_with_a_long_list_are_refused_by_the_row_budget()
+    {
+        const int Rows = 1000;
+        var first = new DataForm.ObjectCollectionData { CollectionNo = 270001 };
+        first.ObjectList.AddRange(Enumerable.Range(1, 10_000));
+        var rows = new[] { first }.Concat(Enumerable.Range(2, Rows - 1).Select(n => new DataForm.ObjectCollectionData { CollectionNo = 270000 + n }));
+        var bytes = NrbfRowListWriter.ToBytes(RowStreams.ListOf(rows, capacity: Rows));
+
+        var read = Serializer.DecodeStream<DataForm.ObjectCollectionData>(bytes);
+        Assert.Equal((Rows, 10_000, 0), (read.Count, read[0].ObjectList.Count, read[^1].ObjectList.Count));
+
+        // Every entry of the rows' array points at the first row: 10 million integers from about 100 kB.
+        byte[] firstRow = [0x09, 0x04, 0x00, 0x00, 0x00];
+        var at = bytes.AsSpan().IndexOf(firstRow);
+        for (var i = 0; i < Rows; i++)
+        {
+            Assert.Equal(0x09, bytes[at + 5 * i]);
+            BitConverter.GetBytes(4).CopyTo(bytes, at + 5 * i + 1);
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => Serializer.DecodeStream<DataForm.ObjectCollectionData>(bytes));
+        Assert.StartsWith("The stream declares more integers (10000) than its ", error.Message);
     }
 
     [Theory]
@@ -150,10 +182,12 @@ public class TableStreamTests
     public void Text_that_is_not_base64_is_refused(string text) =>
         Assert.Throws<InvalidDataException>(() => Serializer.Decode<DataForm.SoundData>(text));
 
-    /// <summary>A two-row stream of capacity 4 whose _size says otherwise (the golden layout, patched).</summary>
-    private static byte[] SizeSetTo(int size)
+    /// <summary>A two-row stream of capacity 4 (the golden layout), or a four-row one, whose _size says otherwise.</summary>
+    private static byte[] SizeSetTo(int size, bool full = false)
     {
-        var bytes = HexFixture.Read("sound-two-rows.nrbf.txt");
+        var bytes = full
+            ? NrbfRowListWriter.ToBytes(RowStreams.ListOf(Enumerable.Range(1, 4).Select(i => Sound(i, "clip")), capacity: 4))
+            : HexFixture.Read("sound-two-rows.nrbf.txt");
         byte[] itemsReference = [0x09, 0x03, 0x00, 0x00, 0x00];
         var at = bytes.AsSpan().IndexOf(itemsReference) + itemsReference.Length;
         BitConverter.GetBytes(size).CopyTo(bytes, at);

@@ -65,19 +65,40 @@ public class ProtocolNamingTests
             Assert.Equal(eProtocol.None, own);
             return;
         }
-        Assert.All(kinds, kind => Assert.Equal(ProtocolNaming.GetResponseRecordName(kind), reply.Name));
+        Assert.All(kinds, kind => Assert.Equal(Record(ProtocolNaming.GetResponseRecordName(kind)), reply));
         // a record of one kind sets it; a record shared by several kinds leaves the choice to its caller
         Assert.Equal(kinds.Length == 1 ? kinds[0] : eProtocol.None, own);
     }
+
+    /// <summary>The kinds never sent that have no records either: the pending marks of units and two old store receipts.</summary>
+    private static readonly eProtocol[] NeverSent =
+    [
+        eProtocol.RequestBuildingComplete, eProtocol.WaitResponseBuildingComplete, eProtocol.RequestStorage,
+        eProtocol.ReceiptConfirm_Tstore2, eProtocol.ReceiptInAppProduct,
+    ];
+
+    /// <summary>The wire record of that name, or none.</summary>
+    private static Type? Record(string name) => typeof(RequestParam).Assembly.GetType("Pastorio.Protocol." + name);
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_request_record_that_serves_one_kind_is_typed(eProtocol kind)
     {
         string name = ProtocolNaming.GetRequestRecordName(kind);
-        Type? record = typeof(RequestParam).Assembly.GetType("Pastorio.Protocol." + name);
-        if (record == null || KindsOf(name).Length > 1) return;
-        Assert.NotNull(ReplyOf(record));
+        Type? record = Record(name);
+        Type? reply = Record(ProtocolNaming.GetResponseRecordName(kind));
+        if (NeverSent.Contains(kind))
+        {
+            Assert.Null(record);
+            Assert.Null(reply);
+            return;
+        }
+        Assert.NotNull(record);
+        Assert.NotNull(reply);
+        eProtocol[] kinds = KindsOf(name);
+        // a record shared by kinds with different replies stays on plain RequestParam; the caller picks the reply
+        bool oneReply = Array.TrueForAll(kinds, k => ProtocolNaming.GetResponseRecordName(k) == reply.Name);
+        Assert.Equal(oneReply ? reply : null, ReplyOf(record));
     }
 
     [Theory]

@@ -113,7 +113,7 @@ public sealed class DeepLinkTests : IDisposable
         var pairs = Pairs(body);
         Assert.Equal(["lang", "coupon", "platform", "h", "k", "appid", "did", "etc", "dummy"], pairs.Select(p => p.Name));
         Assert.Equal(["en", "A&B=C d+é", "h", "U-1", "", DeepLinkManager.AppID, "D 2", "{\"server\":\"global\"}"], pairs.Take(8).Select(p => p.Value));
-        Assert.Equal(TimeHelper.GetTimeStamp().ToString(System.Globalization.CultureInfo.InvariantCulture), pairs[8].Value);
+        Assert.Equal(_game.Clock.UtcNowMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture), pairs[8].Value); // the game clock's milliseconds
     }
 
     [Theory]

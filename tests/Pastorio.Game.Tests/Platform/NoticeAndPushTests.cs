@@ -62,25 +62,6 @@ public sealed class NoticeAndPushTests
         Assert.Empty(third.Results);
     }
 
-    [Theory]
-    [InlineData("5\t{\"a\":1}", 5, "{\"a\":1}")]
-    [InlineData("-1", -1, "")]
-    public void Results_with_data_are_split_at_the_tab(string text, int result, string data)
-    {
-        using var h = new PlatformHarness();
-        var plugin = h.Manager._Quorvel._quorvel!;
-        var received = new List<(int, string)>();
-        plugin.quorvelGetCustomViewInfo("-1", 1, new DataReceiver(received));
-        plugin.setQuorvelCallbackWithData(text);
-        plugin.setQuorvelCallback("not a number");
-        Assert.Equal([(result, data)], received);
-    }
-
-    private sealed class DataReceiver(List<(int, string)> into) : IQuorvelCallbackWithData
-    {
-        public void onQuorvelResultWithData(int result, string jsonData) => into.Add((result, jsonData));
-    }
-
     [Fact]
     public void Local_notifications_are_kept_by_number_shown_when_due_and_cancelled()
     {

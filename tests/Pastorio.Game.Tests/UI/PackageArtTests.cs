@@ -55,23 +55,23 @@ public sealed class PackageArtTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10001, 1)] // an animal
-    [InlineData(10901, 1)] // an egg
-    [InlineData(20001, 2)] // a building at its second level
-    [InlineData(20201, 1)]
-    [InlineData(33103, 1)] // a seed
-    [InlineData(34002, 1)] // a fish
-    [InlineData(60101, 1)] // a cash-shop product
-    [InlineData(160001, 1)] // a buff
-    [InlineData(0, 1)] // the default picture
-    public void A_product_picture_is_the_texture_of_its_image_package(int productNo, int level)
+    [InlineData(10001, 1, "10001")] // an animal
+    [InlineData(10901, 1, "10901")] // an egg
+    [InlineData(20001, 2, "20001_002")] // a building at its second level
+    [InlineData(20201, 1, "20201_001")]
+    [InlineData(33103, 1, "33103")] // a seed
+    [InlineData(34002, 1, "34002")] // a fish
+    [InlineData(60101, 1, "60101")] // a cash-shop product
+    [InlineData(160001, 1, "160001")] // a buff
+    [InlineData(0, 1, "0")] // the default picture
+    public void A_product_picture_is_the_texture_of_its_image_package(int productNo, int level, string sprite)
     {
         SampleContent.BuildForHost();
         PackageArt.Install();
         var name = ScreenTemplates.LoadTexture(UIBase.GetMainImageName(productNo), UIBase.GetSpriteName(productNo, level));
         Assert.NotNull(name);
         var picture = UIArt.ResolveTexture(name);
-        Assert.Equal(UIBase.GetSpriteName(productNo, level), picture?.Name);
+        Assert.Equal(sprite, picture?.Name);
         Assert.False(picture!.Texture.IsPlaceholder);
         Assert.Equal(new System.Numerics.Vector2(128f, 128f), UIArt.TextureSize(name));
     }

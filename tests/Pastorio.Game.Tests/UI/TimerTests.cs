@@ -43,29 +43,19 @@ public sealed class TimerTests : IDisposable
         Assert.InRange(target.Seconds.Sum(), 238, 240);
     }
 
-    [Fact]
-    public void A_pause_is_made_up_in_one_step_from_the_monotonic_clock()
+    [Theory]
+    [InlineData(1, 100.5, 6, new[] { 101 })] // a pause is made up in one step: 1.2 seconds of frames after the first 0.1
+    [InlineData(0, -50.0, 7, new[] { 1 })]   // a clock that moves back during a pause adds nothing
+    public void A_pause_counts_what_the_monotonic_clock_moved_forward_in_one_step(int framesBefore, double paused, int framesAfter, int[] seconds)
     {
         var target = new Target();
         UITimer.Instance.AddTimer(target);
-        _game.Host.Run(1, 0.1f);
+        _game.Host.Run(framesBefore, 0.1f);
         _game.Host.SetPaused(true);
-        _monotonic += 100.5;
+        _monotonic += paused;
         _game.Host.SetPaused(false);
-        _game.Host.Run(6, 0.2f); // 1.2 seconds of frames after the first 0.1
-        Assert.Equal([101], target.Seconds);
-    }
-
-    [Fact]
-    public void A_clock_that_moves_back_during_a_pause_adds_nothing()
-    {
-        var target = new Target();
-        UITimer.Instance.AddTimer(target);
-        _game.Host.SetPaused(true);
-        _monotonic -= 50;
-        _game.Host.SetPaused(false);
-        _game.Host.Run(7, 0.2f);
-        Assert.Equal([1], target.Seconds);
+        _game.Host.Run(framesAfter, 0.2f);
+        Assert.Equal(seconds, target.Seconds);
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed class MapGeometryTests
     public void Tile_keys_truncate_toward_zero()
     {
         Assert.Equal(3 + 2 * 1000, MapManager.GetTileIndex(new Vector2(2.9f, 3.7f)));
-        Assert.Equal(MapManager.GetTileIndex(0, 0), MapManager.GetTileIndex(new Vector2(-0.5f, 0.5f)));
+        Assert.Equal(0, MapManager.GetTileIndex(new Vector2(-0.5f, 0.5f)));
     }
 
     [Theory]

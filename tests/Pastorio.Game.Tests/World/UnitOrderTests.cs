@@ -63,7 +63,8 @@ public sealed class UnitOrderTests : IDisposable
         var before = tiles.Position;
         var z = bakery._LocalPosition.Z;
         bakery.OnMove(new Vector3(2f, -1f, 0f));
-        Assert.Equal(Unit.GetSortingOrder(bakery._LocalPosition, bakery.GetFunctionType()), bakery._SortingGroup!.SortingOrder);
+        Assert.Equal((2.5f, -8.25f), (bakery._LocalPosition.X, bakery._LocalPosition.Y));
+        Assert.Equal(10827, bakery._SortingGroup!.SortingOrder); // (int)(2.5 + 8.25 × 100), lifted by 10000: not a road
         Assert.Equal(z, bakery._LocalPosition.Z);
         Assert.Equal(before + new Vector3(2f, -1f, 0f), tiles.Position);
     }

@@ -62,7 +62,7 @@ public sealed class FormBodyRoundTripTests : IClassFixture<LocalServerFixture>
             else
                 Assert.Equal(Text(sent), form.GetString(field.Name));
         }
-        Assert.Equal(ProtocolNaming.GetName(kind), form.GetString("Protocol"));
+        Assert.Equal(kind.ToString(), form.GetString("Protocol")); // the kind's member name
     }
 
     [Fact]

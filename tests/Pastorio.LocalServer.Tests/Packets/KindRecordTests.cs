@@ -73,24 +73,24 @@ public sealed class KindRecordTests
     }
 
     [Theory]
-    [InlineData(eProtocol.Zib2LoginMember, eProtocol.Simul2LoginMember)]
-    [InlineData(eProtocol.SetFavoriteFriend, eProtocol.CancelFavoriteFriend)]
-    [InlineData(eProtocol.BuildingLoveComplete, eProtocol.BuildingComplete)]
-    [InlineData(eProtocol.BuyIngredient, eProtocol.BuyCashProduct)]
-    [InlineData(eProtocol.BuyMegaPhone, eProtocol.BuyProduct)]
-    [InlineData(eProtocol.GetPiggyExpBank, eProtocol.BreakPiggyAll)]
-    [InlineData(eProtocol.SpecialQuestChapterReward, eProtocol.SpecialQuestReward)]
-    [InlineData(eProtocol.ZarirazNestReTry, eProtocol.ZarirazNest)]
-    [InlineData(eProtocol.RewardTownMissionTown, eProtocol.RewardTownMissionIndividual)]
-    [InlineData(eProtocol.AdChanceFlamingoProductList, eProtocol.UseCashFlamingoProductList)]
-    [InlineData(eProtocol.AdChanceBreedingHouseSpecial, eProtocol.UpdateBreedingHouseSpecialAnimal)]
-    [InlineData(eProtocol.AdChanceToyFactory, eProtocol.UpdateToyFactory)]
-    [InlineData(eProtocol.AdChanceMerchantVessel, eProtocol.UseCashMerchantVesselProductList)]
-    [InlineData(eProtocol.AdChanceLoveConvert, eProtocol.UseCashLoveConvert)]
-    [InlineData(eProtocol.AdChanceFlamingoExchange, eProtocol.UseCashFlamingoExchange)]
-    public void Kinds_that_share_a_reply_read_it_with_one_record(eProtocol kind, eProtocol other)
+    [InlineData(eProtocol.Zib2LoginMember, eProtocol.Simul2LoginMember, "Response_Login")]
+    [InlineData(eProtocol.SetFavoriteFriend, eProtocol.CancelFavoriteFriend, "Response_SetFavoriteFriend")]
+    [InlineData(eProtocol.BuildingLoveComplete, eProtocol.BuildingComplete, "Response_BuildingComplete")]
+    [InlineData(eProtocol.BuyIngredient, eProtocol.BuyCashProduct, "Response_BuyCashProduct")]
+    [InlineData(eProtocol.BuyMegaPhone, eProtocol.BuyProduct, "Response_BuyProduct")]
+    [InlineData(eProtocol.GetPiggyExpBank, eProtocol.BreakPiggyAll, "Response_GetPiggyBank")]
+    [InlineData(eProtocol.SpecialQuestChapterReward, eProtocol.SpecialQuestReward, "Response_SpecialQuestReward")]
+    [InlineData(eProtocol.ZarirazNestReTry, eProtocol.ZarirazNest, "Response_ZarirazNest")]
+    [InlineData(eProtocol.RewardTownMissionTown, eProtocol.RewardTownMissionIndividual, "Response_RewardTownMission")]
+    [InlineData(eProtocol.AdChanceFlamingoProductList, eProtocol.UseCashFlamingoProductList, "Response_UseCashFlamingoProductList")]
+    [InlineData(eProtocol.AdChanceBreedingHouseSpecial, eProtocol.UpdateBreedingHouseSpecialAnimal, "Response_UpdateBreedingHouseSpecialAnimal")]
+    [InlineData(eProtocol.AdChanceToyFactory, eProtocol.UpdateToyFactory, "Response_UpdateToyFactory")]
+    [InlineData(eProtocol.AdChanceMerchantVessel, eProtocol.UseCashMerchantVesselProductList, "Response_UseCashMerchantVesselProductList")]
+    [InlineData(eProtocol.AdChanceLoveConvert, eProtocol.UseCashLoveConvert, "Response_UseCashLoveConvert")]
+    [InlineData(eProtocol.AdChanceFlamingoExchange, eProtocol.UseCashFlamingoExchange, "Response_UseCashFlamingoExchange")]
+    public void Kinds_that_share_a_reply_read_it_with_one_record(eProtocol kind, eProtocol other, string reply)
     {
-        Assert.Same(PacketRecords.ResponseType(other), PacketRecords.ResponseType(kind));
+        Assert.Equal((reply, reply), (PacketRecords.ResponseType(kind).Name, PacketRecords.ResponseType(other).Name));
     }
 
     [Fact]

@@ -80,6 +80,53 @@ public sealed class RequestFormTests
                 + "&Guest_Zib_uid=&GuestUser=0&MacAddr=&Device=desk&DeviceVersion=1&Token=&Retina=1"
         },
         { eProtocol.CheckPatchVersion, "ServerVersion=7.00.00&BundleVersion=7.00.27&BundleIdentifier=bundle.id&Zib_uid=uid-7&IsNewBundle=0&IsFileCheck=1" },
+
+        // start-up and account
+        { eProtocol.Notice, "Version=7.00.00&Lang=en&BundleVersion=7.00.27&BundleIdentifier=bundle.id" },
+        { eProtocol.SetGameOption, "PushOn=1&Lang=en&MainMapNo=2&FavoriteUserNo=700002" },
+        { eProtocol.ZibGuestBind, "Guest_Zib_uid=guest-3&Zib_uid=uid-7&Zib_did=did-7" },
+        { eProtocol.ZibGuestDelete, "BundleIdentifier=bundle.id&Guest_Zib_uid=guest-3&Guest_Zib_did=did-3" },
+
+        // buildings and trees
+        { eProtocol.UpgradeBuilding, "BuildingID=5&UseCash=1&MapNo=1&IsTile=0" },
+        { eProtocol.ConsumeMagicTree, "BuildingID=8&YieldPoint=3&ProductType=2&MapNo=1" },
+        { eProtocol.GetGreenHouse, "BuildingID=2&PosX=-40&PosY=12&Reverse=1" },
+
+        // production and trade
+        { eProtocol.Cook_New, "RecipeNo=40001&IngredientNo1=100001&IngredientNo2=100005&SpiceNo=0&Amount=2" },
+        { eProtocol.SellMarket, "MarketNo=3&ProductNo=100010&Amount=5" },
+        { eProtocol.SellInventoryProduct, "InventoryID=41&Amount=7" },
+
+        // animals
+        { eProtocol.BuyAnimal, "AnimalNo=11002&PosX=320&PosY=224&MapNo=1&Restore=0&TileID=0" },
+        { eProtocol.LoveAnimals, "UserNo=700002&AnimalID=3&Love=1&MapNo=1" },
+        { eProtocol.GetAnimalStorage, "StorageID=9&AnimalID=3&PosX=64&PosY=-32&MapNo=1" },
+        { eProtocol.SetFlamingoStorage, "AnimalList[]=4&AnimalList[]=9&MapNo=1" },
+
+        // shop and purchases
+        { eProtocol.BuyProduct, "ProductNo=60101&Amount=3" },
+        { eProtocol.BuyIngredient, "ProductNo=100001&Amount=10" },
+        { eProtocol.BuySkill, "SkillNo=3&MapNo=1&TargetIDList[]=2&TargetIDList[]=5" },
+        { eProtocol.SetOfferwallAccount, "DID=device-7&UserNo=700001" },
+
+        // friends, presents and walls
+        { eProtocol.AddFriends, "ZibuidList[]=uid-8&ZibuidList[]=uid-9" },
+        { eProtocol.PresentStart, "UserNo=700001&RecvUserNo=700002&ProductNo=60201" },
+        { eProtocol.WriteWall_New, "RecvUserNo=700002&WriteUserNo=700001&WallType=2&WallOwnerNo=700002&Contents=Hello" },
+        { eProtocol.DelWalls, "WallIDList[]=11&WallIDList[]=12" },
+
+        // towns
+        { eProtocol.ChangeTownLogo, "FrameProductNo=1&SymbolProductNo=2&PatternProductNo=3" },
+        { eProtocol.LoveConvert, "MapNo=1&AnimalIDList[]=3&AnimalIDList[]=4" },
+        { eProtocol.GetTownRestRoomStorage, "AnimalNo=11002&PosX=64&PosY=32&MapNo=3" },
+        { eProtocol.TownBoardCommentWrite, "TownNo=3&PostNo=12&CommentContent=Nice" },
+        { eProtocol.WithdrawResident, "" },
+
+        // quests, achievements, collections and the season pass
+        { eProtocol.QuestCompleteAndReward, "QuestNo=50012" },
+        { eProtocol.RewardSeasonPassStep, "StepNo=4&UseCash=0" },
+        { eProtocol.RewardSeasonPassMission, "MissionType=2&SeasonMissionNo=1005" },
+        { eProtocol.GetLuckyBag, "ProductNo=61001&Amount=2" },
     };
 
     [Theory]

@@ -38,6 +38,24 @@ public sealed class ShopBuyHandlerTests : ClockedSignedInServer
         Assert.Equal(items, Player.Farm.Inventory.Sum(i => i.Amount));
     }
 
+    /// <summary>The tower is listed from level 25.</summary>
+    public static TheoryData<string, int, int> TowerLevels => new()
+    {
+        { "one level below the tower's", 24, ServerErrorNo.NotEnoughGoods },
+        { "at the tower's level", 25, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TowerLevels))]
+    public async Task A_listed_product_is_sold_from_its_level_and_not_one_level_before(string what, int level, int error)
+    {
+        const int Tower = 20962;
+        Player.Member.Lv = level;
+        Player.Member.Gold = 1_000_000;
+        Assert.True(error == ErrorNo(await _client.CallAsync(new Request_BuyProduct { ProductNo = Tower, Amount = 1 }, eProtocol.BuyProduct)), what);
+        Assert.Equal(error == 0 ? 1 : 0, Player.Farm.Inventory.Where(i => i.ProductNo == Tower).Sum(i => i.Amount));
+    }
+
     [Fact]
     public async Task A_buff_bought_runs_for_its_minutes_and_a_second_one_lengthens_it_as_the_clock_runs_down()
     {

@@ -101,6 +101,8 @@ public sealed class RestartTests : IDisposable
     {
         int userNo;
         long gold;
+        (int Free, int Paid) cash;
+        string receipt;
         await using (RunningLocalServer server = await StartAsync())
         {
             using var client = new TestClient(server);
@@ -118,6 +120,20 @@ public sealed class RestartTests : IDisposable
             });
             await Assert.ThrowsAnyAsync<Exception>(() => client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData));
             Assert.Equal(gold, server.Players.FindByUserNo(userNo)!.Member.Gold);
+            // a receipt check that fails after it took the receipt and credited its cash: the receipt is open again
+            PlayerState buyer = server.Players.FindByUserNo(userNo)!;
+            cash = (buyer.Member.Cash_Free, buyer.Member.Cash_Paid);
+            receipt = server.Platform.Receipts.Issue(buyer.AccountId, false, "pastorio.cash.1", "refused-device", "");
+            Assert.True(server.Handlers.TryGet(eProtocol.ReceiptInAppVerify, out var verify, out _));
+            server.Handlers.Register(eProtocol.ReceiptInAppVerify, c =>
+            {
+                verify(c);
+                throw new InvalidOperationException("after the claim");
+            });
+            await Assert.ThrowsAnyAsync<Exception>(() => client.CallAsync(new Request_ReceiptInappVerify { PurchaseData = receipt }, eProtocol.ReceiptInAppVerify));
+            Assert.False(server.Platform.Receipts.Find(receipt)!.Used);
+            buyer = server.Players.FindByUserNo(userNo)!;
+            Assert.Equal(cash, (buyer.Member.Cash_Free, buyer.Member.Cash_Paid));
         }
 
         await using (RunningLocalServer server = await StartAsync())
@@ -125,6 +141,15 @@ public sealed class RestartTests : IDisposable
             PlayerState player = server.Players.FindByUserNo(userNo)!;
             Assert.Equal(gold, player.Member.Gold);
             Assert.Equal(0, player.Farm.Farms[3].SeedNo);
+            Assert.Equal(cash, (player.Member.Cash_Free, player.Member.Cash_Paid));
+            Assert.False(server.Platform.Receipts.Find(receipt)!.Used);
+
+            // the same receipt, checked again, credits the 100 paid cash of its product once
+            using var client = new TestClient(server);
+            await client.LoginAsync("refused");
+            JsonElement credited = await client.CallAsync(new Request_ReceiptInappVerify { PurchaseData = receipt }, eProtocol.ReceiptInAppVerify);
+            Assert.Equal(cash.Paid + 100, credited.GetProperty("MemberData").GetProperty("Cash_Paid").GetInt32());
+            Assert.True(server.Platform.Receipts.Find(receipt)!.Used);
         }
     }
 

@@ -82,15 +82,10 @@ public partial class Buff : ITimer
         }
         if (!ended) return;
         _list.RemoveAll(static b => b.EndDate <= 0);
-        if (FindBuffList() is not { } screen) return;
+        if (IStateScreens.Current.GetOpenScreen<IBuffListScreen>(eUIType.BuffList) is not { } screen) return;
         if (_list.Count > 0) screen.OnRefresh();
         else screen.OnClickClose();
     }
-
-    /// <summary>How the open buff list screen is found; tests put their own screen here.</summary>
-    internal static Func<IBuffListScreen?> FindBuffList { get; set; } = DefaultBuffList;
-
-    internal static IBuffListScreen? DefaultBuffList() => IStateScreens.Current.GetOpenScreen<IBuffListScreen>(eUIType.BuffList);
 
     private void Merge(BuffInfo record)
     {

@@ -11,12 +11,7 @@ public static class ProductionHud
         IUnitManager.Current?.FindBuilding(buildingID) is { } building && building.GetFunctionType() == functionType;
 
     /// <summary>The open greenhouse screen, when it is open and knows the greenhouse calls.</summary>
-    public static IGreenHouseScreen? GreenHouse() => FindGreenHouse();
-
-    /// <summary>How the open greenhouse screen is found; tests put their own screen here.</summary>
-    internal static Func<IGreenHouseScreen?> FindGreenHouse { get; set; } = DefaultGreenHouse;
-
-    internal static IGreenHouseScreen? DefaultGreenHouse() =>
+    public static IGreenHouseScreen? GreenHouse() =>
         IStateScreens.Current.GetOpenScreen<IGreenHouseScreen>(eUIType.GreenHouse);
 
     public static void RegisterTimer(ITimer timer) => TimerRegistry.Current.AddTimer(timer);

@@ -29,7 +29,6 @@ public abstract class IQuorvelPlugin : Behaviour
     public abstract void setCallback(IQuorvelCallback cb);
     public abstract string quorvelGetVersion();
     public abstract void quorvelShowEx(string uid, int quorvelShowType, string additionalInfo);
-    public abstract void quorvelGetCustomViewInfo(string uid, int viewID, IQuorvelCallbackWithData customViewCallback);
     public abstract int quorvelShowReviewPopup(string uid, string vid, string did);
     public abstract int quorvelShowNativeReviewPopup(string uid, string vid, string did);
     public abstract int quorvelShowMoregamesPopup(string uid, string vid, string did);

@@ -12,24 +12,18 @@ public sealed class OvxQuorvelPlugin : IQuorvelPlugin
     public const string ClassName = "com.orvane.module.quorvel.plugin.QuorvelPlugin";
 
     public static IQuorvelCallback? quorvelCB;
-    public static IQuorvelCallbackWithData? quorvelCBWithData;
 
     private PhoneObject? quorvelPlugin;
 
     static OvxQuorvelPlugin()
     {
-        EngineHost.HostStarted += static _ =>
-        {
-            quorvelCB = null;
-            quorvelCBWithData = null;
-        };
+        EngineHost.HostStarted += static _ => quorvelCB = null;
     }
 
     /// <summary>Forgets cb as the receiver, when it still is; a screen calls it as it closes.</summary>
     public static void clearCallback(object cb)
     {
         if (ReferenceEquals(quorvelCB, cb)) quorvelCB = null;
-        if (ReferenceEquals(quorvelCBWithData, cb)) quorvelCBWithData = null;
     }
 
     private object? Run(string method, params object?[] args) => quorvelPlugin?.Call(method, args);
@@ -46,12 +40,6 @@ public sealed class OvxQuorvelPlugin : IQuorvelPlugin
 
     public override string quorvelGetVersion() => Run("getVersion") as string ?? string.Empty;
     public override void quorvelShowEx(string uid, int quorvelShowType, string additionalInfo) => Run("quorvelShowEx", uid, quorvelShowType, additionalInfo);
-
-    public override void quorvelGetCustomViewInfo(string uid, int viewID, IQuorvelCallbackWithData customViewCallback)
-    {
-        quorvelCBWithData = customViewCallback;
-        Run("quorvelGetCustomViewInfo", uid, viewID, GameObject.Name);
-    }
 
     public override int quorvelShowReviewPopup(string uid, string vid, string did) => RunInt("showReviewPopup", uid, vid, did);
     public override int quorvelShowNativeReviewPopup(string uid, string vid, string did) => RunInt("showNativeReviewPopup", uid, vid, did);
@@ -76,21 +64,6 @@ public sealed class OvxQuorvelPlugin : IQuorvelPlugin
             return;
         }
         cb?.onQuorvelResult(result);
-    }
-
-    /// <summary>A result, a tab and its JSON data.</summary>
-    public void setQuorvelCallbackWithData(string text)
-    {
-        var tab = text.IndexOf('\t', StringComparison.Ordinal);
-        var head = tab < 0 ? text : text[..tab];
-        if (!int.TryParse(head, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var result)) return;
-        var cb = quorvelCBWithData;
-        if (IsGone(cb))
-        {
-            quorvelCBWithData = null;
-            return;
-        }
-        cb?.onQuorvelResultWithData(result, tab < 0 ? string.Empty : text[(tab + 1)..]);
     }
 
     private static bool IsGone(object? cb) => cb is EngineObject owner && owner.IsDestroyed;

@@ -20,12 +20,6 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
 
     private static Ship? ShipModel => Game?._Ship;
 
-    /// <summary>How the open sequence fish shop is found; tests put their own screen here.</summary>
-    internal static Func<ISequenceFishShopScreen?> FindSequenceFishShop { get; set; } = DefaultSequenceFishShop;
-
-    internal static ISequenceFishShopScreen? DefaultSequenceFishShop() =>
-        IStateScreens.Current.GetOpenScreen<ISequenceFishShopScreen>(eUIType.SequenceFishShop);
-
     public override void SetupUnit(Transform parent)
     {
         UpdateShipInfo();
@@ -131,7 +125,8 @@ public class UnitBuilding_Ship : UnitBuilding, IUnitBuilding_Ship
         PlaySound();
     }
 
-    public static void RemoveSequenceFishShop() => FindSequenceFishShop()?.OnClickClose();
+    public static void RemoveSequenceFishShop() =>
+        IStateScreens.Current.GetOpenScreen<ISequenceFishShopScreen>(eUIType.SequenceFishShop)?.OnClickClose();
 
     public override HudInfo GetEnableHudInfo(HudInfo info)
     {

@@ -73,11 +73,8 @@ public abstract partial class Unit
 
     public virtual void AddProgressBar() { }
 
-    /// <summary>Shows the goods gained above the unit (the HUD layer draws the goods HUD).</summary>
-    public virtual void SetProduceResult(HudGoodsResult result) => ProduceResultShown?.Invoke(this, result);
-
-    /// <summary>Told of every goods result a unit shows; the HUD layer sets it.</summary>
-    public static Action<Unit, HudGoodsResult>? ProduceResultShown { get; set; }
+    /// <summary>Shows the goods gained flying up from the unit, when its HUD rule lets them (the kinds that show them elsewhere override this).</summary>
+    public virtual void SetProduceResult(HudGoodsResult result) => RequestProduceResult(result);
 
     public virtual string GetProcessStr() => string.Empty;
 

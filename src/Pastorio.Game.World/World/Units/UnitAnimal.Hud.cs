@@ -22,8 +22,6 @@ public partial class UnitAnimal
 
     public override void AddProgressBar() => RequestProgressBar();
 
-    public override void SetProduceResult(HudGoodsResult result) => RequestProduceResult(result);
-
     /// <summary>The first row of the animal's HUD table that matches: what it needs on the own farm, what a visitor may do on a friend's.</summary>
     public override HudInfo GetEnableHudInfo(HudInfo info)
     {

@@ -7,8 +7,6 @@ public partial class UnitBuilding
 
     public override void AddProgressBar() => RequestProgressBar();
 
-    public override void SetProduceResult(HudGoodsResult result) => RequestProduceResult(result);
-
     /// <summary>
     /// While being placed only a progress bar or goods pass; a higher kind replaces the shown one, none
     /// clears the kinds below the wall mark, an equal or lower kind is dropped.

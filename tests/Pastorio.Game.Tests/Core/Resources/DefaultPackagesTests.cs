@@ -27,17 +27,21 @@ public sealed class DefaultPackagesTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_font_package_names_every_label_font_without_a_file()
+    [Theory]
+    [InlineData(eLanguageType.none, "NotoSansCJKkr-Medium")]
+    [InlineData(eLanguageType.en, "BPreplayBold")]
+    [InlineData(eLanguageType.ko, "Godo")]
+    [InlineData(eLanguageType.ja, "mplus-1p-bold")]
+    [InlineData(eLanguageType.zh_Hans, "NotoSansCJKkr-Medium")]
+    [InlineData(eLanguageType.zh_Hant, "NotoSansCJKkr-Medium")]
+    [InlineData(eLanguageType.max, "NotoSansCJKkr-Medium")]
+    public void The_font_package_names_every_label_font_without_a_file(eLanguageType language, string name)
     {
         var fonts = LabelFontManager.Instance!;
         fonts.Init();
-        foreach (var language in Enum.GetValues<eLanguageType>())
-        {
-            var font = fonts.GetFont("가", language, true);
-            Assert.Equal(LabelFontManager.GetFontName(language, false), font?.Name);
-            Assert.Null(font!.TrueTypeData);
-        }
+        var font = fonts.GetFont("가", language, true);
+        Assert.Equal(name, font?.Name);
+        Assert.Null(font!.TrueTypeData);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class ChatLoopbackTests
         ChatServer chat = road.Server.Chat!;
         Assert.True(Link.IsConnect());
         Assert.Equal((PlayerStore.FirstUserNo, ChatState.GetServerInfo()!.login_key), (Session(road).UserNo, Session(road).LoginKey));
-        Assert.Equal(ChatState.GetUserNo(), Session(road).ChatUserNo);
+        Assert.Equal((ChatServer.FirstChatUserNo, ChatServer.FirstChatUserNo), (Session(road).ChatUserNo, ChatState.GetUserNo())); // the first chat session's number, learnt by the client
         Assert.Equal("notice 4 channel 1", Lines[^1]._contents._message);
 
         Link.ChangeChatGroup(7);
@@ -63,7 +63,9 @@ public sealed class ChatLoopbackTests
         Link.AddTimerAndSendPing();
         UITimer.Instance.Tick(1);
         road.StepUntil(() => Session(road).PingCount == 1);
-        Assert.Equal(ChatState.GetPingNum(), Session(road).LastPingNo);
+        int pingNo = Session(road).LastPingNo;
+        Assert.InRange(pingNo, 1, 9999); // the client draws its ping number from 1 to 9999 and sends the one it holds
+        Assert.Equal(pingNo, ChatState.GetPingNum());
 
         ChatState.SetMute(true);
         Link.Send("muted line");

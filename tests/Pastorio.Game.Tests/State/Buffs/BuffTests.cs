@@ -1,5 +1,6 @@
 using Pastorio.Game.Tests.Net.Batching;
 using Pastorio.Game.Tests.State.Production;
+using Pastorio.Game.Tests.UI;
 using BuffRow = Pastorio.Data.DataForm.BuffData;
 using FishRow = Pastorio.Data.DataForm.FishShop;
 using SeedRow = Pastorio.Data.DataForm.SeedShop;
@@ -148,8 +149,15 @@ public sealed class BuffTests : IDisposable
     [Fact]
     public void Ended_buffs_go_and_the_open_buff_list_is_rebuilt_or_closed_with_the_last()
     {
-        var screen = new BuffListProbe();
-        _fx.Game.Use(() => Buff.FindBuffList, () => screen);
+        using var screens = ScreenProbe.PackagesOnly();
+        screens.Use(eUIType.BuffList, static () =>
+        {
+            var go = new GameObject("BuffList");
+            go.AddComponent<BuffListStandIn>();
+            return go;
+        });
+        UIManager.Instance.OpenPopup(eUIType.BuffList);
+        var screen = Assert.IsType<BuffListStandIn>(UIManager.Instance.GetUI(eUIType.BuffList));
         _buff.Update([new BuffInfo { BuffType = 2, ProductNo = 501, EndDate = 1 }, new BuffInfo { BuffType = 4, ProductNo = 501, EndDate = 3 }]);
         _buff.OnUpdate(2);
         Assert.Equal([4], _buff.GetBuffList().ConvertAll(b => b.BuffType));
@@ -161,7 +169,8 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(1800, (Pastorio.Data.DBTableData.GetTable<Pastorio.Data.DataTable.BuffData>().GetData(503)!.Time * 60));
     }
 
-    private sealed class BuffListProbe : IBuffListScreen
+    /// <summary>A buff list screen opened through the screen manager, noting what the buff state asks of it.</summary>
+    private sealed class BuffListStandIn : UIBase, IBuffListScreen
     {
         public List<string> Calls { get; } = [];
 

@@ -139,7 +139,7 @@ public sealed class QuestTests : IDisposable
 
         var files = Directory.GetFiles(Application.PersistentDataPath, "*", SearchOption.AllDirectories);
         var file = Assert.Single(files, f => f.EndsWith("_Quest.dat", StringComparison.Ordinal));
-        Assert.Equal(FileController.GetSavePath(), Path.GetDirectoryName(file));
+        Assert.Equal(Path.Combine(Application.PersistentDataPath, "Save"), Path.GetDirectoryName(file));
         Assert.Equal("%2E%2E%2F%2E%2E%5CEvil%3A%2E%2E%2A_Quest.dat", Path.GetFileName(file));
         var json = Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(file)));
         Assert.Equal("""[{"_questNo":102,"_clientState":3},{"_questNo":103,"_clientState":2}]""", json);

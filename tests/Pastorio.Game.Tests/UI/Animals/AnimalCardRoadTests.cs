@@ -54,20 +54,15 @@ public sealed class AnimalCardRoadTests : IDisposable
     private static (string, string, bool) Shown(UIPopupUseMasteryCoin popup) =>
         (popup._contents!._coin1!._label!.Text, popup._contents._coin2!._label!.Text, popup._contents._use!._button!.IsEnabled);
 
-    [Fact]
-    public void Holding_three_of_five_safari_coins_shows_the_red_label_and_greys_the_use()
+    [Theory]
+    [InlineData(3, false, "[c][bb3612]3/5")] // three of five safari coins: the red label
+    [InlineData(null, true, "10/5")]         // a capped animal, coins enough
+    public void The_use_stays_greyed_short_of_coins_or_for_a_capped_animal(int? safariCoins, bool capped, string coin1)
     {
-        lock (Server.Farm.Lock) Server.Farm.FunctionalObjects.Find(o => o.ObjectNo == UIPopupUseMasteryCoin.SafariCoin)!.Amount = 3;
+        if (safariCoins is { } held) lock (Server.Farm.Lock) Server.Farm.FunctionalObjects.Find(o => o.ObjectNo == UIPopupUseMasteryCoin.SafariCoin)!.Amount = held;
+        if (capped) Server.Mastery.Animals.Find(m => m.AnimalNo == Chicken)!.IsMaxTotalExp = 1;
         FetchMasteries();
-        Assert.Equal(("[c][bb3612]3/5", "10/2", false), Shown(OpenCoins()));
-    }
-
-    [Fact]
-    public void A_capped_animal_stays_greyed_with_coins_enough()
-    {
-        Server.Mastery.Animals.Find(m => m.AnimalNo == Chicken)!.IsMaxTotalExp = 1;
-        FetchMasteries();
-        Assert.Equal(("10/5", "10/2", false), Shown(OpenCoins()));
+        Assert.Equal((coin1, "10/2", false), Shown(OpenCoins()));
     }
 
     [Fact]

@@ -54,13 +54,13 @@ public sealed class BuildingInfoTests : IDisposable
         GameInfo.Instance!._FunctionalObject.Update([.. items.Select(i => new FunctionalObjectData { ObjectNo = i.ObjectNo, FunctionNo = i.FunctionNo, Amount = i.Amount })]);
 
     [Theory]
-    [InlineData(Bakery, 1, 0, true, false, false)]   // a next level, no time function: the time group hidden
-    [InlineData(Bakery, 2, 0, false, false, false)]  // the last level: no upgrade
-    [InlineData(Hive, 1, 0, false, false, false)]
-    [InlineData(Dairy, 1, 0, true, true, false)]     // a time function, none of its items held: shown, disabled
-    [InlineData(Dairy, 1, 333, true, true, true)]    // the ordinary item held
-    [InlineData(Dairy, 1, 334, true, true, true)]    // the event item held
-    public void The_upgrade_and_time_cut_buttons_follow_the_levels_the_time_functions_and_the_items_held(int no, int level, int heldFunction, bool upgrade, bool timeGroup, bool timeCut)
+    [InlineData(Bakery, 1, 0, true, false, false, "Bakery Lv.1")]   // a next level, no time function: the time group hidden
+    [InlineData(Bakery, 2, 0, false, false, false, "Bakery Lv.2")]  // the last level: no upgrade
+    [InlineData(Hive, 1, 0, false, false, false, "Honey Hive Lv.1")]
+    [InlineData(Dairy, 1, 0, true, true, false, "Dairy Lv.1")]      // a time function, none of its items held: shown, disabled
+    [InlineData(Dairy, 1, 333, true, true, true, "Dairy Lv.1")]     // the ordinary item held
+    [InlineData(Dairy, 1, 334, true, true, true, "Dairy Lv.1")]     // the event item held
+    public void The_upgrade_and_time_cut_buttons_follow_the_levels_the_time_functions_and_the_items_held(int no, int level, int heldFunction, bool upgrade, bool timeGroup, bool timeCut, string name)
     {
         if (heldFunction != 0) Hold((heldFunction == 333 ? 29001 : 29002, heldFunction, 1));
         else Hold((29001, 333, 0));
@@ -69,7 +69,7 @@ public sealed class BuildingInfoTests : IDisposable
         Assert.Equal(upgrade, c._upgrade!._button!.IsEnabled);
         Assert.Equal(timeGroup, c._reduceTimeGo!.ActiveSelf);
         Assert.Equal(timeCut, c._reduceTime!._button!.IsEnabled);
-        Assert.Equal(TextData.GetProductName(no) + " Lv." + level, c._name!.Text);
+        Assert.Equal(name, c._name!.Text);
     }
 
     [Theory]
@@ -91,17 +91,16 @@ public sealed class BuildingInfoTests : IDisposable
     {
         var bakery = Place(Bakery);
         var popup = Open<UIBuildingInfo>(eUIType.BuildingInfo, bakery);
-        GoodsBase yield = GameInfo.Instance!._Buff.GetReward(bakery);
-        Assert.Equal(popup.GetGoodsAmount(eGoodsType.Gold, yield, true), popup._contents!._produceGoods!._label!.Text);
+        Assert.Equal("+50", popup._contents!._produceGoods!._label!.Text); // the bakery's 50 gold, no buff on
         UI.CloseAllPopup();
         _road.Step();
         UnitManager.Instance.DestroyBuilding(Id);
 
         var market = Open<UIBuildingInfo>(eUIType.BuildingInfo, Place(Market, level: 2));
-        GoodsBase row = DBTableData.GetTable<DataTable.BuildingMultipleProduce>().GetData(Market, 2)!.ToGoods();
         var shown = market._contents!._produceMulti.Where(s => s._go!.ActiveSelf).Select(s => s._label!.Text).ToList();
-        Assert.Equal(Utils.GetGoodsTypeList(row).Take(shown.Count).Select(k => market.GetGoodsAmount(k, row, true)), shown);
-        Assert.NotEmpty(shown);
+        // the market's level-2 row (two of product 35002, 80 gold, 2 love, 10 experience) in the kinds' order,
+        // as far as its three slots go
+        Assert.Equal(["+2", "+80", "+2"], shown);
     }
 
     [Fact]
@@ -114,7 +113,7 @@ public sealed class BuildingInfoTests : IDisposable
         _road.Run(3.5f);
         Assert.True(dairy.IsEnableProduce());
         Assert.Equal(1f, c._produceGauge._image.FillAmount, 3);
-        Assert.Equal(popup.GetIntervalString(0), c._produceTime!.Text);
+        Assert.Equal("0hrs 0min 0sec", c._produceTime!.Text);
         Assert.False(dairy.IsRequest());
         Assert.True(UI.IsExistUI(eUIType.BuildingInfo));
     }
@@ -205,8 +204,8 @@ public sealed class BuildingInfoTests : IDisposable
         _road.Run(0.2f);
         var popup = Assert.IsType<UIBuildingInfoByZoo>(UI.GetUI(eUIType.BuildingInfoByZoo));
         var c = popup._contents!;
-        Assert.Equal(TextData.GetProductName(ZooStation) + " Lv.1", c._name!.Text);
-        Assert.Equal(popup.GetGoodsAmount(eGoodsType.Exp, new GoodsBase { _exp = 12 }, true), c._produceGoods!._label!.Text);
+        Assert.Equal("Zoo Station Lv.1", c._name!.Text);
+        Assert.Equal("+12", c._produceGoods!._label!.Text);
         Assert.True(c._upgrade!._button!.IsEnabled);
         popup.OnClickUpgrade();
         _road.Run(0.2f);

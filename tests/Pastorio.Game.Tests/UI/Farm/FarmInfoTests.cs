@@ -1,3 +1,4 @@
+using Pastorio.Game.Tests.UI.Widgets;
 using static Pastorio.Game.Tests.UI.Farm.FarmScreenFixture;
 
 namespace Pastorio.Game.Tests.UI.Farm;
@@ -50,6 +51,7 @@ public sealed class FarmInfoTests : IDisposable
     [Fact]
     public void Finish_now_without_the_cash_opens_the_alert_with_it_asks_and_while_the_plot_waits_both_actions_are_ignored()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Popup, 8, 1, "Finish growing now for {0} bells?"));
         var plot = _f.Plot(1, Rice, 3600, greenHouse: false);
         CharInfo.Instance._Goods.Cash_Free = 1;
         CharInfo.Instance._Goods.Cash_Paid = 0;
@@ -61,7 +63,7 @@ public sealed class FarmInfoTests : IDisposable
 
         CharInfo.Instance._Goods.Cash_Paid = 1;
         popup.OnClickGrowth();
-        Assert.Equal(Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, 8, 1), 2), Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question))._message);
+        Assert.Equal("Finish growing now for 2 bells?", Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question))._message);
         UIManager.Instance.ClosePopup(eUIType.Popup_Question);
 
         plot.RequestNetwork(eProtocol.UseCashFarm, false);
@@ -73,10 +75,11 @@ public sealed class FarmInfoTests : IDisposable
     [Fact]
     public void Cancel_asks_with_the_field_plot_message_then_cancels_the_crop()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Popup, 56, 1, "Stop growing? The seeds are lost."));
         var plot = _f.Plot(1, Rice, 3600, greenHouse: false);
         UIFarmInfo popup = Open(1);
         popup.OnClickCancelSeed();
-        Assert.Equal(TextData.GetText(eTextCategory.Popup, 56, 1), Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question))._message);
+        Assert.Equal("Stop growing? The seeds are lost.", Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question))._message);
         Confirm();
         Assert.True(plot.IsRequestProtocol(eProtocol.CancelFarms));
         _f.Settle();

@@ -1,3 +1,4 @@
+using Pastorio.Game.Tests.UI.Widgets;
 using static Pastorio.Game.Tests.UI.Farm.FarmScreenFixture;
 
 namespace Pastorio.Game.Tests.UI.Farm;
@@ -185,6 +186,7 @@ public sealed class GreenHouseScreenTests : IDisposable
     [Fact]
     public void The_cells_draw_each_plot_by_its_stage_and_the_touch_seed_shows_its_crop()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.CropName, Rice, 0, "Rice"));
         _f.Plot(1, 0, 0);
         _f.Plot(2, Rice, 300);   // half of its 600 s left: growing
         _f.Plot(3, Wheat, 0);
@@ -195,7 +197,7 @@ public sealed class GreenHouseScreenTests : IDisposable
         Assert.Equal("object_image_33000/33102", cells[3]._image!.TextureName);
         Assert.Equal("object_image_33000/Field_Empty", cells[1]._image!.TextureName);
         Assert.Equal("object_image_33000/33101_Growth", cells[2]._image!.TextureName);
-        Assert.Equal(TextData.GetProductName(Rice), cells[2]._name!.Text);
+        Assert.Equal("Rice", cells[2]._name!.Text);
 
         Assert.False(screen._contents._buyTouchSeed!._go!.ActiveSelf);
         Model.SetSequenceTouchBuySeed(Rice);

@@ -1,3 +1,4 @@
+using Pastorio.Game.Tests.UI.Widgets;
 using static Pastorio.Game.Tests.UI.Farm.FarmScreenFixture;
 
 namespace Pastorio.Game.Tests.UI.Farm;
@@ -44,6 +45,7 @@ public sealed class SeedShopTests : IDisposable
     [Fact]
     public void Buying_for_three_empty_greenhouse_plots_at_40_gold_shows_and_checks_120_and_orders_all_three_in_one_request()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Popup, 59, 1, "Plant {1} on all {0} empty fields?"), (eTextCategory.CropName, Rice, 0, "Rice"));
         _f.Plot(1);
         _f.Plot(2);
         _f.Plot(3);
@@ -62,7 +64,7 @@ public sealed class SeedShopTests : IDisposable
         CharInfo.Instance._Goods.Gold = 120;
         shop.OnClickSeed(shop._list.Single(r => r!.SeedNo == Rice)!);
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
-        Assert.Equal(Utils.SafeFormat(TextData.GetText(eTextCategory.Popup, 59, 1), 3, TextData.GetProductName(Rice)), question._message);
+        Assert.Equal("Plant Rice on all 3 empty fields?", question._message);
         Model.SetSequenceTouchBuySeed(Wheat);
         Confirm();
 

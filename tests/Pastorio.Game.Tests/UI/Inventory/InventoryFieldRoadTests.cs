@@ -204,7 +204,8 @@ public sealed class InventoryFieldRoadTests : IDisposable
         Assert.Equal(19, Held(StoneWall));
         Assert.Equal(buildings + 1, Server.Farm.Buildings.Count);
         BuildingData stood = Assert.Single(Server.Farm.Buildings.Values, b => b.BuildingNo == StoneWall);
-        Assert.Same(Units.FindBuilding(stood.BuildingID), wall);
+        Assert.Equal(stood.BuildingID, wall._ProductID); // the wall on the map is the building the server stood
+        Assert.Same(wall, Units.FindBuilding(stood.BuildingID));
         UI.GetUI(eUIType.RedesignAdd_Building)?.GetComponent<UIRedesignAdd>()?.OnClickExit();
 
         Assert.Same(all, TapInventory());

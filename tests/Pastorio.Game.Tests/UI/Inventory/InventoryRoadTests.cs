@@ -162,37 +162,23 @@ public sealed class InventoryRoadTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Eating_two_dishes_sends_75_with_amount_2_and_the_stack_shrinks()
+    [Theory]
+    [InlineData("eat", 110001, 5, 2, eProtocol.UseCooking, 3, 3)]        // two of five dishes eaten: the stack shrinks
+    [InlineData("cash", 29503, 6, 4, eProtocol.SellInventoryProduct, 2, null)] // four of six gold coins cashed
+    public void Using_part_of_a_stack_sends_the_amount_used_and_keeps_the_rest(string use, int productNo, int held, int used, eProtocol kind, int left, int? listed)
     {
-        const int dish = 110001;
-        int id = Give(dish, 5);
+        int id = Give(productNo, held);
         UIInventory_All all = OpenInventory();
         _road.Server.ClearReceivedRequests();
 
-        all.OnUseCook(new UIBaseData { _productNo = dish, _productAmount = 2 });
+        if (use == "eat") all.OnUseCook(new UIBaseData { _productNo = productNo, _productAmount = used });
+        else all.OnSellObject(new UIBaseData { _productNo = productNo, _productID = id, _productAmount = used });
         _road.StepUntilIdle();
 
-        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.UseCooking);
-        Assert.Equal(2L, sent.Fields!.GetLong("Amount"));
-        Assert.Equal(3, GameInfo.Instance!._Inventory.GetInvenItemAmount(dish));
-        Assert.Equal(3, all.GetItemByInventoryID(id)!.Amount);
-    }
-
-    [Fact]
-    public void Cashing_4_gold_coins_sells_them_with_amount_4()
-    {
-        const int coin = 29503;
-        int id = Give(coin, 6);
-        UIInventory_All all = OpenInventory();
-        _road.Server.ClearReceivedRequests();
-
-        all.OnSellObject(new UIBaseData { _productNo = coin, _productID = id, _productAmount = 4 });
-        _road.StepUntilIdle();
-
-        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == eProtocol.SellInventoryProduct);
-        Assert.Equal(4L, sent.Fields!.GetLong("Amount"));
-        Assert.Equal(2, GameInfo.Instance!._Inventory.GetInvenItemAmount(coin));
+        var sent = Assert.Single(_road.Server.ReceivedRequests, r => r.Kind == kind);
+        Assert.Equal((long)used, sent.Fields!.GetLong("Amount"));
+        Assert.Equal(left, GameInfo.Instance!._Inventory.GetInvenItemAmount(productNo));
+        if (listed is { } amount) Assert.Equal(amount, all.GetItemByInventoryID(id)!.Amount);
     }
 
     [Fact]

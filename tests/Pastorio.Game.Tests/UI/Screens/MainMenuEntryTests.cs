@@ -1,5 +1,6 @@
 using Pastorio.Engine.UI;
 using Pastorio.Game.Tests.Net;
+using Pastorio.Game.Tests.UI.Widgets;
 
 namespace Pastorio.Game.Tests.UI.Screens;
 
@@ -107,6 +108,7 @@ public sealed class MainMenuEntryTests : IDisposable
     [Fact]
     public void Conditional_entries_captions_town_icon_and_present_badge_follow_the_player_state()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Info, TextInfo.MainMenuIconName, (int)eMainMenuType.Ranking, "Ranking"));
         CharInfo.Instance._Status.Present = 1;
         UIMainMenu menu = Open();
 
@@ -115,7 +117,7 @@ public sealed class MainMenuEntryTests : IDisposable
         Assert.True(Shown(menu, eMainMenuType.BellTv));
         Assert.True(menu.GetMenuIconInfo(eMainMenuType.Giftbox)!._new!.GameObject.ActiveSelf);
         Assert.Equal(UIMainMenu.TownEmblemEmpty, menu.GetMenuIconInfo(eMainMenuType.Town)!._icon!.SpriteName);
-        Assert.Equal(TextData.GetText(eTextCategory.Info, TextInfo.MainMenuIconName, (int)eMainMenuType.Ranking), menu.GetMenuIconInfo(eMainMenuType.Ranking)!._name!.Text);
+        Assert.Equal("Ranking", menu.GetMenuIconInfo(eMainMenuType.Ranking)!._name!.Text);
 
         UIManager.Instance.SetMainMenuNewIcon(eMainMenuType.Ranking, true);
         Assert.True(menu.GetMenuIconInfo(eMainMenuType.Ranking)!._new!.GameObject.ActiveSelf);

@@ -1,4 +1,5 @@
 using Pastorio.Game.Tests.Net;
+using Pastorio.Game.Tests.UI.Widgets;
 
 namespace Pastorio.Game.Tests.UI.Screens;
 
@@ -44,13 +45,14 @@ public sealed class MainMenuTownTests : IDisposable
     [Fact]
     public void Below_level_10_the_town_alert_shows_and_nothing_is_sent()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Popup, TextPopup.NotEnoughLvUseTown, 1, "The town opens at level 10."));
         SignIn("young", level: 9);
 
         Menu.OnClickTown();
         _road.Run(0.5f);
 
         var alert = Assert.IsType<UIPopupAlertData>(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
-        Assert.Equal(TextData.GetText(eTextCategory.Popup, TextPopup.NotEnoughLvUseTown, 1), alert._message);
+        Assert.Equal("The town opens at level 10.", alert._message);
         Assert.Empty(_road.Kinds);
         Assert.False(_road.UI.IsExistUI(eUIType.Town_Recommend));
     }

@@ -1,5 +1,6 @@
 using Pastorio.Game.Tests.Data.Groups;
 using Pastorio.Game.Tests.Net;
+using Pastorio.Game.Tests.UI.Widgets;
 
 namespace Pastorio.Game.Tests.UI.Screens;
 
@@ -140,6 +141,7 @@ public sealed class VisitingMenuTests : IDisposable
     [Fact]
     public void The_flood_of_love_is_priced_in_crowns_from_its_skill_row_and_offers_neither_way_without_one()
     {
+        WidgetFixtures.LoadTexts((eTextCategory.Popup, TextPopup.CheckUseFloodOfLove, 0, "Flood of Love"));
         DBTableData.InsertDataTable(nameof(Pastorio.Data.DataTable.SkillShopData),
             GroupTables.Of<Pastorio.Data.DataTable.SkillShopData, Pastorio.Data.DataForm.SkillShopData>(new Pastorio.Data.DataForm.SkillShopData { SkillNo = 220001, BuyCrown = 3 }));
         var none = UIMainMenu_Friend.GetPrice(220002);
@@ -152,7 +154,7 @@ public sealed class VisitingMenuTests : IDisposable
         _road.Run(0.5f);
         var data = Assert.IsType<UIPopupSelectGoodsData>(ScreenProbe.GetOpenData(eUIType.Popup_Select_Goods));
         Assert.Equal(3, data._goods!._crown);
-        Assert.Equal(TextData.GetText(eTextCategory.Popup, TextPopup.CheckUseFloodOfLove, 0), data._title);
+        Assert.Equal("Flood of Love", data._title);
         Assert.NotNull(data._button1?._action);
         Assert.NotNull(data._button2?._action);
     }

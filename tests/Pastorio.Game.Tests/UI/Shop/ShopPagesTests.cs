@@ -48,6 +48,7 @@ public sealed class ShopPagesTests : ShopFixture
             new((int)eTextCategory.Popup, 1, TextPopup.CheckSendPresent, 0, 0, 0, 0, "To <{0}>?"),
             new((int)eTextCategory.Popup, 0, TextPopup.SendPresent, 0, 0, 0, 0, "Sent"),
             new((int)eTextCategory.Popup, 1, TextPopup.SendPresent, 0, 0, 0, 0, "<{0}> got it"),
+            new((int)eTextCategory.Popup, 1, TextPopup.CheckGuestBind, 0, 0, 0, 0, "Link your account to keep your farm?"),
             new((int)eTextCategory.Info, 2, TextInfo.ButtonName, 0, 0, 0, 0, "Yes"),
             new((int)eTextCategory.Info, 3, TextInfo.ButtonName, 0, 0, 0, 0, "No"),
             new((int)eTextCategory.AnimalName, 0, Cow, 0, 0, 0, 0, "Cow"),
@@ -215,7 +216,7 @@ public sealed class ShopPagesTests : ShopFixture
         page.SelectShopItem(Flowers);
 
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
-        Assert.Equal(TextData.GetText(eTextCategory.Popup, TextPopup.CheckGuestBind, 1), question._message);
+        Assert.Equal("Link your account to keep your farm?", question._message);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class ShopPickerTests : ShopFixture
         else picker.OnClickAmountDown();
         Assert.Equal(expected, picker._amount);
         Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), picker._contents!._inputAmount!.Text);
-        Assert.Equal(Utils.SetCommaString(30 * expected), picker._contents._button1!._label!.Text);
+        Assert.Equal((30 * expected).ToString(System.Globalization.CultureInfo.InvariantCulture), picker._contents._button1!._label!.Text); // 30 gold a cow, under a thousand: no separator
     }
 
     [Theory]

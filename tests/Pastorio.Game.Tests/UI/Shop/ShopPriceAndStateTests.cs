@@ -19,6 +19,8 @@ public sealed class ShopPriceAndStateTests : ShopFixture
         { "a sale that runs", Product(Cow, 1, remainSecond: 1), "cash 0 gold 100 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Enable },
         { "a building with no build limit", Product(Fence), "cash 0 gold 10 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Enable },
         { "a building above the player's level", Product(Tower, 25), "cash 0 gold 20000 lv 25 love 0 coin 0 crown 0 egg 0", eBuyType.Limit_UserLv },
+        { "a product listed one level above the player's", Product(Fence, 6), "cash 0 gold 10 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Limit_UserLv },
+        { "a product listed at the player's level", Product(Fence, 5), "cash 0 gold 10 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Enable },
         { "animal points before level", Product(Temple, 30), "cash 0 gold 100 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Not_Enough_AP },
         { "a building for another map", Product(BeachHut), "cash 0 gold 400 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Unable_Install },
         { "a town building without a town", Product(TownHall), "cash 0 gold 500 lv 1 love 0 coin 0 crown 0 egg 0", eBuyType.Not_Join_Town },

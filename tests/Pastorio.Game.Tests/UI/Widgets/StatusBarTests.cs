@@ -44,11 +44,11 @@ public sealed class StatusBarTests : IDisposable
     }
 
     [Theory]
-    [InlineData("experience 1 of 3", 0, 1, 3, 9, 10, 75, "33.33%", true, "1:15")]
-    [InlineData("the top level", 1, 1, 3, 9, 10, 75, "Max", true, "1:15")]
-    [InlineData("full love hides the timer", 0, 2, 4, 10, 10, 75, "50.00%", false, null)]
-    [InlineData("whole hours are not shown", 0, 0, 4, 9, 10, 3675, "0.00%", true, "1:15")]
-    public void The_bar_shows_level_experience_love_and_its_countdown(string what, int maxLv, int exp, int maxExp, int love, int maxLove, int refill, string expText, bool timer, string? timerText)
+    [InlineData("experience 1 of 3", 0, 1, 3, 9, 10, 75, "33.33%", 0.3333f, true, "1:15")]
+    [InlineData("the top level", 1, 1, 3, 9, 10, 75, "Max", 0.3333f, true, "1:15")]
+    [InlineData("full love hides the timer", 0, 2, 4, 10, 10, 75, "50.00%", 0.5f, false, null)]
+    [InlineData("whole hours are not shown", 0, 0, 4, 9, 10, 3675, "0.00%", 0f, true, "1:15")]
+    public void The_bar_shows_level_experience_love_and_its_countdown(string what, int maxLv, int exp, int maxExp, int love, int maxLove, int refill, string expText, float gauge, bool timer, string? timerText)
     {
         CharInfo info = CharInfo.Instance;
         (info._Status.MaxLv, info._Status.CurLvExp, info._Status.MaxLvExp) = (maxLv, exp, maxExp);
@@ -59,7 +59,7 @@ public sealed class StatusBarTests : IDisposable
         Assert.Equal(love + "/" + maxLove, bar._love._count!.Text);
         Assert.Equal(timer, bar._love._chargeTimer!.GameObject.ActiveSelf);
         if (timerText is not null) Assert.Equal(timerText, bar._love._chargeTimer.Text);
-        Assert.Equal(Utils.GetPercent(exp, maxExp, 1f), bar._level._gauge!.Value, 3);
+        Assert.Equal(gauge, bar._level._gauge!.Value, 3);
     }
 
     [Fact]

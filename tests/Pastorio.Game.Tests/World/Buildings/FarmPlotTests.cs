@@ -41,8 +41,8 @@ public sealed class FarmPlotTests : IDisposable
         return Assert.IsType<UnitBuilding_Farm>(_f.Units.CreateBuilding(WorldFixture.Building(id, no, x, y)));
     }
 
-    /// <summary>The greenhouse screen as the plots see it: a cell for each plot it shows.</summary>
-    private sealed class GreenHouseScreen : IGreenHouseScreen
+    /// <summary>The greenhouse screen as the plots see it, opened through the screen manager: a cell for each plot it shows.</summary>
+    private sealed class GreenHouseScreen : UIBase, IGreenHouseScreen
     {
         public Dictionary<int, Transform> Cells { get; } = [];
 
@@ -61,9 +61,14 @@ public sealed class FarmPlotTests : IDisposable
 
     private GreenHouseScreen OpenGreenHouse()
     {
-        var screen = new GreenHouseScreen();
-        _f.Game.Use(() => ProductionHud.FindGreenHouse, () => screen);
-        return screen;
+        _screens.Use(eUIType.GreenHouse, static () =>
+        {
+            var go = new GameObject("GreenHouse");
+            go.AddComponent<GreenHouseScreen>();
+            return go;
+        });
+        UIManager.Instance.OpenPopup(eUIType.GreenHouse);
+        return Assert.IsType<GreenHouseScreen>(UIManager.Instance.GetUI(eUIType.GreenHouse));
     }
 
     [Theory]

@@ -31,7 +31,13 @@ public sealed class ShipAndSquirrelTests : IDisposable
             new DataForm.FishShop { FishNo = Puffer, IngredientNo = 0, Life = 10 },
         ]);
         DBTableData.GetTable<DataTable.ForestProductData>().ReplaceRows([new DataForm.ForestProductData { ProductNo = Acorn, Lv = 1, IngredientNo = 0 }]);
-        _f.Game.Use(() => UnitBuilding_Ship.FindSequenceFishShop, () => new SequenceShop(_closed));
+        _screens.Use(eUIType.SequenceFishShop, () =>
+        {
+            var go = new GameObject("SequenceFishShop");
+            go.AddComponent<SequenceShop>().Closed = _closed;
+            return go;
+        });
+        UIManager.Instance.OpenPopup(eUIType.SequenceFishShop);
     }
 
     public void Dispose()
@@ -40,9 +46,16 @@ public sealed class ShipAndSquirrelTests : IDisposable
         _f.Dispose();
     }
 
-    private sealed class SequenceShop(List<string> closed) : ISequenceFishShopScreen
+    /// <summary>A sequence fish shop opened through the screen manager before each tap; it notes the last other screen open when it is asked to close.</summary>
+    private sealed class SequenceShop : UIBase, ISequenceFishShopScreen
     {
-        public void OnClickClose() => closed.Add("closed after " + (ScreenProbe.OpenScreens.Count > 0 ? ScreenProbe.OpenScreens[^1].Type.ToString() : "nothing"));
+        public List<string> Closed { get; set; } = [];
+
+        public void OnClickClose()
+        {
+            var others = ScreenProbe.OpenScreens.Where(s => s.Type != eUIType.SequenceFishShop).ToList();
+            Closed.Add("closed after " + (others.Count > 0 ? others[^1].Type.ToString() : "nothing"));
+        }
     }
 
     private UnitBuilding_Ship Ship(int id, int no, int fishNo, int interval, bool record = true)

@@ -35,7 +35,7 @@ public sealed class HudManagerTests
     {
         using var f = new FieldUnitsFixture();
         var sheep = f.Animal(31, 4, 4);
-        Unit.ProduceResultShown!(sheep, new HudGoodsResult { _gold = 70 });
+        sheep.SetProduceResult(new HudGoodsResult { _gold = 70 });
 
         var goods = Assert.Single(f.Huds.FlyingGoods);
         Assert.Equal(31, goods._ProductID);

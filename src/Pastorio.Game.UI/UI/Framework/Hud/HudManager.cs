@@ -40,7 +40,6 @@ public sealed class HudManager : SingletonScene<HudManager>
         ClearHudResource();
         LoadCommonHuds();
         Unit.HudRemoved = RemoveHud;
-        Unit.ProduceResultShown = ShowProduceResult;
     }
 
     public void FindUIRootPool()
@@ -114,20 +113,6 @@ public sealed class HudManager : SingletonScene<HudManager>
         else AddHudList(info._ownerProductID, hud);
     }
 
-    /// <summary>The goods a unit gained, flying up from its socket.</summary>
-    public void ShowProduceResult(Unit unit, HudGoodsResult result)
-    {
-        ArgumentNullException.ThrowIfNull(unit);
-        SetHud(new HudInfo
-        {
-            _hudType = eHudType.goods_new,
-            _goodsResult = result,
-            _follow = unit.GetSocketTransform(),
-            _ownerProductID = unit._ProductID,
-            _panelDepth = unit.GetPanelDepth(),
-        });
-    }
-
     public void AddHudList(int owner, UIHud hud) => _hudList[owner] = hud;
 
     public void DelHudList(int owner) => _hudList.Remove(owner);
@@ -195,6 +180,5 @@ public sealed class HudManager : SingletonScene<HudManager>
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Unit.HudRemoved?.Target, this)) Unit.HudRemoved = null;
-        if (ReferenceEquals(Unit.ProduceResultShown?.Target, this)) Unit.ProduceResultShown = null;
     }
 }
