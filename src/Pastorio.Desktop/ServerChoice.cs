@@ -1,4 +1,3 @@
-using Pastorio.Boot;
 using Pastorio.LocalServer;
 using Pastorio.Net;
 
@@ -44,10 +43,11 @@ public sealed class ServerChoice : IAsyncDisposable
         return new ServerChoice(ForLocalServer(server), server);
     }
 
-    /// <summary>The client settings for a local server: its host, its keys, plain HTTP on loopback.</summary>
+    /// <summary>The client settings for a local server: its host (also the coupon endpoint's), its keys, plain HTTP on loopback.</summary>
     public static GameConfig ForLocalServer(RunningLocalServer server) => new()
     {
         ServerHost = server.Host,
+        CouponHost = server.Host,
         SecureTransport = false,
         BodyKey = server.Keys.BodyKey,
         ChatKey = server.Keys.ChatKey,

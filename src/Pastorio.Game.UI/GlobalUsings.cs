@@ -14,6 +14,7 @@ global using Pastorio.UI.Screens.Community;
 global using Pastorio.UI.Screens.Farm;
 global using Pastorio.UI.Screens.Field;
 global using Pastorio.UI.Screens.Notices;
+global using Pastorio.UI.Screens.Options;
 global using Pastorio.UI.Screens.Inventory;
 global using Pastorio.UI.Screens.LayoutMode;
 global using Pastorio.UI.Screens.Production;

@@ -66,19 +66,8 @@ internal sealed class GameServer
             return;
         }
 
-        string body;
-        try
-        {
-            using var reader = new StreamReader(http.Request.Body, Encoding.UTF8);
-            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
-        }
-        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
-            http.Response.ContentType = "text/plain; charset=utf-8";
-            await http.Response.WriteAsync("The request body is larger than this server accepts (" + _options.MaxRequestBodyBytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes).", http.RequestAborted).ConfigureAwait(false);
-            return;
-        }
+        string? body = await RequestBody.ReadTextAsync(http, _options.MaxRequestBodyBytes).ConfigureAwait(false);
+        if (body is null) return;
         string form = Crypto.DecryptAES(body, _keys.BodyKey);
         FormFields? fields = form.Length == 0 ? null : FormFields.Parse(form);
         if (_options.RecordRequests) Record(http, kind, fields);

@@ -55,13 +55,15 @@ public static class LocalServer
             WebApplication app = builder.Build();
             app.MapPost("/zelto/iphone/{kind}.php", (HttpContext http, string kind) => server.HandleAsync(http, kind));
             PlatformService.Map(app, platform);
+            var coupons = new System.Collections.Concurrent.ConcurrentQueue<CouponSubmission>();
+            CouponEndpoint.Map(app, coupons, options);
             PatchFiles.Map(app, options);
 
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
             string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             int port = new Uri(address).Port;
             options.PatchAddress = "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + PatchFiles.Root;
-            return new RunningLocalServer(app, server, port, keys, players, faults, handlers, database, chat) { Platform = platform, Rules = rules, Clock = options.Clock };
+            return new RunningLocalServer(app, server, port, keys, players, faults, handlers, database, chat) { Platform = platform, Rules = rules, Clock = options.Clock, Coupons = coupons };
         }
         catch
         {

@@ -52,6 +52,14 @@ public sealed class RunningLocalServer : IAsyncDisposable
     /// <summary>"http://127.0.0.1:port/platform/".</summary>
     public Uri PlatformAddress => new(BaseAddress, PlatformService.Root.TrimStart('/'));
 
+    /// <summary>"http://127.0.0.1:port" + the coupon path: where the client posts coupon codes.</summary>
+    public Uri CouponAddress => new(BaseAddress, Pastorio.Protocol.CouponAddress.Path.TrimStart('/'));
+
+    /// <summary>Every coupon form the coupon endpoint received, oldest first (when recording is on).</summary>
+    public IReadOnlyList<CouponSubmission> CouponSubmissions => [.. Coupons];
+
+    internal System.Collections.Concurrent.ConcurrentQueue<CouponSubmission> Coupons { get; init; } = new();
+
     public FaultInjector Faults { get; }
 
     /// <summary>The clock the server keeps its time and measures its waits by (its options' clock).</summary>

@@ -36,7 +36,7 @@ public sealed class GameConfig
     /// <summary>The signature template: 9 characters, "{0}", "{1}", 9 characters.</summary>
     public string SignatureTemplate { get; set; } = string.Empty;
 
-    /// <summary>The coupon endpoint's host, with an optional port; always reached over https. Empty: coupons are not sent.</summary>
+    /// <summary>The coupon endpoint's host, with an optional port; reached over https, a loopback host over plain http. Empty: coupons are not sent.</summary>
     public string CouponHost { get; set; } = string.Empty;
 
     /// <summary>The advertising network's rewarded-unit identifier (also the SDK's application id).</summary>

@@ -15,37 +15,21 @@ public sealed class LocalPush
     /// <summary>Delays of this many seconds or fewer register nothing.</summary>
     public const long MinimumSeconds = 10;
 
-    /// <summary>The sweep: every notification of the map on show, when the player allows game notifications.</summary>
+    /// <summary>
+    /// The sweep, when the player allows game notifications. Only the field showing the player's own farm
+    /// schedules the saved units and the map's notification: anywhere else (a friend's farm, the title)
+    /// the player's units are not on show, so their saved entries and the notifications of earlier sweeps
+    /// stay as they are and only the come-back reminder and the television are scheduled.
+    /// </summary>
     public void SetLocalPush()
     {
         if (!IsEnableLocalPush() || SingletonMono<GameInfo>.IsNull || GameInfo.Instance is not { } game) return;
         var save = game._UserData;
-        var units = LiveUnitManager();
-        foreach (var entry in save.GetPushAnimalList())
-        {
-            var animal = units?.FindAnimal(entry._productID);
-            if (animal is null)
-            {
-                ClearLocalPush(GetPushID(AnimalBase, entry._index));
-                save.RemovePushAnimal(entry._productID);
-                continue;
-            }
-            RegistLocalPush(GetPushID(AnimalBase, entry._index), NamedText(AnimalBase, animal._ProductNo), animal.GrowthInterval);
-        }
-        foreach (var entry in save.GetPushBuildingList())
-        {
-            var building = units?.FindBuilding(entry._productID);
-            if (building is null)
-            {
-                ClearLocalPush(GetPushID(BuildingBase, entry._index));
-                save.RemovePushBuilding(entry._productID);
-                continue;
-            }
-            RegistLocalPush(GetPushID(BuildingBase, entry._index), NamedText(BuildingBase, building._ProductNo), building.ProduceInterval);
-        }
+        var ownField = LiveUnitManager() is { } units && CharInfo.Instance.IsMyFarm() ? units : null;
+        if (ownField is not null) SetUnitPush(save, ownField);
         RegistLocalPush(ComeBackPush, Text(ComeBackPush), ComeBackSeconds);
         if (save.IsEnablePushBellTV() && game._ADProgram.GetInfo() is { Switch: not 0 } tv) RegistLocalPush(BellTvPush, Text(BellTvPush), tv.Delay);
-        SetMapPush(game, units, CharInfo.Instance.GetVisitMapType());
+        if (ownField is not null) SetMapPush(game, ownField, CharInfo.Instance.GetVisitMapType());
     }
 
     public static bool IsEnableLocalPush() => DeviceInfo.Instance?._Option.IsPushGame() ?? false;
@@ -107,11 +91,33 @@ public sealed class LocalPush
         save.SetPushBellTV(0);
     }
 
+    /// <summary>The saved animals and buildings of the map on show.</summary>
+    private void SetUnitPush(UserSaveData save, IUnitManager units)
+    {
+        foreach (var entry in save.GetPushAnimalList())
+            SetSavedUnitPush(entry, AnimalBase, units.FindAnimal(entry._productID) is { } animal ? (animal._ProductNo, animal.GrowthInterval) : null, save.RemovePushAnimal);
+        foreach (var entry in save.GetPushBuildingList())
+            SetSavedUnitPush(entry, BuildingBase, units.FindBuilding(entry._productID) is { } building ? (building._ProductNo, building.ProduceInterval) : null, save.RemovePushBuilding);
+    }
+
+    /// <summary>A saved unit on the field is scheduled with its remaining time; one gone from the field is cancelled and forgotten.</summary>
+    private void SetSavedUnitPush(UserSaveData.PushProductInfo entry, int baseID, (int ProductNo, int Seconds)? unit, Action<int> forget)
+    {
+        var id = GetPushID(baseID, entry._index);
+        if (unit is not { } found)
+        {
+            ClearLocalPush(id);
+            forget(entry._productID);
+            return;
+        }
+        RegistLocalPush(id, NamedText(baseID, found.ProductNo), found.Seconds);
+    }
+
     /// <summary>
     /// The notification of the map's production building. A map without its record (no ticket box, no
     /// turtle home) has nothing to be ready, so its notification is cancelled.
     /// </summary>
-    private void SetMapPush(GameInfo game, IUnitManager? units, eMapType map)
+    private void SetMapPush(GameInfo game, IUnitManager units, eMapType map)
     {
         switch (map)
         {
@@ -129,7 +135,7 @@ public sealed class LocalPush
                 RegistLocalPush(SquirrelPush, Text(SquirrelPush), Largest(game._SquirrelHouse.GetSquirrelHouseList(), static s => s.ProduceInterval));
                 break;
             case eMapType.Turtle:
-                var home = units?.FindBuildingByFunction(UnitFunctionNo.home);
+                var home = units.FindBuildingByFunction(UnitFunctionNo.home);
                 RegistLocalPush(TurtlePush, Text(TurtlePush), home?.ProduceInterval ?? 0);
                 break;
         }

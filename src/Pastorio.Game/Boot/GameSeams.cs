@@ -34,6 +34,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

@@ -10,8 +10,10 @@ namespace Pastorio.EndToEnd.Tests.Road;
 /// </summary>
 internal sealed class RoadHost : HeadlessGame
 {
-    public RoadHost(LocalServerOptions? options = null)
-        : base(options)
+    /// <param name="options">The options of the local server started (the defaults when none is given).</param>
+    /// <param name="launchUrl">The address the program was launched through (none by default).</param>
+    public RoadHost(LocalServerOptions? options = null, string? launchUrl = null)
+        : base(startServer: true, options, launchUrl: launchUrl)
     {
         // The art packages built once for the process: with them in the Data folder the first start builds no art.
         SampleContent.WriteArt(Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder));

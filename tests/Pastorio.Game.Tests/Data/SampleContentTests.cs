@@ -82,4 +82,14 @@ public sealed class SampleContentTests : IDisposable
         for (var state = 0; state <= 16; state++) Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Info, 116, state));
         for (var tip = 0; tip < Pastorio.Boot.UILoading.TipCount; tip++) Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Info, 500, tip));
     }
+
+    [Fact]
+    public void Every_local_notification_has_an_english_text_and_the_unit_ones_name_the_unit()
+    {
+        TextData.LoadTextData(eLanguageType.en);
+
+        int[] types = [0, LocalPush.FarmPush, LocalPush.ShipPush, LocalPush.ZooTicketPush, LocalPush.SquirrelPush, LocalPush.TurtlePush, LocalPush.BellTvPush, LocalPush.ComeBackPush];
+        foreach (var type in types) Assert.NotEqual(string.Empty, TextData.GetText(eTextCategory.Info, TextInfo.LocalPush, type));
+        foreach (var type in new[] { LocalPush.AnimalBase, LocalPush.BuildingBase }) Assert.Contains("{0}", TextData.GetText(eTextCategory.Info, TextInfo.LocalPush, type), StringComparison.Ordinal);
+    }
 }

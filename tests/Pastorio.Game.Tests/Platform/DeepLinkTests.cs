@@ -134,6 +134,25 @@ public sealed class DeepLinkTests : IDisposable
     }
 
     [Theory]
+    [InlineData("coupons.test:8443", "https://coupons.test:8443")]
+    [InlineData("127.0.0.1:5080", "http://127.0.0.1:5080")]
+    [InlineData("localhost", "http://localhost")]
+    [InlineData("[::1]:9000", "http://[::1]:9000")]
+    [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080")]
+    [InlineData("HTTP://localhost:81", "http://localhost:81")]
+    [InlineData("127.0.0.1.coupons.test", "https://127.0.0.1.coupons.test")]
+    [InlineData("10.0.0.1:5080", "https://10.0.0.1:5080")]
+    [InlineData("http://coupons.test", null)]
+    [InlineData("http://10.0.0.1:5080", null)]
+    [InlineData("http://", null)]
+    [InlineData("https://coupons.test", null)]
+    [InlineData("http://127.0.0.1:5080/", null)]
+    public void Plain_http_is_taken_only_for_a_loopback_host_and_https_otherwise(string host, string? root)
+    {
+        Assert.Equal(root is null ? null : root + DeepLinkManager.CouponPath, DeepLinkManager.GetCouponAddress(host)?.ToString());
+    }
+
+    [Theory]
     [InlineData(eSceneName.Loading, false)]
     [InlineData(eSceneName.Field, true)]
     public void A_link_while_running_reloads_the_title_once_however_often_Init_ran(eSceneName scene, bool leavesField)

@@ -49,6 +49,18 @@ public sealed class LocalPushTests : IDisposable
         _world.CreateUnitsFromReplies();
     }
 
+    /// <summary>Turns the television (120 s) on and saves the sheep, the bakery and a sheep not on the field (id 41); the push indexes.</summary>
+    private static (int Sheep, int Bakery, int Sold) SaveTelevisionSheepBakeryAndSoldSheep()
+    {
+        Game._ADProgram.Init(null, new ADProgramData { Switch = 1, Delay = 120 });
+        Game._UserData.SetPushBellTV(1);
+        Push.RegistFeedingAnimal(true, 40);
+        Push.RegistProduceBuilding(true, 50);
+        Push.RegistFeedingAnimal(true, 41);
+        var save = Game._UserData;
+        return (save.GetPushAnimalInfo(40)!._index, save.GetPushBuildingInfo(50)!._index, save.GetPushAnimalInfo(41)!._index);
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(11, true)]
@@ -104,13 +116,8 @@ public sealed class LocalPushTests : IDisposable
         Game._Ship.Update([new ShipData { BuildingID = 62, FishNo = 1, GrowthInterval = 900 }]);
         Game._SquirrelHouse.Update([new SquirrelHouseInfo { BuildingID = 63, ProductNo = 1, ProduceInterval = 900 }]);
         Game._TicketBox.Update(new ZooTicketBoxInfo { ProduceTime = 100, MaxProduceTime = 1000 });
-        Game._ADProgram.Init(null, new ADProgramData { Switch = 1, Delay = 120 });
-        Game._UserData.SetPushBellTV(1);
-        Push.RegistFeedingAnimal(true, 40);
-        Push.RegistProduceBuilding(true, 50);
-        Push.RegistFeedingAnimal(true, 41);
+        var (animal, building, _) = SaveTelevisionSheepBakeryAndSoldSheep();
         var save = Game._UserData;
-        int animal = save.GetPushAnimalInfo(40)!._index, building = save.GetPushBuildingInfo(50)!._index;
 
         Push.SetLocalPush();
 
@@ -124,6 +131,68 @@ public sealed class LocalPushTests : IDisposable
         if (mapPush is { } id) expected[id] = 900;
         Assert.Equal(expected.OrderBy(e => e.Key), Scheduled().OrderBy(e => e.Key));
         Assert.Null(save.GetPushAnimalInfo(41));
+    }
+
+    public enum Away { FriendsFarm, Title }
+
+    /// <summary>
+    /// The player's own farm saved a sheep, a bakery and a sheep since sold, with their notifications and the
+    /// farm plots' from an earlier sweep; then the field shows a friend's farm with the same ids, or the
+    /// game is back on the title.
+    /// </summary>
+    [Theory]
+    [InlineData(Away.FriendsFarm)]
+    [InlineData(Away.Title)]
+    public void Away_from_the_own_farm_the_sweep_keeps_the_saved_choices_and_schedules_only_the_come_back_and_the_television(Away where)
+    {
+        const int Me = 7001, Friend = 7002;
+        CharInfo.Instance._Status.UserNo = Me;
+        CharInfo.Instance.SetVisitUserNo(where == Away.FriendsFarm ? Friend : Me);
+        Field(eMapType.Farm);
+        if (where == Away.Title) _world.Game.EnterEmptyScene("Title");
+        Game._Farm.Update([new FarmData { BuildingID = 60, SeedNo = 1, GrowthInterval = 900 }]);
+        var (sheep, bakery, sold) = SaveTelevisionSheepBakeryAndSoldSheep();
+        var save = Game._UserData;
+        Push.RegistLocalPush(LocalPush.AnimalBase + sheep, "earlier", 500);
+        Push.RegistLocalPush(LocalPush.BuildingBase + bakery, "earlier", 600);
+        Push.RegistLocalPush(LocalPush.AnimalBase + sold, "earlier", 700);
+        Push.RegistLocalPush(LocalPush.FarmPush, "earlier", 800);
+
+        Push.SetLocalPush();
+
+        var expected = new Dictionary<int, long>
+        {
+            [LocalPush.AnimalBase + sheep] = 500,
+            [LocalPush.BuildingBase + bakery] = 600,
+            [LocalPush.AnimalBase + sold] = 700,
+            [LocalPush.FarmPush] = 800,
+            [LocalPush.ComeBackPush] = LocalPush.ComeBackSeconds,
+            [LocalPush.BellTvPush] = 120,
+        };
+        Assert.Equal(expected.OrderBy(e => e.Key), Scheduled().OrderBy(e => e.Key));
+        Assert.Equal([40, 41], save.GetPushAnimalList().Select(e => e._productID));
+        Assert.Equal([50], save.GetPushBuildingList().Select(e => e._productID));
+    }
+
+    [Fact]
+    public void On_the_own_farm_a_saved_unit_gone_from_the_field_is_cancelled_and_forgotten()
+    {
+        const int Me = 7001;
+        CharInfo.Instance._Status.UserNo = Me;
+        CharInfo.Instance.SetVisitUserNo(Me);
+        Field(eMapType.Toy);
+        Push.RegistFeedingAnimal(true, 41);
+        Push.RegistProduceBuilding(true, 51);
+        var save = Game._UserData;
+        int animal = save.GetPushAnimalInfo(41)!._index, building = save.GetPushBuildingInfo(51)!._index;
+        Push.RegistLocalPush(LocalPush.AnimalBase + animal, "earlier", 500);
+        Push.RegistLocalPush(LocalPush.BuildingBase + building, "earlier", 600);
+
+        Push.SetLocalPush();
+
+        Assert.Equal([LocalPush.ComeBackPush], Scheduled().Keys);
+        Assert.Null(save.GetPushAnimalInfo(41));
+        Assert.Null(save.GetPushBuildingInfo(51));
     }
 
     [Fact]

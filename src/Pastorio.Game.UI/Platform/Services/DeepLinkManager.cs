@@ -13,7 +13,7 @@ namespace Pastorio.Platform.Services;
 /// </summary>
 public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
 {
-    public const string CouponPath = "/ci/coupon_page/version2/submit";
+    public const string CouponPath = CouponAddress.Path;
     public const string AppID = "com.orvane.pastorio.razide3.vovudizo.google.global.android.common";
     public const string ContentType = "application/x-www-form-urlencoded;charset=utf-8";
 
@@ -122,11 +122,21 @@ public sealed class DeepLinkManager : SingletonMono<DeepLinkManager>
         return post;
     }
 
-    /// <summary>"https://" + host + the coupon path, or none when the host is empty or not a plain host (and optional port).</summary>
+    /// <summary>
+    /// The coupon endpoint on host (a plain host with an optional port): over https, or over plain http when
+    /// the host is this machine's loopback, which may also be written with "http://" in front. None when the
+    /// host is empty, not a plain host, or asks for plain http elsewhere.
+    /// </summary>
     public static Uri? GetCouponAddress(string? host)
     {
-        if (string.IsNullOrWhiteSpace(host) || host.IndexOfAny(['/', '?', '#', '@', '\\', ' ']) >= 0) return null;
-        return Uri.TryCreate("https://" + host + CouponPath, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps ? address : null;
+        if (string.IsNullOrWhiteSpace(host)) return null;
+        const string plain = "http://";
+        var named = host.StartsWith(plain, StringComparison.OrdinalIgnoreCase) ? host[plain.Length..] : host;
+        if (named.Length == 0 || named.IndexOfAny(['/', '?', '#', '@', '\\', ' ']) >= 0) return null;
+        var loopback = LoopbackHost.IsLoopback(named);
+        if (named.Length != host.Length && !loopback) return null;
+        var scheme = loopback ? Uri.UriSchemeHttp : Uri.UriSchemeHttps;
+        return Uri.TryCreate(scheme + "://" + named + CouponPath, UriKind.Absolute, out var address) && address.Scheme == scheme ? address : null;
     }
 
     public static string GetDeepLinkServerInfo(string server)

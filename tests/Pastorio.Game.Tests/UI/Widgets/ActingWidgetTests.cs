@@ -8,7 +8,7 @@ namespace Pastorio.Game.Tests.UI.Widgets;
 public sealed class ActingWidgetTests : IDisposable
 {
     private readonly ScreensGame _game = new();
-    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Alert, eUIType.Popup_Help);
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Alert, eUIType.Popup_Help, eUIType.Popup_Exit);
 
     public ActingWidgetTests()
     {

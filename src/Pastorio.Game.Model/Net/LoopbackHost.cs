@@ -1,8 +1,8 @@
 using System.Net;
 
-namespace Pastorio.Boot;
+namespace Pastorio.Net;
 
-/// <summary>Tells whether a configured server host ("host" or "host:port") is this machine's loopback.</summary>
+/// <summary>Tells whether a configured host ("host" or "host:port") is this machine's loopback.</summary>
 public static class LoopbackHost
 {
     public static bool IsLoopback(string host)
