@@ -176,6 +176,16 @@ public static partial class UILayoutKit
         for (int cell = 0; cell < cells; cell++) clearCell(cell);
     }
 
+    /// <summary>The label shows the fixed text at that address and joins the screen's fixed labels, filled when the screen is set up.</summary>
+    public static Label Caption(List<Label> captions, Label label, eTextCategory category, int key, int type)
+    {
+        ArgumentNullException.ThrowIfNull(captions);
+        ArgumentNullException.ThrowIfNull(label);
+        label.TextAddress = new TextAddress((int)category, key, type);
+        captions.Add(label);
+        return label;
+    }
+
     private static Widget GetOrAddWidget(this Transform node) => node.GameObject.GetComponent<Widget>() ?? node.GameObject.AddComponent<Widget>();
 
     /// <summary>The pieces of a popup frame.</summary>
@@ -184,11 +194,6 @@ public static partial class UILayoutKit
         public GameObject GameObject => Panel.GameObject;
 
         /// <summary>The title shows the fixed text at that address and joins the screen's fixed labels.</summary>
-        public void CaptionTitle(List<Label> captions, eTextCategory category, int key, int type)
-        {
-            ArgumentNullException.ThrowIfNull(captions);
-            Title.TextAddress = new TextAddress((int)category, key, type);
-            captions.Add(Title);
-        }
+        public void CaptionTitle(List<Label> captions, eTextCategory category, int key, int type) => Caption(captions, Title, category, key, type);
     }
 }

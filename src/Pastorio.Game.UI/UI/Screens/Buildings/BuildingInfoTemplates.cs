@@ -116,9 +116,6 @@ public static class BuildingInfoTemplates
     private static void Caption(List<Label> captions, Component parent, string name, int type, float x, float y, float width) =>
         Caption(captions, UILayoutKit.InkText(parent, name, x, y, 20f, width), type);
 
-    internal static void Caption(List<Label> captions, Label label, int type, int key = CaptionKey)
-    {
-        label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
-        captions.Add(label);
-    }
+    internal static void Caption(List<Label> captions, Label label, int type, int key = CaptionKey) =>
+        UILayoutKit.Caption(captions, label, eTextCategory.Info, key, type);
 }

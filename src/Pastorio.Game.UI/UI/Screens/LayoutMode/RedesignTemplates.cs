@@ -106,9 +106,8 @@ public static class RedesignTemplates
 
     private static void Caption(Label label, eCaption caption, List<Label> captions)
     {
-        label.TextAddress = new TextAddress((int)eTextCategory.Info, CaptionText, (int)caption);
+        UILayoutKit.Caption(captions, label, eTextCategory.Info, CaptionText, (int)caption);
         label.Overflow = LabelOverflow.ShrinkContent;
-        captions.Add(label);
     }
 
     private static Button Round(Widget host, string name, float x, float y, string sprite, eCaption caption, List<Label> captions)

@@ -29,7 +29,7 @@ public static class OptionsTemplates
         frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Popup, TextPopup.ExitGame, ExitTitleType);
         Label question = UILayoutKit.Message(frame.Window, "Question", new Vector2(ExitWindow.X - 60f, 110f), 20f, 28f);
         question.Color = UILayoutKit.Ink;
-        Caption(popup, question, ExitQuestionType);
+        UILayoutKit.Caption(popup._nonExcuteLabel, question, eTextCategory.Popup, TextPopup.ExitGame, ExitQuestionType);
 
         float y = -ExitWindow.Y / 2f + 60f;
         Add(popup, "Leave", -190f, y, UILayoutKit.ButtonSprite, ExitLeaveType, popup.OnClickExit);
@@ -40,16 +40,10 @@ public static class OptionsTemplates
         {
             UIContentsBase.Button button = UILayoutKit.Button(frame.Window, name, x, top, sprite, ExitButton);
             button._label!.Overflow = LabelOverflow.ShrinkContent;
-            Caption(owner, button._label, type);
+            UILayoutKit.Caption(owner._nonExcuteLabel, button._label, eTextCategory.Popup, TextPopup.ExitGame, type);
             button._button!.OnClick.Set(click);
         }
 
         return frame.GameObject;
-    }
-
-    private static void Caption(UIPopupExit popup, Label label, int type)
-    {
-        label.TextAddress = new TextAddress((int)eTextCategory.Popup, TextPopup.ExitGame, type);
-        popup._nonExcuteLabel.Add(label);
     }
 }
