@@ -79,7 +79,7 @@ internal static partial class BatchHandlers
 
     /// <summary>
     /// Every listed producer whose production has run on the server's clock pays its output value in gold and
-    /// starts its next production; one still producing (or producing nothing, or kept off the field) is
+    /// starts its next production; one still producing (or producing nothing, or held in the inventory) is
     /// answered with nothing paid.
     /// </summary>
     private static Response_BuildingsComplete BuildingsComplete(RequestContext context)
@@ -98,12 +98,12 @@ internal static partial class BatchHandlers
 
     /// <summary>
     /// The building's production when it is done: its level's output value, the next production started from
-    /// its level's production time. Null for a building that produces nothing, is kept off the field, or is
-    /// still producing.
+    /// its level's production time (a building kept in the building storage produces there too). Null for a
+    /// building that produces nothing, is held in the inventory, or is still producing.
     /// </summary>
     private static int? Produce(RequestContext context, PlayerState player, BuildingData building)
     {
-        if (building.IsStore != 0 || building.IsInventory != 0) return null;
+        if (building.IsInventory != 0) return null;
         if (context.Rules.Building(building.BuildingNo)?.Level(building.Lv) is not { ProduceMinutes: > 0 } level) return null;
         if (player.Production.BuildingDue(building, context.Now) > context.Now) return null;
         player.Production.StartBuilding(building, level.ProduceMinutes * 60, context.Now);

@@ -60,7 +60,16 @@ internal static class BuildingHandlers
         {
             BuildingData building = Held(player, request.BuildingID);
             int gold = context.Rules.Building(building.BuildingNo)?.Level(building.Lv)?.SellGold ?? 0;
-            player.Farm.Buildings.Remove(building.BuildingID);
+            // the plot, ship, squirrel house or tree record kept under the building's id goes with it
+            PlayerFarm farm = player.Farm;
+            farm.Buildings.Remove(building.BuildingID);
+            farm.Farms.Remove(building.BuildingID);
+            farm.StopField(building.BuildingID);
+            farm.Ships.Remove(building.BuildingID);
+            farm.StopShip(building.BuildingID);
+            farm.SquirrelHouses.Remove(building.BuildingID);
+            farm.MagicTrees.Remove(building.BuildingID);
+            farm.DreamTrees.Remove(building.BuildingID);
             player.Production.Forget(building.BuildingID);
             player.Member.Gold += gold;
             return new Response_SellBuilding { Gold = gold, MemberData = player.Member };

@@ -4,7 +4,7 @@ namespace Pastorio.EndToEnd.Tests.Road;
 
 /// <summary>
 /// Dragging the starter farm's animals with the pointer, as a player does: breeding the two grown chickens
-/// (ids 1 and 2) by dropping one on the other, and an animal's new place kept by the server.
+/// (Daisy and Clover) by dropping one on the other, and an animal's new place kept by the server.
 /// </summary>
 [Collection(RoadCollection.Name)]
 public sealed class DragRoadTests
@@ -17,7 +17,7 @@ public sealed class DragRoadTests
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    /// <summary>The animals of the local server's starter farm, ids 1 to 5.</summary>
+    /// <summary>How many animals the local server's starter farm has.</summary>
     private const int StarterAnimals = 5;
 
     /// <summary>Enters the farm, the camera close on the chickens, with both standing still and the server's record of calls cleared.</summary>
@@ -81,7 +81,7 @@ public sealed class DragRoadTests
         road.StepUntil(() => UnitManager.Instance._unitAnimalList.Count == StarterAnimals + 1 && road.RoadIdle, "the baby");
 
         Assert.Equal([BreedingAnimal_New], road.Kinds);
-        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > StarterAnimals);
+        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > StarterUnits.Animal("Pepper"));
         Assert.Equal(spot, Flat(Animal(Daisy)._LocalPosition));
         Assert.Equal(spot, Flat(baby._LocalPosition));
         Assert.True(Animal(Daisy)._moveAnimal && baby._moveAnimal);
@@ -90,7 +90,7 @@ public sealed class DragRoadTests
         // One notice for the baby, one for the twin, which is in the inventory.
         Assert.Equal([(10001, 1), (10001, 2)], UIManager.Instance.NonFunctionList.Where(n => n._type == eUIType.Popup_Get_New_Animal).Select(n => (n._productNo, n._productID)));
         Assert.Equal(1, GameInfo.Instance!._Inventory.GetInvenItemAmount(10001));
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DragRoadTests
         Assert.True(UIManager.Instance.IsExistUI(eUIType.Popup_Alert));
         Assert.Empty(road.Kinds);
         Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class DragRoadTests
         road.StepUntil(() => road.Kinds.Count == 1 && road.RoadIdle, "the refusal");
 
         Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]

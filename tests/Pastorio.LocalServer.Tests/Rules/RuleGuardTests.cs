@@ -42,29 +42,35 @@ public sealed class RuleGuardTests : ClockedSignedInServer
         Assert.Equal(new Price(0, 30, 0, 0), price.Times(2));
     }
 
+    private static int Paid(JsonElement reply, int id = 0) =>
+        reply.GetProperty("BuildingData").EnumerateArray().Where(e => id == 0 || e.GetProperty("BuildingID").GetInt32() == id).Sum(e => e.GetProperty("Gold").GetInt32());
+
     [Fact]
     public async Task Completing_every_building_pays_each_finished_production_once_until_the_next_has_run()
     {
         List<int> all = [.. Player.Farm.Buildings.Keys];
-        long start = Player.Member.Gold;
-        // the bakery's production is done when the farm is made: 50 gold; nothing else on the field produces gold yet
+        long gold = Player.Member.Gold;
+        // the bakery's production is done when the farm is made (50 gold), and so is the stored pie house's
         JsonElement first = await _client.CallAsync(new Request_BuildingsComplete { BuildingID = all }, eProtocol.BuildingsComplete);
         Assert.Equal(all.Count, first.GetProperty("BuildingData").GetArrayLength());
-        Assert.Equal(start + 50, Player.Member.Gold);
+        Assert.Equal(50, Paid(first, 5));
+        Assert.Equal(gold + Paid(first), Player.Member.Gold);
+        gold = Player.Member.Gold;
         foreach (int round in new[] { 2, 3 })
         {
             JsonElement again = await _client.CallAsync(new Request_BuildingsComplete { BuildingID = all }, eProtocol.BuildingsComplete);
-            Assert.All(again.GetProperty("BuildingData").EnumerateArray(), e => Assert.Equal(0, e.GetProperty("Gold").GetInt32()));
+            Assert.Equal((round, 0), (round, Paid(again)));
         }
-        Assert.Equal(start + 50, Player.Member.Gold);
+        Assert.Equal(gold, Player.Member.Gold);
         Assert.Equal(NotReady, ErrorNo(await _client.CallAsync(new Request_BuildingComplete { BuildingID = 5 }, eProtocol.BuildingComplete)));
 
         _clock.Advance(TimeSpan.FromMinutes(29));
-        await _client.CallAsync(new Request_BuildingsComplete { BuildingID = [5] }, eProtocol.BuildingsComplete);
-        Assert.Equal(start + 50, Player.Member.Gold);
+        Assert.Equal(0, Paid(await _client.CallAsync(new Request_BuildingsComplete { BuildingID = [5] }, eProtocol.BuildingsComplete)));
+        Assert.Equal(gold, Player.Member.Gold);
         _clock.Advance(TimeSpan.FromMinutes(1)); // the bakery's 30 minutes have run
-        await _client.CallAsync(new Request_BuildingsComplete { BuildingID = all }, eProtocol.BuildingsComplete);
-        Assert.Equal(start + 100, Player.Member.Gold);
+        JsonElement next = await _client.CallAsync(new Request_BuildingsComplete { BuildingID = all }, eProtocol.BuildingsComplete);
+        Assert.Equal(50, Paid(next, 5));
+        Assert.Equal(gold + Paid(next), Player.Member.Gold);
     }
 
     /// <summary>Every list kind, with a list naming one of the farm's units (from the id given) 200 times.</summary>
