@@ -145,6 +145,12 @@ internal sealed class GameServer
                 _players.Refused();
                 throw;
             }
+            catch (OverflowException)
+            {
+                // a sum that would wrap: the request is undone whole and refused
+                _players.Restore();
+                throw new RequestRefusedException(ServerErrorNo.OutOfRange);
+            }
             catch (Exception ex)
             {
                 _players.Restore();

@@ -80,11 +80,12 @@ internal static partial class AnimalHandlers
     /// of the player's love and adds a point of happiness, up to the animal's full love and the love the player
     /// has, and a point of experience. On a friend's farm one love is
     /// left on the friend's animal in the player's name (the friend confirms it later), once a day per friend
-    /// and within the day's count of love given.
+    /// and within the day's count of love given. A love below 1 is refused.
     /// </summary>
     private static Response_LoveAnimals LoveAnimals(RequestContext context)
     {
         var request = context.Read<Request_LoveAnimals>();
+        if (request.Love < 1) throw new RequestRefusedException(ServerErrorNo.BadRequest);
         PlayerState player = context.RequirePlayer();
         PlayerState owner = context.RequireOwner();
         if (owner == player) return LoveOwnAnimal(context, player, request);
@@ -134,12 +135,16 @@ internal static partial class AnimalHandlers
         return new Response_LoveAnimals { Happiness = 1, Exp = 1, Likeability = friend.Likeability, AnimalData = copy, MemberData = player.Member };
     }
 
-    /// <summary>A new animal from the shop at its price (<c>Restore</c> 0) or restored at its restoring price (1), with a fresh id where it was placed.</summary>
+    /// <summary>
+    /// A new animal from the shop at its price (<c>Restore</c> 0), or restored from the collection book at its
+    /// restoring price (1; only an animal registered in the player's animal mastery), with a fresh id where it was placed.
+    /// </summary>
     private static Response_BuyAnimal BuyAnimal(RequestContext context)
     {
         var request = context.Read<Request_BuyAnimal>();
         PlayerState player = context.RequirePlayer();
         AnimalRule rule = context.Rules.Animal(request.AnimalNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+        if (request.Restore != 0 && !player.Mastery.Animals.Exists(m => m.AnimalNo == request.AnimalNo)) throw new RequestRefusedException(NoSuchAnimal);
         lock (player.Farm.Lock)
         {
             RequireRoomOnField(player);
@@ -239,7 +244,7 @@ internal static partial class AnimalHandlers
         return reply;
     }
 
-    /// <summary>The listed animals go to the flamingo exchange, counted by number; an id the farm does not hold refuses the whole list.</summary>
+    /// <summary>The listed animals go to the flamingo exchange, counted by number; an id the farm does not hold, or one listed twice, refuses the whole list.</summary>
     private static Response_SetFlamingoStorage SetFlamingoStorage(RequestContext context)
     {
         var request = context.Read<Request_SetFlamingoStorage>();
@@ -247,6 +252,7 @@ internal static partial class AnimalHandlers
         lock (player.Farm.Lock)
         {
             List<int> ids = request.AnimalList ?? [];
+            FarmUnits.RequireDistinct(ids);
             foreach (int id in ids) OwnAnimal(player, id);
             foreach (int id in ids)
             {
@@ -320,7 +326,7 @@ internal static partial class AnimalHandlers
     /// <summary>A new animal of that number on the farm at the position, with what its row says a feeding pays, hungry for its growth time.</summary>
     private static AnimalData PlaceNewAnimal(RequestContext context, PlayerState player, int animalNo, int level, int x, int y)
     {
-        var animal = new AnimalData { AnimalID = player.Farm.NextAnimalId(), AnimalNo = animalNo, Lv = level, PosX = x, PosY = y };
+        var animal = new AnimalData { AnimalID = player.Farm.NextUnitId(), AnimalNo = animalNo, Lv = level, PosX = x, PosY = y };
         StarterFarm.Describe(animal, context.Rules);
         player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
         player.Farm.Animals[animal.AnimalID] = animal;

@@ -50,7 +50,7 @@ internal static partial class BatchHandlers
     private static Response_MealAnimals MealAnimals(RequestContext context)
     {
         var reply = new Response_MealAnimals { AnimalData = [] };
-        ChangeEachListed(context, context.Read<Request_MealAnimals>().AnimalID, reply.AnimalData, static (farm, id) => farm.Animal(id), (player, animal, _) =>
+        ChangeEachListed(context, context.Read<Request_MealAnimals>().AnimalID, reply.AnimalData, static (_, farm, id) => FarmUnits.Find(farm.Animals, id), (player, animal, _) =>
         {
             if (animal.GrowthInterval > 0) return RecordCopy.Copy(animal);
             player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
@@ -67,7 +67,7 @@ internal static partial class BatchHandlers
     private static Response_ConfirmLoves ConfirmLoves(RequestContext context)
     {
         var reply = new Response_ConfirmLoves { AnimalData = [] };
-        ChangeEachListed(context, context.Read<Request_ConfirmLoves>().AnimalID, reply.AnimalData, static (farm, id) => farm.Animal(id), static (_, animal, _) =>
+        ChangeEachListed(context, context.Read<Request_ConfirmLoves>().AnimalID, reply.AnimalData, static (_, farm, id) => FarmUnits.Find(farm.Animals, id), static (_, animal, _) =>
         {
             if (animal.GiveLove_UserNo > 0) animal.Happiness += 1;
             animal.GiveLove_UserNo = 0;
@@ -77,18 +77,37 @@ internal static partial class BatchHandlers
         return reply;
     }
 
-    /// <summary>Every listed building pays its output value in gold.</summary>
+    /// <summary>
+    /// Every listed producer whose production has run on the server's clock pays its output value in gold and
+    /// starts its next production; one still producing (or producing nothing, or held in the inventory) is
+    /// answered with nothing paid.
+    /// </summary>
     private static Response_BuildingsComplete BuildingsComplete(RequestContext context)
     {
         var reply = new Response_BuildingsComplete { BuildingData = [] };
         List<int> ids = context.Read<Request_BuildingsComplete>().BuildingID ?? [];
-        ChangeEachListed(context, ids, reply.BuildingData, static (farm, id) => farm.Building(id), (player, building, i) =>
+        ChangeEachListed(context, ids, reply.BuildingData, static (_, farm, id) => FarmUnits.Find(farm.Buildings, id), (player, building, _) =>
         {
-            player.Member.Gold += building.PassiveValue;
-            return new CompleteBuildingListData { BuildingID = ids[i], BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
+            int gold = FeatureHandlers.IsTree(context, building) ? 0 : Produce(context, player, building) ?? 0;
+            player.Member.Gold += gold;
+            return new CompleteBuildingListData { BuildingID = building.BuildingID, BuildingNo = building.BuildingNo, Gold = gold };
         });
         reply.MemberData = context.RequirePlayer().Member;
         return reply;
+    }
+
+    /// <summary>
+    /// The building's production when it is done: its level's output value, the next production started from
+    /// its level's production time (a building kept in the building storage produces there too). Null for a
+    /// building that produces nothing, is held in the inventory, or is still producing.
+    /// </summary>
+    private static int? Produce(RequestContext context, PlayerState player, BuildingData building)
+    {
+        if (building.IsInventory != 0) return null;
+        if (context.Rules.Building(building.BuildingNo)?.Level(building.Lv) is not { ProduceMinutes: > 0 } level) return null;
+        if (player.Production.BuildingDue(building, context.Now) > context.Now) return null;
+        player.Production.StartBuilding(building, level.ProduceMinutes * 60, context.Now);
+        return building.PassiveValue;
     }
 
     /// <summary>Puts a harvest's ingredient into the inventory (added to the entry of that product, or a new one); answers what was given.</summary>
@@ -104,16 +123,17 @@ internal static partial class BatchHandlers
         return new InvenAmountInfo { InventoryID = held.InventoryID, ProductNo = crop.IngredientNo, Amount = crop.IngredientAmount };
     }
 
-    /// <summary>One building's production: its output value in gold.</summary>
+    /// <summary>One building's production, when it is done: its output value in gold, or a tree's timed product; refused before then.</summary>
     private static CompleteBuildingData CompleteOne(RequestContext context, int id)
     {
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            BuildingData building = player.Farm.Building(id);
+            BuildingData building = FarmUnits.Own(player.Farm.Buildings, id);
+            int gold = Produce(context, player, building) ?? throw new RequestRefusedException(FeatureHandlers.NotReady);
             if (FeatureHandlers.IsTree(context, building)) return FeatureHandlers.CompleteTree(player, building);
-            player.Member.Gold += building.PassiveValue;
-            return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
+            player.Member.Gold += gold;
+            return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = gold };
         }
     }
 
@@ -151,11 +171,11 @@ internal static partial class BatchHandlers
         int id = context.Read<Request_SquirrelHouseComplete>().BuildingID;
         lock (player.Farm.Lock)
         {
-            SquirrelHouseInfo house = player.Farm.SquirrelHouse(id);
-            var rewards = new List<ForestRewardInfo>();
-            if (house.ProductNo != 0) rewards.Add(new ForestRewardInfo { ProductNo = house.ProductNo });
+            SquirrelHouseInfo house = FarmUnits.OwnSquirrelHouse(context, player.Farm, id);
+            if (!player.Production.IsSquirrelHouseDone(house, context.Now)) throw new RequestRefusedException(FeatureHandlers.NotReady);
+            var rewards = new List<ForestRewardInfo> { new() { ProductNo = house.ProductNo } };
             house.ProductNo = 0;
-            house.ProduceInterval = 0;
+            player.Production.StopSquirrelHouse(house, false, context.Now);
             return new Response_SquirrelHouseComplete
             {
                 SquirrelHouseInfo = RecordCopy.Copy(house),
@@ -169,15 +189,15 @@ internal static partial class BatchHandlers
 
     /// <summary>
     /// Harvests the listed fields that have grown: each pays the sell gold and experience its seed set when
-    /// planted, and is emptied. A field still growing is answered with nothing paid and stays as it is.
+    /// planted, and is emptied. A field still growing, or empty, is answered with nothing paid and stays as it is.
     /// </summary>
     private static Response_FarmsComplete FarmsComplete(RequestContext context)
     {
         var reply = new Response_FarmsComplete { FarmData = [], IngredientInfo = [] };
         List<int> ids = context.Read<Request_FarmsComplete>().BuildingID_List ?? [];
-        ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
+        ChangeEachListed(context, ids, reply.FarmData, static (_, farm, id) => FarmUnits.Find(farm.Farms, id), (player, farm, i) =>
         {
-            if (farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
+            if (farm.SeedNo == 0 || farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
             player.Farm.StopField(ids[i]);
             player.Member.Gold += farm.SellGold;
             context.Rules.GainExp(player.Member, farm.SellExp);
@@ -196,9 +216,9 @@ internal static partial class BatchHandlers
     {
         var reply = new Response_ShipsComplete { ShipData = [], FishMasteryPoint = [], FishMasteryReward = [] };
         List<int> ids = context.Read<Request_ShipsComplete>().BuildingID_List ?? [];
-        ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
+        ChangeEachListed(context, ids, reply.ShipData, static (c, farm, id) => FarmUnits.Ship(c, farm, id), (player, ship, i) =>
         {
-            if (ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
+            if (ship.FishNo == 0 || ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
             player.Farm.StopShip(ids[i]);
             player.Member.Gold += ship.SellGold;
             context.Rules.GainExp(player.Member, ship.SellExp);
@@ -212,19 +232,29 @@ internal static partial class BatchHandlers
     }
 
     /// <summary>
-    /// The loop of the list kinds: under the lock of the session's farm, each listed id in the order sent is
-    /// looked up on the farm by <paramref name="find"/>, changed by <paramref name="change"/> (given the
-    /// session's player, the unit and the id's index in the list) and answered with the entry it returns,
-    /// added to <paramref name="entries"/>. An absent list is an empty one.
+    /// The loop of the list kinds: under the lock of the session's farm, every listed id is looked up on the
+    /// farm by <paramref name="find"/>; a list naming an id twice, or an id the farm does not hold, is refused
+    /// whole before anything changes. Then each unit, in the order sent, is changed by
+    /// <paramref name="change"/> (given the session's player, the unit and the id's index in the list) and
+    /// answered with the entry it returns, added to <paramref name="entries"/>. An absent list is an empty one.
     /// </summary>
     private static void ChangeEachListed<TUnit, TEntry>(RequestContext context, List<int>? ids, List<TEntry> entries,
-        Func<PlayerFarm, int, TUnit> find, Func<PlayerState, TUnit, int, TEntry> change)
+        Func<RequestContext, PlayerFarm, int, TUnit?> find, Func<PlayerState, TUnit, int, TEntry> change) where TUnit : class =>
+        ChangeEachListed(context, ids, entries, find, static _ => { }, change);
+
+    /// <summary>As the other overload, with <paramref name="before"/> run once every id was found (a charge), before the first change.</summary>
+    private static void ChangeEachListed<TUnit, TEntry>(RequestContext context, List<int>? ids, List<TEntry> entries,
+        Func<RequestContext, PlayerFarm, int, TUnit?> find, Action<PlayerState> before, Func<PlayerState, TUnit, int, TEntry> change) where TUnit : class
     {
         PlayerState player = context.RequirePlayer();
-        if (ids == null) return;
+        ids ??= [];
         lock (player.Farm.Lock)
         {
-            for (int i = 0; i < ids.Count; i++) entries.Add(change(player, find(player.Farm, ids[i]), i));
+            FarmUnits.RequireDistinct(ids);
+            var units = new List<TUnit>(ids.Count);
+            foreach (int id in ids) units.Add(find(context, player.Farm, id) ?? throw new RequestRefusedException(ServerErrorNo.UnknownUnit));
+            before(player);
+            for (int i = 0; i < units.Count; i++) entries.Add(change(player, units[i], i));
         }
     }
 }

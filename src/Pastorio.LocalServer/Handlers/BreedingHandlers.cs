@@ -37,7 +37,7 @@ internal static class BreedingHandlers
             asking.PosY = partner.PosY;
             var baby = new AnimalData
             {
-                AnimalID = farm.NextAnimalId(),
+                AnimalID = farm.NextUnitId(),
                 AnimalNo = asking.AnimalNo,
                 BaseHappiness = asking.BaseHappiness,
                 PosX = partner.PosX,

@@ -60,7 +60,17 @@ internal static class BuildingHandlers
         {
             BuildingData building = Held(player, request.BuildingID);
             int gold = context.Rules.Building(building.BuildingNo)?.Level(building.Lv)?.SellGold ?? 0;
-            player.Farm.Buildings.Remove(building.BuildingID);
+            // the plot, ship, squirrel house or tree record kept under the building's id goes with it
+            PlayerFarm farm = player.Farm;
+            farm.Buildings.Remove(building.BuildingID);
+            farm.Farms.Remove(building.BuildingID);
+            farm.StopField(building.BuildingID);
+            farm.Ships.Remove(building.BuildingID);
+            farm.StopShip(building.BuildingID);
+            farm.SquirrelHouses.Remove(building.BuildingID);
+            farm.MagicTrees.Remove(building.BuildingID);
+            farm.DreamTrees.Remove(building.BuildingID);
+            player.Production.Forget(building.BuildingID);
             player.Member.Gold += gold;
             return new Response_SellBuilding { Gold = gold, MemberData = player.Member };
         }
@@ -98,7 +108,7 @@ internal static class BuildingHandlers
             }
             context.Rules.GainExp(player.Member, first.Exp);
             reply.Exp = first.Exp;
-            BuildingData building = Place(player.Farm, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            BuildingData building = Place(context, player, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
             reply.BuildingData = RecordCopy.Copy(building);
             reply.MemberData = player.Member;
             return reply;
@@ -130,7 +140,7 @@ internal static class BuildingHandlers
             Price price = request.BuildingNo == CashPlotNo ? first.Price with { Cash = first.Price.Cash * (owned + 1) } : first.Price;
             price.Charge(player.Member);
             context.Rules.GainExp(player.Member, first.Exp);
-            BuildingData building = Place(player.Farm, request.BuildingNo, first, 0, 0, 0, 0);
+            BuildingData building = Place(context, player, request.BuildingNo, first, 0, 0, 0, 0);
             var field = new FarmData { BuildingID = building.BuildingID, IsGreenHouse = 1 };
             player.Farm.Farms[building.BuildingID] = field;
             return new Response_BuyFarm { FarmData = RecordCopy.Copy(field), BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
@@ -151,7 +161,7 @@ internal static class BuildingHandlers
             item.Amount--;
             if (item.Amount == 0) player.Farm.Inventory.Remove(item);
             BuildingLevelRule? first = rule.Level(1);
-            BuildingData building = Place(player.Farm, request.ProductNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            BuildingData building = Place(context, player, request.ProductNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
             return new Response_UseInventory { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
         }
     }
@@ -216,7 +226,7 @@ internal static class BuildingHandlers
             BuildingRule rule = Rule(context, building.BuildingNo);
             FunctionalObjectData item = HeldItem(player.Farm, rule.EventTimeFunctionNo) ?? HeldItem(player.Farm, rule.TimeFunctionNo) ?? throw new RequestRefusedException(NotHeld);
             item.Amount--;
-            building.ProduceInterval = Math.Max(0, building.ProduceInterval - HoursPerTimeItem * 3600);
+            player.Production.CutBuilding(building, HoursPerTimeItem * 3600, context.Now);
             return new Response_UesProduceTimeReduce
             {
                 ProcessResult = new ProduceTimeReduceResultInfo { ProductNo = item.ObjectNo, Amount = -1, DecreaseHour = HoursPerTimeItem },
@@ -247,10 +257,11 @@ internal static class BuildingHandlers
         return count;
     }
 
-    /// <summary>A new building on the farm under the next free positive id, its production starting from its first level's time.</summary>
-    private static BuildingData Place(PlayerFarm farm, int buildingNo, BuildingLevelRule? level, int x, int y, int reverse, int tileID)
+    /// <summary>A new building on the farm under the next id of the farm's unit series, its production starting now from its first level's time.</summary>
+    private static BuildingData Place(RequestContext context, PlayerState player, int buildingNo, BuildingLevelRule? level, int x, int y, int reverse, int tileID)
     {
-        int id = farm.Buildings.Count == 0 ? 1 : farm.Buildings.Keys.Max() + 1;
+        PlayerFarm farm = player.Farm;
+        int id = farm.NextUnitId();
         var building = new BuildingData
         {
             BuildingID = id,
@@ -261,8 +272,8 @@ internal static class BuildingHandlers
             Reverse = reverse == 0 ? 0 : 1,
             TileID = tileID,
             PassiveValue = level?.PassiveValue ?? 0,
-            ProduceInterval = Math.Max(0, (level?.ProduceMinutes ?? 0) * 60),
         };
+        player.Production.StartBuilding(building, (level?.ProduceMinutes ?? 0) * 60, context.Now);
         farm.Buildings[id] = building;
         return building;
     }

@@ -90,6 +90,7 @@ internal static class FarmHandlers
         lock (owner.Farm.Lock)
         {
             owner.Farm.Refresh(now);
+            owner.Production.Refresh(owner.Farm, now);
             return answer(owner, owner.Farm);
         }
     }

@@ -28,9 +28,9 @@ internal static class InstantFinishHandlers
     {
         int id = context.Read<Request_UseCashFarm>().BuildingID;
         return Finish(context, farm => farm.Farms.GetValueOrDefault(id) is { SeedNo: > 0, GrowthInterval: > 0 } field ? field : null,
-            static field => field.GrowthInterval, (farm, field) =>
+            static field => field.GrowthInterval, (player, field) =>
             {
-                farm.StopField(id);
+                player.Farm.StopField(id);
                 field.GrowthInterval = 0;
             },
             static (field, cash, member) => new Response_UseCashFarm { FarmData = RecordCopy.Copy(field), Cash = -cash, MemberData = member });
@@ -40,9 +40,9 @@ internal static class InstantFinishHandlers
     {
         int id = context.Read<Request_UseCashShip>().BuildingID;
         return Finish(context, farm => farm.Ships.GetValueOrDefault(id) is { FishNo: > 0, GrowthInterval: > 0 } ship ? ship : null,
-            static ship => ship.GrowthInterval, (farm, ship) =>
+            static ship => ship.GrowthInterval, (player, ship) =>
             {
-                farm.StopShip(id);
+                player.Farm.StopShip(id);
                 ship.GrowthInterval = 0;
             },
             static (ship, cash, member) => new Response_UseCashShip { ShipData = RecordCopy.Copy(ship), Cash = -cash, MemberData = member });
@@ -52,7 +52,7 @@ internal static class InstantFinishHandlers
     {
         int id = context.Read<Request_UseCashSquirrelHouse>().BuildingID;
         return Finish(context, farm => farm.SquirrelHouses.GetValueOrDefault(id) is { ProductNo: > 0, ProduceInterval: > 0 } house ? house : null,
-            static house => house.ProduceInterval, static (_, house) => house.ProduceInterval = 0,
+            static house => house.ProduceInterval, (player, house) => player.Production.StopSquirrelHouse(house, true, context.Now),
             static (house, cash, member) => new Response_UseCashSquirrelHouse { SquirrelHouseInfo = RecordCopy.Copy(house), Cash = -cash, MemberData = member });
     }
 
@@ -61,16 +61,17 @@ internal static class InstantFinishHandlers
     /// makes it ready and answers the reply; the farm's timers are brought to the clock first.
     /// </summary>
     private static TReply Finish<TRecord, TReply>(RequestContext context, Func<PlayerFarm, TRecord?> find, Func<TRecord, int> secondsLeft,
-        Action<PlayerFarm, TRecord> ready, Func<TRecord, int, MemberData, TReply> reply) where TRecord : class
+        Action<PlayerState, TRecord> ready, Func<TRecord, int, MemberData, TReply> reply) where TRecord : class
     {
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
             player.Farm.Refresh(context.Now);
+            player.Production.Refresh(player.Farm, context.Now);
             TRecord record = find(player.Farm) ?? throw new RequestRefusedException(NothingUnderWay);
             int cash = Price(secondsLeft(record));
             new Rules.Price(0, cash, 0, 0).Charge(player.Member);
-            ready(player.Farm, record);
+            ready(player, record);
             return reply(record, cash, player.Member);
         }
     }

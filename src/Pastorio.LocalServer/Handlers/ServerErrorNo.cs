@@ -29,4 +29,13 @@ public static class ServerErrorNo
 
     /// <summary>The product, seed or fish has no row in the design tables.</summary>
     public const int UnknownProduct = 10;
+
+    /// <summary>The request names a unit (an animal, a building, a plot …) the player's farm does not hold.</summary>
+    public const int UnknownUnit = 11;
+
+    /// <summary>A list request names one id twice.</summary>
+    public const int DuplicateId = 12;
+
+    /// <summary>An amount, count or sum lies outside what the tables allow, or would run past what a balance holds.</summary>
+    public const int OutOfRange = 13;
 }

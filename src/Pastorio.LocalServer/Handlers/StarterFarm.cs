@@ -68,9 +68,7 @@ internal static class StarterFarm
     ];
 
     /// <summary>
-    /// The ids of the plots beside the first three and of the greenhouse with its two stored plots. They are
-    /// above every starter animal's id: the client keys a unit's balloon and the produce tap by id alone,
-    /// so a plot sharing an animal's id would lose its balloon to the animal's and feed the animals when tapped.
+    /// The ids of the plots beside the first three and of the greenhouse with its two stored plots.
     /// </summary>
     public const int EmptyPlotID = 41;
 
@@ -117,18 +115,25 @@ internal static class StarterFarm
         farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = RefillGold };
     }
 
+    /// <summary>
+    /// The first id of the starter animals, above every starter building's and stored building's id: the
+    /// farm keeps one series of unit ids, since the client looks a tapped id up among the animals before the
+    /// buildings (a bakery sharing an animal's id would feed the animals when tapped).
+    /// </summary>
+    public const int FirstAnimalID = 61;
+
     /// <summary>The starter animals; <see cref="AnimalData.GrowthInterval"/> is the seconds left until each can be fed.</summary>
     public static List<AnimalData> Animals() =>
     [
-        new() { AnimalID = 1, AnimalNo = 10001, AnimalName = "Daisy", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
-        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Clover", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
-        new() { AnimalID = 3, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
+        new() { AnimalID = FirstAnimalID, AnimalNo = 10001, AnimalName = "Daisy", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14 },
+        new() { AnimalID = FirstAnimalID + 1, AnimalNo = 10001, AnimalName = "Clover", Lv = 1, Happiness = 50, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13 },
+        new() { AnimalID = FirstAnimalID + 2, AnimalNo = 10002, AnimalName = "Pip", Happiness = 50, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15 },
         new()
         {
-            AnimalID = 4, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
+            AnimalID = FirstAnimalID + 3, AnimalNo = 10001, AnimalName = "Hazel", Happiness = 20, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 25,
             GiveLove_UserNo = NeighbourUserNo, GiveLove_NickName = NeighbourName, GiveLove_Lv = 12, GiveLove_zibuid = "-1",
         },
-        new() { AnimalID = 5, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600, IsLock = 1 },
+        new() { AnimalID = FirstAnimalID + 4, AnimalNo = 10004, AnimalName = "Pepper", Happiness = 10, BaseHappiness = 50, PosX = 16 * 16, PosY = 16 * 14, GrowthInterval = 600, IsLock = 1 },
     ];
 
     /// <summary>
@@ -153,12 +158,12 @@ internal static class StarterFarm
     /// <summary>The neighbour's animals: three that can take the player's love and one carrying love from another friend.</summary>
     public static List<AnimalData> NeighbourAnimals() =>
     [
-        new() { AnimalID = 1, AnimalNo = 10002, AnimalName = "Bella", Happiness = 10, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14, GrowthInterval = 900 },
-        new() { AnimalID = 2, AnimalNo = 10001, AnimalName = "Poppy", Happiness = 5, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13, GrowthInterval = 900 },
-        new() { AnimalID = 3, AnimalNo = 10004, AnimalName = "Truffle", Happiness = 5, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15, GrowthInterval = 900 },
+        new() { AnimalID = FirstAnimalID, AnimalNo = 10002, AnimalName = "Bella", Happiness = 10, BaseHappiness = 50, PosX = 16 * 22, PosY = 16 * 14, GrowthInterval = 900 },
+        new() { AnimalID = FirstAnimalID + 1, AnimalNo = 10001, AnimalName = "Poppy", Happiness = 5, BaseHappiness = 50, PosX = 16 * 24, PosY = 16 * 13, GrowthInterval = 900 },
+        new() { AnimalID = FirstAnimalID + 2, AnimalNo = 10004, AnimalName = "Truffle", Happiness = 5, BaseHappiness = 50, PosX = 16 * 18, PosY = 16 * 15, GrowthInterval = 900 },
         new()
         {
-            AnimalID = 4, AnimalNo = 10001, AnimalName = "Maple", Happiness = 30, BaseHappiness = 50, PosX = 16 * 20, PosY = 16 * 12, GrowthInterval = 900,
+            AnimalID = FirstAnimalID + 3, AnimalNo = 10001, AnimalName = "Maple", Happiness = 30, BaseHappiness = 50, PosX = 16 * 20, PosY = 16 * 12, GrowthInterval = 900,
             GiveLove_UserNo = OtherFriendUserNo, GiveLove_NickName = OtherFriendName, GiveLove_Lv = 7, GiveLove_zibuid = "-1",
         },
     ];

@@ -15,7 +15,7 @@ public static class AvatarPicture
     {
         ArgumentNullException.ThrowIfNull(uid);
         uint hash = 2166136261;
-        foreach (var c in uid) hash = (hash ^ c) * 16777619;
+        foreach (var c in uid) hash = unchecked((hash ^ c) * 16777619); // FNV-1a wraps by design
         byte r = (byte)(64 + (hash & 0x7F)), g = (byte)(64 + ((hash >> 8) & 0x7F)), b = (byte)(64 + ((hash >> 16) & 0x7F));
 
         var raw = new byte[Size * (1 + Size * 3)];

@@ -75,8 +75,10 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     [JsonInclude]
     private int _nextInventoryId = 1;
 
+    // the next id of the farm's one series of unit ids, kept under the earlier name
     [JsonInclude]
-    private int _nextAnimalId = 1;
+    [JsonPropertyName("_nextAnimalId")]
+    private int _nextUnitId = 1;
 
     // when each running timer runs out, in the server clock's milliseconds, by unit id
     [JsonInclude]
@@ -93,12 +95,71 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     /// <summary>A fresh inventory entry id.</summary>
     public int NextInventoryId() => _nextInventoryId++;
 
-    /// <summary>A fresh positive animal id, above every id the farm or its storage holds.</summary>
-    public int NextAnimalId()
+    /// <summary>
+    /// A fresh positive unit id, above every id the farm holds: animals (on the field, in the storage and in
+    /// the breeding barn) and buildings share one series, and every plot, ship, squirrel house and tree is
+    /// kept under its building's id. The client looks a tapped id up among the animals first, then among the
+    /// buildings, so no two units may share one.
+    /// </summary>
+    public int NextUnitId()
     {
-        foreach (int id in Animals.Keys) _nextAnimalId = Math.Max(_nextAnimalId, id + 1);
-        foreach (AnimalData kept in AnimalStorage) _nextAnimalId = Math.Max(_nextAnimalId, kept.AnimalID + 1);
-        return _nextAnimalId++;
+        foreach (int id in UnitIds()) _nextUnitId = Math.Max(_nextUnitId, id + 1);
+        return _nextUnitId++;
+    }
+
+    private IEnumerable<int> UnitIds()
+    {
+        foreach (int id in Animals.Keys) yield return id;
+        foreach (AnimalData kept in AnimalStorage) yield return kept.AnimalID;
+        if (BreedingAnimal is { } waiting) yield return waiting.AnimalID;
+        foreach (int id in Buildings.Keys) yield return id;
+        foreach (int id in Farms.Keys) yield return id;
+        foreach (int id in Ships.Keys) yield return id;
+        foreach (int id in SquirrelHouses.Keys) yield return id;
+        foreach (int id in MagicTrees.Keys) yield return id;
+        foreach (int id in DreamTrees.Keys) yield return id;
+    }
+
+    /// <summary>
+    /// Gives every animal whose id a building (or another animal) also holds a fresh id of the series, with its
+    /// feeding timer; a farm written before the series was one has such animals. Answers the ids changed, old to new.
+    /// </summary>
+    public Dictionary<int, int> RenumberSharedIds()
+    {
+        var taken = new HashSet<int>(Buildings.Keys);
+        taken.UnionWith(Farms.Keys);
+        taken.UnionWith(Ships.Keys);
+        taken.UnionWith(SquirrelHouses.Keys);
+        taken.UnionWith(MagicTrees.Keys);
+        taken.UnionWith(DreamTrees.Keys);
+        var changed = new Dictionary<int, int>();
+        foreach (int id in Animals.Keys.Order().ToList())
+        {
+            if (taken.Add(id)) continue;
+            AnimalData animal = Animals[id];
+            Animals.Remove(id);
+            int fresh = NextUnitId();
+            animal.AnimalID = fresh;
+            Animals[fresh] = animal;
+            taken.Add(fresh);
+            if (_animalsDue.Remove(id, out long due)) _animalsDue[fresh] = due;
+            changed[id] = fresh;
+        }
+        foreach (AnimalData kept in AnimalStorage)
+        {
+            if (taken.Add(kept.AnimalID)) continue;
+            int fresh = NextUnitId();
+            changed[kept.AnimalID] = fresh;
+            kept.AnimalID = fresh;
+            taken.Add(fresh);
+        }
+        if (BreedingAnimal is { } waiting && !taken.Add(waiting.AnimalID))
+        {
+            int fresh = NextUnitId();
+            changed[waiting.AnimalID] = fresh;
+            waiting.AnimalID = fresh;
+        }
+        return changed;
     }
 
     /// <summary>Takes an animal off the farm with its feeding timer; null when the farm does not hold it.</summary>
@@ -176,14 +237,4 @@ public sealed class PlayerFarm : IJsonOnDeserialized
         long ms = due - now;
         return (int)Math.Clamp(ms >= 0 ? (ms + 999) / 1000 : ms / 1000, int.MinValue, int.MaxValue);
     }
-
-    public AnimalData Animal(int id) => Animals.TryGetValue(id, out var a) ? a : Animals[id] = new AnimalData { AnimalID = id };
-
-    public BuildingData Building(int id) => Buildings.TryGetValue(id, out var b) ? b : Buildings[id] = new BuildingData { BuildingID = id };
-
-    public FarmData Farm(int id) => Farms.TryGetValue(id, out var f) ? f : Farms[id] = new FarmData { BuildingID = id };
-
-    public ShipData Ship(int id) => Ships.TryGetValue(id, out var s) ? s : Ships[id] = new ShipData { BuildingID = id };
-
-    public SquirrelHouseInfo SquirrelHouse(int id) => SquirrelHouses.TryGetValue(id, out var h) ? h : SquirrelHouses[id] = new SquirrelHouseInfo { BuildingID = id };
 }

@@ -40,6 +40,10 @@ public sealed class PlayerState
     [JsonInclude]
     public PlayerFarm Farm { get; private set; } = new();
 
+    /// <summary>When the player's buildings' productions and squirrel houses' orders are done.</summary>
+    [JsonInclude]
+    public PlayerProduction Production { get; private set; } = new();
+
     /// <summary>The player's shop lists, packages and feature timers.</summary>
     [JsonInclude]
     public PlayerShop Shop { get; private set; } = new();

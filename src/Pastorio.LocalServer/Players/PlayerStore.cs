@@ -38,13 +38,24 @@ public sealed class PlayerStore
         _starterProfileJson = starterProfileJson;
         _ = NewMember(); // a broken profile fails at start, not at the first login
         Towns = new TownRegistry(database);
-        foreach ((int userNo, string state) in database.Query("SELECT user_no, state FROM players", static r => (r.GetInt32(0), r.GetString(1))))
+        bool renumber = database.StoredVersion < 2;
+        database.Write(() =>
         {
-            PlayerState player = Load(state);
-            _byUserNo[userNo] = player;
-            _byAccount[player.Key] = player;
-            _stored[userNo] = state;
-        }
+            foreach ((int userNo, string state) in database.Query("SELECT user_no, state FROM players", static r => (r.GetInt32(0), r.GetString(1))))
+            {
+                PlayerState player = Load(state);
+                string stored = state;
+                if (renumber && player.Farm.RenumberSharedIds().Count > 0)
+                {
+                    stored = StateJson.Write(player);
+                    database.Execute("UPDATE players SET state = $state WHERE user_no = $no", ("$state", stored), ("$no", userNo));
+                }
+                _byUserNo[userNo] = player;
+                _byAccount[player.Key] = player;
+                _stored[userNo] = stored;
+            }
+            database.CompleteUpgrade();
+        });
         Towns.Committed(); // finding the players' towns changed nothing
     }
 

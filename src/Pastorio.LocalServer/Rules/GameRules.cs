@@ -94,7 +94,7 @@ public sealed class GameRules
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
                 new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
-            cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"))),
+            cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"), r.Int("LimitLv"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop,
             breedingGold,
@@ -179,6 +179,20 @@ public sealed class GameRules
     public AnimalRule? Animal(int animalNo) => _animals.GetValueOrDefault(animalNo);
 
     public ProductRule? CashProduct(int productNo) => _cashProducts.GetValueOrDefault(productNo);
+
+    /// <summary>The cash shop's product numbers, in no particular order.</summary>
+    public IEnumerable<int> CashProductNos => _cashProducts.Keys;
+
+    /// <summary>The highest step (<see cref="ProductRule.Value"/>) among the cash shop rows of the type; 0 for a type without rows.</summary>
+    public int LastCashStep(int cashType)
+    {
+        int last = 0;
+        foreach (ProductRule row in _cashProducts.Values)
+        {
+            if (row.Type == cashType) last = Math.Max(last, row.Value);
+        }
+        return last;
+    }
 
     /// <summary>The gold breeding the two kinds costs (in either order); null for a pair the breeding tree does not hold.</summary>
     public int? BreedingGold(int animalNo1, int animalNo2) =>

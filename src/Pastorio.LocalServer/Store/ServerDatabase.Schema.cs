@@ -22,6 +22,23 @@ public sealed partial class ServerDatabase
         CREATE INDEX chat_lines_by_group ON chat_lines (town_group, channel, id);
         """;
 
+    /// <summary>The oldest schema a server of this schema upgrades when it opens it.</summary>
+    private const int FirstUpgradableVersion = 1;
+
+    /// <summary>
+    /// The schema the file had when it was opened: <see cref="SchemaVersion"/> for a new file or one of this
+    /// schema, an older one for a file whose players' states are to be upgraded (<see cref="CompleteUpgrade"/>).
+    /// </summary>
+    public int StoredVersion { get; private set; } = SchemaVersion;
+
+    /// <summary>Records the file as one of this schema, inside the transaction that upgraded its rows.</summary>
+    public void CompleteUpgrade()
+    {
+        if (StoredVersion == SchemaVersion) return;
+        Execute("UPDATE schema_version SET version = $version", ("$version", SchemaVersion));
+        StoredVersion = SchemaVersion;
+    }
+
     /// <summary>
     /// Checks the file without changing it (intact, this server's, this schema), then sets it up (lock,
     /// journal) and makes the schema of a new database.
@@ -41,7 +58,8 @@ public sealed partial class ServerDatabase
             if (database.Scalar("PRAGMA application_id") is not long id || id != ApplicationId)
                 throw new UnusableDatabaseException("it is not a database of this server");
             long version = database.Scalar("SELECT max(version) FROM schema_version") is long v ? v : 0;
-            if (version != SchemaVersion)
+            if (version is >= FirstUpgradableVersion and < SchemaVersion) database.StoredVersion = (int)version;
+            else if (version != SchemaVersion)
                 throw new UnusableDatabaseException("its schema version " + version.ToString(CultureInfo.InvariantCulture) + " is not this server's " + SchemaVersion.ToString(CultureInfo.InvariantCulture));
         }
 

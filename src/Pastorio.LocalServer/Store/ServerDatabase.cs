@@ -13,8 +13,11 @@ namespace Pastorio.LocalServer.Store;
 /// </summary>
 public sealed partial class ServerDatabase : IDisposable
 {
-    /// <summary>The schema this server writes, recorded in the schema version table.</summary>
-    public const int SchemaVersion = 1;
+    /// <summary>
+    /// The schema this server writes, recorded in the schema version table. 2: every farm keeps one series of
+    /// unit ids (a farm of schema 1 may hold an animal and a building under one id; it is renumbered when opened).
+    /// </summary>
+    public const int SchemaVersion = 2;
 
     /// <summary>The SQLite application id of the server's files ("PSTR").</summary>
     public const int ApplicationId = 0x50535452;

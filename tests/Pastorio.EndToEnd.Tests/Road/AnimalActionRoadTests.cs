@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pastorio.Protocol.eProtocol;
 
 namespace Pastorio.EndToEnd.Tests.Road;
@@ -6,6 +7,12 @@ namespace Pastorio.EndToEnd.Tests.Road;
 [Collection(RoadCollection.Name)]
 public sealed class AnimalActionRoadTests
 {
+    private static readonly int Daisy = StarterUnits.Animal("Daisy"), Clover = StarterUnits.Animal("Clover"), Pip = StarterUnits.Animal("Pip"),
+        Hazel = StarterUnits.Animal("Hazel"), Pepper = StarterUnits.Animal("Pepper");
+
+    private static readonly int Bella = StarterUnits.NeighbourAnimal("Bella"), Poppy = StarterUnits.NeighbourAnimal("Poppy"),
+        Truffle = StarterUnits.NeighbourAnimal("Truffle"), Maple = StarterUnits.NeighbourAnimal("Maple");
+
     /// <summary>The neighbour every new player of the local server has as a friend.</summary>
     private const int Neighbour = 2;
 
@@ -28,10 +35,10 @@ public sealed class AnimalActionRoadTests
         var extra = new AnimalData { AnimalID = 7, AnimalNo = 10001, ActionGold = 10, ActionExp = 2, GrowthTime = 300, PosX = 16 * 21, PosY = 16 * 16, BaseHappiness = 50 };
         lock (player.Farm.Lock) player.Farm.Animals[7] = Pastorio.Protocol.ProtocolJson.Deserialize<AnimalData>(Pastorio.Protocol.ProtocolJson.Serialize(extra))!;
         Units.CreateAnimal(extra);
-        Units.FindAnimal(2)!.MarkRequest(SellAnimal);
-        Units.FindAnimal(3)!._AnimalInfo._AdventureFlag = true;
-        Assert.True(Units.FindAnimal(4)!.IsGiveLoveFromFriend() && Units.FindAnimal(4)!.IsEnableProduce());
-        var expected = new[] { 1, 7 }.ToDictionary(id => id, id => GameInfo.Instance!._Buff.GetReward(Units.FindAnimal(id)!));
+        Units.FindAnimal(Clover)!.MarkRequest(SellAnimal);
+        Units.FindAnimal(Pip)!._AnimalInfo._AdventureFlag = true;
+        Assert.True(Units.FindAnimal(Hazel)!.IsGiveLoveFromFriend() && Units.FindAnimal(Hazel)!.IsEnableProduce());
+        var expected = new[] { Daisy, 7 }.ToDictionary(id => id, id => GameInfo.Instance!._Buff.GetReward(Units.FindAnimal(id)!));
         road.Server.ClearReceivedRequests();
 
         Tap(7);
@@ -41,17 +48,17 @@ public sealed class AnimalActionRoadTests
         road.StepUntilIdle();
 
         var sent = Assert.Single(Sent(road, MealAnimalsNew));
-        Assert.Equal(["1", "7"], sent.GetList("AnimalID"));
+        Assert.Equal([Daisy.ToString(CultureInfo.InvariantCulture), "7"], sent.GetList("AnimalID"));
         foreach (var (id, reward) in expected)
         {
             var goods = Huds.GetHudInfo(id)!._goodsResult!;
             Assert.Equal((reward._gold, reward._exp), (goods._gold, goods._exp));
             Assert.False(Units.FindAnimal(id)!.IsRequest());
         }
-        Assert.Equal(10, expected[1]._gold); // the hen's feeding, before the new record
+        Assert.Equal(10, expected[Daisy]._gold); // the hen's feeding, before the new record
         Assert.Equal(player.Member.Gold, CharInfo.Instance._Goods.Gold);
-        Assert.True(Units.FindAnimal(2)!.IsRequestProtocol(SellAnimal)); // the others were left as they were
-        Assert.False(Units.FindAnimal(3)!.IsRequest() || Units.FindAnimal(4)!.IsRequest());
+        Assert.True(Units.FindAnimal(Clover)!.IsRequestProtocol(SellAnimal)); // the others were left as they were
+        Assert.False(Units.FindAnimal(Pip)!.IsRequest() || Units.FindAnimal(Hazel)!.IsRequest());
     }
 
     [Fact]
@@ -59,15 +66,15 @@ public sealed class AnimalActionRoadTests
     {
         using var road = new RoadHost();
         road.EnterField();
-        Assert.Equal("Rosa", ((UIFrame)Huds.GetHud(4)!)._name!.Text);
+        Assert.Equal("Rosa", ((UIFrame)Huds.GetHud(Hazel)!)._name!.Text);
         road.Server.ClearReceivedRequests();
-        Tap(4);
+        Tap(Hazel);
         road.Run(0.05f);
         road.StepUntilIdle();
-        Assert.Equal(["4"], Assert.Single(Sent(road, ConfirmLoves)).GetList("AnimalID"));
-        Assert.False(Units.FindAnimal(4)!.IsGiveLoveFromFriend());
+        Assert.Equal([Hazel.ToString(CultureInfo.InvariantCulture)], Assert.Single(Sent(road, ConfirmLoves)).GetList("AnimalID"));
+        Assert.False(Units.FindAnimal(Hazel)!.IsGiveLoveFromFriend());
 
-        var pig = Units.FindAnimal(5)!;
+        var pig = Units.FindAnimal(Pepper)!;
         for (var i = 0; i < 3; i++)
         {
             pig.GiveLove();
@@ -91,18 +98,18 @@ public sealed class AnimalActionRoadTests
             && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()), "the neighbour's farm");
         road.StepUntilIdle();
         Assert.Equal(4, Units.GetAnimalCount());
-        foreach (var id in new[] { 1, 2, 3 }) Assert.Equal(eHudType.balloon, Huds.GetHudInfo(id)!._hudType);
-        Assert.Equal(eHudType.frame, Huds.GetHudInfo(4)!._hudType); // love from another friend
+        foreach (var id in new[] { Bella, Poppy, Truffle }) Assert.Equal(eHudType.balloon, Huds.GetHudInfo(id)!._hudType);
+        Assert.Equal(eHudType.frame, Huds.GetHudInfo(Maple)!._hudType); // love from another friend
         road.Server.ClearReceivedRequests();
 
-        Tap(1);
-        Tap(2);
+        Tap(Bella);
+        Tap(Poppy);
         road.Run(0.05f);
         road.StepUntilIdle();
         var love = Assert.Single(Sent(road, LoveAnimals));
-        Assert.Equal((Neighbour, 1, 1), (love.GetInt("UserNo"), love.GetInt("AnimalID"), love.GetInt("Love")));
-        Assert.False(Units.FindAnimal(2)!.IsRequest());
-        Assert.Equal(CharInfo.Instance._Status.UserNo, road.Server.Players.FindByUserNo(Neighbour)!.Farm.Animals[1].GiveLove_UserNo);
-        Assert.Null(Huds.GetHudInfo(2) is { _hudType: eHudType.balloon } ? Huds.GetHudInfo(2) : null); // the day's love for this friend is given
+        Assert.Equal((Neighbour, Bella, 1), (love.GetInt("UserNo"), love.GetInt("AnimalID"), love.GetInt("Love")));
+        Assert.False(Units.FindAnimal(Poppy)!.IsRequest());
+        Assert.Equal(CharInfo.Instance._Status.UserNo, road.Server.Players.FindByUserNo(Neighbour)!.Farm.Animals[Bella].GiveLove_UserNo);
+        Assert.Null(Huds.GetHudInfo(Poppy) is { _hudType: eHudType.balloon } ? Huds.GetHudInfo(Poppy) : null); // the day's love for this friend is given
     }
 }

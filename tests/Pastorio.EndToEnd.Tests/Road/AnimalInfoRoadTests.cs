@@ -13,7 +13,7 @@ public sealed class AnimalInfoRoadTests
 {
     // The starter farm: two grown hens at full love (1, 2), a baby cow (3), a baby hen carrying the
     // neighbour's love (4) and a locked, growing pig (5).
-    private const int Hen = 1, OtherHen = 2, Cow = 3, Pig = 5;
+    private static readonly int Hen = StarterUnits.Animal("Daisy"), OtherHen = StarterUnits.Animal("Clover"), Cow = StarterUnits.Animal("Pip"), Pig = StarterUnits.Animal("Pepper");
 
     private static UnitManager Units => UnitManager.Instance;
 
@@ -254,8 +254,8 @@ public sealed class AnimalInfoRoadTests
         using var road = new RoadHost();
         road.EnterField();
         // A grown cow short of love (the tree pairs hens and cows) and a grown hen away on an adventure.
-        var shortCow = Units.CreateAnimal(new AnimalData { AnimalID = 20, AnimalNo = 10002, Lv = 1, Happiness = 10, BaseHappiness = 50, PosX = 16 * 12, PosY = 16 * 12 })!;
-        var away = Units.CreateAnimal(new AnimalData { AnimalID = 21, AnimalNo = 10001, Lv = 1, Happiness = 50, BaseHappiness = 50, IsAdventureAnimal = 1, PosX = 16 * 13, PosY = 16 * 12 })!;
+        var shortCow = Units.CreateAnimal(new AnimalData { AnimalID = 90, AnimalNo = 10002, Lv = 1, Happiness = 10, BaseHappiness = 50, PosX = 16 * 12, PosY = 16 * 12 })!;
+        var away = Units.CreateAnimal(new AnimalData { AnimalID = 91, AnimalNo = 10001, Lv = 1, Happiness = 50, BaseHappiness = 50, IsAdventureAnimal = 1, PosX = 16 * 13, PosY = 16 * 12 })!;
         Assert.NotNull(away);
         var popup = Open(road, Hen);
         popup._contents!._breed!._button!.Click();
@@ -263,9 +263,9 @@ public sealed class AnimalInfoRoadTests
         Assert.False(Screens.IsExistUI(eUIType.AnimalInfo));
         var screen = Assert.IsType<UISelectBreedAnimal>(Screens.GetUI(eUIType.SelectBreedAnimal));
 
-        Assert.Equal([OtherHen, 20], screen._list.Select(a => a._ProductID));
+        Assert.Equal([OtherHen, 90], screen._list.Select(a => a._ProductID));
         var rows = screen._contents!._breedList.Where(r => r.GameObject.ActiveSelf).ToList();
-        Assert.Equal([OtherHen, 20], rows.Select(r => r.AnimalID));
+        Assert.Equal([OtherHen, 90], rows.Select(r => r.AnimalID));
         Assert.Equal("[c][bb3612]10[-][/c]/50", rows[1]._contents!._love!._label!.Text);
         Assert.Equal("50/50", rows[0]._contents!._love!._label!.Text);
 
@@ -290,7 +290,7 @@ public sealed class AnimalInfoRoadTests
         road.StepUntilIdle();
         road.Step();
         var sent = Assert.Single(Sent(road, BreedingAnimal_New));
-        Assert.Equal(("1", "2"), (sent.GetString("AnimalID1"), sent.GetString("AnimalID2")));
+        Assert.Equal((Hen, OtherHen), (sent.GetInt("AnimalID1"), sent.GetInt("AnimalID2")));
     }
 
     [Fact]

@@ -4,18 +4,20 @@ namespace Pastorio.EndToEnd.Tests.Road;
 
 /// <summary>
 /// Dragging the starter farm's animals with the pointer, as a player does: breeding the two grown chickens
-/// (ids 1 and 2) by dropping one on the other, and an animal's new place kept by the server.
+/// (Daisy and Clover) by dropping one on the other, and an animal's new place kept by the server.
 /// </summary>
 [Collection(RoadCollection.Name)]
 public sealed class DragRoadTests
 {
+    private static readonly int Daisy = StarterUnits.Animal("Daisy"), Clover = StarterUnits.Animal("Clover"), Pip = StarterUnits.Animal("Pip");
+
     private static UnitAnimal Animal(int id) => UnitManager.Instance.FindAnimal(id) ?? throw new InvalidOperationException("no animal " + id);
 
     private static Vector2 ScreenOf(Vector3 local) => InputInjector.ScreenPointOf(local, Camera.Main);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    /// <summary>The animals of the local server's starter farm, ids 1 to 5.</summary>
+    /// <summary>How many animals the local server's starter farm has.</summary>
     private const int StarterAnimals = 5;
 
     /// <summary>Enters the farm, the camera close on the chickens, with both standing still and the server's record of calls cleared.</summary>
@@ -25,7 +27,7 @@ public sealed class DragRoadTests
         road.EnterField();
         foreach (var animal in UnitManager.Instance._unitAnimalList) animal.StopAI();
         var between = new GameObject("between");
-        between.Transform.LocalPosition = (Animal(1)._LocalPosition + Animal(2)._LocalPosition) / 2f;
+        between.Transform.LocalPosition = (Animal(Daisy)._LocalPosition + Animal(Clover)._LocalPosition) / 2f;
         MapManager.Instance.SetCameraTransform(between.Transform, Vector3.Zero);
         road.Run(0.2f);
         road.Server.ClearReceivedRequests();
@@ -51,9 +53,9 @@ public sealed class DragRoadTests
 
     private static UIPopupQuestion DropOnPartner(RoadHost road)
     {
-        DragAnimal(road, Animal(1), Animal(2)._LocalPosition);
+        DragAnimal(road, Animal(Daisy), Animal(Clover)._LocalPosition);
         road.StepUntil(() => UIManager.Instance.GetUI(eUIType.Popup_Probability) is UIPopupQuestion, "the breeding question");
-        Assert.True(Animal(2)._breedTarget);
+        Assert.True(Animal(Clover)._breedTarget);
         return (UIPopupQuestion)UIManager.Instance.GetUI(eUIType.Popup_Probability)!;
     }
 
@@ -72,23 +74,23 @@ public sealed class DragRoadTests
     public void A_chicken_dropped_on_the_other_asks_to_breed_and_yes_brings_a_baby_and_a_twin_on_the_partners_spot()
     {
         using var road = ToFarm(twinPercent: 100);
-        var spot = Flat(Animal(2)._LocalPosition);
+        var spot = Flat(Animal(Clover)._LocalPosition);
         var gold = CharInfo.Instance._Goods.Gold;
 
         DropOnPartner(road).OnClickOK();
         road.StepUntil(() => UnitManager.Instance._unitAnimalList.Count == StarterAnimals + 1 && road.RoadIdle, "the baby");
 
         Assert.Equal([BreedingAnimal_New], road.Kinds);
-        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > StarterAnimals);
-        Assert.Equal(spot, Flat(Animal(1)._LocalPosition));
+        var baby = UnitManager.Instance._unitAnimalList.Single(a => a._ProductID > StarterUnits.Animal("Pepper"));
+        Assert.Equal(spot, Flat(Animal(Daisy)._LocalPosition));
         Assert.Equal(spot, Flat(baby._LocalPosition));
-        Assert.True(Animal(1)._moveAnimal && baby._moveAnimal);
+        Assert.True(Animal(Daisy)._moveAnimal && baby._moveAnimal);
         Assert.Equal(spot, Flat(MapManager.Instance.GetAnchor()!.Transform.LocalPosition));
         Assert.Equal(gold - 200, CharInfo.Instance._Goods.Gold);
         // One notice for the baby, one for the twin, which is in the inventory.
         Assert.Equal([(10001, 1), (10001, 2)], UIManager.Instance.NonFunctionList.Where(n => n._type == eUIType.Popup_Get_New_Animal).Select(n => (n._productNo, n._productID)));
         Assert.Equal(1, GameInfo.Instance!._Inventory.GetInvenItemAmount(10001));
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]
@@ -103,7 +105,7 @@ public sealed class DragRoadTests
         Assert.True(UIManager.Instance.IsExistUI(eUIType.Popup_Alert));
         Assert.Empty(road.Kinds);
         Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]
@@ -113,18 +115,18 @@ public sealed class DragRoadTests
         road.Server.Faults.FailNext(BreedingAnimal_New, 9);
 
         DropOnPartner(road).OnClickOK();
-        Assert.True(Animal(1).IsRequestProtocol(BreedingAnimal_New) && Animal(2).IsRequestProtocol(BreedingAnimal_New));
+        Assert.True(Animal(Daisy).IsRequestProtocol(BreedingAnimal_New) && Animal(Clover).IsRequestProtocol(BreedingAnimal_New));
         road.StepUntil(() => road.Kinds.Count == 1 && road.RoadIdle, "the refusal");
 
         Assert.Equal(StarterAnimals, UnitManager.Instance._unitAnimalList.Count);
-        AssertFree(1, 2);
+        AssertFree(Daisy, Clover);
     }
 
     [Fact]
     public void A_dragged_animal_stands_where_it_was_dropped_after_a_pause_and_a_reload_of_the_farm()
     {
         using var road = ToFarm();
-        var cow = Animal(3);
+        var cow = Animal(Pip);
         var target = Utils.TileToLocalPos(new Vector2(18.5f, 17.5f));
         DragAnimal(road, cow, target);
         var dropped = UnitManager.GetServerPosition(cow);
@@ -140,7 +142,7 @@ public sealed class DragRoadTests
             && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()) && UnitManager.Instance._unitAnimalList.Count == StarterAnimals, "the farm read again");
         Assert.Contains(GetUserInfo_Map, road.Kinds);
 
-        var again = UnitManager.GetServerPosition(Animal(3));
+        var again = UnitManager.GetServerPosition(Animal(Pip));
         Assert.Equal((dropped.X, dropped.Y), (again.X, again.Y));
     }
 
@@ -148,7 +150,7 @@ public sealed class DragRoadTests
     public void A_wild_shake_on_the_farm_confuses_the_animal_with_its_stars()
     {
         using var road = ToFarm();
-        var chicken = Animal(1);
+        var chicken = Animal(Daisy);
         var feet = chicken._LocalPosition;
         Input.Inject.PointerDown(ScreenOf(feet));
         road.Step();

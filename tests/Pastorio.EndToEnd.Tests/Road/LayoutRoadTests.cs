@@ -6,7 +6,8 @@ namespace Pastorio.EndToEnd.Tests.Road;
 [Collection(RoadCollection.Name)]
 public sealed class LayoutRoadTests
 {
-    private const int Bakery = 5, Barn = 6, Cow = 3, StarterAnimals = 5;
+    private const int Bakery = 5, Barn = 6, StarterAnimals = 5;
+    private static readonly int Cow = StarterUnits.Animal("Pip");
 
     /// <summary>Drags a building to the first free tile, row by row, as the drag component lets it stay.</summary>
     private static void MoveToFree(UnitBuilding building)

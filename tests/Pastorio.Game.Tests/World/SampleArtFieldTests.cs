@@ -26,6 +26,8 @@ public sealed class SampleArtFieldTests : IDisposable
         if (level == LogLevel.Warning) lock (_warnings) _warnings.Add(message);
     }
 
+    private static readonly int Daisy = StarterField.AnimalId("Daisy"), Clover = StarterField.AnimalId("Clover"), Pip = StarterField.AnimalId("Pip");
+
     private static UnitBuilding Building(int id) => UnitManager.Instance._unitBuildingList.Single(b => b._ProductID == id);
 
     private static UnitAnimal Animal(int id) => UnitManager.Instance._unitAnimalList.Single(a => a._ProductID == id);
@@ -77,16 +79,16 @@ public sealed class SampleArtFieldTests : IDisposable
     public void Animals_show_their_pictures_by_age_and_keep_their_animations()
     {
         StarterField.Build(_game.Host);
-        foreach (var (id, picture) in new[] { (1, "chicken_2"), (2, "chicken_2"), (3, "cow_1") })
+        foreach (var (id, picture) in new[] { (Daisy, "chicken_2"), (Clover, "chicken_2"), (Pip, "cow_1") })
         {
             var animal = Animal(id);
             Assert.Equal([picture], PicturesOf(animal));
             Assert.True(animal._AnimationControl!.IsExistAnimation("F_MOVE"));
         }
         // No legs or placeholder body drawn for a pictured animal, and no name under it.
-        var display = StarterField.LookAt(_game.Host, Animal(3));
+        var display = StarterField.LookAt(_game.Host, Animal(Pip));
         Assert.DoesNotContain(display.Items, i => i.Kind == DrawKind.Ellipse && i.Owner is GameObject go && go.GetComponent<SkeletonAnimator>() is not null);
-        Assert.Empty(TextsOf(Animal(3)));
+        Assert.Empty(TextsOf(Animal(Pip)));
     }
 
     [Fact]
@@ -121,12 +123,12 @@ public sealed class SampleArtFieldTests : IDisposable
             Assert.NotNull(bakery.GameObject.GetComponentInChildren<UnitPlaceholder>());
             Assert.Equal(["Bakery"], TextsOf(bakery));
         }
-        var cow = Animal(3);
+        var cow = Animal(Pip);
         Assert.Equal(["Cow"], TextsOf(cow));
         Assert.Empty(PicturesOf(cow));
         // The others keep their pictures.
         Assert.Equal(["home_1"], PicturesOf(Building(1)));
-        Assert.Equal(["chicken_2"], PicturesOf(Animal(1)));
+        Assert.Equal(["chicken_2"], PicturesOf(Animal(Daisy)));
 
         var missing = _warnings.Where(w => w.StartsWith("No art", StringComparison.Ordinal)).ToList();
         Assert.Single(missing, w => w.Contains("'bakery_1'", StringComparison.Ordinal));
@@ -192,8 +194,8 @@ public sealed class SampleArtFieldTests : IDisposable
         });
         var names = new Dictionary<int, string> { [1] = "Home", [2] = "Field", [5] = "Bakery" };
         foreach (var (id, name) in names) Assert.Equal([name], TextsOf(Building(id)));
-        Assert.Equal(["Chicken"], TextsOf(Animal(1)));
-        Assert.Equal(["Cow"], TextsOf(Animal(3)));
+        Assert.Equal(["Chicken"], TextsOf(Animal(Daisy)));
+        Assert.Equal(["Cow"], TextsOf(Animal(Pip)));
         var all = StarterField.LookAt(_game.Host, Building(1)).Items.Where(i => i.Kind == DrawKind.Text).Select(i => i.Text!).ToList();
         Assert.DoesNotContain(all, t => t.Contains("Lv", StringComparison.Ordinal) || t.Contains("20001", StringComparison.Ordinal) || t.Contains("22003", StringComparison.Ordinal));
         // The ground falls back to its flat colour.

@@ -10,6 +10,9 @@ namespace Pastorio.Game.Tests.World;
 /// </summary>
 internal static class StarterField
 {
+    /// <summary>The id of the starter animal of that name (Daisy, Clover, Pip, Hazel, Pepper), as the local server numbers it.</summary>
+    public static int AnimalId(string name) => Profile().Animals.Single(a => a.AnimalName == name).AnimalID;
+
     /// <summary>The starter profile's replies, as the local server sends them to a new player.</summary>
     public static (List<BuildingData> Buildings, List<AnimalData> Animals, List<FarmData> Farms) Profile()
     {

@@ -11,12 +11,13 @@ public sealed class AnimalInfoKindTests : SignedInServer
     [Fact]
     public async Task The_lock_follows_the_request_and_an_unknown_animal_is_refused()
     {
-        Assert.Equal(1, Player.Farm.Animals[5].IsLock); // the starter pig is locked
-        JsonElement open = await _client.CallAsync(new Request_LockAnimal { AnimalID = 5, IsLock = 0, MapNo = 1 }, eProtocol.LockAnimal);
+        int pepper = Animal("Pepper"), daisy = Animal("Daisy");
+        Assert.Equal(1, Player.Farm.Animals[pepper].IsLock); // the starter pig is locked
+        JsonElement open = await _client.CallAsync(new Request_LockAnimal { AnimalID = pepper, IsLock = 0, MapNo = 1 }, eProtocol.LockAnimal);
         Assert.Equal(0, open.GetProperty("AnimalData").GetProperty("IsLock").GetInt32());
-        Assert.Equal(0, Player.Farm.Animals[5].IsLock);
-        JsonElement shut = await _client.CallAsync(new Request_LockAnimal { AnimalID = 1, IsLock = 1, MapNo = 1 }, eProtocol.LockAnimal);
-        Assert.Equal((1, 1), (shut.GetProperty("AnimalData").GetProperty("IsLock").GetInt32(), Player.Farm.Animals[1].IsLock));
+        Assert.Equal(0, Player.Farm.Animals[pepper].IsLock);
+        JsonElement shut = await _client.CallAsync(new Request_LockAnimal { AnimalID = daisy, IsLock = 1, MapNo = 1 }, eProtocol.LockAnimal);
+        Assert.Equal((1, 1), (shut.GetProperty("AnimalData").GetProperty("IsLock").GetInt32(), Player.Farm.Animals[daisy].IsLock));
         Assert.True(shut.TryGetProperty("MemberData", out _));
         Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_LockAnimal { AnimalID = 99, IsLock = 1, MapNo = 1 }, eProtocol.LockAnimal)));
     }
@@ -25,9 +26,9 @@ public sealed class AnimalInfoKindTests : SignedInServer
     public async Task Love_on_the_own_farm_spends_the_players_love_and_never_more_than_he_has()
     {
         Player.Member.Love = 3;
-        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = 5, Love = 5, MapNo = 1 }, eProtocol.LoveAnimals);
+        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = Animal("Pepper"), Love = 5, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.Equal(3, reply.GetProperty("Happiness").GetInt32());
-        Assert.Equal((0, 13), (Player.Member.Love, Player.Farm.Animals[5].Happiness));
+        Assert.Equal((0, 13), (Player.Member.Love, Player.Farm.Animals[Animal("Pepper")].Happiness));
         Assert.Equal(0, reply.GetProperty("MemberData").GetProperty("Love").GetInt32());
     }
 
@@ -50,7 +51,7 @@ public sealed class AnimalInfoKindTests : SignedInServer
     [Fact]
     public async Task Storing_an_animal_counts_it_in_the_member_record()
     {
-        JsonElement reply = await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = 3, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage);
+        JsonElement reply = await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = Animal("Pip"), MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage);
         Assert.Equal(1, reply.GetProperty("MemberData").GetProperty("AnimalStorageCount").GetInt32());
     }
 }

@@ -21,14 +21,14 @@ public sealed class AnimalKindTests : SignedInServer
         MemberData member = Player.Member;
         long gold = member.Gold;
         int cash = member.Cash_Free;
-        JsonElement reply = await _client.CallAsync(new Request_MealAnimal { AnimalID = 5, UseCash = 1, MapNo = 1 }, eProtocol.MealAnimalNew);
+        JsonElement reply = await _client.CallAsync(new Request_MealAnimal { AnimalID = Animal("Pepper"), UseCash = 1, MapNo = 1 }, eProtocol.MealAnimalNew);
         Assert.True(Succeeded(reply));
         Assert.Equal((gold + 35, cash - 1), (member.Gold, member.Cash_Free)); // the pig's feeding
         Assert.Equal(600, reply.GetProperty("AnimalData").GetProperty("GrowthInterval").GetInt32());
         Assert.Equal(gold + 35, reply.GetProperty("MemberData").GetProperty("Gold").GetInt64());
 
         member.Cash_Free = member.Cash_Paid = member.Cash = 0;
-        JsonElement refused = await _client.CallAsync(new Request_MealAnimal { AnimalID = 1, UseCash = 1, MapNo = 1 }, eProtocol.MealAnimalNew);
+        JsonElement refused = await _client.CallAsync(new Request_MealAnimal { AnimalID = Animal("Daisy"), UseCash = 1, MapNo = 1 }, eProtocol.MealAnimalNew);
         Assert.Equal(ServerErrorNo.NotEnoughGoods, ErrorNo(refused));
         Assert.Equal(gold + 35, member.Gold);
     }
@@ -38,17 +38,17 @@ public sealed class AnimalKindTests : SignedInServer
     {
         Player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = Hen, Lv = 1, CurLvExp = 0, MaxLvExp = 10 });
         int exp = Player.Member.CurLvExp;
-        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = 4, Love = 5, MapNo = 1 }, eProtocol.LoveAnimals);
+        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = Animal("Hazel"), Love = 5, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.Equal((5, 5), (reply.GetProperty("Happiness").GetInt32(), reply.GetProperty("Exp").GetInt32()));
-        Assert.Equal(25, Player.Farm.Animals[4].Happiness);
+        Assert.Equal(25, Player.Farm.Animals[Animal("Hazel")].Happiness);
         Assert.Equal(exp + 5, Player.Member.CurLvExp);
         Assert.Equal(1, reply.GetProperty("MasteryPoint").GetProperty("Point").GetInt32());
         Assert.Equal(1, Player.Mastery.Animals[0].CurLvExp);
 
         // the hen at full love (50) takes no more
-        JsonElement full = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = 1, Love = 3, MapNo = 1 }, eProtocol.LoveAnimals);
+        JsonElement full = await _client.CallAsync(new Request_LoveAnimals { UserNo = _client.UserNo, AnimalID = Animal("Daisy"), Love = 3, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.Equal(0, full.GetProperty("Happiness").GetInt32());
-        Assert.Equal(50, Player.Farm.Animals[1].Happiness);
+        Assert.Equal(50, Player.Farm.Animals[Animal("Daisy")].Happiness);
     }
 
     [Fact]
@@ -60,22 +60,23 @@ public sealed class AnimalKindTests : SignedInServer
         Assert.Equal(3, animals.EnumerateArray().Count(a => a.GetProperty("GiveLove_UserNo").GetInt32() == 0));
         Assert.Single(animals.EnumerateArray(), a => a.GetProperty("GiveLove_UserNo").GetInt32() == 3); // love from another friend
 
-        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = 1, Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
+        PlayerState neighbour = _server.Players.FindByUserNo(Neighbour)!;
+        JsonElement reply = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = AnimalOf(neighbour, "Bella"), Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.True(Succeeded(reply));
         Assert.Equal(1, reply.GetProperty("Happiness").GetInt32());
-        AnimalData loved = _server.Players.FindByUserNo(Neighbour)!.Farm.Animals[1];
+        AnimalData loved = neighbour.Farm.Animals[AnimalOf(neighbour, "Bella")];
         Assert.Equal((_client.UserNo, Player.Member.NickName), (loved.GiveLove_UserNo, loved.GiveLove_NickName));
         Assert.Equal((1, 1), (Player.Social.Friends[0].GiveLove, Player.Social.GiveLoveCount));
         JsonElement friends = await _client.CallAsync(new Request_GetFriendList(), eProtocol.GetFriendList);
         Assert.Equal(1, friends.GetProperty("GiveLoveCount").GetInt32());
 
         // the same friend again today, or an animal already carrying love: refused, nothing recorded
-        JsonElement again = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = 2, Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
+        JsonElement again = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = AnimalOf(neighbour, "Poppy"), Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.Equal(AnimalErrorNo.NoLoveLeft, ErrorNo(again));
         Player.Social.Friends[0].GiveLove = 0;
-        JsonElement carried = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = 4, Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
+        JsonElement carried = await _client.CallAsync(new Request_LoveAnimals { UserNo = Neighbour, AnimalID = AnimalOf(neighbour, "Maple"), Love = 1, MapNo = 1 }, eProtocol.LoveAnimals);
         Assert.Equal(AnimalErrorNo.NoLoveLeft, ErrorNo(carried));
-        Assert.Equal(0, _server.Players.FindByUserNo(Neighbour)!.Farm.Animals[2].GiveLove_UserNo);
+        Assert.Equal(0, neighbour.Farm.Animals[AnimalOf(neighbour, "Poppy")].GiveLove_UserNo);
         Assert.Equal(1, Player.Social.GiveLoveCount);
     }
 
@@ -85,10 +86,11 @@ public sealed class AnimalKindTests : SignedInServer
     public async Task Buying_places_a_new_animal_with_a_fresh_id_where_it_was_put_and_takes_the_price(int restore, int price)
     {
         long gold = Player.Member.Gold;
+        int above = AboveEveryUnit();
         JsonElement reply = await _client.CallAsync(new Request_BuyAnimal { AnimalNo = Hen, PosX = 160, PosY = 176, MapNo = 1, Restore = restore }, eProtocol.BuyAnimal);
         JsonElement animal = reply.GetProperty("AnimalData");
         int id = animal.GetProperty("AnimalID").GetInt32();
-        Assert.Equal(6, id); // above the five starter animals
+        Assert.Equal(above, id); // the next id of the farm's one series, above every animal and building
         Assert.Equal((160, 176, 300), (animal.GetProperty("PosX").GetInt32(), animal.GetProperty("PosY").GetInt32(), animal.GetProperty("GrowthInterval").GetInt32()));
         Assert.Equal(gold - price, Player.Member.Gold);
         Assert.Equal(10, Player.Farm.Animals[id].ActionGold);
@@ -122,39 +124,43 @@ public sealed class AnimalKindTests : SignedInServer
     public async Task Selling_and_storing_take_the_animal_off_the_farm_and_a_full_storage_refuses()
     {
         long gold = Player.Member.Gold;
-        JsonElement sold = await _client.CallAsync(new Request_SellAnimal { AnimalID = 3, MapNo = 1 }, eProtocol.SellAnimal);
+        int pip = Animal("Pip"), clover = Animal("Clover"), daisy = Animal("Daisy"), above = AboveEveryUnit();
+        JsonElement sold = await _client.CallAsync(new Request_SellAnimal { AnimalID = pip, MapNo = 1 }, eProtocol.SellAnimal);
         Assert.Equal(250, sold.GetProperty("Gold").GetInt32()); // the cow's sell gold
         Assert.Equal(gold + 250, Player.Member.Gold);
-        Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_SellAnimal { AnimalID = 3, MapNo = 1 }, eProtocol.SellAnimal)));
+        Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_SellAnimal { AnimalID = pip, MapNo = 1 }, eProtocol.SellAnimal)));
 
-        Assert.True(Succeeded(await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = 2, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage)));
-        Assert.Equal(2, Assert.Single(Player.Farm.AnimalStorage).AnimalID);
+        Assert.True(Succeeded(await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = clover, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage)));
+        Assert.Equal(clover, Assert.Single(Player.Farm.AnimalStorage).AnimalID);
         Player.Member.MaxGoldAnimalStorage = 1;
-        Assert.Equal(AnimalErrorNo.NoRoom, ErrorNo(await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = 1, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage)));
-        Assert.Equal([1, 4, 5], Player.Farm.Animals.Keys.Order());
-        Assert.Equal(6, (await _client.CallAsync(new Request_BuyAnimal { AnimalNo = Hen, MapNo = 1 }, eProtocol.BuyAnimal)).GetProperty("AnimalData").GetProperty("AnimalID").GetInt32()); // no id of a kept animal again
+        Assert.Equal(AnimalErrorNo.NoRoom, ErrorNo(await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = daisy, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage)));
+        Assert.Equal([daisy, Animal("Hazel"), Animal("Pepper")], Player.Farm.Animals.Keys.Order());
+        Assert.Equal(above, (await _client.CallAsync(new Request_BuyAnimal { AnimalNo = Hen, MapNo = 1 }, eProtocol.BuyAnimal)).GetProperty("AnimalData").GetProperty("AnimalID").GetInt32()); // no id of a kept animal again
     }
 
     [Fact]
     public async Task The_rest_room_and_the_flamingo_exchange_keep_an_animal_and_give_it_back_as_a_new_one()
     {
-        Player.Farm.Animals[3].Lv = 2;
-        JsonElement rest = await _client.CallAsync(new Request_SetTownRestRoomStorage { AnimalID = 3, MapNo = 1 }, eProtocol.SetTownRestRoomStorage);
+        int above = AboveEveryUnit();
+        Player.Farm.Animals[Animal("Pip")].Lv = 2;
+        JsonElement rest = await _client.CallAsync(new Request_SetTownRestRoomStorage { AnimalID = Animal("Pip"), MapNo = 1 }, eProtocol.SetTownRestRoomStorage);
         Assert.Equal((10002, 2), (rest.GetProperty("StorageInfo")[0].GetProperty("AnimalNo").GetInt32(), rest.GetProperty("StorageInfo")[0].GetProperty("Lv").GetInt32()));
         Assert.Equal(1, rest.GetProperty("RestRoomInfo").GetProperty("StorageCount").GetInt32());
         JsonElement back = await _client.CallAsync(new Request_GetTownRestRoomStorage { AnimalNo = 10002, PosX = 64, PosY = 64, MapNo = 1 }, eProtocol.GetTownRestRoomStorage);
-        Assert.Equal((6, 2), (back.GetProperty("AnimalData").GetProperty("AnimalID").GetInt32(), back.GetProperty("AnimalData").GetProperty("Lv").GetInt32()));
+        Assert.Equal((above, 2), (back.GetProperty("AnimalData").GetProperty("AnimalID").GetInt32(), back.GetProperty("AnimalData").GetProperty("Lv").GetInt32()));
         Assert.Empty(Player.Shop.RestRoomStorage);
 
-        JsonElement sent = await _client.CallAsync(new Request_SetFlamingoStorage { AnimalList = [1, 2], MapNo = 1 }, eProtocol.SetFlamingoStorage);
+        JsonElement sent = await _client.CallAsync(new Request_SetFlamingoStorage { AnimalList = [Animal("Daisy"), Animal("Clover")], MapNo = 1 }, eProtocol.SetFlamingoStorage);
         Assert.Equal((Hen, 2), (sent.GetProperty("FlamingoAnimalStorage")[0].GetProperty("AnimalNo").GetInt32(), sent.GetProperty("FlamingoAnimalStorage")[0].GetProperty("Amount").GetInt32()));
         JsonElement taken = await _client.CallAsync(new Request_GetFlamingoStorage { AnimalNo = Hen, PosX = 16, PosY = 16, MapNo = 1 }, eProtocol.GetFlamingoStorage);
-        Assert.Equal(7, taken.GetProperty("AnimalData").GetProperty("AnimalID").GetInt32());
+        Assert.Equal(above + 1, taken.GetProperty("AnimalData").GetProperty("AnimalID").GetInt32());
         Assert.Equal(1, Player.Shop.FlamingoStorage[0].Amount);
 
-        // an id the farm does not hold refuses the whole list
-        Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_SetFlamingoStorage { AnimalList = [4, 99], MapNo = 1 }, eProtocol.SetFlamingoStorage)));
-        Assert.True(Player.Farm.Animals.ContainsKey(4));
+        // an id the farm does not hold, or one listed twice, refuses the whole list
+        int hazel = Animal("Hazel");
+        Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_SetFlamingoStorage { AnimalList = [hazel, 99], MapNo = 1 }, eProtocol.SetFlamingoStorage)));
+        Assert.Equal(ServerErrorNo.DuplicateId, ErrorNo(await _client.CallAsync(new Request_SetFlamingoStorage { AnimalList = [hazel, hazel], MapNo = 1 }, eProtocol.SetFlamingoStorage)));
+        Assert.True(Player.Farm.Animals.ContainsKey(hazel));
     }
 
     [Fact]
@@ -188,7 +194,7 @@ public sealed class AnimalKindTests : SignedInServer
     {
         { new Request_MealAnimal { AnimalID = 1, UseCash = 1, MapNo = 1 }, eProtocol.MealAnimalNew },
         { new Request_SellAnimal { AnimalID = 1, MapNo = 1 }, eProtocol.SellAnimal },
-        { new Request_LoveAnimals { UserNo = Neighbour, AnimalID = 1, Love = 1, MapNo = 1 }, eProtocol.LoveAnimals },
+        { new Request_LoveAnimals { AnimalID = 1, Love = 1, MapNo = 1 }, eProtocol.LoveAnimals },
         { new Request_BuyAnimal { AnimalNo = Hen, MapNo = 1 }, eProtocol.BuyAnimal },
         { new Request_UseInventory { ProductNo = Hen, MapNo = 1 }, eProtocol.UseInventory },
         { new Request_SetAnimalStorage { AnimalID = 1, MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage },

@@ -4,36 +4,61 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Batching;
 
 /// <summary>The batched kinds and the slot queues against the server's in-memory player state.</summary>
-public sealed class BatchKindTests : SignedInServer
+public sealed class BatchKindTests : ClockedSignedInServer
 {
     private static List<int> Ids(JsonElement reply, string list, string member) =>
         [.. reply.GetProperty(list).EnumerateArray().Select(e => e.GetProperty(member).GetInt32())];
 
-    public static TheoryData<RequestParam, eProtocol, string, string> ListKinds => new()
+    /// <summary>Each list kind, the kind of unit it names (animals, plots, ships or any building) and where its reply lists them.</summary>
+    public static TheoryData<Func<List<int>, RequestParam>, eProtocol, string, string, string> ListKinds => new()
     {
-        { new Request_MealAnimals { AnimalID = [3, 1, 2] }, eProtocol.MealAnimalsNew, "AnimalData", "AnimalID" },
-        { new Request_ConfirmLoves { AnimalID = [3, 1, 2] }, eProtocol.ConfirmLoves, "AnimalData", "AnimalID" },
-        { new Request_BuildingsComplete { BuildingID = [3, 1, 2] }, eProtocol.BuildingsComplete, "BuildingData", "BuildingID" },
-        { new Request_FarmsComplete { BuildingID_List = [3, 1, 2] }, eProtocol.FarmsComplete, "FarmData", "BuildingID" },
-        { new Request_ShipsComplete { BuildingID_List = [3, 1, 2] }, eProtocol.ShipsComplete, "ShipData", "BuildingID" },
-        { new Request_SetInventorys { ProductID_List = [3, 1, 2], ProductNo_List = [21001, 21001, 21001] }, eProtocol.SetInventorys, "SuccessList", "ProductID" },
-        { new Request_SetProduceBuildingStorage { BuildingID = [3, 1, 2] }, eProtocol.SetProduceBuildingStorage, "ProduceBuildingStorage", "BuildingID" },
-        { new Request_SetGreenHouse { BuildingID = [3, 1, 2] }, eProtocol.SetGreenHouse, "Farms", "BuildingID" },
-        { new Request_BuySeeds { Building_List = [3, 1, 2], SeedNo_List = [33101, 33102, 33101] }, eProtocol.BuySeeds, "FarmData", "BuildingID" },
-        { new Request_CancelFarms { BuildingID = [3, 1, 2] }, eProtocol.CancelFarms, "Farms", "BuildingID" },
-        { new Request_BuyFishes { Building_List = [3, 1, 2], FishNo_List = [34001, 34001, 34002] }, eProtocol.BuyFishes, "ShipData", "BuildingID" },
-        { new Request_CancelShips { BuildingID = [3, 1, 2] }, eProtocol.CancelShips, "Ships", "BuildingID" },
+        { ids => new Request_MealAnimals { AnimalID = ids }, eProtocol.MealAnimalsNew, "AnimalData", "AnimalID", "animals" },
+        { ids => new Request_ConfirmLoves { AnimalID = ids }, eProtocol.ConfirmLoves, "AnimalData", "AnimalID", "animals" },
+        { ids => new Request_BuildingsComplete { BuildingID = ids }, eProtocol.BuildingsComplete, "BuildingData", "BuildingID", "buildings" },
+        { ids => new Request_FarmsComplete { BuildingID_List = ids }, eProtocol.FarmsComplete, "FarmData", "BuildingID", "plots" },
+        { ids => new Request_ShipsComplete { BuildingID_List = ids }, eProtocol.ShipsComplete, "ShipData", "BuildingID", "ships" },
+        { ids => new Request_SetInventorys { ProductID_List = ids, ProductNo_List = [21001, 21001, 21001] }, eProtocol.SetInventorys, "SuccessList", "ProductID", "buildings" },
+        { ids => new Request_SetProduceBuildingStorage { BuildingID = ids }, eProtocol.SetProduceBuildingStorage, "ProduceBuildingStorage", "BuildingID", "buildings" },
+        { ids => new Request_SetGreenHouse { BuildingID = ids }, eProtocol.SetGreenHouse, "Farms", "BuildingID", "plots" },
+        { ids => new Request_BuySeeds { Building_List = ids, SeedNo_List = [33101, 33102, 33101] }, eProtocol.BuySeeds, "FarmData", "BuildingID", "plots" },
+        { ids => new Request_CancelFarms { BuildingID = ids }, eProtocol.CancelFarms, "Farms", "BuildingID", "plots" },
+        { ids => new Request_BuyFishes { Building_List = ids, FishNo_List = [34001, 34001, 34002] }, eProtocol.BuyFishes, "ShipData", "BuildingID", "ships" },
+        { ids => new Request_CancelShips { BuildingID = ids }, eProtocol.CancelShips, "Ships", "BuildingID", "ships" },
     };
+
+    /// <summary>Three units of the kind on the player's farm (three ships built first for "ships"), listed out of order: the third, the first, the second.</summary>
+    private List<int> ThreeOutOfOrder(string units)
+    {
+        PlayerFarm farm = Player.Farm;
+        if (units == "ships")
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                int id = farm.NextUnitId();
+                farm.Buildings[id] = new BuildingData { BuildingID = id, BuildingNo = 21001, Lv = 1 };
+            }
+        }
+        List<int> ids = units switch
+        {
+            "animals" => [.. farm.Animals.Keys.Order().Take(3)],
+            "plots" => [.. farm.Farms.Keys.Order().Take(3)],
+            "ships" => [.. farm.Buildings.Values.Where(b => b.BuildingNo == 21001).Select(b => b.BuildingID).Order().Take(3)],
+            _ => [.. farm.Buildings.Keys.Order().Take(3)],
+        };
+        return [ids[2], ids[0], ids[1]];
+    }
 
     [Theory]
     [MemberData(nameof(ListKinds))]
-    public async Task Every_list_kind_answers_one_entry_per_id_in_order_and_accepts_an_empty_list(RequestParam request, eProtocol kind, string list, string member)
+    public async Task Every_list_kind_answers_one_entry_per_id_in_order_and_accepts_an_empty_list(Func<List<int>, RequestParam> request, eProtocol kind, string list, string member, string units)
     {
-        JsonElement reply = await _client.CallAsync(request, kind);
+        List<int> ids = ThreeOutOfOrder(units);
+        Player.Member.Gold = 100_000;
+        JsonElement reply = await _client.CallAsync(request(ids), kind);
         Assert.Equal("Success", reply.GetProperty("Result").GetString());
-        Assert.Equal([3, 1, 2], Ids(reply, list, member));
+        Assert.Equal(ids, Ids(reply, list, member));
 
-        JsonElement empty = await _client.CallAsync((RequestParam)Activator.CreateInstance(request.GetType())!, kind);
+        JsonElement empty = await _client.CallAsync((RequestParam)Activator.CreateInstance(request(ids).GetType())!, kind);
         Assert.Equal("Success", empty.GetProperty("Result").GetString());
         Assert.Empty(Ids(empty, list, member));
     }
@@ -44,23 +69,25 @@ public sealed class BatchKindTests : SignedInServer
     [InlineData(eProtocol.BuildingMultipleComplete)]
     public async Task A_single_building_kind_pays_its_output_into_the_member_record(eProtocol kind)
     {
-        Player.Farm.Buildings[7] = new BuildingData { BuildingID = 7, BuildingNo = 21001, PassiveValue = 40 };
+        int id = Player.Farm.NextUnitId(); // a bakery, its production done
+        Player.Farm.Buildings[id] = new BuildingData { BuildingID = id, BuildingNo = 20201, Lv = 1, PassiveValue = 40 };
         long before = Player.Member.Gold;
         RequestParam request = kind == eProtocol.BuildingMultipleComplete
-            ? new Request_BuildingMultipleComplete { BuildingID = 7 }
-            : new Request_BuildingComplete { BuildingID = 7 };
+            ? new Request_BuildingMultipleComplete { BuildingID = id }
+            : new Request_BuildingComplete { BuildingID = id };
         JsonElement reply = await _client.CallAsync(request, kind);
-        Assert.Equal((7, 40), (reply.GetProperty("ProcessResult").GetProperty("BuildingID").GetInt32(), reply.GetProperty("ProcessResult").GetProperty("Gold").GetInt32()));
+        Assert.Equal((id, 40), (reply.GetProperty("ProcessResult").GetProperty("BuildingID").GetInt32(), reply.GetProperty("ProcessResult").GetProperty("Gold").GetInt32()));
         Assert.Equal(before + 40, reply.GetProperty("MemberData").GetProperty("Gold").GetInt64());
     }
 
     [Fact]
     public async Task Feeding_pays_the_animals_and_restarts_their_growth_and_harvests_empty_the_fields()
     {
-        Player.Farm.Animals[1] = new AnimalData { AnimalID = 1, ActionGold = 5, ActionExp = 2, GrowthTime = 300 };
+        int animal = Player.Farm.NextUnitId();
+        Player.Farm.Animals[animal] = new AnimalData { AnimalID = animal, ActionGold = 5, ActionExp = 2, GrowthTime = 300 };
         Player.Farm.Farms[9] = new FarmData { BuildingID = 9, SeedNo = 33001, SellGold = 15 };
         long before = Player.Member.Gold;
-        JsonElement fed = await _client.CallAsync(new Request_MealAnimals { AnimalID = [1] }, eProtocol.MealAnimalsNew);
+        JsonElement fed = await _client.CallAsync(new Request_MealAnimals { AnimalID = [animal] }, eProtocol.MealAnimalsNew);
         Assert.Equal(300, fed.GetProperty("AnimalData")[0].GetProperty("GrowthInterval").GetInt32());
         await _client.CallAsync(new Request_FarmsComplete { BuildingID_List = [9] }, eProtocol.FarmsComplete);
         Assert.Equal((0, before + 20), (Player.Farm.Farms[9].SeedNo, Player.Member.Gold));
@@ -69,23 +96,26 @@ public sealed class BatchKindTests : SignedInServer
     [Fact]
     public async Task Seeds_without_a_seed_for_every_field_are_refused_and_failures_are_injectable()
     {
-        JsonElement uneven = await _client.CallAsync(new Request_BuySeeds { Building_List = [1, 2], SeedNo_List = [33001] }, eProtocol.BuySeeds);
+        JsonElement uneven = await _client.CallAsync(new Request_BuySeeds { Building_List = [2, 3], SeedNo_List = [33001] }, eProtocol.BuySeeds);
         Assert.Equal(("Fail", 112), (uneven.GetProperty("Result").GetString(), uneven.GetProperty("ErrorNo").GetInt32()));
 
         _server.Faults.FailNext(eProtocol.MealAnimalsNew, 77);
-        JsonElement refused = await _client.CallAsync(new Request_MealAnimals { AnimalID = [1] }, eProtocol.MealAnimalsNew);
+        JsonElement refused = await _client.CallAsync(new Request_MealAnimals { AnimalID = [Player.Farm.Animals.Keys.Min()] }, eProtocol.MealAnimalsNew);
         Assert.Equal("Fail", refused.GetProperty("Result").GetString());
     }
 
     [Fact]
     public async Task Forest_products_ticket_box_and_rest_room_answer_their_records()
     {
-        JsonElement bought = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = 4, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+        int house = Player.Farm.NextUnitId();
+        Player.Farm.Buildings[house] = new BuildingData { BuildingID = house, BuildingNo = 20223, Lv = 1 };
+        JsonElement bought = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
         Assert.Equal(35001, bought.GetProperty("SquirrelHouseInfo").GetProperty("ProductNo").GetInt32());
-        JsonElement done = await _client.CallAsync(new Request_SquirrelHouseComplete { BuildingID = 4 }, eProtocol.SquirrelHouseComplete);
+        _clock.Advance(TimeSpan.FromSeconds(bought.GetProperty("SquirrelHouseInfo").GetProperty("ProduceInterval").GetInt32()));
+        JsonElement done = await _client.CallAsync(new Request_SquirrelHouseComplete { BuildingID = house }, eProtocol.SquirrelHouseComplete);
         Assert.Equal(35001, done.GetProperty("ForestProductData")[0].GetProperty("ProductNo").GetInt32());
-        JsonElement cancelled = await _client.CallAsync(new Request_CancelSquirrelHouse { BuildingID = 4 }, eProtocol.CancelSquirrelHouse);
-        Assert.Equal((4, 0), (cancelled.GetProperty("SquirrelHouseInfo").GetProperty("BuildingID").GetInt32(), cancelled.GetProperty("SquirrelHouseInfo").GetProperty("ProductNo").GetInt32()));
+        JsonElement cancelled = await _client.CallAsync(new Request_CancelSquirrelHouse { BuildingID = house }, eProtocol.CancelSquirrelHouse);
+        Assert.Equal((house, 0), (cancelled.GetProperty("SquirrelHouseInfo").GetProperty("BuildingID").GetInt32(), cancelled.GetProperty("SquirrelHouseInfo").GetProperty("ProductNo").GetInt32()));
 
         Player.Farm.TicketBox = new ZooTicketBoxInfo { GoldPerHour = 120, ProduceTime = 3599 };
         JsonElement box = await _client.CallAsync(new Request_TicketBoxReward { UserNo = _client.UserNo }, eProtocol.TicketBoxReward);
@@ -107,5 +137,6 @@ public sealed class BatchKindTests : SignedInServer
         await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 60802 }, eProtocol.BuyStallStorage);
         JsonElement stall = await _client.CallAsync(new Request_GetStall { UserNo = _client.UserNo }, eProtocol.GetStall);
         Assert.Equal((3, 0), (stall.GetProperty("StallMaxGoldAmount").GetInt32(), stall.GetProperty("StallMaxCashAmount").GetInt32()));
+        Assert.Equal(5000 - 2000 - 2000 - 500 - 500, Player.Member.Gold); // every slot at its row's price, the stall's too
     }
 }

@@ -3,7 +3,7 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.Breeding;
 
-/// <summary>Breeding the starter farm's two grown, loving chickens (ids 1 and 2, a pair of the sample breeding tree for 200 gold).</summary>
+/// <summary>Breeding the starter farm's two grown, loving chickens (Daisy and Clover, a pair of the sample breeding tree for 200 gold).</summary>
 public sealed class BreedingTests : IAsyncLifetime
 {
     private const int ChickenGold = 200;
@@ -12,6 +12,13 @@ public sealed class BreedingTests : IAsyncLifetime
     private TestClient _client = null!;
 
     private PlayerState Player => _server.Players.FindByUserNo(_client.UserNo)!;
+
+    // the starter animals by name: the two chickens and the cow
+    private int Daisy => Id("Daisy");
+    private int Clover => Id("Clover");
+    private int Pip => Id("Pip");
+
+    private int Id(string name) => Player.Farm.Animals.Values.Single(a => a.AnimalName == name).AnimalID;
 
     /// <summary>The twin chance of the server; each test starts its own.</summary>
     private int TwinPercent { get; set; }
@@ -32,8 +39,8 @@ public sealed class BreedingTests : IAsyncLifetime
         if (_server is not null) await _server.DisposeAsync();
     }
 
-    private Task<JsonElement> BreedAsync(int asking = 1, int partner = 2, int mapNo = PlayerFarm.MainMapNo) =>
-        _client.CallAsync(new Request_BreedingAnimal { AnimalID1 = asking, AnimalID2 = partner, MapNo = mapNo }, eProtocol.BreedingAnimal_New);
+    private Task<JsonElement> BreedAsync(int? asking = null, int? partner = null, int mapNo = PlayerFarm.MainMapNo) =>
+        _client.CallAsync(new Request_BreedingAnimal { AnimalID1 = asking ?? Daisy, AnimalID2 = partner ?? Clover, MapNo = mapNo }, eProtocol.BreedingAnimal_New);
 
     private static int ErrorNo(JsonElement reply) => reply.GetProperty("Result").GetString() == "Success" ? 0 : reply.GetProperty("ErrorNo").GetInt32();
 
@@ -44,18 +51,19 @@ public sealed class BreedingTests : IAsyncLifetime
     {
         await StartAsync(twinPercent);
         long gold = Player.Member.Gold;
-        AnimalData partner = Player.Farm.Animals[2];
+        AnimalData partner = Player.Farm.Animals[Clover];
 
         var reply = ProtocolJson.Deserialize<Response_BreedingAnimal>((await BreedAsync()).GetRawText())!;
 
         Assert.Equal(gold - ChickenGold, Player.Member.Gold);
         Assert.Equal(gold - ChickenGold, reply.MemberData!.Gold);
-        Assert.Equal((1, 2), (reply.AnimalData1!.AnimalID, reply.AnimalData2!.AnimalID));
+        Assert.Equal((Daisy, Clover), (reply.AnimalData1!.AnimalID, reply.AnimalData2!.AnimalID));
         Assert.Equal((0, 0), (reply.AnimalData1.Happiness, reply.AnimalData2.Happiness));
         Assert.Equal((partner.PosX, partner.PosY), (reply.AnimalData1.PosX, reply.AnimalData1.PosY));
         var baby = reply.BabyAnimalData!;
         Assert.True(baby.AnimalID > 0);
-        Assert.DoesNotContain(baby.AnimalID, new[] { 1, 2, 3 });
+        Assert.DoesNotContain(baby.AnimalID, new[] { Daisy, Clover, Pip });
+        Assert.False(Player.Farm.Buildings.ContainsKey(baby.AnimalID)); // one id series for animals and buildings
         Assert.Equal((10001, 0, partner.PosX, partner.PosY), (baby.AnimalNo, baby.Lv, baby.PosX, baby.PosY));
         Assert.True(Player.Farm.Animals.ContainsKey(baby.AnimalID));
         Assert.True(baby.GrowthInterval > 0);
@@ -65,7 +73,7 @@ public sealed class BreedingTests : IAsyncLifetime
 
         // The parents spent their love: they breed again only once full of love again.
         Assert.Equal(ServerErrorNo.BadRequest, ErrorNo(await BreedAsync()));
-        foreach (int id in new[] { 1, 2 }) Player.Farm.Animals[id].Happiness = Player.Farm.Animals[id].BaseHappiness;
+        foreach (int id in new[] { Daisy, Clover }) Player.Farm.Animals[id].Happiness = Player.Farm.Animals[id].BaseHappiness;
         var again = ProtocolJson.Deserialize<Response_BreedingAnimal>((await BreedAsync()).GetRawText())!;
         Assert.NotEqual(baby.AnimalID, again.BabyAnimalData!.AnimalID);
     }
@@ -88,20 +96,20 @@ public sealed class BreedingTests : IAsyncLifetime
     {
         await StartAsync(100);
         var farm = Player.Farm;
-        int asking = 1, partner = 2, mapNo = PlayerFarm.MainMapNo;
+        int asking = Daisy, partner = Clover, mapNo = PlayerFarm.MainMapNo;
         switch (why)
         {
             case "short of gold": Player.Member.Gold = ChickenGold - 1; break;
-            case "a parent too young": farm.Animals[2].Lv = 0; break;
-            case "a parent not full of love": farm.Animals[1].Happiness = farm.Animals[1].BaseHappiness - 1; break;
-            case "a parent on an adventure": farm.Animals[2].IsAdventureAnimal = 1; break;
+            case "a parent too young": farm.Animals[Clover].Lv = 0; break;
+            case "a parent not full of love": farm.Animals[Daisy].Happiness = farm.Animals[Daisy].BaseHappiness - 1; break;
+            case "a parent on an adventure": farm.Animals[Clover].IsAdventureAnimal = 1; break;
             case "a pair outside the breeding tree":
-                farm.Animals[3].Lv = 1;
-                partner = 3;
-                farm.Animals[1].AnimalNo = 10003;
+                farm.Animals[Pip].Lv = 1;
+                partner = Pip;
+                farm.Animals[Daisy].AnimalNo = 10003;
                 break;
             case "an animal the farm does not hold": partner = 99; break;
-            case "one animal twice": partner = 1; break;
+            case "one animal twice": partner = Daisy; break;
             case "another map": mapNo = 2; break;
         }
         long gold = Player.Member.Gold;

@@ -20,6 +20,7 @@ public sealed class SlotStepTests : SignedInServer
         MemberData member = Player.Member;
         member.Gold = 100_000;
         member.Cash_Free = 100;
+        member.Lv = 10; // at the level every one of these steps asks
         int before = slots(member);
 
         JsonElement bought = await _client.CallAsync(new Request_BuyCashProduct { ProductNo = productNo, ProductEA = 1 }, eProtocol.BuyCashProduct);

@@ -70,14 +70,15 @@ public sealed class TableRuleTests : ClockedSignedInServer
     public async Task Feeding_waits_the_animals_growth_time_and_experience_raises_the_level_by_the_table()
     {
         MemberData member = Player.Member;
+        int hen = Animal("Daisy"), cow = Animal("Pip");
         // the starter hen (10001) and cow (10002) are ready when the farm is made; fed, not again at once
-        JsonElement first = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 3] }, eProtocol.MealAnimalsNew);
+        JsonElement first = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [hen, cow] }, eProtocol.MealAnimalsNew);
         Assert.Equal((10 + 30, 2 + 5), (first.GetProperty("Gold").GetInt32(), first.GetProperty("Exp").GetInt32()));
-        JsonElement early = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 3] }, eProtocol.MealAnimalsNew);
+        JsonElement early = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [hen, cow] }, eProtocol.MealAnimalsNew);
         Assert.Equal((0, 0), (early.GetProperty("Gold").GetInt32(), early.GetProperty("Exp").GetInt32()));
 
         _clock.Advance(TimeSpan.FromMinutes(5)); // the hen's (10001) growth time; the cow (10002) needs 20 minutes
-        JsonElement fed = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 3] }, eProtocol.MealAnimalsNew);
+        JsonElement fed = await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [hen, cow] }, eProtocol.MealAnimalsNew);
         Assert.Equal((10, 2), (fed.GetProperty("Gold").GetInt32(), fed.GetProperty("Exp").GetInt32()));
         Assert.Equal(300, fed.GetProperty("AnimalData")[0].GetProperty("GrowthInterval").GetInt32());
 
@@ -86,7 +87,7 @@ public sealed class TableRuleTests : ClockedSignedInServer
         long gold = member.Gold;
         int love = member.Love;
         _clock.Advance(TimeSpan.FromMinutes(5));
-        await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1] }, eProtocol.MealAnimalsNew);
+        await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [hen] }, eProtocol.MealAnimalsNew);
         Assert.Equal((2, 1, 200), (member.Lv, member.CurLvExp, member.MaxLvExp));
         Assert.Equal((gold + 10 + 200, love + 1), (member.Gold, member.Love));
 
@@ -95,7 +96,7 @@ public sealed class TableRuleTests : ClockedSignedInServer
         member.MaxLvExp = 1000;
         member.CurLvExp = 999;
         _clock.Advance(TimeSpan.FromMinutes(5));
-        await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1] }, eProtocol.MealAnimalsNew);
+        await _client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [hen] }, eProtocol.MealAnimalsNew);
         Assert.Equal((10, 1000), (member.Lv, member.CurLvExp));
     }
 

@@ -15,21 +15,22 @@ public sealed class FieldKindTests : SignedInServer
     [Fact]
     public async Task The_position_report_moves_the_listed_animals_and_the_farm_reads_them_back()
     {
-        var report = new Request_SetAnimalsPos { MapNo = PlayerFarm.MainMapNo, AnimalID = [1, 999, 3], PosX = [100, 5, 300], PosY = [110, 6, 310] };
+        int daisy = Animal("Daisy"), pip = Animal("Pip");
+        var report = new Request_SetAnimalsPos { MapNo = PlayerFarm.MainMapNo, AnimalID = [daisy, 999, pip], PosX = [100, 5, 300], PosY = [110, 6, 310] };
         Assert.Equal(("Success", 0), Outcome(await _client.CallAsync(report, eProtocol.SetAnimalsPos)));
 
         var animals = await _client.CallAsync(new Request_GetAnimals { UserNo = _client.UserNo, MapNo = PlayerFarm.MainMapNo }, eProtocol.GetAnimals);
         var positions = animals.GetProperty("Animals").EnumerateArray()
             .ToDictionary(a => a.GetProperty("AnimalID").GetInt32(), a => (a.GetProperty("PosX").GetInt32(), a.GetProperty("PosY").GetInt32()));
-        Assert.Equal((100, 110), positions[1]);
-        Assert.Equal((300, 310), positions[3]);
+        Assert.Equal((100, 110), positions[daisy]);
+        Assert.Equal((300, 310), positions[pip]);
         Assert.DoesNotContain(999, positions.Keys);
 
         // An empty report (nothing moved) is answered; uneven lists are refused and move nothing.
         Assert.Equal(("Success", 0), Outcome(await _client.CallAsync(new Request_SetAnimalsPos { MapNo = PlayerFarm.MainMapNo, AnimalID = [], PosX = [], PosY = [] }, eProtocol.SetAnimalsPos)));
-        var uneven = new Request_SetAnimalsPos { MapNo = PlayerFarm.MainMapNo, AnimalID = [1, 3], PosX = [7], PosY = [8] };
+        var uneven = new Request_SetAnimalsPos { MapNo = PlayerFarm.MainMapNo, AnimalID = [daisy, pip], PosX = [7], PosY = [8] };
         Assert.Equal(("Fail", UnevenLists), Outcome(await _client.CallAsync(uneven, eProtocol.SetAnimalsPos)));
-        Assert.Equal((100, 110), (Player.Farm.Animals[1].PosX, Player.Farm.Animals[1].PosY));
+        Assert.Equal((100, 110), (Player.Farm.Animals[daisy].PosX, Player.Farm.Animals[daisy].PosY));
     }
 
     [Fact]

@@ -57,12 +57,13 @@ public sealed class RestartTests : IDisposable
             userNo = client.UserNo;
 
             await client.CallAsync(new Request_BuySeeds { MapNo = 1, Building_List = [3], SeedNo_List = [33102] }, eProtocol.BuySeeds);
-            await client.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [1], PosX = [100], PosY = [200], Reverse = [] }, eProtocol.SetAnimalsPos);
+            List<int> animals = [.. server.Players.FindByUserNo(userNo)!.Farm.Animals.Keys.Order()];
+            await client.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [animals[0]], PosX = [100], PosY = [200], Reverse = [] }, eProtocol.SetAnimalsPos);
             for (int feeding = 0; server.Players.FindByUserNo(userNo)!.Member.Lv < 2; feeding++)
             {
                 Assert.True(feeding < 20, "the starter animals' experience never raised the level");
                 _clock.Advance(TimeSpan.FromMinutes(30)); // every starter animal can be fed again
-                await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1, 2, 3] }, eProtocol.MealAnimalsNew);
+                await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = animals.Take(3).ToList() }, eProtocol.MealAnimalsNew);
             }
             PlayerState player = server.Players.FindByUserNo(userNo)!;
             player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 1, ProductNo = 21001, Amount = 2 });

@@ -42,14 +42,16 @@ public sealed class BatchRoadTests : IDisposable
     [Fact]
     public void A_refused_harvest_releases_every_field_and_ship_of_the_batch()
     {
-        FakeFarm farm = _units.Add(new FakeFarm(10, _units.Log));
-        FakeShip ship = _units.Add(new FakeShip(11, _units.Log));
+        int shipId = Server.Farm.NextUnitId(); // a fishing ship on the server's farm beside the starter plot 3
+        Server.Farm.Buildings[shipId] = new BuildingData { BuildingID = shipId, BuildingNo = 21001, Lv = 1 };
+        FakeFarm farm = _units.Add(new FakeFarm(3, _units.Log));
+        FakeShip ship = _units.Add(new FakeShip(shipId, _units.Log));
         _road.Server.Faults.FailNext(eProtocol.FarmsComplete, 77);
-        RequestMergeManager.Instance!.ProduceBuilding(10);
-        RequestMergeManager.Instance.ProduceBuilding(11);
+        RequestMergeManager.Instance!.ProduceBuilding(3);
+        RequestMergeManager.Instance.ProduceBuilding(shipId);
         Settle();
         Assert.False(farm.IsRequest()); // refused: the wait ended
-        Assert.Contains("hud 10", _units.Log);
+        Assert.Contains("hud 3", _units.Log);
         Assert.False(ship.IsRequest()); // answered
         Assert.Single(ship.Results);
     }

@@ -360,22 +360,24 @@ public sealed class LayoutModeRoadTests : IDisposable
     [Fact]
     public void The_finder_lists_confirmed_animals_by_kind_and_level_and_a_sent_animal_keeps_its_new_place_on_the_server()
     {
-        Units.FindAnimal(1)!._Level = 1;
-        Units.FindAnimal(2)!._Level = 3;
-        Units.FindAnimal(4)!._Level = 2;
+        int daisy = World.StarterField.AnimalId("Daisy"), clover = World.StarterField.AnimalId("Clover"), pip = World.StarterField.AnimalId("Pip");
+        int hazel = World.StarterField.AnimalId("Hazel"), pepper = World.StarterField.AnimalId("Pepper");
+        Units.FindAnimal(daisy)!._Level = 1;
+        Units.FindAnimal(clover)!._Level = 3;
+        Units.FindAnimal(hazel)!._Level = 2;
         var toolbar = Enter();
         Units.CreateRestoreAnimal(eRestoreType.shop, 10003, 1, eUnitFunctionType.storage_animal);
         Screen<UIRedesignAdd>(eUIType.RedesignAdd_Animal).OnClose();
         toolbar.OnClickFindAnimal();
         var finder = Screen<UIRedesignFindAnimal>(eUIType.Redesign_Find_Animal);
-        Assert.Equal([5, 3, 2, 4, 1], finder._searchList.Select(a => a._ProductID));
+        Assert.Equal([pepper, pip, clover, hazel, daisy], finder._searchList.Select(a => a._ProductID));
 
         finder.OnClickSend();
         Assert.Null(ScreenProbe.GetOpenData(eUIType.Popup_Question));
-        var cow = Units.FindAnimal(3)!;
+        var cow = Units.FindAnimal(pip)!;
         finder.OnClickItem(cow);
         Assert.Equal(1, finder._items.Count(i => i._contents._backGround!.SpriteName == UIWrapRedesignFindAnimalItem.SelectSprite));
-        Assert.Equal(UIWrapRedesignFindAnimalItem.SelectSprite, finder._items.Single(i => i._animalID == 3)._contents._backGround!.SpriteName);
+        Assert.Equal(UIWrapRedesignFindAnimalItem.SelectSprite, finder._items.Single(i => i._animalID == pip)._contents._backGround!.SpriteName);
         finder.OnClickSend();
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
         Assert.Equal(Barn, question._productID);
@@ -386,8 +388,8 @@ public sealed class LayoutModeRoadTests : IDisposable
 
         toolbar.OnClickEnd();
         Settle();
-        Assert.Equal(["3"], Assert.Single(Received(eProtocol.SetAnimalsPos)).GetList("AnimalID"));
-        Assert.Equal((place.X, place.Y), (Server.Farm.Animals[3].PosX, Server.Farm.Animals[3].PosY));
+        Assert.Equal([pip.ToString(System.Globalization.CultureInfo.InvariantCulture)], Assert.Single(Received(eProtocol.SetAnimalsPos)).GetList("AnimalID"));
+        Assert.Equal((place.X, place.Y), (Server.Farm.Animals[pip].PosX, Server.Farm.Animals[pip].PosY));
     }
 
     [Fact]

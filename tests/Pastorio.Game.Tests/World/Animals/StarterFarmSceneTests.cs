@@ -23,7 +23,8 @@ public sealed class StarterFarmSceneTests : IDisposable
         var units = UnitManager.Instance;
         Assert.Equal(31, units._unitBuildingList.Count);
         Assert.Equal(5, units._unitAnimalList.Count);
-        var ready = units._unitAnimalList.Where(a => a._ProductID <= 3).ToList();
+        int hazel = StarterField.AnimalId("Hazel"), pepper = StarterField.AnimalId("Pepper");
+        var ready = units._unitAnimalList.Where(a => a._ProductID < hazel).ToList();
         var starts = units._unitAnimalList.Select(a => a._LocalPosition).ToList();
         var seen = new HashSet<string>();
         for (var i = 0; i < 400; i++)
@@ -44,10 +45,10 @@ public sealed class StarterFarmSceneTests : IDisposable
             var balloon = Assert.IsType<UIBalloon>(HudManager.Instance!.GetHud(animal._ProductID));
             Assert.Equal("balloon_hungry", balloon._icon!.SpriteName);
         }
-        Assert.Equal(eHudType.frame, HudManager.Instance!.GetHudInfo(4)!._hudType);
-        Assert.Equal("Rosa", ((UIFrame)HudManager.Instance!.GetHud(4)!)._name!.Text);
-        Assert.IsType<UnitAnimal_Talk>(units.FindAnimal(5));
-        Assert.Null(HudManager.Instance!.GetHudInfo(5));
+        Assert.Equal(eHudType.frame, HudManager.Instance!.GetHudInfo(hazel)!._hudType);
+        Assert.Equal("Rosa", ((UIFrame)HudManager.Instance!.GetHud(hazel)!)._name!.Text);
+        Assert.IsType<UnitAnimal_Talk>(units.FindAnimal(pepper));
+        Assert.Null(HudManager.Instance!.GetHudInfo(pepper));
 
         // Looking at each unit in turn, the display list holds its body (and an animal's shadow and balloon).
         foreach (var animal in ready)
@@ -74,7 +75,7 @@ public sealed class StarterFarmSceneTests : IDisposable
 
     /// <summary>
     /// The starter plots, one per stage, and the greenhouse: (id, graphic, balloon, the product pictured in
-    /// it). Plot 2 (rice just sown) is left out: animal 2 shares its id, and the HUD layer keys by id alone.
+    /// it).
     /// </summary>
     [Theory]
     [InlineData(41, "Field_Empty", eHudSprite.balloon_empty_farm, 0)]
