@@ -113,6 +113,8 @@ internal sealed class GameServer
         if (requiresSession && player == null) throw new RequestRefusedException(ServerErrorNo.NoSession);
         if (fault?.Kind == FaultKind.Error)
             return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
+        if (fault?.Kind == FaultKind.SuccessWithErrorNo)
+            return ProtocolJson.Serialize(new ResponseParam { Protocol = kindName, Result = "Success", ErrorNo = fault.ErrorNo, ServTimeStamp = NowMilliseconds() });
 
         string json;
         RequestContext context;
