@@ -109,15 +109,21 @@ public sealed class AccountTests
         Assert.False(probe.Last.GetProperty("is_auth").GetBoolean());
     }
 
+    /// <summary>A new guest account, through the probe's first reply.</summary>
+    private static string CreateGuest(PlatformHarness h, ReplyProbe probe)
+    {
+        h.Manager._LumoAuth.CreateGuest(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 1);
+        return probe.Last.GetProperty("guest_uid").GetString()!;
+    }
+
     [Fact]
     public void A_guest_is_bound_to_the_acquired_account_once()
     {
         using var h = new PlatformHarness(new StandInOptions { BindAccount = "binder" });
         var probe = ReplyProbe.Create();
         var auth = h.Manager._LumoAuth;
-        auth.CreateGuest(probe.GameObject, "OnReply");
-        h.StepUntil(() => probe.Replies.Count == 1);
-        var guest = probe.Last.GetProperty("guest_uid").GetString()!;
+        var guest = CreateGuest(h, probe);
 
         auth.GuestAcquireUid(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count == 2);
@@ -136,9 +142,7 @@ public sealed class AccountTests
         using var h = new PlatformHarness(new StandInOptions { Did = "did-b" });
         var probe = ReplyProbe.Create();
         var auth = h.Manager._LumoAuth;
-        auth.CreateGuest(probe.GameObject, "OnReply");
-        h.StepUntil(() => probe.Replies.Count == 1);
-        var guest = probe.Last.GetProperty("guest_uid").GetString()!;
+        var guest = CreateGuest(h, probe);
         h.Views.SignInAnswer = OverlayViews.NewAccountName();
 
         auth.GuestAcquireUid(probe.GameObject, "OnReply");

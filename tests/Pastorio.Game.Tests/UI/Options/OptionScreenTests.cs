@@ -130,6 +130,16 @@ public sealed class OptionScreenTests
         Assert.False(night.ActiveSelf);
     }
 
+    /// <summary>Taps the button and answers its question yes: the confirmation word's input opens.</summary>
+    private static UIPopupInputText OpenWordInput(PlatformHarness h, UIOption screen, string button)
+    {
+        screen.GameObject.FindAny(button)!.GetComponent<Button>()!.Click();
+        h.Frames(1);
+        Assert.IsType<UIPopupQuestion>(UI.GetUI(eUIType.Popup_Question)).OnClickOK();
+        h.Frames(1);
+        return Assert.IsType<UIPopupInputText>(UI.GetUI(eUIType.Popup_Input_Text));
+    }
+
     public static TheoryData<string, bool> Words => new()
     {
         { "Pastorio", true },
@@ -147,11 +157,7 @@ public sealed class OptionScreenTests
         {
             using PlatformHarness h = Harness();
             UIOption screen = Open(h, type);
-            screen.GameObject.FindAny(button)!.GetComponent<Button>()!.Click();
-            h.Frames(1);
-            Assert.IsType<UIPopupQuestion>(UI.GetUI(eUIType.Popup_Question)).OnClickOK();
-            h.Frames(1);
-            var input = Assert.IsType<UIPopupInputText>(UI.GetUI(eUIType.Popup_Input_Text));
+            UIPopupInputText input = OpenWordInput(h, screen, button);
             input._contents!._input!.Insert(word);
             h.Server.ClearReceivedRequests();
 
@@ -169,12 +175,7 @@ public sealed class OptionScreenTests
     public void The_word_takes_at_most_eight_characters()
     {
         using PlatformHarness h = Harness();
-        UIOption screen = Open(h);
-        screen.OnClickReset();
-        h.Frames(1);
-        Assert.IsType<UIPopupQuestion>(UI.GetUI(eUIType.Popup_Question)).OnClickOK();
-        h.Frames(1);
-        var input = Assert.IsType<UIPopupInputText>(UI.GetUI(eUIType.Popup_Input_Text));
+        UIPopupInputText input = OpenWordInput(h, Open(h), "3_Reset");
 
         input._contents!._input!.Insert("PastorioPastorio");
 
