@@ -28,6 +28,12 @@ public partial class UIOption : UIBase
     /// <summary>How many languages <see cref="eLanguageType"/> holds.</summary>
     public const int LanguageCount = 5;
 
+    /// <summary>
+    /// The screen object's name while it is open: the platform answers a named object, and "Option" also
+    /// names the options buttons of the login screen and the main menu.
+    /// </summary>
+    public const string MessageObjectName = nameof(UIOption);
+
     public UIOption_Contents? _contents;
 
     /// <summary>The device's options (the one of <see cref="DeviceInfo"/>, or a plain one before it exists).</summary>
@@ -36,6 +42,7 @@ public partial class UIOption : UIBase
     public override void SetUIProperty()
     {
         base.SetUIProperty();
+        GameObject.Name = MessageObjectName;
         if (_contents is null) return;
         SetNonExcuteLabel(_contents._nonExcuteLabel);
         RepositionTables();
