@@ -7,6 +7,10 @@ namespace Pastorio.LocalServer.Players;
 /// </summary>
 public sealed partial class PlayerStore
 {
+    /// <summary>The highest user number handed out so far, a deleted player's included; below <see cref="FirstUserNo"/> before any.</summary>
+    public int HighestIssuedUserNo =>
+        _database.Scalar("SELECT value FROM counters WHERE name = $name", ("$name", NextUserNo)) is long next ? checked((int)next - 1) : FirstUserNo - 1;
+
     /// <summary>Whether a player signs in with the platform account.</summary>
     public bool HoldsFarm(string accountId)
     {

@@ -157,6 +157,16 @@ public sealed class OptionsRoadTests
         Assert.NotSame(first, LoginScreen);
         Assert.Null(road.Server.Players.FindByUserNo(userNo));
         Assert.False(road.Server.Platform.IsGuest(guest));
+
+        // the login starts afresh: the platform's sign-in, then a new guest
+        road.StepUntil(() => GameObject.FindInScene(OverlayViews.Prefix + "SignIn") is not null, "the sign-in view");
+        GuestBindingRoadTests.ClickOverlay("SignIn", "Cancel");
+        road.StepUntil(() => LoginScreen?.LoginShown == false, "the login buttons");
+        LoginScreen!.RequestGuestLogin();
+        GuestBindingRoadTests.ToStartButton(road);
+        Assert.True(CharInfo.Instance.IsGuestUser());
+        Assert.NotEqual(userNo, CharInfo.Instance._Status.UserNo);
+        Assert.NotEqual(guest, PlayerPrefsKey.GetPrefsKeyString(ePrefsKey.Guest_UID, string.Empty));
     }
 
     public static TheoryData<string, int, string?, string> SocialCases => new()

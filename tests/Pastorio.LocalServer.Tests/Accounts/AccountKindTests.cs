@@ -13,7 +13,14 @@ public sealed class AccountKindTests : IDisposable
     private const string Device = "device-g";
     private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp"];
 
+    private const long Moment = 1_767_000_000_000;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-accounts-").FullName;
+
+    // a standing clock: the farms' timers read the same before and after a restart
+    private readonly ServerClock _clock = new();
+
+    public AccountKindTests() => _clock.Set(Moment);
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -22,6 +29,7 @@ public sealed class AccountKindTests : IDisposable
         DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
         CheckPlatformSessions = true,
         StartChat = false,
+        Clock = _clock,
     });
 
     /// <summary>A guest the platform created, logged in on the device.</summary>
@@ -239,6 +247,10 @@ public sealed class AccountKindTests : IDisposable
             (TestClient deleted, deletedUid) = await LoginGuestAsync(server);
             using var __ = deleted;
             Assert.Equal(0, ErrorNo(await deleted.CallAsync(new Request_ZibGuestDelete { Guest_Zib_uid = deletedUid, Guest_Zib_did = Device }, eProtocol.ZibGuestDelete)));
+
+            // the login starts afresh: a new guest's login still signed with the deleted guest's number
+            JsonElement fresh = await deleted.CallAsync(new Request_Login { GuestUser = 1, Guest_Zib_uid = server.Platform.CreateGuest(), Zib_uid = "-1", Zib_did = Device }, eProtocol.Zib2LoginMember);
+            Assert.NotEqual(deleted.UserNo, fresh.GetProperty("MemberData").GetProperty("UserNo").GetInt32());
         }
 
         await using (RunningLocalServer server = await StartAsync())

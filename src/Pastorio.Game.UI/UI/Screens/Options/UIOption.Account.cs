@@ -100,11 +100,12 @@ public partial class UIOption
             return;
         }
 
-        Utils.OpenAlertPopup(TextPopup.CompleteDeleteAccount, null, null);
         CharInfo.Instance._Lumo.SetLumoGuestLoginInfo(string.Empty, string.Empty);
         UIManager.Instance.ClosePopup(_Type);
         UIManager.Instance.ClosePopup(eUIType.Title_Login);
         UIManager.Instance.OpenPopup(eUIType.Title_Login);
+        // after the login screen opened again, so that the alert shows above it
+        Utils.OpenAlertPopup(TextPopup.CompleteDeleteAccount, null, null);
     }
 
     /// <summary>A guest is asked to bind an account first; otherwise the platform's social connect.</summary>
