@@ -113,6 +113,8 @@ internal sealed class GameServer
         if (requiresSession && player == null) throw new RequestRefusedException(ServerErrorNo.NoSession);
         if (fault?.Kind == FaultKind.Error)
             return FailureJson(kindName, fault.ErrorNo, fault.ErrorNoAsText, fault.BlockInfo, fault.MaintenanceNotice);
+        if (fault?.Kind == FaultKind.SuccessWithErrorNo)
+            return ProtocolJson.Serialize(new ResponseParam { Protocol = kindName, Result = "Success", ErrorNo = fault.ErrorNo, ServTimeStamp = NowMilliseconds() });
 
         string json;
         RequestContext context;
@@ -171,10 +173,11 @@ internal sealed class GameServer
         string? signature = fields.GetString("TimeSignature");
         int own = player?.UserNo ?? 0;
         if (Matches(own)) return own;
-        // A login may be signed with the number of an earlier login (the client keeps it).
+        // A login may be signed with the number of an earlier login (the client keeps it), a deleted guest's too.
         if (login)
         {
-            for (int userNo = PlayerStore.FirstUserNo; _players.IsIssued(userNo); userNo++)
+            int highest = _players.HighestIssuedUserNo;
+            for (int userNo = PlayerStore.FirstUserNo; userNo <= highest; userNo++)
                 if (Matches(userNo)) return userNo;
         }
         throw new RequestRefusedException(ServerErrorNo.BadSignature);

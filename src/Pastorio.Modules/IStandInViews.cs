@@ -13,6 +13,9 @@ public interface IStandInViews
     /// <summary>Picks an account to sign in with; null means the view was closed.</summary>
     void ShowSignIn(string suggestedAccount, Action<string?> answered);
 
+    /// <summary>Picks the account a guest is bound to, an existing one or a new one; null means the view was closed.</summary>
+    void ShowBindSignIn(Action<string?> answered) => ShowSignIn(string.Empty, answered);
+
     /// <summary>The notice pages of a show type, until closed.</summary>
     void ShowNotice(int showType, Action closed);
 

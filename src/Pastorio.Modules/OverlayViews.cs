@@ -42,6 +42,23 @@ public sealed class OverlayViews : IStandInViews
         Choice(panel, "Cancel", 110, () => answered(null));
     }
 
+    /// <summary>
+    /// The sign-in to the account a guest is bound to: an account name to sign in with, or a new account
+    /// under a name no account has yet.
+    /// </summary>
+    public void ShowBindSignIn(Action<string?> answered)
+    {
+        var panel = Window("SignIn", "Link to an account", "Sign in to the account to keep this farm, or make a new one:");
+        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, -10);
+        field.Text = "player";
+        Choice(panel, "Sign in", -180, () => answered(field.Text.Trim().Length > 0 ? field.Text.Trim() : null), 160);
+        Choice(panel, "New account", 0, () => answered(NewAccountName()), 160);
+        Choice(panel, "Cancel", 180, () => answered(null), 160);
+    }
+
+    /// <summary>A name no account has: the platform makes an account on its first sign-in.</summary>
+    public static string NewAccountName() => "farm-" + Guid.NewGuid().ToString("N")[..10];
+
     /// <summary>The stand-in's notice page; every show type shows the same page.</summary>
     public void ShowNotice(int showType, Action closed)
     {
@@ -95,9 +112,9 @@ public sealed class OverlayViews : IStandInViews
     }
 
     /// <summary>A button of the window whose press closes the window, then answers.</summary>
-    private static void Choice(Panel content, string caption, float x, Action answer)
+    private static void Choice(Panel content, string caption, float x, Action answer, float width = 180)
     {
-        var button = UIBuild.Button(content, caption, Atlas, "btn_yellow_1", new Vector2(180, 60), caption).At(x, -110);
+        var button = UIBuild.Button(content, caption, Atlas, "btn_yellow_1", new Vector2(width, 60), caption).At(x, -110);
         var window = content.Transform.Parent!.GameObject;
         button.OnClick.Set(() =>
         {

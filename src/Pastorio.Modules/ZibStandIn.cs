@@ -18,6 +18,8 @@ public sealed class ZibStandIn : PhoneClass
 
     private readonly StandInContext _context;
     private string? _sessionKey;
+    private string? _bindingAccount;
+    private string? _boundAccount;
 
     public ZibStandIn(StandInContext context) => _context = context;
 
@@ -45,7 +47,11 @@ public sealed class ZibStandIn : PhoneClass
                 return 0;
             case "GuestBind":
                 Forward("GuestBind", "guest/bind", new JsonObject { ["guest_uid"] = Args.Text(args, 0), ["uid"] = Args.Text(args, 1) },
-                    Args.Text(args, 2), Args.Text(args, 3), static (_, answer) => answer);
+                    Args.Text(args, 2), Args.Text(args, 3), static (self, answer) =>
+                    {
+                        self.RememberBoundSignIn();
+                        return answer;
+                    });
                 return 0;
             case "ShowDialog":
                 ShowDialog(Args.Text(args, 0), Args.Text(args, 1), Args.Text(args, 2));
@@ -63,6 +69,12 @@ public sealed class ZibStandIn : PhoneClass
     {
         if (Injected("Auth", objectName, method)) return;
         var account = _context.Options.AutoLoginAccount;
+        if (_boundAccount is { } bound)
+        {
+            // the account a guest was just bound to: the platform is signed in to it already
+            _boundAccount = null;
+            account = bound;
+        }
         if (account.Length > 0)
         {
             SignIn(account, objectName, method);
@@ -91,31 +103,53 @@ public sealed class ZibStandIn : PhoneClass
     private void Logout(string objectName, string method)
     {
         var key = _sessionKey;
-        _sessionKey = null;
+        ForgetSignIn();
         if (Injected("Logout", objectName, method)) return;
         _context.Platform("logout", new JsonObject { ["sessionkey"] = key }, _ => _context.Reply(objectName, method, Code(0)));
     }
 
+    /// <summary>
+    /// The sign-in to the account a guest is bound to: the configured one, or one picked (or made anew) in
+    /// the sign-in view. The platform remembers it for this device, so that the game server can check the
+    /// binding against it.
+    /// </summary>
     private void AcquireUid(string objectName, string method)
     {
         if (Injected("GuestAcquireUid", objectName, method)) return;
-        void Acquire(string account) =>
-            Forward("GuestAcquireUid", "guest/acquire", new JsonObject { ["account"] = account }, objectName, method, (self, answer) =>
+        void Acquire(string account)
+        {
+            _bindingAccount = account;
+            Forward("GuestAcquireUid", "guest/acquire", new JsonObject { ["account"] = account, ["did"] = _context.Did }, objectName, method, (self, answer) =>
             {
                 if (Code(answer) == 0) answer["did"] = self._context.Did;
                 return answer;
             });
+        }
         var bind = _context.Options.BindAccount;
         if (bind.Length > 0)
         {
             Acquire(bind);
             return;
         }
-        StandInContext.Later(() => _context.Views.ShowSignIn(string.Empty, picked =>
+        StandInContext.Later(() => _context.Views.ShowBindSignIn(picked =>
         {
             if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
             else Acquire(picked);
         }));
+    }
+
+    /// <summary>The guest is bound: the next sign-in goes to the account it was bound to.</summary>
+    private void RememberBoundSignIn()
+    {
+        _boundAccount = _bindingAccount;
+        _bindingAccount = null;
+    }
+
+    /// <summary>Signing out forgets the platform's sign-in: the session key and an account a binding left to sign in to.</summary>
+    private void ForgetSignIn()
+    {
+        _sessionKey = null;
+        _boundAccount = null;
     }
 
     private void ShowDialog(string path, string objectName, string method) =>
@@ -152,12 +186,26 @@ public sealed class ZibStandIn : PhoneClass
         }
     }
 
+    /// <summary>
+    /// The social connect of the signed-in account: the platform records the link (the game server's reward
+    /// asks for it) and the answer names the service. An injected error answers that code with the service.
+    /// </summary>
     private int SocialRequest(string service, string name, string objectName, string method)
     {
         if (name != "social/connect") return NotSupported;
-        var reply = Code(_context.Options.ReplyError("SocialRequest"));
-        reply["service"] = service;
-        _context.Reply(objectName, method, reply);
+        var code = _context.Options.ReplyError("SocialRequest");
+        if (code != 0)
+        {
+            var refused = Code(code);
+            refused["service"] = service;
+            _context.Reply(objectName, method, refused);
+            return 0;
+        }
+        _context.Platform("social/connect", new JsonObject { ["sessionkey"] = _sessionKey, ["service"] = service }, answer =>
+        {
+            answer["service"] = service;
+            _context.Reply(objectName, method, answer);
+        });
         return 0;
     }
 

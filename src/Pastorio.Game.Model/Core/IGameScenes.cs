@@ -33,4 +33,11 @@ public interface IGameScenes
     /// whatever it holds (at once off the field).
     /// </summary>
     void LeaveFieldForGood(Action continuation);
+
+    /// <summary>
+    /// Leaves for good after a guest was bound to an account: on the field as <see cref="LeaveFieldForGood"/>;
+    /// off the field (the title's options) the local notifications are still scheduled and one position
+    /// report with no animals is sent, and <paramref name="continuation"/> runs on its reply.
+    /// </summary>
+    void LeaveForBinding(Action continuation);
 }

@@ -67,6 +67,20 @@ public static class PlayerPrefsKey
 
     public static void ClearInappPrefsKey() => SetInappPrefsKey(0, 0, string.Empty, false);
 
+    /// <summary>
+    /// Clears the record of the purchase under way only when it is another player's than the one logged in
+    /// (<paramref name="loggedInUserNo"/>, 0 before a login): a purchase of the current player, paid but not
+    /// yet credited, stays for the shop's restore check, and with nobody logged in yet the record stays too.
+    /// Answers whether it was cleared.
+    /// </summary>
+    public static bool ClearInappPrefsKeyOfOtherPlayer(int loggedInUserNo)
+    {
+        int recordUserNo = GetPrefsKeyInt(ePrefsKey.UserNo, 0);
+        if (loggedInUserNo == 0 || recordUserNo == 0 || recordUserNo == loggedInUserNo) return false;
+        ClearInappPrefsKey();
+        return true;
+    }
+
     /// <summary>Erases every key of the store; the cache keeps its values.</summary>
     public static void DeleteAll() => Settings.DeleteAll();
 

@@ -35,6 +35,42 @@ public static class FieldExit
     }
 
     /// <summary>
+    /// Leaves for the title after a guest was bound to an account. On the field this is
+    /// <see cref="LeaveForGood"/>; elsewhere (the title's options) the notifications are scheduled and one
+    /// position report with no animals is sent, <paramref name="continuation"/> running on its reply.
+    /// </summary>
+    public static void LeaveForBinding(Action continuation)
+    {
+        ArgumentNullException.ThrowIfNull(continuation);
+        if (SceneLoader.Instance.GetCurrentScene() == eSceneName.Field)
+        {
+            LeaveForGood(continuation);
+            return;
+        }
+
+        ScheduleLocalPush();
+        if (HttpManager.Instance is not { } http)
+        {
+            continuation();
+            return;
+        }
+        http.Request(EmptyPositionReport(), (string _) => continuation());
+    }
+
+    /// <summary>A position report of the visited map that moves no animal.</summary>
+    private static Request_SetAnimalsPos EmptyPositionReport() => new()
+    {
+        MapNo = (int)CharInfo.Instance.GetVisitMapType(),
+        AnimalID = [],
+        PosX = [],
+        PosY = [],
+        Reverse = [],
+        OldTileID = [],
+        TileID = [],
+        IsTile = [],
+    };
+
+    /// <summary>
     /// The OK of the other-device alert, before the title loads: the account is in use elsewhere, so the
     /// chat, the shadows, the maintenance warnings and the random event go, and nothing is reported.
     /// </summary>

@@ -35,4 +35,6 @@ public sealed class GameScenes : IGameScenes
     }
 
     public void LeaveFieldForGood(Action continuation) => FieldExit.LeaveForGood(continuation);
+
+    public void LeaveForBinding(Action continuation) => FieldExit.LeaveForBinding(continuation);
 }

@@ -35,6 +35,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

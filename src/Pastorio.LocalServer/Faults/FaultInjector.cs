@@ -39,6 +39,12 @@ public sealed class FaultInjector
         return fault.Taken;
     }
 
+    /// <summary>
+    /// The next call of the kind is answered as a success whose <c>ErrorNo</c> is <paramref name="errorNo"/>,
+    /// and changes nothing (the one reply whose error number a client reads on success is the guest deletion's).
+    /// </summary>
+    public void SucceedWithErrorNoNext(eProtocol kind, int errorNo) => Plan(kind, new Fault(FaultKind.SuccessWithErrorNo) { ErrorNo = errorNo });
+
     public void DropNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.Drop));
 
     public void UndecryptableNext(eProtocol kind) => Plan(kind, new Fault(FaultKind.Undecryptable));

@@ -23,4 +23,7 @@ public enum FaultKind
 
     /// <summary>Answers the usual body with the status 500.</summary>
     ServerErrorStatus,
+
+    /// <summary>Answers a success envelope carrying an error number, without running the kind's handler.</summary>
+    SuccessWithErrorNo,
 }

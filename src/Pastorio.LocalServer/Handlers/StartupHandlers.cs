@@ -12,6 +12,7 @@ internal static class StartupHandlers
         table.Register(eProtocol.GetExInfo, GetExInfo);
         table.Register(eProtocol.GetMemberData, GetMemberData);
         table.Register(eProtocol.InitMember, InitMember);
+        AccountHandlers.Register(table);
     }
 
     /// <summary>
@@ -46,5 +47,11 @@ internal static class StartupHandlers
 
     private static Response_GetMemberData GetMemberData(RequestContext context) => new() { MemberData = context.RequirePlayer().Member };
 
-    private static Response_InitMember InitMember(RequestContext context) => new() { MemberData = context.RequirePlayer().Member };
+    /// <summary>The account reset (1): the logged-in player starts again as a new player, with its user number and account.</summary>
+    private static Response_InitMember InitMember(RequestContext context)
+    {
+        PlayerState player = context.RequirePlayer();
+        context.Players.Reset(player);
+        return new Response_InitMember { MemberData = player.Member };
+    }
 }

@@ -9,7 +9,7 @@ namespace Pastorio.LocalServer.Platform;
 /// in on each device and the store receipts issued to accounts. Each change is one transaction, or part of
 /// the game request in progress. Safe to use from several request threads.
 /// </summary>
-public sealed class PlatformAccounts
+public sealed partial class PlatformAccounts
 {
     private const int FirstUid = 700001;
     private const string NextUid = "next_platform_uid";

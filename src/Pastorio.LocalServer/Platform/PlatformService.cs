@@ -7,8 +7,9 @@ namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// The stand-in account platform over loopback, beside the game server: sign-in with session keys, guest
-/// accounts, binding, profiles, generated profile pictures, the receipts of store purchases and the account
-/// last signed in on a device. Bodies and replies are JSON objects; every
+/// accounts, binding (with the sign-in it starts with), social links, profiles, generated profile pictures,
+/// the receipts of store purchases and the account last signed in on a device. Bodies and replies are JSON
+/// objects; every
 /// reply carries "error_code" (0 success).
 /// </summary>
 public static class PlatformService
@@ -66,7 +67,8 @@ public static class PlatformService
             case "guest/acquire":
                 {
                     var account = Text(body, "account");
-                    return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireUid(account));
+                    // the sign-in a binding starts with, remembered for the device "did" until the game server takes it
+                    return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireForBinding(account, Text(body, "did")));
                 }
             case "guest/bind":
                 return accounts.Bind(Text(body, "guest_uid"), Text(body, "uid")) ? Ok() : Error(InUse);
@@ -79,6 +81,12 @@ public static class PlatformService
                     var comment = Text(body, "comment");
                     accounts.SetComment(uid, comment);
                     return Ok().With("comment", comment);
+                }
+            case "social/connect":
+                {
+                    // the signed-in account of "sessionkey" links "service"; the game server's reward asks for the link
+                    var service = Text(body, "service");
+                    return accounts.LinkSocial(Text(body, "sessionkey"), service) ? Ok().With("service", service) : Error(AuthFail);
                 }
             case "store/receipt":
                 return IssueReceipt(body, accounts);

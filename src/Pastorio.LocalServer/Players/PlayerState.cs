@@ -18,15 +18,19 @@ public sealed class PlayerState
     }
 
     /// <summary>The platform account id (or the guest account id) the player signs in with.</summary>
-    public string AccountId { get; }
+    public string AccountId { get; private set; }
 
-    public bool IsGuest { get; }
+    public bool IsGuest { get; private set; }
 
     [JsonIgnore]
     public int UserNo => Member.UserNo;
 
     /// <summary>The member record answered to the client; handlers change it in place.</summary>
-    public MemberData Member { get; }
+    public MemberData Member { get; private set; }
+
+    /// <summary>Whether the one reward for linking the account to a social service has been credited.</summary>
+    [JsonInclude]
+    public bool SocialLinkRewarded { get; internal set; }
 
     /// <summary>The player's quests, achievements, season pass and collections.</summary>
     [JsonInclude]
@@ -67,6 +71,33 @@ public sealed class PlayerState
             if (Farm.FunctionalObjects.Count > 0) reply.FunctionalObjectData ??= RecordCopy.Copies(Farm.FunctionalObjects);
         }
         TownRegistry.AttachCommonBlocks(this, reply);
+    }
+
+    /// <summary>The guest's farm now belongs to the platform account: the player signs in with that account from now on.</summary>
+    internal void BindToAccount(string accountId)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(accountId);
+        AccountId = accountId;
+        IsGuest = false;
+        Member.zib_uid = accountId;
+    }
+
+    /// <summary>
+    /// Takes over everything of a new player made for the same account: profile, farm, inventory, shop,
+    /// progress, masteries and friends. The town membership stays, since the town lists the player.
+    /// </summary>
+    internal void ResetTo(PlayerState fresh)
+    {
+        ArgumentNullException.ThrowIfNull(fresh);
+        ServerTown? town = Social.Town;
+        Member = fresh.Member;
+        Progress = fresh.Progress;
+        Mastery = fresh.Mastery;
+        Farm = fresh.Farm;
+        Shop = fresh.Shop;
+        Social = fresh.Social;
+        Social.Town = town;
+        SocialLinkRewarded = false;
     }
 
     /// <summary>The key the player is found under: its account id, apart for platform and guest accounts.</summary>

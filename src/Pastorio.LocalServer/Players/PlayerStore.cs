@@ -11,7 +11,7 @@ namespace Pastorio.LocalServer.Players;
 /// every player and town the request reached (by session, by user number, by town) whose state changed is
 /// written whole, in the request's transaction. Thread-safe.
 /// </summary>
-public sealed class PlayerStore
+public sealed partial class PlayerStore
 {
     /// <summary>User numbers handed out start here (1 is the game master).</summary>
     public const int FirstUserNo = 10001;
@@ -79,25 +79,41 @@ public sealed class PlayerStore
                 return existing;
             }
             PlayerState player = Create(accountId, guest, deviceId);
-            player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
-            foreach ((string neighbourAccount, string nickName, int likeability) in StarterFriends.Neighbours)
-            {
-                if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
-                {
-                    neighbour = Create(neighbourAccount, false, null);
-                    neighbour.Member.NickName = nickName;
-                }
-                player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
-            }
+            AddStarterFriends(player);
             return player;
         }
     });
 
+    /// <summary>The starter farm's neighbour and the starter neighbours as the player's friends, made when missing. Called under the lock.</summary>
+    private void AddStarterFriends(PlayerState player)
+    {
+        player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
+        foreach ((string neighbourAccount, string nickName, int likeability) in StarterFriends.Neighbours)
+        {
+            if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
+            {
+                neighbour = Create(neighbourAccount, false, null);
+                neighbour.Member.NickName = nickName;
+            }
+            player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
+        }
+    }
+
     /// <summary>A new player from the starter profile, farm and shop, under the next user number.</summary>
     private PlayerState Create(string accountId, bool guest, string? deviceId)
     {
+        PlayerState player = Starter(accountId, guest, deviceId, checked((int)_database.NextCounter(NextUserNo, FirstUserNo)));
+        _byAccount[player.Key] = player;
+        _byUserNo[player.UserNo] = player;
+        _touched.Add(player.UserNo);
+        return player;
+    }
+
+    /// <summary>What a new player of the account gets under the user number: the starter profile, farm, inventory, storage and shop.</summary>
+    private PlayerState Starter(string accountId, bool guest, string? deviceId, int userNo)
+    {
         MemberData member = NewMember();
-        member.UserNo = checked((int)_database.NextCounter(NextUserNo, FirstUserNo));
+        member.UserNo = userNo;
         member.UserID = "user" + member.UserNo.ToString(CultureInfo.InvariantCulture);
         member.NickName = "Farmer" + member.UserNo.ToString(CultureInfo.InvariantCulture);
         member.zib_uid = guest ? "-1" : accountId;
@@ -110,9 +126,6 @@ public sealed class PlayerStore
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
-        _byAccount[player.Key] = player;
-        _byUserNo[member.UserNo] = player;
-        _touched.Add(member.UserNo);
         return player;
     }
 
@@ -251,9 +264,12 @@ public sealed class PlayerStore
             var restored = new List<PlayerState>();
             foreach (int userNo in _touched)
             {
-                if (!_byUserNo.TryGetValue(userNo, out PlayerState? current)) continue;
-                _byAccount.Remove(current.Key);
-                _byUserNo.Remove(userNo);
+                // a player the failed request deleted is put back too
+                if (_byUserNo.TryGetValue(userNo, out PlayerState? current))
+                {
+                    _byAccount.Remove(current.Key);
+                    _byUserNo.Remove(userNo);
+                }
                 if (!_stored.TryGetValue(userNo, out string? stored)) continue;
                 PlayerState player = StateJson.Read<PlayerState>(stored);
                 _byUserNo[userNo] = player;

@@ -109,15 +109,21 @@ public sealed class AccountTests
         Assert.False(probe.Last.GetProperty("is_auth").GetBoolean());
     }
 
+    /// <summary>A new guest account, through the probe's first reply.</summary>
+    private static string CreateGuest(PlatformHarness h, ReplyProbe probe)
+    {
+        h.Manager._LumoAuth.CreateGuest(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 1);
+        return probe.Last.GetProperty("guest_uid").GetString()!;
+    }
+
     [Fact]
     public void A_guest_is_bound_to_the_acquired_account_once()
     {
         using var h = new PlatformHarness(new StandInOptions { BindAccount = "binder" });
         var probe = ReplyProbe.Create();
         var auth = h.Manager._LumoAuth;
-        auth.CreateGuest(probe.GameObject, "OnReply");
-        h.StepUntil(() => probe.Replies.Count == 1);
-        var guest = probe.Last.GetProperty("guest_uid").GetString()!;
+        var guest = CreateGuest(h, probe);
 
         auth.GuestAcquireUid(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count == 2);
@@ -128,6 +134,51 @@ public sealed class AccountTests
         auth.GuestBind(guest, "another", probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count == 4);
         Assert.Equal(ErrorCode.INUSE, probe.Last.GetProperty("error_code").GetInt32());
+    }
+
+    [Fact]
+    public void A_guest_bound_through_the_view_s_new_account_signs_in_to_that_account_next_without_the_view()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-b" });
+        var probe = ReplyProbe.Create();
+        var auth = h.Manager._LumoAuth;
+        var guest = CreateGuest(h, probe);
+        h.Views.SignInAnswer = OverlayViews.NewAccountName();
+
+        auth.GuestAcquireUid(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 2);
+        var uid = probe.Last.GetProperty("uid").GetString()!;
+        Assert.Equal("did-b", probe.Last.GetProperty("did").GetString());
+        Assert.True(h.Server.Platform.TakeBindingSignIn(uid, "did-b")); // the platform knows the binding's sign-in on this device
+        auth.GuestBind(guest, uid, probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 3);
+        h.Views.SignInAnswer = "someone-else";
+
+        auth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 4);
+
+        Assert.Equal(uid, probe.Last.GetProperty(AttributeName.UID).GetString());
+        Assert.Single(h.Views.SuggestedAccounts); // only the binding's view showed
+        auth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 5);
+        Assert.NotEqual(uid, probe.Last.GetProperty(AttributeName.UID).GetString()); // once: later sign-ins ask again
+    }
+
+    [Fact]
+    public void The_social_connect_of_the_signed_in_account_is_recorded_by_the_platform()
+    {
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "linker" });
+        var probe = ReplyProbe.Create();
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 1);
+        var uid = probe.Last.GetProperty(AttributeName.UID).GetString()!;
+        Assert.False(h.Server.Platform.IsSocialLinked(uid, "facebook"));
+
+        h.Manager._LumoDialog!.OpenSocialDialog(SocialService.Facebook, probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 2);
+
+        Assert.Equal((0, "facebook"), (probe.Last.GetProperty("error_code").GetInt32(), probe.Last.GetProperty("service").GetString()));
+        Assert.True(h.Server.Platform.IsSocialLinked(uid, "facebook"));
     }
 
     [Fact]
@@ -192,7 +243,7 @@ public sealed class AccountTests
         using var h = new PlatformHarness();
         var probe = ReplyProbe.Create();
         h.Manager._LumoDialog!.OpenSocialDialog(SocialService.Facebook, probe.GameObject, "OnReply");
-        h.Frames();
+        h.StepUntil(() => probe.Replies.Count > 0);
         Assert.Equal("facebook", probe.Last.GetProperty("service").GetString());
 
         var dummy = new OvxZib2PluginDummy();

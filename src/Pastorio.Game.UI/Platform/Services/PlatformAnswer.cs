@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Pastorio.Boot;
+namespace Pastorio.Platform.Services;
 
 /// <summary>A platform module's JSON answer; unreadable text reads as error code -1 with no values.</summary>
-public readonly record struct PlatformAnswer(int ErrorCode, string Uid, string Did, string SessionKey, string Type, bool IsAuth, string GuestUid)
+public readonly record struct PlatformAnswer(int ErrorCode, string Uid, string Did, string SessionKey, string Type, bool IsAuth, string GuestUid, string Service)
 {
     /// <summary>The cancellation code: the player closed the module's view and the game goes on.</summary>
     public const int Cancelled = 2001;
@@ -21,8 +21,8 @@ public readonly record struct PlatformAnswer(int ErrorCode, string Uid, string D
             json = null;
         }
 
-        if (json is null) return new PlatformAnswer(-1, string.Empty, string.Empty, string.Empty, string.Empty, false, string.Empty);
-        return new PlatformAnswer(Int(json, "error_code"), Text(json, "uid"), Text(json, "did"), Text(json, "sessionkey"), Text(json, "type"), Bool(json, "is_auth"), Text(json, "guest_uid"));
+        if (json is null) return new PlatformAnswer(-1, string.Empty, string.Empty, string.Empty, string.Empty, false, string.Empty, string.Empty);
+        return new PlatformAnswer(Int(json, "error_code"), Text(json, "uid"), Text(json, "did"), Text(json, "sessionkey"), Text(json, "type"), Bool(json, "is_auth"), Text(json, "guest_uid"), Text(json, "service"));
     }
 
     private static string Text(JsonObject json, string key) => json[key] is JsonValue v && v.TryGetValue(out string? s) ? s : json[key]?.ToString() ?? string.Empty;
