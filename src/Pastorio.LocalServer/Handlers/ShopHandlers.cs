@@ -24,6 +24,7 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
         table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
         ShopBuyHandlers.Register(table);
+        HatcheryHandlers.Register(table);
     }
 
     /// <summary>The player's buffs: those kept as they are, then each bought buff still running with the seconds it has left.</summary>

@@ -57,6 +57,9 @@ public sealed class PlayerShop
 
     public EggMileageInfo? EggMileage { get; set; }
 
+    /// <summary>How many hatches the player has made; it seeds the next hatch's draws.</summary>
+    public int HatchCount { get; set; }
+
     public AdventureSlotInfo? AdventureSlots { get; set; }
 
     public List<AdventureInfo> AdventuresAvailable { get; } = [];
