@@ -95,7 +95,7 @@ public sealed class PlayerStore
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
         StarterInventory.Seed(player);
-        StarterHatchery.Seed(player);
+        StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);

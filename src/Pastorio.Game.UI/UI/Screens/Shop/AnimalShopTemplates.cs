@@ -47,7 +47,7 @@ public static class AnimalShopTemplates
         tween.Duration = 0.3f;
         tween.Enabled = false;
         hatch._eggImageTween = tween;
-        hatch._feverTime = Mark(host, "FeverTime", 90f, 30f, "Fever", Color.FromBytes(230, 90, 40));
+        hatch._feverTime = Mark(host, "FeverTime", 110f, -20f, "Fever", Color.FromBytes(230, 90, 40));
 
         UIContentsBase.Button down = UILayoutKit.Button(host, "AmountDown", -100f, -120f, UILayoutKit.ButtonSprite2, new Vector2(64f, 52f));
         down._label!.Text = "-";
@@ -136,17 +136,16 @@ public static class AnimalShopTemplates
         Widget buy = c._buyButton.AddComponent<Widget>();
         c._buy = UIBuild.Button(buy, "Buy", UILayoutKit.Atlas, "btn_green", new Vector2(120f, 56f));
         c._buy.Widget().Depth = 6;
-        c._price = UILayoutKit.GoodsRow(c._buy, "Price", -30f, 0f, 28f);
-        if (c._price._sprite is { } priceIcon) priceIcon.Depth = 7;
-        if (c._price._label is { } priceLabel)
-        {
-            priceLabel.Depth = 8;
-            priceLabel.FontSize = 20f;
-        }
+        UISprite priceIcon = UIBuild.Sprite(c._buy, "PriceIcon", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(28f, 28f)).At(-30f, 0f);
+        priceIcon.Depth = 7;
+        Label priceLabel = UIBuild.Label(c._buy, "PriceAmount", string.Empty, 20f, new Vector2(70f, 28f)).At(20f, 0f);
+        priceLabel.Depth = 8;
+        c._price = new UIContentsBase.GoodsInfo { _go = c._buy.GameObject, _sprite = priceIcon, _label = priceLabel };
 
         c._hatch = UILayoutKit.Button(host, "HatchButton", 226f, 0f, UILayoutKit.ButtonSprite, new Vector2(104f, 56f));
         c._hatch._button!.Widget().Depth = 6;
         c._hatch._label!.Depth = 7;
+        go.SetActive(false);
         return row;
     }
 
@@ -157,10 +156,11 @@ public static class AnimalShopTemplates
         row._contents = c;
         (c._button, c._back, c._image, c._name, c._amount) = RowParts(host, NestListClip.X, 300f, 520f);
         c._cantUse = Mark(host, "CantUse", 470f, 0f, "X", Color.FromBytes(200, 60, 40));
+        go.SetActive(false);
         return row;
     }
 
-    /// <summary>A list row: the item with its arrangement, and under it the contents node the row hides when it shows nothing.</summary>
+    /// <summary>A list row: the item with its arrangement, and under it the contents node the row hides when it shows nothing (hidden once built).</summary>
     private static T Row<T>(UIParent parent, string name, float width, out GameObject contents, out Widget host) where T : UIWrapItem, new()
     {
         GameObject go = UIBuild.Node(parent, name);
@@ -172,7 +172,6 @@ public static class AnimalShopTemplates
         contents = UIBuild.Node(go, "Row");
         host = contents.AddComponent<Widget>();
         host.Size = new Vector2(width, RowHeight);
-        contents.SetActive(false);
         return row;
     }
 
