@@ -157,15 +157,15 @@ public sealed class AnimalPagesTests : ShopFixture
     }
 
     [Fact]
-    public void The_egg_bonus_shows_one_egg_of_five_or_more_while_the_buff_runs_exactly_when_the_shared_draw_is_below_eight()
+    public void The_egg_bonus_shows_one_egg_of_five_or_more_while_the_buff_runs_exactly_when_the_draw_is_below_eight()
     {
-        Utils._Random.Seed(4242);
+        var random = new Random512(4242);
         var twin = new Random512(4242);
         Game._Buff.Update([new BuffInfo { ProductNo = 1, BuffType = (int)eBuffType.Hatch_Plus_Egg, EndDate = 600 }]);
         var results = new List<HatchEggResultInfo>();
         for (int i = 0; i < 60; i++) results.Add(new HatchEggResultInfo { CastProductNo = Cow, RewardAmount = 1, UseEgg = i % 2 == 0 ? 4 : 6 });
 
-        List<GoodsBase> shown = UIShop_Animal_Hatch.GetResultList(results);
+        List<GoodsBase> shown = UIShop_Animal_Hatch.GetResultList(results, random);
 
         var bonuses = new List<int>();
         for (int i = 0; i < results.Count; i++)
@@ -177,10 +177,10 @@ public sealed class AnimalPagesTests : ShopFixture
         }
         Assert.Contains(0, bonuses);
         Assert.Contains(1, bonuses);
-        Assert.Equal(twin.CallCount, Utils._Random.CallCount);
+        Assert.Equal(twin.CallCount, random.CallCount);
 
         Game._Buff.Clear();
-        Assert.All(UIShop_Animal_Hatch.GetResultList(results), g => Assert.Equal(0, g._egg_buff));
+        Assert.All(UIShop_Animal_Hatch.GetResultList(results, random), g => Assert.Equal(0, g._egg_buff));
     }
 
     [Fact]

@@ -154,14 +154,18 @@ public partial class UIShop_Animal_Hatch
     /// One card a result, in reply order: the animal and its amount, the eggs it paid split into a bonus and
     /// the rest (the split only changes how they are shown; together they stay <c>UseEgg</c>), its town score.
     /// </summary>
-    public static List<GoodsBase> GetResultList(List<HatchEggResultInfo>? results)
+    public static List<GoodsBase> GetResultList(List<HatchEggResultInfo>? results) => GetResultList(results, Utils._Random);
+
+    /// <summary>The same with the bonus draws taken from <paramref name="random"/>.</summary>
+    public static List<GoodsBase> GetResultList(List<HatchEggResultInfo>? results, Random512 random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var list = new List<GoodsBase>();
         if (results is null) return list;
         for (int i = 0; i < results.Count; i++)
         {
             HatchEggResultInfo result = results[i];
-            int bonus = GetEggBuffAmount(result.UseEgg);
+            int bonus = GetEggBuffAmount(result.UseEgg, random);
             list.Add(new GoodsBase
             {
                 _productNo = result.CastProductNo,
@@ -175,10 +179,14 @@ public partial class UIShop_Animal_Hatch
     }
 
     /// <summary>1 when the hatch paid five eggs or more, the hatch-bonus buff runs and a draw of 1 to 10 of the shared generator is below 8; otherwise 0.</summary>
-    public static int GetEggBuffAmount(int useEgg)
+    public static int GetEggBuffAmount(int useEgg) => GetEggBuffAmount(useEgg, Utils._Random);
+
+    /// <summary>The same with the draw taken from <paramref name="random"/>; nothing is drawn when the egg count or the buff already decide.</summary>
+    public static int GetEggBuffAmount(int useEgg, Random512 random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         if (useEgg < EggBuffMinEgg) return 0;
         if (!(GameInfo.Instance?._Buff.IsExistType(eBuffType.Hatch_Plus_Egg) ?? false)) return 0;
-        return Utils._Random.Next(1, 10) < EggBuffDrawBelow ? 1 : 0;
+        return random.Next(1, 10) < EggBuffDrawBelow ? 1 : 0;
     }
 }
