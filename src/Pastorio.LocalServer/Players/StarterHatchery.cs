@@ -4,9 +4,9 @@ namespace Pastorio.LocalServer.Players;
 
 /// <summary>
 /// What a new player brings to the egg hatchery: the egg mileage record at the start of its first round, a
-/// running fever window for the chicken egg, and
-/// held eggs the hatchery does not sell (three, two, twelve and one of the eggs 14077 to 14080), so the
-/// hatchery lists them after its eggs on sale and a hatch can take its full ten.
+/// running fever window for the chicken egg, and held eggs the hatchery does not sell (three, two, twelve
+/// and one of the eggs 14077 to 14080), so the hatchery lists them after its eggs on sale and a hatch can
+/// take its full ten.
 /// </summary>
 internal static class StarterHatchery
 {
