@@ -82,6 +82,46 @@ public sealed class AnimalPagesRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_fourth_egg_purchase_brings_the_sheep_first_and_the_purchase_alert_after_it()
+    {
+        const int Sheep = 10003;
+        UIShop_Animal_Hatch page = OpenHatchery();
+        for (int i = 0; i < 3; i++)
+        {
+            page.OnBuyProduct(new UIPopupQuestionData { _productNo = ChickenEgg, _productAmount = 1 });
+            Answered();
+            Assert.NotNull(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
+            UI.CloseAllMessagePopup();
+        }
+        Assert.Equal("(150/200)", page._mileagePoint!.Text);
+        int sheep = Game._Inventory.GetInvenItemAmount(Sheep);
+
+        page.OnBuyProduct(new UIPopupQuestionData { _productNo = ChickenEgg, _productAmount = 1 });
+        Assert.Equal([eProtocol.BuyProduct], Answered());
+
+        Assert.Null(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
+        var reward = Assert.IsType<UIPopupRewardListData>(ScreenProbe.GetOpenData(eUIType.Popup_Get_Reward));
+        Assert.Equal(Sheep, reward._rewards![0]._productNo);
+        Assert.Equal(("(0/200)", sheep + 1, sheep + 1), (page._mileagePoint.Text, Game._Inventory.GetInvenItemAmount(Sheep), ServerAmount(Sheep)));
+        reward._button!._action!.Invoke(reward);
+        Assert.NotNull(ScreenProbe.GetOpenData(eUIType.Popup_Alert));
+    }
+
+    [Fact]
+    public void The_animal_page_of_the_sub_tab_lists_the_farm_s_licences_before_the_animals_it_sells()
+    {
+        CharInfo.Instance.SetVisitMapType(eMapType.Farm);
+        OpenHatchery().OnChangeSubTab(1);
+        _game.Run(0.2f);
+        var page = Assert.IsType<UIShop_Animal>(UI.GetUI(eUIType.Shop_Animal));
+        List<int> listed = [.. page._itemList.Select(i => i._productInfo.ProductNo)];
+        Assert.Equal([60121, 60131], listed.Take(2));
+        Assert.All(listed.Skip(2), no => Assert.True(Utils.IsAnimal(no), no + " is an animal"));
+        Assert.Equal((10001, eBuyType.Enable), (page._itemList[2]._productInfo.ProductNo, page._itemList[2]._buyType));
+        Assert.Empty(_game.Kinds);
+    }
+
+    [Fact]
     public void A_nest_ticket_draws_through_the_sub_tab_and_taking_the_draw_uses_one_ticket_and_frees_the_nest()
     {
         UIShop_Animal_Hatch hatchery = OpenHatchery();
