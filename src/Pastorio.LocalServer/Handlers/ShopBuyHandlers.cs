@@ -35,7 +35,7 @@ internal static class ShopBuyHandlers
     /// <summary>
     /// Eggs (at most 100) or buildings (within the building's limit, counting those placed and held) into the
     /// inventory, at the row's price times the amount; the product must be on the player's shop list at a
-    /// level the player has.
+    /// level the player has. An egg purchase also fills the player's egg mileage.
     /// </summary>
     private static Response_BuyProduct BuyProduct(RequestContext context)
     {
@@ -65,6 +65,7 @@ internal static class ShopBuyHandlers
             {
                 MemberData = player.Member,
                 ProcessResult = new BuyProductResultInfo { ProductNo = productNo, InventoryID = added.InventoryID, Amount = amount },
+                EggMileageData = IsEgg(productNo) ? HatcheryHandlers.AddMileage(player) : null,
             };
         }
     }

@@ -14,7 +14,7 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetMemberSurprisePackage, c => GetSurprise(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFreePackage, c => GetFree(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetMarketData, c => GetMarket(c.RequirePlayer().Shop));
-        table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = RecordCopy.Copy(c.RequirePlayer().Shop.EggMileage) });
         table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
@@ -24,6 +24,7 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
         table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
         ShopBuyHandlers.Register(table);
+        HatcheryHandlers.Register(table);
     }
 
     /// <summary>The player's buffs: those kept as they are, then each bought buff still running with the seconds it has left.</summary>
@@ -100,7 +101,14 @@ internal static class ShopHandlers
         ResetInterval = shop.Market.Count > 0 ? shop.Market[0].RemainDailyResetTime : 0,
     };
 
-    private static Response_GetFeverTimeData GetFever(PlayerShop shop) => new() { FeverTimeData = RecordCopy.Copy(shop.Fever) };
+    /// <summary>The fever window; one with an end time answers the seconds it has left by the clock.</summary>
+    private static Response_GetFeverTimeData GetFever(PlayerShop shop, long now)
+    {
+        FeverTimeData? fever = RecordCopy.Copy(shop.Fever);
+        if (fever is not null && shop.FeverEndMilliseconds > 0)
+            fever.RemainEndDateTime = (int)Math.Clamp((shop.FeverEndMilliseconds - now) / 1000, 0, int.MaxValue);
+        return new Response_GetFeverTimeData { FeverTimeData = fever };
+    }
 
     /// <summary>The advert programme's settings and its programmes.</summary>
     private static Response_TakeADProgram GetAdPrograms(PlayerShop shop) =>

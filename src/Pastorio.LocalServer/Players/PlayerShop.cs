@@ -55,7 +55,13 @@ public sealed class PlayerShop
 
     public FeverTimeData? Fever { get; set; }
 
+    /// <summary>When the fever window ends, in the server clock's milliseconds; 0 for a record whose seconds are kept as set.</summary>
+    public long FeverEndMilliseconds { get; set; }
+
     public EggMileageInfo? EggMileage { get; set; }
+
+    /// <summary>How many hatches the player has made; it seeds the next hatch's draws.</summary>
+    public int HatchCount { get; set; }
 
     public AdventureSlotInfo? AdventureSlots { get; set; }
 

@@ -122,6 +122,7 @@ public sealed partial class PlayerStore
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
         StarterInventory.Seed(player);
+        StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);

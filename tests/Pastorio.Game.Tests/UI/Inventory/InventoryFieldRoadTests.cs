@@ -85,7 +85,7 @@ public sealed class InventoryFieldRoadTests : IDisposable
     public static TheoryData<UIInventory.eInvenTopCategory, eUIType, UIInventory.eInvenCategory, int[]> StarterLists => new()
     {
         { UIInventory.eInvenTopCategory.Animal, eUIType.Inventory_Animal, UIInventory.eInvenCategory.Animal_Tab1, [Cow, GoldenRam] },
-        { UIInventory.eInvenTopCategory.Animal, eUIType.Inventory_Animal, UIInventory.eInvenCategory.Animal_Tab2, [SpottedEgg, ChickenEgg] },
+        { UIInventory.eInvenTopCategory.Animal, eUIType.Inventory_Animal, UIInventory.eInvenCategory.Animal_Tab2, [SpottedEgg, 14080, 14079, 14078, 14077, ChickenEgg] }, // the hatchery's held eggs among them
         { UIInventory.eInvenTopCategory.Animal, eUIType.Inventory_Animal, UIInventory.eInvenCategory.Animal_Tab3, [MoonMelonSeed] },
         { UIInventory.eInvenTopCategory.Animal, eUIType.Inventory_Animal, UIInventory.eInvenCategory.Animal_Tab4, [SparkleEffect] },
         { UIInventory.eInvenTopCategory.Building, eUIType.Inventory_Building_Farm, UIInventory.eInvenCategory.Farm_Tab1, [WoodenFence, Bench, Lantern, StarterFlowerBed, FlowerBed, Dairy, GoldCoin] },

@@ -83,8 +83,10 @@ public static class ShopTemplates
         UITab? topTab = topTabs > 0 ? ShopTabBar.Build(frame.Window, "TopTab", topKey, topTabs, new Vector2(170f, 58f), -WindowSize.X / 2f + 110f, edge - 44f, badges) : null;
         UITab? subTab = subTabs > 0 ? ShopTabBar.Build(frame.Window, "SubTab", subKey, subTabs, new Vector2(190f, 46f), -WindowSize.X / 2f + 120f, edge - 108f, badges) : null;
 
-        WrapContent list = UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, ShopRowTemplate.Build, horizontal: true);
-        list.Transform.Parent!.LocalPosition = new Vector3(0f, subTabs > 0 ? -86f : -60f, 0f);
+        WrapContent list = AnimalShopTemplates.IsListPage(type)
+            ? AnimalShopTemplates.List(frame.Window, type)
+            : UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, ShopRowTemplate.Build, horizontal: true);
+        if (!AnimalShopTemplates.IsListPage(type)) list.Transform.Parent!.LocalPosition = new Vector3(0f, subTabs > 0 ? -86f : -60f, 0f);
 
         UIShop page = addPage(frame.GameObject);
         page._contents = contents;
@@ -94,6 +96,7 @@ public static class ShopTemplates
         page._wrapContent = list;
         page._panel = list.GameObject.GetComponentInParent<Panel>();
         close._button!.OnClick.Set(page.OnClickClose);
+        AnimalShopTemplates.AddPanels(frame.Window, page);
         return frame.GameObject;
     }
 

@@ -76,7 +76,7 @@ public partial class UIShop : UIBase
     }
 
     /// <summary>Empties the entries that stand outside the index range, so no entry keeps a product of an earlier list.</summary>
-    private void ClearOutOfRange()
+    public virtual void ClearOutOfRange()
     {
         _wrapContent?.ForEachOutsideRange(static item =>
         {
