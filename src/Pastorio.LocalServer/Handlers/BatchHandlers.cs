@@ -54,6 +54,7 @@ internal static partial class BatchHandlers
         {
             if (animal.GrowthInterval > 0) return RecordCopy.Copy(animal);
             player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
+            context.CountAction(QuestAction.FeedAnimal, animal.AnimalNo);
             player.Member.Gold += animal.ActionGold;
             context.Rules.GainExp(player.Member, animal.ActionExp);
             reply.Gold += animal.ActionGold;
@@ -85,6 +86,7 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.BuildingData, static (farm, id) => farm.Building(id), (player, building, i) =>
         {
             player.Member.Gold += building.PassiveValue;
+            context.CountAction(QuestAction.ProduceBuilding, building.BuildingNo);
             return new CompleteBuildingListData { BuildingID = ids[i], BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
         });
         reply.MemberData = context.RequirePlayer().Member;
@@ -113,6 +115,7 @@ internal static partial class BatchHandlers
             BuildingData building = player.Farm.Building(id);
             if (FeatureHandlers.IsTree(context, building)) return FeatureHandlers.CompleteTree(player, building);
             player.Member.Gold += building.PassiveValue;
+            context.CountAction(context.Kind == eProtocol.BuildingMultipleComplete ? QuestAction.ProduceMultipleBuilding : QuestAction.ProduceBuilding, building.BuildingNo);
             return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = building.PassiveValue };
         }
     }
@@ -179,6 +182,7 @@ internal static partial class BatchHandlers
         {
             if (farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
             player.Farm.StopField(ids[i]);
+            context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], farm.SeedNo);
             player.Member.Gold += farm.SellGold;
             context.Rules.GainExp(player.Member, farm.SellExp);
             var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
@@ -200,6 +204,7 @@ internal static partial class BatchHandlers
         {
             if (ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
             player.Farm.StopShip(ids[i]);
+            context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], ship.FishNo);
             player.Member.Gold += ship.SellGold;
             context.Rules.GainExp(player.Member, ship.SellExp);
             var harvest = new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp };

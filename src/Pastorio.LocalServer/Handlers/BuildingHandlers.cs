@@ -47,6 +47,7 @@ internal static class BuildingHandlers
             context.Rules.GainExp(player.Member, next.Exp);
             building.Lv = next.Level;
             building.PassiveValue = next.PassiveValue;
+            context.CountAction(QuestAction.UpgradeBuilding, building.BuildingNo);
             return new Response_UpgradeBuilding { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
         }
     }
@@ -99,6 +100,7 @@ internal static class BuildingHandlers
             context.Rules.GainExp(player.Member, first.Exp);
             reply.Exp = first.Exp;
             BuildingData building = Place(player.Farm, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            context.CountAction(QuestAction.BuyBuilding, building.BuildingNo);
             reply.BuildingData = RecordCopy.Copy(building);
             reply.MemberData = player.Member;
             return reply;
