@@ -98,7 +98,6 @@ internal static partial class BatchHandlers
         var reply = new Response_CancelFarms { Farms = [] };
         ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (farm, id) => farm.Farm(id), static (player, farm, _) =>
         {
-            player.Farm.StopField(farm.BuildingID);
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
             return RecordCopy.Copy(farm);
@@ -130,7 +129,6 @@ internal static partial class BatchHandlers
         var reply = new Response_CancelShips { Ships = [] };
         ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (farm, id) => farm.Ship(id), static (player, ship, _) =>
         {
-            player.Farm.StopShip(ship.BuildingID);
             ship.FishNo = 0;
             ship.GrowthInterval = 0;
             return RecordCopy.Copy(ship);

@@ -181,7 +181,6 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.FarmData, static (farm, id) => farm.Farm(id), (player, farm, i) =>
         {
             if (farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
-            player.Farm.StopField(ids[i]);
             context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], farm.SeedNo);
             player.Member.Gold += farm.SellGold;
             context.Rules.GainExp(player.Member, farm.SellExp);
@@ -203,7 +202,6 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.ShipData, static (farm, id) => farm.Ship(id), (player, ship, i) =>
         {
             if (ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
-            player.Farm.StopShip(ids[i]);
             context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], ship.FishNo);
             player.Member.Gold += ship.SellGold;
             context.Rules.GainExp(player.Member, ship.SellExp);
