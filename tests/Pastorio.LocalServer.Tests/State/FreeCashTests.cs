@@ -6,7 +6,7 @@ namespace Pastorio.LocalServer.Tests.State;
 /// <summary>Every grant of free premium currency keeps the member record's <c>Cash</c> total (free and paid together) in step.</summary>
 public sealed class FreeCashTests : SignedInServer
 {
-    private const int WelcomeBox = 240014;
+    private const int BellBox = 240026;
 
     public static TheoryData<string, int> Grants => new()
     {
@@ -37,8 +37,8 @@ public sealed class FreeCashTests : SignedInServer
 
     private Task<JsonElement> GiftBox()
     {
-        Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = Player.Farm.NextInventoryId(), ProductNo = WelcomeBox, Amount = 1 });
-        return _client.CallAsync(new Request_UseGiftBox { GiftBoxNo = WelcomeBox }, eProtocol.UseGiftBox);
+        Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = Player.Farm.NextInventoryId(), ProductNo = BellBox, Amount = 1 });
+        return _client.CallAsync(new Request_UseGiftBox { GiftBoxNo = BellBox }, eProtocol.UseGiftBox);
     }
 
     [Theory]
