@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.Platform;
 [Collection(EngineCollection.Name)]
 public sealed class ProfileTests
 {
-    private static string SignIn(PlatformHarness h, string account) => h.Server.Platform.SignIn(account).Uid;
+    private static string SignIn(PlatformHarness h, string account) => h.Server.Platform.SignIn(account, "secret").Uid;
 
     [Fact]
     public void Avatar_polling_requests_the_profile_then_the_picture_and_answers_true_once_cached()
