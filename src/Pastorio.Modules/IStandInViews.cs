@@ -10,8 +10,8 @@ public interface IStandInViews
     /// <summary>The terms agreement; the answer is true for agree, false for close.</summary>
     void ShowTerms(Action<bool> answered);
 
-    /// <summary>Picks an account to sign in with; null means the view was closed.</summary>
-    void ShowSignIn(string suggestedAccount, Action<string?> answered);
+    /// <summary>Asks for an account and its secret to sign in with; null means the view was closed.</summary>
+    void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered);
 
     /// <summary>The notice pages of a show type, until closed.</summary>
     void ShowNotice(int showType, Action closed);

@@ -33,12 +33,14 @@ public sealed class OverlayViews : IStandInViews
         Choice(panel, "Close", 110, () => answered(false));
     }
 
-    public void ShowSignIn(string suggestedAccount, Action<string?> answered)
+    /// <summary>The account field (offering the suggested account) and the secret field below it.</summary>
+    public void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered)
     {
-        var panel = Window("SignIn", "Sign in", "Account name:");
-        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, -10);
-        field.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
-        Choice(panel, "Sign in", -110, () => answered(field.Text.Trim().Length > 0 ? field.Text.Trim() : null));
+        var panel = Window("SignIn", "Sign in", "Account name and secret:");
+        var account = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, 10);
+        account.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
+        var secret = UIBuild.Input(panel, "Secret", Atlas, "input_bg", new Vector2(360, 48), 64).At(0, -46);
+        Choice(panel, "Sign in", -110, () => answered(account.Text.Trim().Length > 0 ? new SignInEntry(account.Text.Trim(), secret.Text) : null));
         Choice(panel, "Cancel", 110, () => answered(null));
     }
 
