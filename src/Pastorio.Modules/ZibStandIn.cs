@@ -17,6 +17,7 @@ public sealed class ZibStandIn : PhoneClass
 
     private const int NotSupported = -16;
     private const int DialogClose = 2001;
+    private const int AuthFail = 1300;
 
     /// <summary>The settings key of the device token that signs this device in again.</summary>
     public const string DeviceTokenKey = "PlatformStandIn.DeviceToken";
@@ -96,15 +97,24 @@ public sealed class ZibStandIn : PhoneClass
     /// <summary>The sign-in view, offering the account last signed in on this device, as the platform remembers it.</summary>
     private void AskToSignIn(string objectName, string method) =>
         _context.Platform("device/account", new JsonObject { ["did"] = _context.Did }, known =>
-            _context.Views.ShowSignIn(Code(known) == 0 ? Text(known, "account") ?? string.Empty : string.Empty, picked =>
-            {
-                if (picked is null || picked.Account.Length == 0) _context.Reply(objectName, method, Code(DialogClose));
-                else SignIn(picked, objectName, method);
-            }));
+            AskToSignIn(Code(known) == 0 ? Text(known, "account") ?? string.Empty : string.Empty, objectName, method));
 
-    private void SignIn(SignInEntry entry, string objectName, string method) =>
+    /// <summary>The sign-in view until it is closed or signs in: a secret the platform refuses asks again, as a phone's sign-in page does.</summary>
+    private void AskToSignIn(string suggested, string objectName, string method) =>
+        _context.Views.ShowSignIn(suggested, picked =>
+        {
+            if (picked is null || picked.Account.Length == 0) _context.Reply(objectName, method, Code(DialogClose));
+            else SignIn(picked, objectName, method, () => AskToSignIn(picked.Account, objectName, method));
+        });
+
+    private void SignIn(SignInEntry entry, string objectName, string method, Action? refused = null) =>
         _context.Platform("auth", new JsonObject { ["account"] = entry.Account, ["secret"] = entry.Secret, ["did"] = _context.Did }, reply =>
         {
+            if (refused != null && Code(reply) == AuthFail)
+            {
+                refused();
+                return;
+            }
             if (Code(reply) == 0 && Text(reply, "device_token") is { Length: > 0 } token)
             {
                 Settings.SetString(DeviceTokenKey, token);

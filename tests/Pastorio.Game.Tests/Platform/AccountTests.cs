@@ -128,12 +128,28 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public void A_wrong_secret_is_refused_with_the_platforms_code_and_keeps_no_token()
+    public void A_wrong_secret_asks_again_offering_the_account_and_the_right_one_signs_in()
     {
         using var h = new PlatformHarness(new StandInOptions { Did = "did-8" });
-        h.Server.Platform.SignIn("alice", "the right one");
+        string uid = h.Server.Platform.SignIn("alice", "the right one").Uid;
         h.Views.SignInAnswer = "alice";
-        h.Views.SignInSecret = "a wrong one";
+        h.Views.SignInSecrets.Enqueue("a wrong one");
+        h.Views.SignInSecret = "the right one";
+        var probe = ReplyProbe.Create();
+
+        var signed = SignIn(h, probe);
+
+        Assert.Equal(["", "alice"], h.Views.SuggestedAccounts);
+        Assert.Single(probe.Replies);
+        Assert.Equal((0, uid), (signed.GetProperty("error_code").GetInt32(), signed.GetProperty(AttributeName.UID).GetString()));
+        Assert.True(Settings.HasKey(ZibStandIn.DeviceTokenKey));
+    }
+
+    [Fact]
+    public void A_configured_account_with_a_wrong_secret_is_refused_with_the_platforms_code_and_keeps_no_token()
+    {
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "alice", AutoLoginSecret = "a wrong one", Did = "did-9" });
+        h.Server.Platform.SignIn("alice", "the right one");
         var probe = ReplyProbe.Create();
 
         var refused = SignIn(h, probe);

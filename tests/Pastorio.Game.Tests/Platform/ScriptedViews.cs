@@ -12,6 +12,9 @@ internal sealed class ScriptedViews : IStandInViews
     /// <summary>The secret the sign-in view is given with <see cref="SignInAnswer"/>.</summary>
     public string SignInSecret { get; set; } = "secret";
 
+    /// <summary>Secrets the sign-in view is given first, one a showing, before <see cref="SignInSecret"/>.</summary>
+    public Queue<string> SignInSecrets { get; } = [];
+
     public int TermsShown { get; private set; }
 
     public List<int> NoticesShown { get; } = [];
@@ -42,7 +45,8 @@ internal sealed class ScriptedViews : IStandInViews
     public void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered)
     {
         SuggestedAccounts.Add(suggestedAccount);
-        answered(SignInAnswer is null ? null : new SignInEntry(SignInAnswer, SignInSecret));
+        string secret = SignInSecrets.Count > 0 ? SignInSecrets.Dequeue() : SignInSecret;
+        answered(SignInAnswer is null ? null : new SignInEntry(SignInAnswer, secret));
     }
 
     public void ShowNotice(int showType, Action closed)
