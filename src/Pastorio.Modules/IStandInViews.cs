@@ -10,11 +10,11 @@ public interface IStandInViews
     /// <summary>The terms agreement; the answer is true for agree, false for close.</summary>
     void ShowTerms(Action<bool> answered);
 
-    /// <summary>Picks an account to sign in with; null means the view was closed.</summary>
-    void ShowSignIn(string suggestedAccount, Action<string?> answered);
+    /// <summary>Asks for an account and its secret to sign in with; null means the view was closed.</summary>
+    void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered);
 
     /// <summary>Picks the account a guest is bound to, an existing one or a new one; null means the view was closed.</summary>
-    void ShowBindSignIn(Action<string?> answered) => ShowSignIn(string.Empty, answered);
+    void ShowBindSignIn(Action<SignInEntry?> answered) => ShowSignIn(string.Empty, answered);
 
     /// <summary>The notice pages of a show type, until closed.</summary>
     void ShowNotice(int showType, Action closed);

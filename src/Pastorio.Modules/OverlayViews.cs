@@ -33,26 +33,29 @@ public sealed class OverlayViews : IStandInViews
         Choice(panel, "Close", 110, () => answered(false));
     }
 
-    public void ShowSignIn(string suggestedAccount, Action<string?> answered)
+    /// <summary>The account field (offering the suggested account) and the secret field below it.</summary>
+    public void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered)
     {
-        var panel = Window("SignIn", "Sign in", "Account name:");
-        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, -10);
-        field.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
-        Choice(panel, "Sign in", -110, () => answered(field.Text.Trim().Length > 0 ? field.Text.Trim() : null));
+        var panel = Window("SignIn", "Sign in", "Account name and secret:");
+        var account = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, 10);
+        account.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
+        var secret = UIBuild.Input(panel, "Secret", Atlas, "input_bg", new Vector2(360, 48), 64).At(0, -46);
+        Choice(panel, "Sign in", -110, () => answered(account.Text.Trim().Length > 0 ? new SignInEntry(account.Text.Trim(), secret.Text) : null));
         Choice(panel, "Cancel", 110, () => answered(null));
     }
 
     /// <summary>
     /// The sign-in to the account a guest is bound to: an account name to sign in with, or a new account
-    /// under a name no account has yet.
+    /// under a name no account has yet, with the secret below.
     /// </summary>
-    public void ShowBindSignIn(Action<string?> answered)
+    public void ShowBindSignIn(Action<SignInEntry?> answered)
     {
         var panel = Window("SignIn", "Link to an account", "Sign in to the account to keep this farm, or make a new one:");
-        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, -10);
+        var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, 10);
         field.Text = "player";
-        Choice(panel, "Sign in", -180, () => answered(field.Text.Trim().Length > 0 ? field.Text.Trim() : null), 160);
-        Choice(panel, "New account", 0, () => answered(NewAccountName()), 160);
+        var secret = UIBuild.Input(panel, "Secret", Atlas, "input_bg", new Vector2(360, 48), 64).At(0, -46);
+        Choice(panel, "Sign in", -180, () => answered(field.Text.Trim().Length > 0 ? new SignInEntry(field.Text.Trim(), secret.Text) : null), 160);
+        Choice(panel, "New account", 0, () => answered(new SignInEntry(NewAccountName(), secret.Text)), 160);
         Choice(panel, "Cancel", 180, () => answered(null), 160);
     }
 

@@ -18,8 +18,14 @@ public sealed class StandInOptions
     /// <summary>The account the sign-in uses without a view; empty shows the sign-in view.</summary>
     public string AutoLoginAccount { get; set; } = string.Empty;
 
+    /// <summary>The secret of <see cref="AutoLoginAccount"/> (an account named for the first time is made with it).</summary>
+    public string AutoLoginSecret { get; set; } = string.Empty;
+
     /// <summary>The account a guest is bound to without a view; empty shows the sign-in view.</summary>
     public string BindAccount { get; set; } = string.Empty;
+
+    /// <summary>The secret of <see cref="BindAccount"/>.</summary>
+    public string BindSecret { get; set; } = string.Empty;
 
     /// <summary>The platform device id; empty keeps a generated one.</summary>
     public string Did { get; set; } = string.Empty;
@@ -75,7 +81,9 @@ public sealed class StandInOptions
         {
             AutoAgree = root["AutoAgree"]?.GetValue<bool>() ?? false,
             AutoLoginAccount = root["AutoLoginAccount"]?.GetValue<string>() ?? string.Empty,
+            AutoLoginSecret = root["AutoLoginSecret"]?.GetValue<string>() ?? string.Empty,
             BindAccount = root["BindAccount"]?.GetValue<string>() ?? string.Empty,
+            BindSecret = root["BindSecret"]?.GetValue<string>() ?? string.Empty,
             Did = root["Did"]?.GetValue<string>() ?? string.Empty,
             ReplyDelayMilliseconds = Math.Max(0, root["ReplyDelayMilliseconds"]?.GetValue<int>() ?? 0),
             AdvertMode = root["AdvertMode"]?.GetValue<string>() is { Length: > 0 } mode ? mode : AdvertModes.Overlay,

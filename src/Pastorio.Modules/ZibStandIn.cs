@@ -3,11 +3,13 @@ using System.Text.Json.Nodes;
 namespace Pastorio.Modules;
 
 /// <summary>
-/// The account platform module: sign-in with the configured account (or one picked in the sign-in view),
-/// sign-out, guest accounts, binding, profiles and comment changes, dialogs and social connect. Each call
-/// returns its code at once and answers its callback with one JSON object on a later frame; accounts and
-/// sessions live in the stand-in account platform, reached over loopback. The session key of the signed-in
-/// account stays in this object's memory.
+/// The account platform module: sign-in with the configured account (or one given in the sign-in view) and
+/// its secret, sign-out, guest accounts, binding, profiles and comment changes, dialogs and social connect.
+/// Each call returns its code at once and answers its callback with one JSON object on a later frame;
+/// accounts and sessions live in the stand-in account platform, reached over loopback. The session key of
+/// the signed-in account stays in this object's memory; the device token a sign-in returns is kept in the
+/// settings store (a file for the owner alone), so that the next start signs in without asking, as a phone's
+/// account platform does, until the player signs out.
 /// </summary>
 public sealed class ZibStandIn : PhoneClass
 {
@@ -15,11 +17,15 @@ public sealed class ZibStandIn : PhoneClass
 
     private const int NotSupported = -16;
     private const int DialogClose = 2001;
+    private const int AuthFail = 1300;
+
+    /// <summary>The settings key of the device token that signs this device in again.</summary>
+    public const string DeviceTokenKey = "PlatformStandIn.DeviceToken";
 
     private readonly StandInContext _context;
     private string? _sessionKey;
-    private string? _bindingAccount;
-    private string? _boundAccount;
+    private SignInEntry? _bindingAccount;
+    private SignInEntry? _boundAccount;
 
     public ZibStandIn(StandInContext context) => _context = context;
 
@@ -68,44 +74,95 @@ public sealed class ZibStandIn : PhoneClass
     private void Auth(string objectName, string method)
     {
         if (Injected("Auth", objectName, method)) return;
-        var account = _context.Options.AutoLoginAccount;
         if (_boundAccount is { } bound)
         {
             // the account a guest was just bound to: the platform is signed in to it already
             _boundAccount = null;
-            account = bound;
-        }
-        if (account.Length > 0)
-        {
-            SignIn(account, objectName, method);
+            SignIn(bound, objectName, method);
             return;
         }
-        // The sign-in view offers the account last signed in on this device, as the platform remembers it.
-        _context.Platform("device/account", new JsonObject { ["did"] = _context.Did }, known =>
-            _context.Views.ShowSignIn(Code(known) == 0 ? Text(known, "account") ?? string.Empty : string.Empty, picked =>
+        var account = _context.Options.AutoLoginAccount;
+        if (account.Length > 0)
+        {
+            SignIn(new SignInEntry(account, _context.Options.AutoLoginSecret), objectName, method);
+            return;
+        }
+        var token = Settings.GetString(DeviceTokenKey);
+        if (token.Length == 0)
+        {
+            AskToSignIn(objectName, method);
+            return;
+        }
+        // the device signed in before: its token signs it in again without asking, unless the platform withdrew it
+        _context.Platform("auth/token", new JsonObject { ["device_token"] = token, ["did"] = _context.Did }, reply =>
+        {
+            if (Code(reply) != 0)
             {
-                if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
-                else SignIn(picked, objectName, method);
-            }));
+                ForgetDeviceToken();
+                AskToSignIn(objectName, method);
+                return;
+            }
+            reply.Remove("account");
+            Signed(reply, objectName, method);
+        });
     }
 
-    private void SignIn(string account, string objectName, string method) =>
-        _context.Platform("auth", new JsonObject { ["account"] = account }, reply =>
+    /// <summary>The sign-in view, offering the account last signed in on this device, as the platform remembers it.</summary>
+    private void AskToSignIn(string objectName, string method) =>
+        _context.Platform("device/account", new JsonObject { ["did"] = _context.Did }, known =>
+            AskToSignIn(Code(known) == 0 ? Text(known, "account") ?? string.Empty : string.Empty, objectName, method));
+
+    /// <summary>The sign-in view until it is closed or signs in: a secret the platform refuses asks again, as a phone's sign-in page does.</summary>
+    private void AskToSignIn(string suggested, string objectName, string method) =>
+        _context.Views.ShowSignIn(suggested, picked =>
         {
-            if (Code(reply) == 0)
-            {
-                _sessionKey = Text(reply, "sessionkey");
-                reply["did"] = _context.Did;
-            }
-            _context.Reply(objectName, method, reply);
+            if (picked is null || picked.Account.Length == 0) _context.Reply(objectName, method, Code(DialogClose));
+            else SignIn(picked, objectName, method, () => AskToSignIn(picked.Account, objectName, method));
         });
 
+    private void SignIn(SignInEntry entry, string objectName, string method, Action? refused = null) =>
+        _context.Platform("auth", new JsonObject { ["account"] = entry.Account, ["secret"] = entry.Secret, ["did"] = _context.Did }, reply =>
+        {
+            if (refused != null && Code(reply) == AuthFail)
+            {
+                refused();
+                return;
+            }
+            if (Code(reply) == 0 && Text(reply, "device_token") is { Length: > 0 } token)
+            {
+                Settings.SetString(DeviceTokenKey, token);
+                Settings.Save();
+            }
+            reply.Remove("device_token");
+            Signed(reply, objectName, method);
+        });
+
+    /// <summary>Answers a sign-in; a successful one keeps its session key and names the device.</summary>
+    private void Signed(JsonObject reply, string objectName, string method)
+    {
+        if (Code(reply) == 0)
+        {
+            _sessionKey = Text(reply, "sessionkey");
+            reply["did"] = _context.Did;
+        }
+        _context.Reply(objectName, method, reply);
+    }
+
+    /// <summary>Signing out ends the session and forgets the device token, here and on the platform.</summary>
     private void Logout(string objectName, string method)
     {
         var key = _sessionKey;
+        var token = Settings.GetString(DeviceTokenKey);
         ForgetSignIn();
         if (Injected("Logout", objectName, method)) return;
-        _context.Platform("logout", new JsonObject { ["sessionkey"] = key }, _ => _context.Reply(objectName, method, Code(0)));
+        _context.Platform("logout", new JsonObject { ["sessionkey"] = key, ["device_token"] = token }, _ => _context.Reply(objectName, method, Code(0)));
+    }
+
+    private static void ForgetDeviceToken()
+    {
+        if (!Settings.HasKey(DeviceTokenKey)) return;
+        Settings.DeleteKey(DeviceTokenKey);
+        Settings.Save();
     }
 
     /// <summary>
@@ -116,10 +173,10 @@ public sealed class ZibStandIn : PhoneClass
     private void AcquireUid(string objectName, string method)
     {
         if (Injected("GuestAcquireUid", objectName, method)) return;
-        void Acquire(string account)
+        void Acquire(SignInEntry entry)
         {
-            _bindingAccount = account;
-            Forward("GuestAcquireUid", "guest/acquire", new JsonObject { ["account"] = account, ["did"] = _context.Did }, objectName, method, (self, answer) =>
+            _bindingAccount = entry;
+            Forward("GuestAcquireUid", "guest/acquire", new JsonObject { ["account"] = entry.Account, ["secret"] = entry.Secret, ["did"] = _context.Did }, objectName, method, (self, answer) =>
             {
                 if (Code(answer) == 0) answer["did"] = self._context.Did;
                 return answer;
@@ -128,12 +185,12 @@ public sealed class ZibStandIn : PhoneClass
         var bind = _context.Options.BindAccount;
         if (bind.Length > 0)
         {
-            Acquire(bind);
+            Acquire(new SignInEntry(bind, _context.Options.BindSecret));
             return;
         }
         StandInContext.Later(() => _context.Views.ShowBindSignIn(picked =>
         {
-            if (string.IsNullOrEmpty(picked)) _context.Reply(objectName, method, Code(DialogClose));
+            if (picked is null || picked.Account.Length == 0) _context.Reply(objectName, method, Code(DialogClose));
             else Acquire(picked);
         }));
     }
@@ -145,11 +202,15 @@ public sealed class ZibStandIn : PhoneClass
         _bindingAccount = null;
     }
 
-    /// <summary>Signing out forgets the platform's sign-in: the session key and an account a binding left to sign in to.</summary>
+    /// <summary>
+    /// Signing out forgets the platform's sign-in: the session key, an account a binding left to sign in to,
+    /// and the device token.
+    /// </summary>
     private void ForgetSignIn()
     {
         _sessionKey = null;
         _boundAccount = null;
+        ForgetDeviceToken();
     }
 
     private void ShowDialog(string path, string objectName, string method) =>

@@ -92,13 +92,24 @@ public sealed partial class ChatServer
     {
         ChatSession? replaced = null;
         ChatLoginTicket? ticket = null;
+        bool full = false;
         if (ChatPacketReader.TryReadLoginV2Req(frame, out ChatLoginRequest request) && request.GameServerId == _options.GameServerId)
         {
             lock (_lock)
             {
                 if (_tickets.TryGetValue(request.LoginKey, out ticket) && session.Ticket == null)
                 {
-                    if (_sessionsByKey.TryGetValue(ticket.LoginKey, out ChatSession? old) && !old.IsClosed) replaced = old;
+                    // a player logging in again takes the place of his older link; anyone else needs room under the cap
+                    full = !_sessionsByKey.ContainsKey(ticket.LoginKey) && _sessionsByKey.Count >= _options.MaxSessions;
+                    if (!full && _sessionsByKey.TryGetValue(ticket.LoginKey, out ChatSession? old) && !old.IsClosed) replaced = old;
+                }
+                if (full)
+                {
+                    ticket = null;
+                }
+                else if (ticket != null && session.Ticket == null)
+                {
+                    _pending.Remove(session);
                     _sessionsByKey[ticket.LoginKey] = session;
                     session.Ticket = ticket;
                     session.ChatUserNo = _nextChatUserNo++;
@@ -115,7 +126,7 @@ public sealed partial class ChatServer
         }
         if (ticket == null)
         {
-            SendErrorTo(session, (int)ChatDefine.eErrorType.Invalid);
+            SendErrorTo(session, (int)(full ? ChatDefine.eErrorType.InvalidMaxUser : ChatDefine.eErrorType.Invalid));
             session.CloseAfterSending();
             return;
         }

@@ -11,8 +11,9 @@ namespace Pastorio.LocalServer.Chat;
 /// chat lines relayed to the sender's channel or town group, the sender included, and kept in the history.
 /// The sender's identity in a relayed line is overwritten from the session, so a client cannot speak as
 /// someone else; a town group is joined, and its lines are read, only by the town's members as the game
-/// server knows them. Every connection writes through its own bounded queue and lives under time limits,
-/// and the connections are capped, so that no client holds up another. Test hooks send server notices,
+/// server knows them. Every connection writes through its own bounded queue and lives under time limits;
+/// the connections waiting for their login have a budget of their own (the oldest goes when it is full)
+/// and the logged-in sessions a cap, so that no client holds up another. Test hooks send server notices,
 /// function messages, error packets and raw bytes, and drop every connection.
 /// </summary>
 public sealed partial class ChatServer : IAsyncDisposable
@@ -30,6 +31,7 @@ public sealed partial class ChatServer : IAsyncDisposable
     private readonly Dictionary<int, ChatLoginTicket> _tickets = [];
     private readonly Dictionary<int, ChatSession> _sessionsByKey = [];
     private readonly List<ChatSession> _connections = [];
+    private readonly List<ChatSession> _pending = []; // the connections not logged in, oldest first
     private readonly List<Task> _running = [];
     private long _nextChatUserNo = FirstChatUserNo;
     private int _loginCount;
@@ -198,14 +200,20 @@ public sealed partial class ChatServer : IAsyncDisposable
             client.NoDelay = true;
             client.SendBufferSize = _options.SendBufferBytes;
             var session = new ChatSession(client, _options);
-            bool full;
+            ChatSession? oldest = null;
             lock (_lock)
             {
-                full = _connections.Count >= _options.MaxConnections;
-                if (!full) _connections.Add(session);
+                if (_pending.Count >= Math.Max(1, _options.MaxPendingConnections))
+                {
+                    oldest = _pending[0];
+                    _pending.RemoveAt(0);
+                }
+                _connections.Add(session);
+                _pending.Add(session);
                 _running.RemoveAll(static t => t.IsCompleted);
-                _running.Add(full ? RefuseAsync(session) : RunSessionAsync(session));
+                _running.Add(RunSessionAsync(session));
             }
+            oldest?.Close("too many connections waited for their login");
         }
     }
 
@@ -221,6 +229,7 @@ public sealed partial class ChatServer : IAsyncDisposable
             lock (_lock)
             {
                 _connections.Remove(session);
+                _pending.Remove(session);
                 if (session.Ticket is { } t && _sessionsByKey.TryGetValue(t.LoginKey, out ChatSession? current) && ReferenceEquals(current, session))
                     _sessionsByKey.Remove(t.LoginKey);
             }
@@ -228,13 +237,5 @@ public sealed partial class ChatServer : IAsyncDisposable
                 _log("chat connection" + (session.Ticket is { } who ? " of user " + who.UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture) : "") + " closed: " + reason);
             ConnectionEnded?.Invoke();
         }
-    }
-
-    /// <summary>A connection over the cap is told the server is full and closed.</summary>
-    private async Task RefuseAsync(ChatSession session)
-    {
-        await Task.Yield();
-        byte[] frame = Frame(ChatDefine.ePacketID.Error, f => ChatPacketWriter.WriteError(f, (int)ChatDefine.eErrorType.InvalidMaxUser));
-        await session.RefuseAsync(frame, TimeSpan.FromSeconds(1)).ConfigureAwait(false);
     }
 }

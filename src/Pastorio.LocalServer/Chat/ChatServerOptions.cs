@@ -33,8 +33,14 @@ public sealed class ChatServerOptions
     /// <summary>How long a logged-in connection may send nothing; longer than the client's ping interval of 10 seconds.</summary>
     public TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(35);
 
-    /// <summary>Connections open at once; one more is told the server is full (error 204) and closed.</summary>
-    public int MaxConnections { get; set; } = 512;
+    /// <summary>
+    /// Connections open at once that have not logged in; when one more comes, the oldest of them is closed,
+    /// so that connections which never log in cannot keep a real login out.
+    /// </summary>
+    public int MaxPendingConnections { get; set; } = 512;
+
+    /// <summary>Logged-in sessions at once; one more login is told the server is full (error 204) and closed.</summary>
+    public int MaxSessions { get; set; } = 2000;
 
     /// <summary>The lines the history keeps for each channel and town group.</summary>
     public int HistoryLength { get; set; } = 100;

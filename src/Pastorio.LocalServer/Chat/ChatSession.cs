@@ -128,21 +128,12 @@ internal sealed class ChatSession
 
     public void Send(ReadOnlySpan<byte> frame) => Send(frame.ToArray());
 
-    /// <summary>Writes one frame straight away (a connection that is not let in) and closes.</summary>
-    public async Task RefuseAsync(byte[] frame, TimeSpan timeout)
+    /// <summary>Closes the session for a reason the server's log names.</summary>
+    public void Close(string reason)
     {
-        try
-        {
-            using var limit = new CancellationTokenSource(timeout);
-            await _stream.WriteAsync(frame, limit.Token).ConfigureAwait(false);
-        }
-        catch (Exception ex) when (ex is IOException or ObjectDisposedException or SocketException or OperationCanceledException)
-        {
-        }
-        finally
-        {
-            Close();
-        }
+        if (IsClosed) return;
+        EndReason = reason;
+        Close();
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ internal static partial class AnimalHandlers
             AnimalData animal = OwnAnimal(player, request.AnimalID);
             new Price(0, InstantGrowthCash, 0, 0).Charge(player.Member);
             player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
+            context.CountAction(QuestAction.FeedAnimal, animal.AnimalNo);
             player.Member.Gold += animal.ActionGold;
             context.Rules.GainExp(player.Member, animal.ActionExp);
             return new Response_MealAnimal
@@ -71,6 +72,7 @@ internal static partial class AnimalHandlers
             AnimalData animal = OwnAnimal(player, request.AnimalID);
             player.Farm.RemoveAnimal(animal.AnimalID);
             player.Member.Gold += animal.SellGold;
+            context.CountAction(QuestAction.SellAnimal, animal.AnimalNo);
             return new Response_SellAnimal { AnimalID = animal.AnimalID, Gold = animal.SellGold, MemberData = player.Member };
         }
     }
@@ -102,6 +104,7 @@ internal static partial class AnimalHandlers
             animal.Happiness += love;
             player.Member.Love -= love;
             context.Rules.GainExp(player.Member, love);
+            if (love > 0) context.CountAction(QuestAction.LoveAnimal, animal.AnimalNo);
             return new Response_LoveAnimals
             {
                 Happiness = love,
@@ -132,6 +135,7 @@ internal static partial class AnimalHandlers
         friend.Likeability += 1;
         player.Social.GiveLoveCount++;
         context.Rules.GainExp(player.Member, 1);
+        context.CountAction(QuestAction.LoveFriendsAnimal, copy.AnimalNo);
         return new Response_LoveAnimals { Happiness = 1, Exp = 1, Likeability = friend.Likeability, AnimalData = copy, MemberData = player.Member };
     }
 
@@ -150,6 +154,7 @@ internal static partial class AnimalHandlers
             RequireRoomOnField(player);
             (request.Restore == 0 ? rule.Price : rule.RestorePrice).Charge(player.Member);
             AnimalData animal = PlaceNewAnimal(context, player, request.AnimalNo, 0, request.PosX, request.PosY);
+            context.CountAction(QuestAction.RegistAnimal, animal.AnimalNo);
             return new Response_BuyAnimal { AnimalData = RecordCopy.Copy(animal), MemberData = player.Member };
         }
     }

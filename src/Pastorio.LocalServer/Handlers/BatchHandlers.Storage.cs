@@ -96,7 +96,6 @@ internal static partial class BatchHandlers
         var reply = new Response_CancelFarms { Farms = [] };
         ChangeEachListed(context, context.Read<Request_CancelFarms>().BuildingID, reply.Farms, static (_, farm, id) => FarmUnits.Find(farm.Farms, id), static (player, farm, _) =>
         {
-            player.Farm.StopField(farm.BuildingID);
             farm.SeedNo = 0;
             farm.GrowthInterval = 0;
             return RecordCopy.Copy(farm);
@@ -128,7 +127,6 @@ internal static partial class BatchHandlers
         var reply = new Response_CancelShips { Ships = [] };
         ChangeEachListed(context, context.Read<Request_CancelShips>().BuildingID, reply.Ships, static (c, farm, id) => FarmUnits.Ship(c, farm, id), static (player, ship, _) =>
         {
-            player.Farm.StopShip(ship.BuildingID);
             ship.FishNo = 0;
             ship.GrowthInterval = 0;
             return RecordCopy.Copy(ship);

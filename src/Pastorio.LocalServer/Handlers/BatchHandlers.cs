@@ -54,6 +54,7 @@ internal static partial class BatchHandlers
         {
             if (animal.GrowthInterval > 0) return RecordCopy.Copy(animal);
             player.Farm.StartFeeding(animal, animal.GrowthTime, context.Now);
+            context.CountAction(QuestAction.FeedAnimal, animal.AnimalNo);
             player.Member.Gold += animal.ActionGold;
             context.Rules.GainExp(player.Member, animal.ActionExp);
             reply.Gold += animal.ActionGold;
@@ -90,6 +91,7 @@ internal static partial class BatchHandlers
         {
             int gold = FeatureHandlers.IsTree(context, building) ? 0 : Produce(context, player, building) ?? 0;
             player.Member.Gold += gold;
+            if (gold > 0) context.CountAction(QuestAction.ProduceBuilding, building.BuildingNo);
             return new CompleteBuildingListData { BuildingID = building.BuildingID, BuildingNo = building.BuildingNo, Gold = gold };
         });
         reply.MemberData = context.RequirePlayer().Member;
@@ -133,6 +135,7 @@ internal static partial class BatchHandlers
             int gold = Produce(context, player, building) ?? throw new RequestRefusedException(FeatureHandlers.NotReady);
             if (FeatureHandlers.IsTree(context, building)) return FeatureHandlers.CompleteTree(player, building);
             player.Member.Gold += gold;
+            context.CountAction(context.Kind == eProtocol.BuildingMultipleComplete ? QuestAction.ProduceMultipleBuilding : QuestAction.ProduceBuilding, building.BuildingNo);
             return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = gold };
         }
     }
@@ -198,7 +201,7 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.FarmData, static (_, farm, id) => FarmUnits.Find(farm.Farms, id), (player, farm, i) =>
         {
             if (farm.SeedNo == 0 || farm.GrowthInterval > 0) return new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo };
-            player.Farm.StopField(ids[i]);
+            context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], farm.SeedNo);
             player.Member.Gold += farm.SellGold;
             context.Rules.GainExp(player.Member, farm.SellExp);
             var harvest = new HarvestFarmData { BuildingID = ids[i], SeedNo = farm.SeedNo, SellGold = farm.SellGold, SellExp = farm.SellExp };
@@ -219,7 +222,7 @@ internal static partial class BatchHandlers
         ChangeEachListed(context, ids, reply.ShipData, static (c, farm, id) => FarmUnits.Ship(c, farm, id), (player, ship, i) =>
         {
             if (ship.FishNo == 0 || ship.GrowthInterval > 0) return new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo };
-            player.Farm.StopShip(ids[i]);
+            context.CountOnBuilding(QuestAction.HarvestCrop, ids[i], ship.FishNo);
             player.Member.Gold += ship.SellGold;
             context.Rules.GainExp(player.Member, ship.SellExp);
             var harvest = new HarvestShipData { BuildingID = ids[i], FishNo = ship.FishNo, SellGold = ship.SellGold, SellExp = ship.SellExp };

@@ -52,6 +52,7 @@ internal static class BreedingHandlers
             }
             farm.StartFeeding(baby, baby.GrowthTime, context.Now);
             farm.Animals[baby.AnimalID] = baby;
+            context.CountAction(QuestAction.BreedAnimal, baby.AnimalNo);
 
             InvenAmountInfo? twin = null;
             if (RandomNumberGenerator.GetInt32(100) < context.Options.BreedingTwinPercent) twin = AddToInventory(farm, baby.AnimalNo);

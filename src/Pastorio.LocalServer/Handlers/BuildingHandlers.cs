@@ -47,6 +47,7 @@ internal static class BuildingHandlers
             context.Rules.GainExp(player.Member, next.Exp);
             building.Lv = next.Level;
             building.PassiveValue = next.PassiveValue;
+            context.CountAction(QuestAction.UpgradeBuilding, building.BuildingNo);
             return new Response_UpgradeBuilding { BuildingData = RecordCopy.Copy(building), MemberData = player.Member };
         }
     }
@@ -64,9 +65,7 @@ internal static class BuildingHandlers
             PlayerFarm farm = player.Farm;
             farm.Buildings.Remove(building.BuildingID);
             farm.Farms.Remove(building.BuildingID);
-            farm.StopField(building.BuildingID);
             farm.Ships.Remove(building.BuildingID);
-            farm.StopShip(building.BuildingID);
             farm.SquirrelHouses.Remove(building.BuildingID);
             farm.MagicTrees.Remove(building.BuildingID);
             farm.DreamTrees.Remove(building.BuildingID);
@@ -109,6 +108,7 @@ internal static class BuildingHandlers
             context.Rules.GainExp(player.Member, first.Exp);
             reply.Exp = first.Exp;
             BuildingData building = Place(context, player, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            context.CountAction(QuestAction.BuyBuilding, building.BuildingNo);
             reply.BuildingData = RecordCopy.Copy(building);
             reply.MemberData = player.Member;
             return reply;

@@ -28,11 +28,7 @@ internal static class InstantFinishHandlers
     {
         int id = context.Read<Request_UseCashFarm>().BuildingID;
         return Finish(context, farm => farm.Farms.GetValueOrDefault(id) is { SeedNo: > 0, GrowthInterval: > 0 } field ? field : null,
-            static field => field.GrowthInterval, (player, field) =>
-            {
-                player.Farm.StopField(id);
-                field.GrowthInterval = 0;
-            },
+            static field => field.GrowthInterval, static (_, field) => field.GrowthInterval = 0,
             static (field, cash, member) => new Response_UseCashFarm { FarmData = RecordCopy.Copy(field), Cash = -cash, MemberData = member });
     }
 
@@ -40,11 +36,7 @@ internal static class InstantFinishHandlers
     {
         int id = context.Read<Request_UseCashShip>().BuildingID;
         return Finish(context, farm => farm.Ships.GetValueOrDefault(id) is { FishNo: > 0, GrowthInterval: > 0 } ship ? ship : null,
-            static ship => ship.GrowthInterval, (player, ship) =>
-            {
-                player.Farm.StopShip(id);
-                ship.GrowthInterval = 0;
-            },
+            static ship => ship.GrowthInterval, static (_, ship) => ship.GrowthInterval = 0,
             static (ship, cash, member) => new Response_UseCashShip { ShipData = RecordCopy.Copy(ship), Cash = -cash, MemberData = member });
     }
 

@@ -101,7 +101,7 @@ internal static class InventoryHandlers
         member.Coin += goods.Coin;
         member.Crown += goods.Crown;
         member.Egg += goods.Egg;
-        member.Cash_Free += goods.Cash_Free;
+        new Price(0, goods.Cash_Free, 0, 0).Pay(member);
         return new Response_UseGiftBox { MemberData = member, GiftBoxInfo = used, RewardInfo = goods, RewardObjectInfo = objects };
     }
 

@@ -68,7 +68,7 @@ internal static class ProgressionHandlers
         if (!player.Progress.TryRewardObjectCollection(collectionNo, out var reward)) throw new RequestRefusedException(AlreadyRewarded);
         MemberData member = player.Member;
         member.Gold += reward.RewardGold;
-        member.Cash_Free += reward.RewardCash;
+        new Price(0, reward.RewardCash, 0, 0).Pay(member);
         member.Love += reward.RewardLove;
         member.Coin += reward.RewardCoin;
         context.Rules.GainExp(member, reward.RewardExp);

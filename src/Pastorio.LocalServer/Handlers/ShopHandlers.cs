@@ -72,7 +72,7 @@ internal static class ShopHandlers
             if (rate is null || today is null || today.IsReward != 0) throw new RequestRefusedException(ProgressionHandlers.AlreadyRewarded);
             today.IsReward = 1;
             MemberData member = player.Member;
-            member.Cash_Free += today.Cash;
+            new Price(0, today.Cash, 0, 0).Pay(member);
             member.Love += today.Love;
             return new Response_RewardFlatRateInapp
             {

@@ -65,6 +65,7 @@ internal static class SocialHandlers
         present.Price.Times(request.Amount).Charge(player.Member);
         int raise = present.Likeability * request.Amount;
         if (FindFriend(player, request.RecvUserNo) is { } friend) friend.Likeability += raise;
+        c.CountAction(QuestAction.SendPresent, request.ProductNo);
         return new Response_BuyLikeabilityProduct { MemberData = player.Member, RecvUserNo = request.RecvUserNo, Likeability = raise };
     }
 

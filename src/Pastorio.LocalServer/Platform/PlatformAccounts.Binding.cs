@@ -11,12 +11,13 @@ public sealed partial class PlatformAccounts
     private readonly HashSet<(string Uid, string Service)> _socialLinks = [];
 
     /// <summary>
-    /// Signs in to the named account for a binding on the device (creating the account on first use): the
-    /// latest such sign-in of a device replaces the one before. Answers the account's platform id.
+    /// Signs in to the named account with its secret for a binding on the device (creating the account on
+    /// first use): the latest such sign-in of a device replaces the one before. Answers the account's
+    /// platform id; null for a wrong secret, which leaves the device's binding sign-in as it was.
     /// </summary>
-    public string AcquireForBinding(string account, string? did)
+    public string? AcquireForBinding(string account, string secret, string? did)
     {
-        string uid = AcquireUid(account);
+        if (AcquireUid(account, secret) is not { } uid) return null;
         if (!string.IsNullOrEmpty(did))
         {
             lock (_bindingSignIns) _bindingSignIns[did] = uid;

@@ -5,9 +5,11 @@ namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
 /// The stand-in account platform's state, kept in the server's database: named accounts with their platform
-/// ids, their open session keys, guest accounts, the profile (comment) of every id, the account last signed
-/// in on each device and the store receipts issued to accounts. Each change is one transaction, or part of
-/// the game request in progress. Safe to use from several request threads.
+/// ids and their secrets (as salted PBKDF2 hashes, never the secret itself), their open session keys, the
+/// long-lived device tokens a device signs in with again (kept hashed), guest accounts, the profile
+/// (comment) of every id, the account last signed in on each device and the store receipts issued to
+/// accounts. Each change is one transaction, or part of the game request in progress. Safe to use from
+/// several request threads.
 /// </summary>
 public sealed partial class PlatformAccounts
 {
@@ -20,26 +22,30 @@ public sealed partial class PlatformAccounts
     {
         _database = database;
         Receipts = new StoreReceipts(database);
+        CreateSecretTables();
     }
 
-    /// <summary>Signs the named account in (creating it on first use) and opens a session: (uid, session key).</summary>
-    public (string Uid, string SessionKey) SignIn(string account)
+    /// <summary>
+    /// Signs the named account in with its secret and opens a session: (uid, session key); false for a wrong
+    /// or empty secret. An account named for the first time is created with the secret given.
+    /// </summary>
+    public bool TrySignIn(string account, string secret, out string uid, out string sessionKey)
     {
-        ArgumentException.ThrowIfNullOrEmpty(account);
-        return _database.Write(() =>
-        {
-            var uid = UidOf(account);
-            var key = NewToken();
-            _database.Execute("INSERT INTO platform_sessions (session_key, uid) VALUES ($key, $uid)", ("$key", key), ("$uid", uid));
-            return (uid, key);
-        });
+        (uid, sessionKey) = (string.Empty, string.Empty);
+        if (string.IsNullOrEmpty(account) || !Proves(account, secret, out string? proven)) return false;
+        (uid, sessionKey) = _database.Write(() => (proven!, OpenSession(proven!)));
+        return true;
     }
 
-    /// <summary>The platform id of the named account, created on first use; no session is opened.</summary>
-    public string AcquireUid(string account)
+    /// <summary>Signs the account in as <see cref="TrySignIn"/> does; a wrong secret throws.</summary>
+    public (string Uid, string SessionKey) SignIn(string account, string secret) =>
+        TrySignIn(account, secret, out string uid, out string key) ? (uid, key) : throw new UnauthorizedAccessException("The secret of " + account + " is not this.");
+
+    /// <summary>The platform id of the named account, created on first use with the secret; null for a wrong secret. No session is opened.</summary>
+    public string? AcquireUid(string account, string secret)
     {
         ArgumentException.ThrowIfNullOrEmpty(account);
-        return _database.Write(() => UidOf(account));
+        return Proves(account, secret, out string? uid) ? uid : null;
     }
 
     /// <summary>Whether key is an open session of uid.</summary>
@@ -125,6 +131,13 @@ public sealed partial class PlatformAccounts
     {
         if (AccountOn(did) is not { Guest: false } account) return null;
         return _database.Scalar("SELECT account FROM platform_accounts WHERE uid = $uid", ("$uid", account.AccountId)) as string;
+    }
+
+    private string OpenSession(string uid)
+    {
+        var key = NewToken();
+        _database.Execute("INSERT INTO platform_sessions (session_key, uid) VALUES ($key, $uid)", ("$key", key), ("$uid", uid));
+        return key;
     }
 
     private string UidOf(string account)

@@ -6,10 +6,10 @@ using Microsoft.AspNetCore.Routing;
 namespace Pastorio.LocalServer.Platform;
 
 /// <summary>
-/// The stand-in account platform over loopback, beside the game server: sign-in with session keys, guest
-/// accounts, binding (with the sign-in it starts with), social links, profiles, generated profile pictures,
-/// the receipts of store purchases and the account last signed in on a device. Bodies and replies are JSON
-/// objects; every
+/// The stand-in account platform over loopback, beside the game server: sign-in with an account's secret
+/// (or a device's long-lived token) and session keys, guest accounts, binding (with the sign-in it starts
+/// with), social links, profiles, generated profile pictures, the receipts of store purchases and the
+/// account last signed in on a device. Bodies and replies are JSON objects; every
 /// reply carries "error_code" (0 success).
 /// </summary>
 public static class PlatformService
@@ -52,13 +52,19 @@ public static class PlatformService
         {
             case "auth":
                 {
-                    var account = Text(body, "account");
-                    if (account.Length == 0) return Error(AuthFail);
-                    var (uid, key) = accounts.SignIn(account);
-                    return Ok().With("uid", uid).With("sessionkey", key);
+                    // the account's secret proves it; with a device id the reply carries the token that device signs in with again
+                    if (!accounts.TrySignIn(Text(body, "account"), Text(body, "secret"), out string uid, out string key)) return Error(AuthFail);
+                    var reply = Ok().With("uid", uid).With("sessionkey", key);
+                    var did = Text(body, "did");
+                    return did.Length == 0 ? reply : reply.With("device_token", accounts.IssueDeviceToken(uid, did));
                 }
+            case "auth/token":
+                return accounts.TrySignInWithDeviceToken(Text(body, "device_token"), Text(body, "did"), out string tokenUid, out string tokenKey, out string name)
+                    ? Ok().With("uid", tokenUid).With("sessionkey", tokenKey).With("account", name)
+                    : Error(AuthFail);
             case "logout":
                 accounts.SignOut(Text(body, "sessionkey"));
+                accounts.ForgetDeviceToken(Text(body, "device_token"));
                 return Ok();
             case "guest/create":
                 return Ok().With("guest_uid", accounts.CreateGuest());
@@ -68,7 +74,8 @@ public static class PlatformService
                 {
                     var account = Text(body, "account");
                     // the sign-in a binding starts with, remembered for the device "did" until the game server takes it
-                    return account.Length == 0 ? Error(AuthFail) : Ok().With("uid", accounts.AcquireForBinding(account, Text(body, "did")));
+                    return account.Length > 0 && accounts.AcquireForBinding(account, Text(body, "secret"), Text(body, "did")) is { } uid
+                        ? Ok().With("uid", uid) : Error(AuthFail);
                 }
             case "guest/bind":
                 return accounts.Bind(Text(body, "guest_uid"), Text(body, "uid")) ? Ok() : Error(InUse);

@@ -14,7 +14,7 @@ namespace Pastorio.LocalServer.Players;
 /// are empty. Ships and squirrel houses are kept by their building's id whatever map that building is on.
 /// </remarks>
 [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
-public sealed class PlayerFarm : IJsonOnDeserialized
+public sealed partial class PlayerFarm
 {
     /// <summary>The map the units stand on.</summary>
     public const int MainMapNo = 1;
@@ -80,18 +80,6 @@ public sealed class PlayerFarm : IJsonOnDeserialized
     [JsonPropertyName("_nextAnimalId")]
     private int _nextUnitId = 1;
 
-    // when each running timer runs out, in the server clock's milliseconds, by unit id
-    [JsonInclude]
-    private Dictionary<int, long> _fieldsDue = [];
-    [JsonInclude]
-    private Dictionary<int, long> _shipsDue = [];
-    [JsonInclude]
-    private Dictionary<int, long> _animalsDue = [];
-
-    // the record each timer was started for; a record put in its place (read anew, or set by hand) starts untimed
-    private readonly Dictionary<object, long> _timed = new(ReferenceEqualityComparer.Instance);
-    private bool _bindOnRefresh;
-
     /// <summary>A fresh inventory entry id.</summary>
     public int NextInventoryId() => _nextInventoryId++;
 
@@ -142,7 +130,7 @@ public sealed class PlayerFarm : IJsonOnDeserialized
             animal.AnimalID = fresh;
             Animals[fresh] = animal;
             taken.Add(fresh);
-            if (_animalsDue.Remove(id, out long due)) _animalsDue[fresh] = due;
+            if (_animalsDue != null && _animalsDue.Remove(id, out long due)) _animalsDue[fresh] = due;
             changed[id] = fresh;
         }
         foreach (AnimalData kept in AnimalStorage)
@@ -162,79 +150,9 @@ public sealed class PlayerFarm : IJsonOnDeserialized
         return changed;
     }
 
-    /// <summary>Takes an animal off the farm with its feeding timer; null when the farm does not hold it.</summary>
+    /// <summary>Takes an animal off the farm; null when the farm does not hold it.</summary>
     public AnimalData? RemoveAnimal(int id)
     {
-        if (!Animals.Remove(id, out AnimalData? animal)) return null;
-        _animalsDue.Remove(id);
-        return animal;
-    }
-
-    /// <summary>Starts a field's growth: it is grown <paramref name="seconds"/> after <paramref name="now"/>.</summary>
-    public void StartGrowing(FarmData field, int seconds, long now) => field.GrowthInterval = Start(_fieldsDue, field.BuildingID, field, seconds, now);
-
-    public void StartFishing(ShipData ship, int seconds, long now) => ship.GrowthInterval = Start(_shipsDue, ship.BuildingID, ship, seconds, now);
-
-    /// <summary>Starts the wait until an animal can be fed again.</summary>
-    public void StartFeeding(AnimalData animal, int seconds, long now) => animal.GrowthInterval = Start(_animalsDue, animal.AnimalID, animal, seconds, now);
-
-    /// <summary>Stops a unit's timer (a harvest, a cancel); its interval is left to the caller.</summary>
-    public void StopField(int id) => _fieldsDue.Remove(id);
-
-    public void StopShip(int id) => _shipsDue.Remove(id);
-
-    /// <summary>
-    /// Brings every running timer's interval to the clock: the seconds left (for a field or a ship below 0
-    /// once grown, counting how long it has stood; for an animal 0 once it can be fed).
-    /// </summary>
-    public void Refresh(long now)
-    {
-        foreach (int id in Timed(_fieldsDue, Farms)) Farms[id].GrowthInterval = SecondsLeft(_fieldsDue[id], now);
-        foreach (int id in Timed(_shipsDue, Ships)) Ships[id].GrowthInterval = SecondsLeft(_shipsDue[id], now);
-        foreach (int id in Timed(_animalsDue, Animals)) Animals[id].GrowthInterval = Math.Max(0, SecondsLeft(_animalsDue[id], now));
-        _bindOnRefresh = false;
-    }
-
-    private int Start<T>(Dictionary<int, long> due, int id, T record, int seconds, long now) where T : class
-    {
-        due[id] = now + seconds * 1000L;
-        _timed[record] = due[id];
-        return seconds;
-    }
-
-    /// <summary>
-    /// The ids whose timer still belongs to the unit standing there; a timer whose unit was replaced is
-    /// dropped. The first refresh after the farm was read from the database binds its units to their timers.
-    /// </summary>
-    private List<int> Timed<T>(Dictionary<int, long> due, Dictionary<int, T> units) where T : class
-    {
-        var ids = new List<int>(due.Count);
-        List<int>? dropped = null;
-        foreach ((int id, long moment) in due)
-        {
-            if (units.TryGetValue(id, out T? unit))
-            {
-                if (_bindOnRefresh) _timed[unit] = moment;
-                if (_timed.TryGetValue(unit, out long bound) && bound == moment)
-                {
-                    ids.Add(id);
-                    continue;
-                }
-            }
-            (dropped ??= []).Add(id);
-        }
-        if (dropped != null)
-        {
-            foreach (int id in dropped) due.Remove(id);
-        }
-        return ids;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized() => _bindOnRefresh = true;
-
-    private static int SecondsLeft(long due, long now)
-    {
-        long ms = due - now;
-        return (int)Math.Clamp(ms >= 0 ? (ms + 999) / 1000 : ms / 1000, int.MinValue, int.MaxValue);
+        return Animals.Remove(id, out AnimalData? animal) ? animal : null;
     }
 }

@@ -9,7 +9,7 @@ namespace Pastorio.LocalServer.Players;
 /// reported to the client as the common blocks of the player's next reply. Thread-safe; every record
 /// handed out is a copy. The private lists are written to the database with the rest of the player.
 /// </summary>
-public sealed class PlayerProgress
+public sealed partial class PlayerProgress
 {
     /// <summary>The type of the random quests that a refresh exchanges.</summary>
     public const int RandomQuestType = 99;
@@ -21,13 +21,13 @@ public sealed class PlayerProgress
     [JsonInclude]
     private List<QuestServerInfo> _quests =
     [
-        new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = 1003, MaxActionCount = 1 },
-        new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = 1003, MaxActionCount = 3 },
-        new() { QuestNo = 1004, TypeNo = 1, ActionCodeNo = 1003, ActionCount = 1, MaxActionCount = 1, Complete = 1 },
-        new() { QuestNo = 2001, TypeNo = 2, ActionCodeNo = 1003, MaxActionCount = 5, LimitDate = 300 },
-        new() { QuestNo = RandomQuests[0], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 2 },
-        new() { QuestNo = RandomQuests[1], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 3 },
-        new() { QuestNo = RandomQuests[2], TypeNo = RandomQuestType, ActionCodeNo = 1003, MaxActionCount = 4 },
+        new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = QuestAction.HarvestCrop, MaxActionCount = 1 },
+        new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = QuestAction.HarvestCrop, MaxActionCount = 3 },
+        new() { QuestNo = 1004, TypeNo = 1, ActionCodeNo = QuestAction.LoveAnimal, ActionCount = 1, MaxActionCount = 1, Complete = 1 },
+        new() { QuestNo = 2001, TypeNo = 2, ActionCodeNo = QuestAction.FeedAnimal, MaxActionCount = 5, LimitDate = 300 },
+        new() { QuestNo = RandomQuests[0], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[0]), MaxActionCount = 2 },
+        new() { QuestNo = RandomQuests[1], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[1]), MaxActionCount = 3 },
+        new() { QuestNo = RandomQuests[2], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[2]), MaxActionCount = 4 },
     ];
     [JsonInclude]
     private int _nextRandomQuest = 3;
@@ -196,7 +196,7 @@ public sealed class PlayerProgress
                 if (_quests[i].TypeNo != RandomQuestType) continue;
                 int questNo = RandomQuests[_nextRandomQuest % RandomQuests.Count];
                 _nextRandomQuest++;
-                _quests[i] = new QuestServerInfo { QuestNo = questNo, TypeNo = RandomQuestType, ActionCodeNo = _quests[i].ActionCodeNo, MaxActionCount = 2 + questNo % 3 };
+                _quests[i] = new QuestServerInfo { QuestNo = questNo, TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(questNo), MaxActionCount = 2 + questNo % 3 };
             }
             _questsChanged = false;
         }

@@ -108,11 +108,15 @@ public sealed class GameRules
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
+            Quests = QuestTargets.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
+
+    /// <summary>The targets of the quests and special quests and the action codes of the achievements.</summary>
+    internal QuestTargets Quests { get; private init; } = QuestTargets.Empty;
     private Dictionary<int, PresentRule> _presents = [];
 
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>

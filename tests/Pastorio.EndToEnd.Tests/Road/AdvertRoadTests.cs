@@ -24,7 +24,7 @@ public sealed class AdvertRoadTests
     public void The_farm_holds_the_starter_adverts_and_a_device_bound_to_another_player_is_rebound_after_the_question_then_the_wall_opens_without_asking()
     {
         using var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true });
-        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress, Did = Device };
+        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", AutoLoginSecret = "secret", PlatformAddress = road.Server.PlatformAddress, Did = Device };
         using var modules = StandInModules.Install(road.Host, options, new OverlayViews());
         road.Use(() => BootServices.Platform, new LumoBootPlatform());
         var other = road.Server.Players.GetOrCreate("someone-else", guest: false, Device);

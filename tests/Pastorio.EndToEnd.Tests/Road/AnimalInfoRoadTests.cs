@@ -326,7 +326,7 @@ public sealed class AnimalInfoRoadTests
     public void Out_of_love_a_tap_offers_the_advert_whose_watching_refills_the_love_and_without_adverts_left_the_alert_shows()
     {
         using var road = new RoadHost();
-        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress, AdvertMode = AdvertModes.Immediate };
+        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", AutoLoginSecret = "secret", PlatformAddress = road.Server.PlatformAddress, AdvertMode = AdvertModes.Immediate };
         using var modules = StandInModules.Install(road.Host, options, new OverlayViews());
         road.Use(() => BootServices.Platform, new LumoBootPlatform());
         road.EnterTitleThroughModules();

@@ -19,7 +19,7 @@ public sealed class CouponRoadTests
     private static (RoadHost Road, StandInModules Modules) Start(string? couponHost = null)
     {
         var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true }, Link);
-        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress, Did = Device };
+        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", AutoLoginSecret = "secret", PlatformAddress = road.Server.PlatformAddress, Did = Device };
         var modules = StandInModules.Install(road.Host, options, new OverlayViews());
         road.Use(() => BootServices.Platform, new LumoBootPlatform());
         if (couponHost is not null) GameConfig.Current.CouponHost = string.Format(CultureInfo.InvariantCulture, couponHost, road.Server.Host, road.Server.Port);

@@ -26,7 +26,7 @@ public sealed class ExitPopupRoadTests
     /// <summary>The farm reached through the platform stand-ins, so that the push and dialog modules record what the game asks of them.</summary>
     private static StandInModules ToFarmThroughModules(RoadHost road)
     {
-        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", PlatformAddress = road.Server.PlatformAddress };
+        var options = new StandInOptions { AutoAgree = true, AutoLoginAccount = "farmer", AutoLoginSecret = "secret", PlatformAddress = road.Server.PlatformAddress };
         var modules = StandInModules.Install(road.Host, options, new OverlayViews());
         road.Use(() => BootServices.Platform, new LumoBootPlatform());
         Utils.SetToday(ePrefsKey.Last_Notification_Date);

@@ -13,6 +13,7 @@ namespace Pastorio.EndToEnd.Tests.Road;
 public sealed class GuestBindingRoadTests
 {
     private const string BoundAccount = "bound-farmer";
+    private const string BoundSecret = "bound secret";
 
     private static UITitleLogin? LoginScreen => UIManager.Instance.GetUI(eUIType.Title_Login) as UITitleLogin;
 
@@ -84,7 +85,7 @@ public sealed class GuestBindingRoadTests
     public void The_binding_answers_each_step_with_its_alert_and_its_ok(string what, int signIn, bool serverFails, int bind, int alert, string ok, bool sent, bool cleared)
     {
         using var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true });
-        var options = new StandInOptions { BindAccount = BoundAccount };
+        var options = new StandInOptions { BindAccount = BoundAccount, BindSecret = BoundSecret };
         if (signIn != 0) options.ReplyErrors["GuestAcquireUid"] = signIn;
         if (bind != 0) options.ReplyErrors["GuestBind"] = bind;
         using StandInModules modules = ToTitleAsGuest(road, options);
@@ -133,7 +134,7 @@ public sealed class GuestBindingRoadTests
     public void After_a_binding_on_the_title_one_empty_position_report_goes_and_the_title_logs_in_with_the_account_on_any_reply(bool refused)
     {
         using var road = new RoadHost(new LocalServerOptions { CheckPlatformSessions = true });
-        using StandInModules modules = ToTitleAsGuest(road, new StandInOptions { BindAccount = BoundAccount });
+        using StandInModules modules = ToTitleAsGuest(road, new StandInOptions { BindAccount = BoundAccount, BindSecret = BoundSecret });
         int userNo = CharInfo.Instance._Status.UserNo;
         UITitleLogin first = LoginScreen!;
         first.OnClickOption();
@@ -152,7 +153,7 @@ public sealed class GuestBindingRoadTests
         Assert.Equal(string.Empty, road.Server.ReceivedRequests[0].Fields!.GetString("AnimalID") ?? string.Empty);
         Assert.False(CharInfo.Instance.IsGuestUser());
         Assert.Equal(userNo, CharInfo.Instance._Status.UserNo);
-        Assert.Equal(road.Server.Platform.AcquireUid(BoundAccount), CharInfo.Instance._Lumo.UniqueUserID);
+        Assert.Equal(road.Server.Platform.AcquireUid(BoundAccount, BoundSecret), CharInfo.Instance._Lumo.UniqueUserID);
     }
 
     [Fact]
@@ -171,6 +172,7 @@ public sealed class GuestBindingRoadTests
 
         StartBinding(road, eUIType.Option);
         road.StepUntil(() => GameObject.FindInScene(OverlayViews.Prefix + "SignIn") is not null, "the binding's sign-in view");
+        GameObject.FindInScene(OverlayViews.Prefix + "SignIn")!.FindAny("Secret")!.GetComponent<InputField>()!.Insert("new secret");
         ClickOverlay("SignIn", "New account");
         road.StepUntil(() => Alert?._data?._title == TextData.GetText(eTextCategory.Popup, TextPopup.CompleteGuestBind, 0), "alert 156");
         road.Server.ClearReceivedRequests();

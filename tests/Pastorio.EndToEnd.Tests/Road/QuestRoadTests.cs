@@ -28,6 +28,14 @@ public sealed class QuestRoadTests
         road.StepUntilIdle();
     }
 
+    /// <summary>Enters the farm and puts away the popups that greet the player.</summary>
+    private static void EnterFarm(RoadHost road)
+    {
+        road.EnterField();
+        road.Run(2f);
+        UI.CloseAllPopup();
+    }
+
     private static UIQuestNew OpenList(RoadHost road)
     {
         UI.OpenPopup(eUIType.Quest_New); // the main menu's quest button opens it by this kind
@@ -42,9 +50,7 @@ public sealed class QuestRoadTests
     public void A_new_player_reads_a_story_collects_a_quest_sees_the_level_up_and_refreshes_the_random_quests()
     {
         using var road = new RoadHost();
-        road.EnterField();
-        road.Run(2f);
-        UI.CloseAllPopup();
+        EnterFarm(road);
 
         UIQuestNew list = OpenList(road);
         List<string> texts = Drawn(road);
@@ -113,6 +119,40 @@ public sealed class QuestRoadTests
         texts = Drawn(road);
         foreach (string text in new[] { "Fresh Fish", "Busy Fields", "Helping Hand" }) Assert.Contains(text, texts);
         Assert.DoesNotContain("Rice for the Market", texts);
+    }
+
+    [Fact]
+    public void The_first_harvest_completes_First_Harvest_which_the_list_shows_done_and_collects()
+    {
+        using var road = new RoadHost();
+        EnterFarm(road);
+        UIQuestNew list = OpenList(road);
+        Assert.Contains("Harvest a Field once. (0/1)", Drawn(road));
+        Tap(road, list._contents!._closeButton!._button!);
+        UI.CloseAllPopup();
+
+        // the starter farm's ripe field (the rotten one stands ripe far longer)
+        int ripe = road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!.Farm.Farms.Values
+            .Where(f => f.SeedNo != 0 && f.IsGreenHouse == 0 && f.GrowthInterval <= 0).MaxBy(f => f.GrowthInterval)!.BuildingID;
+        var plot = Assert.IsType<UnitBuilding_Farm>(UnitManager.Instance.FindBuilding(ripe));
+        Assert.True(plot.IsEnableProduce());
+        plot.ShowUnitInfo(); // a tap on a ripe field harvests it
+        road.StepUntil(() => plot.IsEmptySeed(), "the harvest");
+        road.StepUntilIdle();
+        UI.CloseAllPopup(); // the quest's completion notice
+
+        list = OpenList(road);
+        List<string> texts = Drawn(road);
+        Assert.Contains("First Harvest", texts);
+        Assert.Contains("Harvest a Field once. (1/1)", texts);
+        Assert.Equal(1, GameInfo.Instance!._Quest.GetQuestInfo(1001)!._serverInfo.ActionCount); // Grow the Farm: one of three
+        long gold = CharInfo.Instance._Goods.Gold;
+        Tap(road, Row(list, 1)._contents!._button!);
+        var complete = Assert.IsType<UIPopupQuestComplete>(UI.GetUI(eUIType.Popup_Quest_Complete));
+        Assert.Contains("Well done! You harvested your first field.", Drawn(road));
+        Tap(road, complete._contents!._okButton!._button!);
+        Assert.Equal(gold + 50, CharInfo.Instance._Goods.Gold);
+        Assert.Null(GameInfo.Instance!._Quest.GetQuestInfo(1)); // collected, off the list
     }
 
     private static string? Badge(UIQuestNew list, int tabNo)

@@ -12,8 +12,9 @@ internal sealed class RoadHost : HeadlessGame
 {
     /// <param name="options">The options of the local server started (the defaults when none is given).</param>
     /// <param name="launchUrl">The address the program was launched through (none by default).</param>
-    public RoadHost(LocalServerOptions? options = null, string? launchUrl = null)
-        : base(startServer: true, options, launchUrl: launchUrl)
+    /// <param name="rootFolder">The folder the data folders go under, kept after the road (a new temporary one, removed, by default).</param>
+    public RoadHost(LocalServerOptions? options = null, string? launchUrl = null, string? rootFolder = null)
+        : base(startServer: true, options, rootFolder, launchUrl: launchUrl)
     {
         // The art packages built once for the process: with them in the Data folder the first start builds no art.
         SampleContent.WriteArt(Path.Combine(Application.PersistentDataPath, DefaultPackages.DataFolder));

@@ -121,7 +121,7 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             if (_wait > 0f) return;
             _wait = 0.3f;
             if (Press(OverlayViews.Prefix + "Terms", "Agree", "Terms: Agree")) return;
-            if (Press(OverlayViews.Prefix + "SignIn", "Sign in", "Sign in")) return;
+            if (TypeSecret() && Press(OverlayViews.Prefix + "SignIn", "Sign in", "Sign in")) return;
             if (Press(OverlayViews.Prefix + "Notice", "Close", "Notice: Close")) return;
             if (UIManager.Instance?.GetUI(eUIType.Notice) is { } notice && PressClose(notice, "Notice list: Close")) return;
             if (UIManager.Instance?.GetUI(eUIType.Title_Login) is UITitleLogin { LoginShown: true, _contents._start: { } start }
@@ -129,6 +129,14 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
             {
                 Clicked.Add("Title: Start");
             }
+        }
+
+        /// <summary>Types the account's secret into an empty secret field of the sign-in window, as a player does before signing in.</summary>
+        private static bool TypeSecret()
+        {
+            if (GameObject.FindInScene(OverlayViews.Prefix + "SignIn")?.Find("Secret")?.GetComponent<InputField>() is not { } secret) return false;
+            if (secret.Text.Length == 0) secret.Insert("meadow secret");
+            return true;
         }
 
         private bool Press(string window, string button, string what)

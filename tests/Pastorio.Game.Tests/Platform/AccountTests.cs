@@ -8,7 +8,7 @@ public sealed class AccountTests
     [Fact]
     public void Sign_in_with_the_configured_account_answers_a_session_the_game_server_accepts()
     {
-        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer", Did = "did-1" });
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer", AutoLoginSecret = "secret", Did = "did-1" });
         var probe = ReplyProbe.Create();
 
         Assert.Equal(ErrorCode.SUCCESS, h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply"));
@@ -64,17 +64,105 @@ public sealed class AccountTests
         });
         Assert.NotNull(login?.MemberData);
 
-        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        // signed out, the device asks again, offering the account last signed in to the game there
+        h.Manager._LumoAuth.Logout(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count > 1);
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count > 2);
 
         // nothing to offer before the first game login on the device, then its account
         Assert.Equal(["", "alice"], h.Views.SuggestedAccounts);
     }
 
+    private static System.Text.Json.JsonElement SignIn(PlatformHarness h, ReplyProbe probe)
+    {
+        int before = probe.Replies.Count;
+        h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count > before);
+        return probe.Last;
+    }
+
+    [Fact]
+    public void A_sign_in_through_the_view_is_kept_as_a_device_token_so_the_next_sign_in_asks_nothing_until_signing_out()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-5" });
+        h.Views.SignInAnswer = "alice";
+        var probe = ReplyProbe.Create();
+
+        var first = SignIn(h, probe);
+        Assert.Equal(0, first.GetProperty("error_code").GetInt32());
+        Assert.False(first.TryGetProperty("device_token", out _)); // the game never sees the token
+        string token = Settings.GetString(ZibStandIn.DeviceTokenKey);
+        Assert.True(token.Length >= 64);
+
+        h.Views.SignInAnswer = null; // a view shown now would cancel
+        var silent = SignIn(h, probe);
+        Assert.Equal(0, silent.GetProperty("error_code").GetInt32());
+        Assert.Equal(first.GetProperty(AttributeName.UID).GetString(), silent.GetProperty(AttributeName.UID).GetString());
+        Assert.True(h.Server.Platform.IsSession(silent.GetProperty(AttributeName.UID).GetString(), silent.GetProperty(AttributeName.SessionKey).GetString()));
+        Assert.Single(h.Views.SuggestedAccounts);
+
+        h.Manager._LumoAuth.Logout(probe.GameObject, "OnReply");
+        h.StepUntil(() => probe.Replies.Count == 3);
+        Assert.False(Settings.HasKey(ZibStandIn.DeviceTokenKey));
+        Assert.False(h.Server.Platform.TrySignInWithDeviceToken(token, "did-5", out _, out _, out _)); // forgotten on the platform too
+        Assert.Equal(ErrorCode.DIALOG_CLOSE, SignIn(h, probe).GetProperty("error_code").GetInt32());
+        Assert.Equal(2, h.Views.SuggestedAccounts.Count);
+    }
+
+    [Fact]
+    public void A_token_the_platform_no_longer_knows_is_forgotten_and_the_view_asks_again()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-6" });
+        h.Views.SignInAnswer = "alice";
+        var probe = ReplyProbe.Create();
+        SignIn(h, probe);
+        string token = Settings.GetString(ZibStandIn.DeviceTokenKey);
+        h.Server.Platform.ForgetDeviceToken(token);
+
+        var again = SignIn(h, probe);
+
+        Assert.Equal(0, again.GetProperty("error_code").GetInt32());
+        Assert.Equal(2, h.Views.SuggestedAccounts.Count);
+        Assert.NotEqual(token, Settings.GetString(ZibStandIn.DeviceTokenKey));
+    }
+
+    [Fact]
+    public void A_wrong_secret_asks_again_offering_the_account_and_the_right_one_signs_in()
+    {
+        using var h = new PlatformHarness(new StandInOptions { Did = "did-8" });
+        string uid = h.Server.Platform.SignIn("alice", "the right one").Uid;
+        h.Views.SignInAnswer = "alice";
+        h.Views.SignInSecrets.Enqueue("a wrong one");
+        h.Views.SignInSecret = "the right one";
+        var probe = ReplyProbe.Create();
+
+        var signed = SignIn(h, probe);
+
+        Assert.Equal(["", "alice"], h.Views.SuggestedAccounts);
+        Assert.Single(probe.Replies);
+        Assert.Equal((0, uid), (signed.GetProperty("error_code").GetInt32(), signed.GetProperty(AttributeName.UID).GetString()));
+        Assert.True(Settings.HasKey(ZibStandIn.DeviceTokenKey));
+    }
+
+    [Fact]
+    public void A_configured_account_with_a_wrong_secret_is_refused_with_the_platforms_code_and_keeps_no_token()
+    {
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "alice", AutoLoginSecret = "a wrong one", Did = "did-9" });
+        h.Server.Platform.SignIn("alice", "the right one");
+        var probe = ReplyProbe.Create();
+
+        var refused = SignIn(h, probe);
+
+        Assert.Equal(ErrorCode.AUTH_FAIL, refused.GetProperty("error_code").GetInt32());
+        Assert.False(refused.TryGetProperty(AttributeName.SessionKey, out _));
+        Assert.False(Settings.HasKey(ZibStandIn.DeviceTokenKey));
+    }
+
     [Fact]
     public void A_refused_sign_in_call_returns_its_code_and_sends_nothing()
     {
-        var options = new StandInOptions { AutoLoginAccount = "farmer" };
+        var options = new StandInOptions { AutoLoginAccount = "farmer", AutoLoginSecret = "secret" };
         options.CallResults["Auth"] = ErrorCode.INVALID;
         using var h = new PlatformHarness(options);
         var probe = ReplyProbe.Create();
@@ -120,7 +208,7 @@ public sealed class AccountTests
     [Fact]
     public void A_guest_is_bound_to_the_acquired_account_once()
     {
-        using var h = new PlatformHarness(new StandInOptions { BindAccount = "binder" });
+        using var h = new PlatformHarness(new StandInOptions { BindAccount = "binder", BindSecret = "secret" });
         var probe = ReplyProbe.Create();
         var auth = h.Manager._LumoAuth;
         var guest = CreateGuest(h, probe);
@@ -192,7 +280,7 @@ public sealed class AccountTests
         Pastorio.Engine.Core.Log.MessageLogged += Capture;
         try
         {
-            using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer" });
+            using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "farmer", AutoLoginSecret = "secret" });
             var probe = ReplyProbe.Create();
             h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
             h.Manager._LumoAuth.CreateGuest(probe.GameObject, "OnReply");

@@ -19,8 +19,8 @@ public sealed class AvatarWidgetTests
     public void A_second_set_ends_the_first_wait_so_a_late_picture_never_shows()
     {
         using var h = new PlatformHarness();
-        var first = h.Server.Platform.SignIn("slow").Uid;
-        var second = h.Server.Platform.SignIn("quick").Uid;
+        var first = h.Server.Platform.SignIn("slow", "secret").Uid;
+        var second = h.Server.Platform.SignIn("quick", "secret").Uid;
         var release = new TaskCompletionSource();
         AvatarFetcher.UseHandler(new HeldHandler(first, release.Task));
         var avatar = Avatar();
@@ -42,7 +42,7 @@ public sealed class AvatarWidgetTests
     public void An_inactive_widget_only_keeps_the_id_until_it_is_enabled()
     {
         using var h = new PlatformHarness();
-        var uid = h.Server.Platform.SignIn("later").Uid;
+        var uid = h.Server.Platform.SignIn("later", "secret").Uid;
         var avatar = Avatar();
         avatar.GameObject.SetActive(false);
 
@@ -59,7 +59,7 @@ public sealed class AvatarWidgetTests
     public void The_comment_widget_shows_the_cached_comment()
     {
         using var h = new PlatformHarness();
-        var uid = h.Server.Platform.SignIn("talker").Uid;
+        var uid = h.Server.Platform.SignIn("talker", "secret").Uid;
         h.Server.Platform.SetComment(uid, "Hi there");
         var go = new GameObject("Comment");
         var comment = go.AddComponent<UILumoComment>();

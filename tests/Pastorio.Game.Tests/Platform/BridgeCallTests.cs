@@ -88,12 +88,13 @@ public sealed class BridgeCallTests
     public void The_configuration_file_sets_every_behaviour_and_a_missing_one_gives_the_defaults()
     {
         var options = StandInOptions.Parse("""
-            { "AutoAgree": true, "AutoLoginAccount": "farmer", "BindAccount": "binder", "Did": "d-1",
+            { "AutoAgree": true, "AutoLoginAccount": "farmer", "AutoLoginSecret": "hay", "BindAccount": "binder", "BindSecret": "oats", "Did": "d-1",
               "ReplyDelayMilliseconds": -5, "PlatformAddress": "http://127.0.0.1:9/platform/",
               "ReplyErrors": { "Auth": 2001, "users": 1100 }, "CallResults": { "InitializeEx": -1 } }
             """);
         Assert.True(options.AutoAgree);
         Assert.Equal(("farmer", "binder", "d-1", 0), (options.AutoLoginAccount, options.BindAccount, options.Did, options.ReplyDelayMilliseconds));
+        Assert.Equal(("hay", "oats"), (options.AutoLoginSecret, options.BindSecret));
         Assert.Equal(new Uri("http://127.0.0.1:9/platform/"), options.PlatformAddress);
         Assert.Equal(2001, options.ReplyError("Auth"));
         Assert.Equal(0, options.ReplyError("Logout"));

@@ -69,18 +69,19 @@ public sealed class OverlayViewsTests
     }
 
     [Fact]
-    public void Sign_in_hands_over_the_typed_account_and_cancel_hands_over_none()
+    public void Sign_in_hands_over_the_typed_account_and_secret_and_cancel_hands_over_none()
     {
         using var game = new ScreensGame();
         var views = new OverlayViews();
-        var answers = new List<string?>();
+        var answers = new List<SignInEntry?>();
         views.ShowSignIn("farmer", answers.Add);
         game.Host.Run(1);
+        GameObject.FindInScene("Secret")!.GetComponent<InputField>()!.Text = "hay bales";
         Click("Sign in");
         views.ShowSignIn(string.Empty, answers.Add);
         game.Host.Run(1);
         Click("Cancel");
-        Assert.Equal(["farmer", null], answers);
+        Assert.Equal([new SignInEntry("farmer", "hay bales"), null], answers);
     }
 
     [Theory]

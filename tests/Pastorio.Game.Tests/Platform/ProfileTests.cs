@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.Platform;
 [Collection(EngineCollection.Name)]
 public sealed class ProfileTests
 {
-    private static string SignIn(PlatformHarness h, string account) => h.Server.Platform.SignIn(account).Uid;
+    private static string SignIn(PlatformHarness h, string account) => h.Server.Platform.SignIn(account, "secret").Uid;
 
     [Fact]
     public void Avatar_polling_requests_the_profile_then_the_picture_and_answers_true_once_cached()
@@ -129,7 +129,7 @@ public sealed class ProfileTests
     [Fact]
     public void A_refused_comment_change_puts_the_previous_comment_back()
     {
-        var options = new StandInOptions { AutoLoginAccount = "writer" };
+        var options = new StandInOptions { AutoLoginAccount = "writer", AutoLoginSecret = "secret" };
         using var h = new PlatformHarness(options);
         var uid = SignIn(h, "writer");
         h.Server.Platform.SetComment(uid, "before");
@@ -146,7 +146,7 @@ public sealed class ProfileTests
     [Fact]
     public void An_accepted_comment_change_reaches_the_platform()
     {
-        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "writer" });
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "writer", AutoLoginSecret = "secret" });
         var probe = ReplyProbe.Create();
         h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count > 0);

@@ -11,7 +11,7 @@ public sealed class ProfileTextTests
     public void A_comment_with_colour_codes_shows_them_as_typed()
     {
         using var h = new PlatformHarness();
-        var uid = h.Server.Platform.SignIn("painter").Uid;
+        var uid = h.Server.Platform.SignIn("painter", "secret").Uid;
         h.Server.Platform.SetComment(uid, "[ff0000]x[-]");
         var go = new GameObject("Comment");
         var comment = go.AddComponent<UILumoComment>();
@@ -26,7 +26,7 @@ public sealed class ProfileTextTests
     public void The_friend_frame_of_an_animal_shows_the_picture_of_the_friend_who_loved_it()
     {
         using var h = new PlatformHarness();
-        var uid = h.Server.Platform.SignIn("friend").Uid;
+        var uid = h.Server.Platform.SignIn("friend", "secret").Uid;
         using var f = new FieldUnitsFixture(h);
         var data = WorldFixture.Animal(41, WorldFixture.Sheep, 4, 4, 0);
         data.GiveLove_UserNo = 77;

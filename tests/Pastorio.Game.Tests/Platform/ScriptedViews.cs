@@ -9,6 +9,12 @@ internal sealed class ScriptedViews : IStandInViews
 
     public string? SignInAnswer { get; set; }
 
+    /// <summary>The secret the sign-in view is given with <see cref="SignInAnswer"/>.</summary>
+    public string SignInSecret { get; set; } = "secret";
+
+    /// <summary>Secrets the sign-in view is given first, one a showing, before <see cref="SignInSecret"/>.</summary>
+    public Queue<string> SignInSecrets { get; } = [];
+
     public int TermsShown { get; private set; }
 
     public List<int> NoticesShown { get; } = [];
@@ -36,10 +42,11 @@ internal sealed class ScriptedViews : IStandInViews
     /// <summary>The account each sign-in view offered, in order.</summary>
     public List<string> SuggestedAccounts { get; } = [];
 
-    public void ShowSignIn(string suggestedAccount, Action<string?> answered)
+    public void ShowSignIn(string suggestedAccount, Action<SignInEntry?> answered)
     {
         SuggestedAccounts.Add(suggestedAccount);
-        answered(SignInAnswer);
+        string secret = SignInSecrets.Count > 0 ? SignInSecrets.Dequeue() : SignInSecret;
+        answered(SignInAnswer is null ? null : new SignInEntry(SignInAnswer, secret));
     }
 
     public void ShowNotice(int showType, Action closed)

@@ -45,7 +45,7 @@ public sealed class AccountKindTests : IDisposable
     /// <summary>A platform account signed in and logged in to the game on the device.</summary>
     private static async Task<TestClient> LoginAccountAsync(RunningLocalServer server, string account, string device = Device)
     {
-        (string uid, string key) = server.Platform.SignIn(account);
+        (string uid, string key) = server.Platform.SignIn(account, "secret");
         var client = new TestClient(server);
         JsonElement reply = await client.CallAsync(new Request_Login { Zib_uid = uid, Zib_sessionkey = key, Zib_did = device }, eProtocol.Zib2LoginMember);
         client.UserNo = reply.GetProperty("MemberData").GetProperty("UserNo").GetInt32();
@@ -84,7 +84,7 @@ public sealed class AccountKindTests : IDisposable
             await guest.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [1], PosX = [120], PosY = [240], Reverse = [] }, eProtocol.SetAnimalsPos);
             farm = await FarmAsync(guest);
             userNo = guest.UserNo;
-            uid = server.Platform.AcquireForBinding("new-farmer", Device);
+            uid = server.Platform.AcquireForBinding("new-farmer", "secret", Device)!;
 
             JsonElement bound = await guest.CallAsync(new Request_ZibGuestBind { Guest_Zib_uid = guestUid, Zib_uid = uid, Zib_did = Device }, eProtocol.ZibGuestBind);
 
@@ -118,27 +118,27 @@ public sealed class AccountKindTests : IDisposable
         await using RunningLocalServer server = await StartAsync();
         (TestClient guest, string guestUid) = await LoginGuestAsync(server);
         using var _ = guest;
-        string uid = server.Platform.AcquireUid("new-farmer");
+        string uid = server.Platform.AcquireUid("new-farmer", "secret")!;
         string named = guestUid;
         switch (what)
         {
             case "a sign-in on another device":
-                server.Platform.AcquireForBinding("new-farmer", "device-other");
+                server.Platform.AcquireForBinding("new-farmer", "secret", "device-other");
                 break;
             case "a sign-in to another account":
-                server.Platform.AcquireForBinding("someone-else", Device);
+                server.Platform.AcquireForBinding("someone-else", "secret", Device);
                 break;
             case "a sign-in already taken by a binding":
-                server.Platform.AcquireForBinding("new-farmer", Device);
+                server.Platform.AcquireForBinding("new-farmer", "secret", Device);
                 Assert.True(server.Platform.TakeBindingSignIn(uid, Device));
                 break;
             case "another guest's id":
-                server.Platform.AcquireForBinding("new-farmer", Device);
+                server.Platform.AcquireForBinding("new-farmer", "secret", Device);
                 named = server.Platform.CreateGuest();
                 break;
             case "an account that holds a farm":
                 using (await LoginAccountAsync(server, "new-farmer", "device-other")) { }
-                server.Platform.AcquireForBinding("new-farmer", Device);
+                server.Platform.AcquireForBinding("new-farmer", "secret", Device);
                 break;
         }
 
@@ -175,7 +175,7 @@ public sealed class AccountKindTests : IDisposable
         int credited;
         await using (RunningLocalServer server = await StartAsync())
         {
-            (string uid, string key) = server.Platform.SignIn("linker");
+            (string uid, string key) = server.Platform.SignIn("linker", "secret");
             using var client = new TestClient(server);
             client.UserNo = (await client.CallAsync(new Request_Login { Zib_uid = uid, Zib_sessionkey = key, Zib_did = Device }, eProtocol.Zib2LoginMember))
                 .GetProperty("MemberData").GetProperty("UserNo").GetInt32();
@@ -194,7 +194,7 @@ public sealed class AccountKindTests : IDisposable
 
         await using (RunningLocalServer server = await StartAsync())
         {
-            (string uid, string key) = server.Platform.SignIn("linker");
+            (string uid, string key) = server.Platform.SignIn("linker", "secret");
             server.Platform.LinkSocial(key, "facebook");
             using var client = new TestClient(server);
             client.UserNo = (await client.CallAsync(new Request_Login { Zib_uid = uid, Zib_sessionkey = key, Zib_did = Device }, eProtocol.Zib2LoginMember))

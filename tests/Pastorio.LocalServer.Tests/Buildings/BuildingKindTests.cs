@@ -4,7 +4,7 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Buildings;
 
 /// <summary>The one-building kinds against the server's player state and the sample building table.</summary>
-public sealed class BuildingKindTests : SignedInServer
+public sealed class BuildingKindTests : ClockedSignedInServer
 {
     private const int Bakery = 20201;      // two copies at most; level 2 at 3000 gold or 10 cash
     private const int FlowerStand = 20205; // 300 gold, sells for 60

@@ -4,7 +4,7 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Buildings;
 
 /// <summary>The instant finishes of crops, catches and forest orders against the server's player state.</summary>
-public sealed class InstantFinishKindTests : SignedInServer
+public sealed class InstantFinishKindTests : ClockedSignedInServer
 {
     [Fact]
     public async Task A_growing_crop_a_catch_and_a_forest_order_are_made_ready_for_premium_currency_and_nothing_under_way_is_refused()

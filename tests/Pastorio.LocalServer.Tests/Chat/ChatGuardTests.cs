@@ -152,31 +152,68 @@ public sealed class ChatGuardTests
     }
 
     [Fact]
-    public async Task Connections_over_the_cap_are_told_the_server_is_full_and_closed()
+    public async Task Logins_over_the_session_cap_are_told_the_server_is_full_and_closed_and_a_freed_place_lets_the_next_in()
     {
-        await using ChatServer server = await StartAsync(o => o.MaxConnections = 3);
+        await using ChatServer server = await StartAsync(o => o.MaxSessions = 3);
         var open = new List<ChatTestClient>();
         try
         {
-            for (int i = 0; i < 3; i++) open.Add(await ChatTestClient.ConnectAsync(server));
-            using ChatTestClient over = await ChatTestClient.ConnectAsync(server);
-            byte[] refused = (await over.NextAsync())!;
-            Assert.True(ChatPacketReader.TryReadError(refused, out int code));
-            Assert.Equal((int)ChatDefine.eErrorType.InvalidMaxUser, code);
-            Assert.Null(await over.NextAsync());
-            Assert.True(over.Closed);
+            for (int i = 0; i < 3; i++) open.Add((await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001 + i, "P" + i, i + 1))).Client);
+            (ChatTestClient over, byte[] refused) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10009, "Late", 9));
+            using (over)
+            {
+                Assert.True(ChatPacketReader.TryReadError(refused, out int code));
+                Assert.Equal((int)ChatDefine.eErrorType.InvalidMaxUser, code);
+                Assert.Null(await over.NextAsync());
+                Assert.True(over.Closed);
+            }
+            // a player already in takes the place of his older link, full or not
+            (ChatTestClient again, byte[] relogin) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001, "P0", 1));
+            open.Add(again);
+            Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(relogin));
 
             var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             server.ConnectionEnded += () => ended.TrySetResult();
-            open[0].Dispose();
-            open.RemoveAt(0);
+            open[1].Dispose();
             await ended.Task.WaitAsync(TimeSpan.FromSeconds(30)); // the server has let the link go
-            (ChatTestClient again, byte[] reply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001, "Ann", 1));
-            using (again) Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(reply));
+            (ChatTestClient next, byte[] reply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10009, "Late", 9));
+            open.Add(next);
+            Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(reply));
+            Assert.Equal(3, server.Sessions.Count);
         }
         finally
         {
             foreach (ChatTestClient client in open) client.Dispose();
+        }
+    }
+
+    [Fact]
+    public async Task Connections_that_never_log_in_cannot_keep_a_login_out_the_oldest_waiting_one_is_closed()
+    {
+        await using ChatServer server = await StartAsync(o => o.MaxPendingConnections = 3);
+        var waiting = new List<ChatTestClient>();
+        try
+        {
+            for (int i = 0; i < 3; i++) waiting.Add(await ChatTestClient.ConnectAsync(server));
+
+            (ChatTestClient player, byte[] reply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10001, "Ann", 1));
+            using (player) Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(reply));
+            Assert.Null(await waiting[0].NextAsync());
+            Assert.True(waiting[0].Closed);
+            await LoggedAsync(line => line.Contains("too many connections waited for their login", StringComparison.Ordinal), "the closing of the oldest waiting connection was not logged");
+
+            // a logged-in session leaves the budget: three more may wait beside it, and the next pushes out the oldest of them
+            using ChatTestClient fourth = await ChatTestClient.ConnectAsync(server);
+            (ChatTestClient second, byte[] secondReply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10002, "Bob", 2));
+            using (second) Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(secondReply));
+            Assert.Null(await waiting[1].NextAsync());
+            Assert.True(waiting[1].Closed);
+            Assert.Null(await waiting[2].NextAsync(300));
+            Assert.False(waiting[2].Closed);
+        }
+        finally
+        {
+            foreach (ChatTestClient client in waiting) client.Dispose();
         }
     }
 

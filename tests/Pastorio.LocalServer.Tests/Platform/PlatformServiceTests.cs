@@ -32,8 +32,8 @@ public sealed class PlatformServiceTests : IAsyncLifetime
     [InlineData("other-account", ServerErrorNo.BadAccount)]
     public async Task The_game_login_accepts_only_a_session_the_platform_opened_for_that_account(string keyKind, int errorNo)
     {
-        var auth = await PostAsync("auth", new { account = "farmer" });
-        var other = await PostAsync("auth", new { account = "neighbour" });
+        var auth = await PostAsync("auth", new { account = "farmer", secret = "farmer secret" });
+        var other = await PostAsync("auth", new { account = "neighbour", secret = "neighbour secret" });
         Assert.Equal(0, auth.GetProperty("error_code").GetInt32());
         var uid = auth.GetProperty("uid").GetString()!;
         var key = auth.GetProperty("sessionkey").GetString()!;
@@ -70,16 +70,100 @@ public sealed class PlatformServiceTests : IAsyncLifetime
         Assert.True((await PostAsync("guest/auth", new { guest_uid = guest })).GetProperty("is_auth").GetBoolean());
         Assert.False((await PostAsync("guest/auth", new { guest_uid = "made-up" })).GetProperty("is_auth").GetBoolean());
 
-        var uid = (await PostAsync("guest/acquire", new { account = "binder" })).GetProperty("uid").GetString()!;
+        var uid = (await PostAsync("guest/acquire", new { account = "binder", secret = "binder secret" })).GetProperty("uid").GetString()!;
         Assert.Equal(0, (await PostAsync("guest/bind", new { guest_uid = guest, uid })).GetProperty("error_code").GetInt32());
         Assert.Equal(-8, (await PostAsync("guest/bind", new { guest_uid = guest, uid = "someone-else" })).GetProperty("error_code").GetInt32());
         Assert.Equal(-8, (await PostAsync("guest/bind", new { guest_uid = "made-up", uid })).GetProperty("error_code").GetInt32());
     }
 
+    private static int Code(JsonElement reply) => reply.GetProperty("error_code").GetInt32();
+
+    [Fact]
+    public async Task An_account_is_created_with_its_secret_and_naming_it_without_the_secret_gets_nothing()
+    {
+        JsonElement created = await PostAsync("auth", new { account = "farmer", secret = "hay bales" });
+        Assert.Equal(0, Code(created));
+        string uid = created.GetProperty("uid").GetString()!;
+
+        foreach (object attempt in new object[]
+        {
+            new { account = "farmer" },
+            new { account = "farmer", secret = "" },
+            new { account = "farmer", secret = "hay bale" },
+            new { account = "farmer", secret = "HAY BALES" },
+        })
+        {
+            JsonElement refused = await PostAsync("auth", attempt);
+            Assert.Equal(1300, Code(refused));
+            Assert.False(refused.TryGetProperty("uid", out _) || refused.TryGetProperty("sessionkey", out _) || refused.TryGetProperty("device_token", out _));
+            JsonElement acquired = await PostAsync("guest/acquire", attempt);
+            Assert.Equal((1300, false), (Code(acquired), acquired.TryGetProperty("uid", out _)));
+        }
+        // a new account needs a secret to be made at all
+        Assert.Equal(1300, Code(await PostAsync("auth", new { account = "nobody yet" })));
+
+        JsonElement again = await PostAsync("auth", new { account = "farmer", secret = "hay bales" });
+        Assert.Equal((0, uid), (Code(again), again.GetProperty("uid").GetString()));
+        Assert.Equal(uid, (await PostAsync("guest/acquire", new { account = "farmer", secret = "hay bales" })).GetProperty("uid").GetString());
+    }
+
+    [Fact]
+    public async Task The_database_keeps_a_salted_hash_of_the_secret_and_never_the_secret()
+    {
+        string folder = Directory.CreateTempSubdirectory("pastorio-secrets-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, LocalServerOptions.DatabaseFileName);
+            await using (RunningLocalServer server = await LocalServer.StartAsync(new LocalServerOptions { DatabasePath = path, StartChat = false }))
+            {
+                Assert.Equal("700001", server.Platform.SignIn("farmer", "hay bales").Uid);
+                server.Platform.SignIn("miller", "hay bales");
+                server.Platform.IssueDeviceToken("700001", "phone");
+            }
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT secret FROM platform_secrets ORDER BY account";
+            var kept = new List<string>();
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read()) kept.Add(reader.GetString(0));
+            }
+            Assert.Equal(2, kept.Count);
+            Assert.All(kept, k => Assert.StartsWith("pbkdf2-sha256$100000$", k, StringComparison.Ordinal));
+            Assert.NotEqual(kept[0], kept[1]); // one secret, two salts
+            Assert.DoesNotContain("hay bales", File.ReadAllText(path), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_device_token_signs_in_again_on_its_own_device_only_until_that_device_signs_out()
+    {
+        JsonElement first = await PostAsync("auth", new { account = "farmer", secret = "hay bales", did = "phone" });
+        string token = first.GetProperty("device_token").GetString()!;
+        Assert.True(token.Length >= 64);
+
+        JsonElement silent = await PostAsync("auth/token", new { device_token = token, did = "phone" });
+        Assert.Equal((0, "farmer"), (Code(silent), silent.GetProperty("account").GetString()));
+        Assert.Equal(first.GetProperty("uid").GetString(), silent.GetProperty("uid").GetString());
+        Assert.True(_server.Platform.IsSession(silent.GetProperty("uid").GetString(), silent.GetProperty("sessionkey").GetString()));
+
+        Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token, did = "another phone" })));
+        Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token[..^1] + "0", did = "phone" })));
+        Assert.Equal(1300, Code(await PostAsync("auth/token", new { did = "phone" })));
+
+        await PostAsync("logout", new { sessionkey = silent.GetProperty("sessionkey").GetString(), device_token = token });
+        Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token, did = "phone" })));
+    }
+
     [Fact]
     public async Task Profiles_carry_the_signed_in_comment_and_a_picture_that_is_a_png()
     {
-        var auth = await PostAsync("auth", new { account = "writer" });
+        var auth = await PostAsync("auth", new { account = "writer", secret = "writer secret" });
         var uid = auth.GetProperty("uid").GetString()!;
         Assert.Equal(1300, (await PostAsync("user/modify_info", new { sessionkey = "nobody", comment = "x" })).GetProperty("error_code").GetInt32());
         var changed = await PostAsync("user/modify_info", new { sessionkey = auth.GetProperty("sessionkey").GetString(), comment = "Hello" });

@@ -36,7 +36,7 @@ public sealed class LoginProofTests : IAsyncLifetime
     /// <summary>A victim with a farm of his own, signed in through the platform; answers his uid.</summary>
     private async Task<(TestClient Client, string Uid)> VictimAsync(RunningLocalServer server)
     {
-        (string uid, string key) = server.Platform.SignIn("victim");
+        (string uid, string key) = server.Platform.SignIn("victim", "secret");
         var victim = new TestClient(server);
         JsonElement login = await victim.CallAsync(new Request_Login { Zib_uid = uid, Zib_sessionkey = key, Zib_did = "victim-phone" }, eProtocol.Zib2LoginMember, Moment);
         victim.UserNo = login.GetProperty("MemberData").GetProperty("UserNo").GetInt32();
@@ -62,7 +62,7 @@ public sealed class LoginProofTests : IAsyncLifetime
         using (victim)
         {
             string victimBefore = ProtocolJson.Serialize(_server.Players.FindByUserNo(victim.UserNo)!.Member);
-            (string uid, string key) = _server.Platform.SignIn("attacker");
+            (string uid, string key) = _server.Platform.SignIn("attacker", "secret");
             Request_Login login = what switch
             {
                 "the account's own session key" => new() { Zib_uid = uid, Zib_sessionkey = key },

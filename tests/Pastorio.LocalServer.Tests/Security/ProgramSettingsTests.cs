@@ -23,7 +23,7 @@ public sealed class ProgramSettingsTests : IDisposable
         Assert.Equal(ServerErrorNo.DevelopmentLoginOff, ErrorNo(await client.CallAsync(new Request_Login { Zib_uid = "700001" }, eProtocol.Simul2LoginMember)));
         Assert.Equal(ServerErrorNo.BadAccount, ErrorNo(await client.CallAsync(new Request_Login { Zib_uid = "700001", Zib_sessionkey = "made-up" }, eProtocol.Zib2LoginMember)));
         Assert.Equal(ServerErrorNo.StaleTimeStamp, ErrorNo(await client.CallAsync(new Request_GetExInfo(), eProtocol.GetExInfo, 1_000)));
-        (string uid, string key) = server.Platform.SignIn("player");
+        (string uid, string key) = server.Platform.SignIn("player", "secret");
         Assert.Equal(0, ErrorNo(await client.CallAsync(new Request_Login { Zib_uid = uid, Zib_sessionkey = key, Zib_did = "d" }, eProtocol.Zib2LoginMember)));
         Assert.Empty(server.ReceivedRequests);
 

@@ -139,7 +139,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         public async Task<GameClient> LoginAsync(string account)
         {
             var client = new GameClient(this);
-            using HttpResponseMessage auth = await client.Http.PostAsJsonAsync(new Uri("http://" + Host + "/platform/auth"), new { account });
+            using HttpResponseMessage auth = await client.Http.PostAsJsonAsync(new Uri("http://" + Host + "/platform/auth"), new { account, secret = account + " secret" });
             JsonElement session = JsonDocument.Parse(await auth.Content.ReadAsStringAsync()).RootElement;
             JsonElement login = await client.CallAsync(new Request_Login
             {

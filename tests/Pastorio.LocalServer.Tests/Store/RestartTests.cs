@@ -51,7 +51,7 @@ public sealed class RestartTests : IDisposable
         int userNo;
         await using (RunningLocalServer server = await StartAsync())
         {
-            uid = server.Platform.SignIn("meadow").Uid;
+            uid = server.Platform.SignIn("meadow", "secret").Uid;
             using var client = new TestClient(server);
             await client.LoginAsync(uid);
             userNo = client.UserNo;
@@ -76,7 +76,7 @@ public sealed class RestartTests : IDisposable
 
         await using (RunningLocalServer server = await StartAsync())
         {
-            Assert.Equal(uid, server.Platform.AcquireUid("meadow"));
+            Assert.Equal(uid, server.Platform.AcquireUid("meadow", "secret"));
             using var client = new TestClient(server);
             await client.LoginAsync(uid);
             Assert.Equal(userNo, client.UserNo);

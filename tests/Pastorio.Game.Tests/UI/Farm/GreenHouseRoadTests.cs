@@ -121,11 +121,7 @@ public sealed class GreenHouseRoadTests : IDisposable
         // ripe on both sides
         foreach (int id in empty)
         {
-            lock (Server.Farm.Lock)
-            {
-                Server.Farm.StopField(id); // ripe now: the due time goes and the interval stays as set
-                Server.Farm.Farms[id].GrowthInterval = 0;
-            }
+            lock (Server.Farm.Lock) Server.Farm.Farms[id].GrowthInterval = 0; // ripe now
             ((UnitBuilding_Farm)UnitManager.Instance.FindBuilding(id)!).SetProduceInfo(new FarmData { BuildingID = id, SeedNo = Rice, IsGreenHouse = 1 });
         }
         screen.RefreshFarmInfo();

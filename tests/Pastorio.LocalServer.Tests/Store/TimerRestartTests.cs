@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Pastorio.Protocol;
+
+namespace Pastorio.LocalServer.Tests.Store;
+
+/// <summary>The waits the server set go on while it is stopped: a server started again on its database counts them from the clock.</summary>
+public sealed class TimerRestartTests : IDisposable
+{
+    private const long Moment = 1_767_000_000_000;
+    private const int SquirrelHouse = 9, Flowerpot = 28;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-timers-").FullName;
+    private readonly ServerClock _clock = new();
+
+    public TimerRestartTests() => _clock.Set(Moment);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private Task<RunningLocalServer> StartAsync() => LocalServer.StartAsync(new LocalServerOptions
+    {
+        DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
+        StartChat = false,
+        Clock = _clock,
+    });
+
+    private static int Interval(JsonElement reply, string list, string idName, int id) =>
+        reply.GetProperty(list).EnumerateArray().Single(u => u.GetProperty(idName).GetInt32() == id).GetProperty("GrowthInterval").GetInt32();
+
+    /// <summary>Signs the sower in, sows wheat (600 s) on field 3, does the rest and stops the server; the sower's user number.</summary>
+    private async Task<int> SowAsync(Func<TestClient, Task> rest)
+    {
+        await using RunningLocalServer server = await StartAsync();
+        using var client = new TestClient(server);
+        await client.LoginAsync("sower");
+        await client.CallAsync(new Request_BuySeeds { MapNo = 1, Building_List = [3], SeedNo_List = [33102] }, eProtocol.BuySeeds);
+        await rest(client);
+        return client.UserNo;
+    }
+
+    [Fact]
+    public async Task A_crop_a_feeding_an_order_and_the_flowerpots_wait_count_down_while_the_server_is_stopped()
+    {
+        int userNo = await SowAsync(async client =>
+        {
+            await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1] }, eProtocol.MealAnimalsNew);
+            await client.CallAsync(new Request_BuyForestProduct { BuildingID = SquirrelHouse, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+            await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
+        });
+
+        _clock.Advance(TimeSpan.FromSeconds(60));
+
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            using var client = new TestClient(server);
+            await client.LoginAsync("sower");
+            Assert.Equal(userNo, client.UserNo);
+            JsonElement farms = await client.CallAsync(new Request_GetFarms { UserNo = userNo, MapNo = 1 }, eProtocol.GetFarms);
+            Assert.Equal(600 - 60, Interval(farms, "Farms", "BuildingID", 3));
+            JsonElement animals = await client.CallAsync(new Request_GetAnimals { UserNo = userNo, MapNo = 1 }, eProtocol.GetAnimals);
+            int fed = server.Players.FindByUserNo(userNo)!.Farm.Animals[1].GrowthTime;
+            Assert.Equal(fed - 60, Interval(animals, "Animals", "AnimalID", 1));
+            JsonElement houses = await client.CallAsync(new Request_GetSquirrelHouse(), eProtocol.GetSquirrelHouse);
+            Assert.Equal(3 * 60 - 60, houses.GetProperty("SquirrelHouseInfoList").EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == SquirrelHouse).GetProperty("ProduceInterval").GetInt32());
+            JsonElement pot = await client.CallAsync(new Request_GetAssetRefill { BuildingID = Flowerpot }, eProtocol.GetAssetRefill);
+            Assert.Equal(3600 - 60, pot.GetProperty("AssetRefill").GetProperty("ResetInterval").GetInt32());
+        }
+    }
+
+    [Fact]
+    public async Task A_store_that_kept_due_moments_beside_the_records_has_its_waits_taken_over()
+    {
+        int userNo = await SowAsync(static _ => Task.CompletedTask);
+        // the farm as such a store wrote it: the seconds the record was last given, and its due moment beside it
+        Rewrite(userNo, farm =>
+        {
+            farm.Remove("_timersAt");
+            farm["_fieldsDue"] = new JsonObject { ["3"] = Moment + 600_000 };
+            farm["Farms"]!["3"]!["GrowthInterval"] = 600;
+        });
+        _clock.Advance(TimeSpan.FromSeconds(90));
+
+        await using (RunningLocalServer server = await StartAsync())
+        {
+            using var client = new TestClient(server);
+            await client.LoginAsync("sower");
+            JsonElement farms = await client.CallAsync(new Request_GetFarms { UserNo = userNo, MapNo = 1 }, eProtocol.GetFarms);
+            Assert.Equal(600 - 90, Interval(farms, "Farms", "BuildingID", 3));
+        }
+    }
+
+    private void Rewrite(int userNo, Action<JsonObject> changeFarm)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName) + ";Pooling=False");
+        connection.Open();
+        using SqliteCommand read = connection.CreateCommand();
+        read.CommandText = "SELECT state FROM players WHERE user_no = $no";
+        read.Parameters.AddWithValue("$no", userNo);
+        JsonObject state = JsonNode.Parse((string)read.ExecuteScalar()!)!.AsObject();
+        changeFarm(state["Farm"]!.AsObject());
+        using SqliteCommand write = connection.CreateCommand();
+        write.CommandText = "UPDATE players SET state = $state WHERE user_no = $no";
+        write.Parameters.AddWithValue("$state", state.ToJsonString());
+        write.Parameters.AddWithValue("$no", userNo);
+        Assert.Equal(1, write.ExecuteNonQuery());
+    }
+}
