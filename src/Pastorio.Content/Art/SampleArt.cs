@@ -98,7 +98,7 @@ public sealed class SampleArt
         foreach (var (package, pictures) in _products)
         {
             var writer = WriterOf(package);
-            foreach (var (name, picture) in pictures) writer.AddTexture(name, Picture(picture).ToPng());
+            foreach (var (name, picture) in pictures) writer.AddTexture(name, ProductPicture(picture).ToPng());
         }
         Directory.CreateDirectory(folder);
         foreach (var name in order) writers[name].Save(Path.Combine(folder, name));
@@ -253,6 +253,10 @@ public sealed class SampleArt
         _pictures[name] = picture;
         return picture;
     }
+
+    /// <summary>A product picture: "ground:TILE" is a ground tile's diamond (an empty plot), anything else a picture of the folder.</summary>
+    private RgbaImage ProductPicture(string picture) =>
+        picture.StartsWith(GroundLayer, StringComparison.Ordinal) ? GroundTiles.Diamond(GroundTile(picture[GroundLayer.Length..]), FrameSize, 1) : Picture(picture);
 
     private RgbaImage GroundTile(string name)
     {
