@@ -69,7 +69,7 @@ public sealed class UnitTileSprite : Component
     /// <summary>A tile is a plain object; the holder's <see cref="FootprintRenderer"/> draws them all.</summary>
     private GameObject CreateDefaultTile()
     {
-        _go!.GetOrAddComponent<FootprintRenderer>();
+        _go!.GetOrAddComponent<FootprintRenderer>()._unit ??= GameObject.GetComponent<Unit>();
         return new GameObject("tile");
     }
 }
