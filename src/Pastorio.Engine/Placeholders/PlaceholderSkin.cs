@@ -54,6 +54,9 @@ public sealed record PlaceholderSkin
 
     public SkinGlyph Glyph { get; private init; }
 
+    /// <summary>The relative luminance of a card's face: light enough for dark labels under a screen's tint.</summary>
+    public const float CardLuminance = 0.9f;
+
     /// <summary>RGBA pixels (rows from the top) of this look at a size in pixels.</summary>
     public byte[] Paint(int width, int height) => SkinPainter.Paint(this, width, height);
 
@@ -163,6 +166,19 @@ public sealed record PlaceholderSkin
                         Border = new Vector4(24f),
                     };
                 }
+            case SkinShape.Card:
+                {
+                    var (ch, cs, family) = colour ?? (40f, 0.25f, "card");
+                    return new PlaceholderSkin(SkinShape.Card, family)
+                    {
+                        Face = SkinPalette.Tone(ch, cs, CardLuminance),
+                        Edge = SkinPalette.Tone(ch, cs, 0.16f),
+                        Highlight = Color.White,
+                        Radius = 14f,
+                        EdgeWidth = 3f,
+                        Border = new Vector4(17f),
+                    };
+                }
             case SkinShape.Gradient:
                 return new PlaceholderSkin(SkinShape.Gradient, "hue")
                 {
@@ -196,6 +212,7 @@ public sealed record PlaceholderSkin
         if (Any(words, "balloon", "bubble", "talk", "state", "speech")) return SkinShape.Bubble;
         if (Any(words, "mark", "check", "dot", "ring", "circle", "radio")) return SkinShape.Mark;
         if (Any(words, "icon", "ico", "avatar", "portrait")) return SkinShape.Icon;
+        if (Any(words, "quest", "sub") && Any(words, "box")) return SkinShape.Card;
         if (Any(words, "popup", "board", "box", "frame", "panel", "window", "dialog")) return SkinShape.Panel;
         if (Any(words, "background", "bg", "loading", "title")) return SkinShape.Gradient;
         return SkinShape.Tile;
