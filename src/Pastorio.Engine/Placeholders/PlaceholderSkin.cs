@@ -212,7 +212,7 @@ public sealed record PlaceholderSkin
         if (Any(words, "balloon", "bubble", "talk", "state", "speech")) return SkinShape.Bubble;
         if (Any(words, "mark", "check", "dot", "ring", "circle", "radio")) return SkinShape.Mark;
         if (Any(words, "icon", "ico", "avatar", "portrait")) return SkinShape.Icon;
-        if (Any(words, "quest", "sub") && Any(words, "box")) return SkinShape.Card;
+        if (Any(words, "quest") && Any(words, "box")) return SkinShape.Card;
         if (Any(words, "popup", "board", "box", "frame", "panel", "window", "dialog")) return SkinShape.Panel;
         if (Any(words, "background", "bg", "loading", "title")) return SkinShape.Gradient;
         return SkinShape.Tile;

@@ -46,7 +46,7 @@ public enum SkinShape
     Flat,
 
     /// <summary>
-    /// The boxes inside lists and popups (quest boxes, sub boxes): a light cream card with a soft border, on
+    /// The boxes of list rows (the quest boxes): a light cream card with a soft border, on
     /// which the screens' dark label colours read and a tint set by the screen shows its own hue.
     /// </summary>
     Card,

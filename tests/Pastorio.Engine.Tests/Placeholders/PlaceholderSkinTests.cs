@@ -14,7 +14,6 @@ public sealed class PlaceholderSkinDrawTests
         { "board_quest", SkinShape.Panel, "panel", SkinGlyph.None, true },
         { "box_reward", SkinShape.Panel, "panel", SkinGlyph.None, true },
         { "quest_box_8", SkinShape.Card, "card", SkinGlyph.None, true },
-        { "sub_box_0", SkinShape.Card, "card", SkinGlyph.None, true },
         { "frame_friend_1", SkinShape.Panel, "panel", SkinGlyph.None, true },
         { "btn_yellow_1", SkinShape.Button, "yellow", SkinGlyph.None, true },
         { "btn_blue", SkinShape.Button, "blue", SkinGlyph.None, true },

@@ -150,7 +150,6 @@ public sealed class SkinPaintTests
     [InlineData("quest_box_8", "709AD4", "2C3C60")]
     [InlineData("quest_box_7", "DC7878", "602D2C")]
     [InlineData("quest_box_6", "AC8963", "61492D")]
-    [InlineData("sub_box_0", "FFFFFF", "463428")]
     public void Dark_labels_read_on_a_list_box_under_its_screen_s_tint(string box, string tint, string label)
     {
         static Color Hex(string h) => Color.FromBytes(Convert.ToByte(h[..2], 16), Convert.ToByte(h[2..4], 16), Convert.ToByte(h[4..], 16));
