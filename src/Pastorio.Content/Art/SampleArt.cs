@@ -120,8 +120,11 @@ public sealed class SampleArt
             for (var i = 0; i < names.Count; i++)
             {
                 int x = i % Columns * IconSize, y = i / Columns * IconSize;
-                sheet.Draw(Picture(icons[names[i]]), x, y, IconSize, IconSize);
-                frames.Add(new SpriteFrame(names[i], x, y, IconSize, IconSize));
+                // "PICTURE@SCALE" makes a smaller frame, for an icon shown at its own pixel size.
+                var (picture, scale, _) = ParseLayer(icons[names[i]]);
+                var size = Math.Max(1, (int)MathF.Round(IconSize * scale));
+                sheet.Draw(Picture(picture), x, y, size, size);
+                frames.Add(new SpriteFrame(names[i], x, y, size, size));
             }
             writer.AddSpriteSheet(atlas, sheet.ToPng(), frames);
         }

@@ -116,6 +116,7 @@ public partial class UnitBuilding : Unit, IUnitBuilding
         SetColor(GetStateColor());
         SetSortingLayer(GetRestingLayer());
         if (type == eRestoreType.normal) SetOrderInLayer(GetSortingOrder());
+        GameObject.GetComponent<UnitTileSprite>()?.SetPlacing(type != eRestoreType.normal);
     }
 
     public TileRect GetFootprint(Vector2 tile) => TileRect.Of(tile, GetUnitSizeByDirection());

@@ -99,6 +99,7 @@ public sealed class DragGestureTests : IDisposable
         // Drawn in front of the bakery it overlaps, over a red footprint.
         Assert.Equal(eSortingLayerType.SelectUnit, (eSortingLayerType)copy._SortingGroup!.SortingLayer);
         Assert.Equal(FootprintRenderer.BlockedFill, Footprint(copy).Colours().Fill);
+        Assert.Equal(SortingLayers.SelectUnit, Footprint(copy).SortingLayer);
 
         // The map of size 15 ends at tile 29: the 2 × 2 copy's last place is at x 28.
         for (var x = 12; x <= 40; x++) _field.MoveTo(DragField.Centre(x, 12));
@@ -112,6 +113,7 @@ public sealed class DragGestureTests : IDisposable
         copy.SetRestoreType(eRestoreType.normal);
         Assert.Equal(eSortingLayerType.Unit, (eSortingLayerType)copy._SortingGroup!.SortingLayer);
         Assert.Equal(FootprintRenderer.Fill, Footprint(copy).Colours().Fill);
+        Assert.Equal(SortingLayers.Ground, Footprint(copy).SortingLayer);
     }
 
     private static FootprintRenderer Footprint(Unit unit) => unit.GetComponent<UnitTileSprite>()!._go!.GetComponent<FootprintRenderer>()!;
