@@ -8,6 +8,8 @@ namespace Pastorio.Desktop;
 /// embedded local server on a free loopback port, whose development keys the client then uses. The embedded
 /// server runs with the program's settings (<see cref="LocalServerOptions.ForProgram"/>): its database in the
 /// data folder, platform logins proved, a time-stamp tolerance, the development login only when asked for.
+/// The configuration file's other settings (<c>ShowFps</c>, the game-master accounts, the save-file key …)
+/// hold with either choice.
 /// </summary>
 public sealed class ServerChoice : IAsyncDisposable
 {
@@ -40,19 +42,25 @@ public sealed class ServerChoice : IAsyncDisposable
             ? new LocalServerOptions { RecordRequests = false, CheckPlatformSessions = true, TimeStampTolerance = LocalServerOptions.ProgramTimeStampTolerance, DevelopmentLogin = developmentLogin }
             : LocalServerOptions.ForProgram(dataFolder, developmentLogin);
         var server = await LocalServer.LocalServer.StartAsync(options).ConfigureAwait(false);
-        return new ServerChoice(ForLocalServer(server), server);
+        return new ServerChoice(ForLocalServer(server, config), server);
     }
 
-    /// <summary>The client settings for a local server: its host (also the coupon endpoint's), its keys, plain HTTP on loopback.</summary>
-    public static GameConfig ForLocalServer(RunningLocalServer server) => new()
+    /// <summary>
+    /// The client settings for a local server: its host (also the coupon endpoint's), its keys, plain HTTP on
+    /// loopback, written over <paramref name="settings"/> (the file's, which keep the rest) or fresh settings.
+    /// </summary>
+    public static GameConfig ForLocalServer(RunningLocalServer server, GameConfig? settings = null)
     {
-        ServerHost = server.Host,
-        CouponHost = server.Host,
-        SecureTransport = false,
-        BodyKey = server.Keys.BodyKey,
-        ChatKey = server.Keys.ChatKey,
-        SignatureTemplate = server.Keys.SignatureTemplate,
-    };
+        ArgumentNullException.ThrowIfNull(server);
+        GameConfig config = settings ?? new GameConfig();
+        config.ServerHost = server.Host;
+        config.CouponHost = server.Host;
+        config.SecureTransport = false;
+        config.BodyKey = server.Keys.BodyKey;
+        config.ChatKey = server.Keys.ChatKey;
+        config.SignatureTemplate = server.Keys.SignatureTemplate;
+        return config;
+    }
 
     /// <summary>True for "localhost" and loopback addresses, with or without a port.</summary>
     public static bool IsLoopback(string host) => LoopbackHost.IsLoopback(host);

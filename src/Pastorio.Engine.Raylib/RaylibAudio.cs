@@ -25,10 +25,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the audio device and makes it the host's audio backend; answers none when there is no device.</summary>
     public static RaylibAudio? Install(EngineHost host)
     {
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
-            Log.Warning("No audio device; sound is not played.");
+            Log.Warning("Sound is off: no audio device was found.");
             return null;
         }
         var audio = new RaylibAudio { _system = AudioSystem.Of(host) };

@@ -7,14 +7,20 @@ namespace Pastorio.Engine.Raylib;
 /// <summary>
 /// The window's mouse and keyboard as engine input: the left button is pointer 0 (see
 /// <see cref="MousePointers"/>), read from the window's button log where it is installed so that no
-/// press is lost, else from raylib's button state; the wheel turns in steps, typed characters become text.
+/// press is lost, else from raylib's button state; the wheel turns in steps; keys come from raylib's queue of
+/// pressed keys and its key state (see <see cref="KeyboardReader"/>), typed characters from its character queue.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly KeyboardKey[] RaylibOf = BuildRaylibOf();
+    private static readonly Dictionary<int, KeyCode> KeyOf = BuildKeyOf();
+    private static readonly Func<KeyCode, bool> IsKeyDown = key => RL.IsKeyDown(RaylibOf[(int)key]);
 
     private readonly MousePointers _mouse = new();
     private readonly List<ButtonChange> _changes = new();
+    private readonly KeyboardReader _keyboard = new(Array.ConvertAll(Keys, k => k.Key));
+    private readonly List<KeyCode> _queued = new();
 
     public void Poll(InputSystem input)
     {
@@ -36,16 +42,33 @@ internal sealed class RaylibInputSource : IInputSource
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0f) input.PostWheel(wheel, p);
 
-        foreach (var (key, rk) in Keys)
+        _queued.Clear();
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
         {
-            if (RL.IsKeyPressed(rk)) input.PostKeyDown(key);
-            else if (RL.IsKeyReleased(rk)) input.PostKeyUp(key);
+            if (KeyOf.TryGetValue(k, out var key)) _queued.Add(key);
         }
+        _keyboard.Read(input, _queued, IsKeyDown);
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
         {
             if (c <= char.MaxValue) input.PostText((char)c);
             else input.PostText(char.ConvertFromUtf32(c));
         }
+    }
+
+    private static KeyboardKey[] BuildRaylibOf()
+    {
+        var max = 0;
+        foreach (var (key, _) in Keys) max = Math.Max(max, (int)key);
+        var of = new KeyboardKey[max + 1];
+        foreach (var (key, rk) in Keys) of[(int)key] = rk;
+        return of;
+    }
+
+    private static Dictionary<int, KeyCode> BuildKeyOf()
+    {
+        var of = new Dictionary<int, KeyCode>();
+        foreach (var (key, rk) in Keys) of[(int)rk] = key;
+        return of;
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeys()

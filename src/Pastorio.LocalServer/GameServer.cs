@@ -130,6 +130,7 @@ internal sealed class GameServer
                     if (player != null)
                     {
                         lock (player.Farm.Lock) player.Farm.Refresh(context.Now);
+                        player.Progress.Refresh(context.Now);
                     }
                     ResponseParam reply = handler(context);
                     player?.AttachCommonBlocks(reply);

@@ -98,7 +98,7 @@ public sealed class SampleArt
         foreach (var (package, pictures) in _products)
         {
             var writer = WriterOf(package);
-            foreach (var (name, picture) in pictures) writer.AddTexture(name, Picture(picture).ToPng());
+            foreach (var (name, picture) in pictures) writer.AddTexture(name, ProductPicture(picture).ToPng());
         }
         Directory.CreateDirectory(folder);
         foreach (var name in order) writers[name].Save(Path.Combine(folder, name));
@@ -120,8 +120,11 @@ public sealed class SampleArt
             for (var i = 0; i < names.Count; i++)
             {
                 int x = i % Columns * IconSize, y = i / Columns * IconSize;
-                sheet.Draw(Picture(icons[names[i]]), x, y, IconSize, IconSize);
-                frames.Add(new SpriteFrame(names[i], x, y, IconSize, IconSize));
+                // "PICTURE@SCALE" makes a smaller frame, for an icon shown at its own pixel size.
+                var (picture, scale, _) = ParseLayer(icons[names[i]]);
+                var size = Math.Max(1, (int)MathF.Round(IconSize * scale));
+                sheet.Draw(Picture(picture), x, y, size, size);
+                frames.Add(new SpriteFrame(names[i], x, y, size, size));
             }
             writer.AddSpriteSheet(atlas, sheet.ToPng(), frames);
         }
@@ -253,6 +256,10 @@ public sealed class SampleArt
         _pictures[name] = picture;
         return picture;
     }
+
+    /// <summary>A product picture: "ground:TILE" is a ground tile's diamond (an empty plot), anything else a picture of the folder.</summary>
+    private RgbaImage ProductPicture(string picture) =>
+        picture.StartsWith(GroundLayer, StringComparison.Ordinal) ? GroundTiles.Diamond(GroundTile(picture[GroundLayer.Length..]), FrameSize, 1) : Picture(picture);
 
     private RgbaImage GroundTile(string name)
     {

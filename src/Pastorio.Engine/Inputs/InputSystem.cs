@@ -24,6 +24,7 @@ public sealed class InputSystem
     private string _typedText = string.Empty;
     private Vector2 _mouse;
     private float _wheel;
+    private float _widgetWheel;
     private Vector2 _pinchBaseA;
     private Vector2 _pinchBaseB;
 
@@ -147,8 +148,10 @@ public sealed class InputSystem
     }
 
     /// <summary>
-    /// This frame's pinch in pixels of finger distance (positive spreads, i.e. zooms in): from two
-    /// fingers, else from the wheel at <see cref="WheelPinchPixels"/> per step.
+    /// This frame's pinch of the world in pixels of finger distance (positive spreads, i.e. zooms in): from
+    /// two fingers, else from the wheel at <see cref="WheelPinchPixels"/> per step. Input over a widget
+    /// belongs to the widget: wheel steps that a widget took and fingers whose gesture began on a widget
+    /// pinch nothing.
     /// </summary>
     public float PinchDelta
     {
@@ -158,11 +161,15 @@ public sealed class InputSystem
             ref var b = ref _pointers[1];
             if (a.Down && b.Down && !a.DownThisFrame && !b.DownThisFrame)
             {
+                if (Pointer.IsOnWidget(0) || Pointer.IsOnWidget(1)) return 0f;
                 return Vector2.Distance(a.Position, b.Position) - Vector2.Distance(_pinchBaseA, _pinchBaseB);
             }
-            return _wheel * WheelPinchPixels;
+            return (_wheel - _widgetWheel) * WheelPinchPixels;
         }
     }
+
+    /// <summary>A widget took <paramref name="steps"/> of this frame's wheel; they do not pinch the world.</summary>
+    internal void TakeWheel(float steps) => _widgetWheel += steps;
 
     private PointerSlot? Slot(int pointer) => pointer is >= 0 and < MaxPointers ? _pointers[pointer] : null;
 
@@ -204,6 +211,7 @@ public sealed class InputSystem
         _released.Clear();
         _typed.Clear();
         _wheel = 0f;
+        _widgetWheel = 0f;
         _pinchBaseA = _pointers[0].Position;
         _pinchBaseB = _pointers[1].Position;
         for (var i = 0; i < MaxPointers; i++)

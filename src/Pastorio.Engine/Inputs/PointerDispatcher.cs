@@ -12,7 +12,7 @@ namespace Pastorio.Engine.Inputs;
 /// <item>long press once after <see cref="LongPressSeconds"/> held without dragging;</item>
 /// <item>drag start once the pointer moved <see cref="DragThresholdPixels"/> from the press, then a
 /// drag at every move (with the pixel delta), and a drag end on up;</item>
-/// <item>scroll to what lies under the mouse when the wheel turns.</item>
+/// <item>scroll to what lies under the mouse when the wheel turns; a widget that takes it keeps it from the world's pinch.</item>
 /// </list>
 /// The target of a gesture can be changed mid-gesture (<see cref="ChangeTarget"/>); its later events go there.
 /// </summary>
@@ -58,6 +58,10 @@ public sealed class PointerDispatcher
 
     /// <summary>The object a pointer's gesture goes to now (pressed or dragged), or none.</summary>
     public GameObject? CurrentTarget(int pointer) => pointer is >= 0 and < InputSystem.MaxPointers ? _gestures[pointer].Target : null;
+
+    /// <summary>Whether a pointer's current gesture goes to a layer in front of the world (a widget).</summary>
+    public bool IsOnWidget(int pointer) =>
+        pointer is >= 0 and < InputSystem.MaxPointers && _gestures[pointer].Layer is { } layer && layer != World;
 
     public bool IsDragging(int pointer) => pointer is >= 0 and < InputSystem.MaxPointers && _gestures[pointer].Dragging;
 
@@ -154,6 +158,7 @@ public sealed class PointerDispatcher
                 break;
             case RawPointerKind.Wheel:
                 var (target, layer) = Raycast(e.Position);
+                if (layer is not null && layer != World) _input.TakeWheel(e.Wheel);
                 if (target is not null && layer is not null)
                 {
                     layer.Deliver(new PointerEvent(PointerEventKind.Scroll, e.PointerId, e.Position, e.Position, Vector2.Zero, e.Wheel, target));

@@ -54,6 +54,9 @@ public sealed record PlaceholderSkin
 
     public SkinGlyph Glyph { get; private init; }
 
+    /// <summary>The relative luminance of a card's face: light enough for dark labels under a screen's tint.</summary>
+    public const float CardLuminance = 0.9f;
+
     /// <summary>RGBA pixels (rows from the top) of this look at a size in pixels.</summary>
     public byte[] Paint(int width, int height) => SkinPainter.Paint(this, width, height);
 
@@ -163,6 +166,19 @@ public sealed record PlaceholderSkin
                         Border = new Vector4(24f),
                     };
                 }
+            case SkinShape.Card:
+                {
+                    var (ch, cs, family) = colour ?? (40f, 0.25f, "card");
+                    return new PlaceholderSkin(SkinShape.Card, family)
+                    {
+                        Face = SkinPalette.Tone(ch, cs, CardLuminance),
+                        Edge = SkinPalette.Tone(ch, cs, 0.16f),
+                        Highlight = Color.White,
+                        Radius = 14f,
+                        EdgeWidth = 3f,
+                        Border = new Vector4(17f),
+                    };
+                }
             case SkinShape.Gradient:
                 return new PlaceholderSkin(SkinShape.Gradient, "hue")
                 {
@@ -195,7 +211,8 @@ public sealed record PlaceholderSkin
         if (Any(words, "badge", "noti", "alert", "count")) return SkinShape.Badge;
         if (Any(words, "balloon", "bubble", "talk", "state", "speech")) return SkinShape.Bubble;
         if (Any(words, "mark", "check", "dot", "ring", "circle", "radio")) return SkinShape.Mark;
-        if (Any(words, "icon", "ico")) return SkinShape.Icon;
+        if (Any(words, "icon", "ico", "avatar", "portrait")) return SkinShape.Icon;
+        if (Any(words, "quest") && Any(words, "box")) return SkinShape.Card;
         if (Any(words, "popup", "board", "box", "frame", "panel", "window", "dialog")) return SkinShape.Panel;
         if (Any(words, "background", "bg", "loading", "title")) return SkinShape.Gradient;
         return SkinShape.Tile;
@@ -203,14 +220,20 @@ public sealed record PlaceholderSkin
 
     private static SkinGlyph GlyphOf(List<string> words)
     {
-        if (Any(words, "gold", "coin", "money")) return SkinGlyph.Coin;
-        if (Any(words, "cash", "gem", "diamond", "jewel", "ruby")) return SkinGlyph.Gem;
+        if (Any(words, "gold", "coin", "money", "memorialcoin")) return SkinGlyph.Coin;
+        if (Any(words, "cash", "gem", "diamond", "jewel", "ruby", "belltv")) return SkinGlyph.Gem;
         if (Any(words, "love", "heart", "friendship", "like")) return SkinGlyph.Heart;
-        if (Any(words, "exp", "xp", "star", "mastery", "townscore", "score")) return SkinGlyph.Star;
-        if (Any(words, "crown")) return SkinGlyph.Crown;
-        if (Any(words, "egg", "eggshell")) return SkinGlyph.Egg;
+        if (Any(words, "exp", "xp", "star", "mastery", "townscore", "score", "achievement", "specialquest", "fevertime", "event")) return SkinGlyph.Star;
+        if (Any(words, "crown", "ranking", "rank")) return SkinGlyph.Crown;
+        if (Any(words, "egg", "eggshell", "collection")) return SkinGlyph.Egg;
         if (Any(words, "profile", "friend", "user", "avatar", "member")) return SkinGlyph.Person;
         if (Any(words, "loading", "wait")) return SkinGlyph.Ring;
+        if (Any(words, "quest", "checklist", "list", "notice", "scroll", "seasonpass", "mission")) return SkinGlyph.Scroll;
+        if (Any(words, "gift", "giftbox", "present", "package", "packageinapp", "surprisepackageinapp")) return SkinGlyph.Gift;
+        if (Any(words, "town", "home", "house", "redesign", "worldmap", "map")) return SkinGlyph.House;
+        if (Any(words, "shop", "store", "bag", "inventory")) return SkinGlyph.Bag;
+        if (Any(words, "option", "options", "setting", "settings", "config")) return SkinGlyph.Gear;
+        if (Any(words, "exit", "quit", "logout")) return SkinGlyph.Exit;
         return SkinGlyph.None;
     }
 
@@ -223,6 +246,12 @@ public sealed record PlaceholderSkin
         SkinGlyph.Crown => (Color.FromBytes(242, 186, 58), Color.FromBytes(140, 92, 16)),
         SkinGlyph.Egg => (Color.FromBytes(250, 240, 214), Color.FromBytes(160, 138, 104)),
         SkinGlyph.Person => (Color.FromBytes(98, 156, 226), Color.FromBytes(36, 74, 134)),
+        SkinGlyph.Scroll => (Color.FromBytes(246, 226, 180), Color.FromBytes(150, 112, 60)),
+        SkinGlyph.Gift => (Color.FromBytes(236, 92, 96), Color.FromBytes(132, 34, 44)),
+        SkinGlyph.House => (Color.FromBytes(236, 150, 90), Color.FromBytes(128, 66, 30)),
+        SkinGlyph.Bag => (Color.FromBytes(120, 196, 120), Color.FromBytes(40, 104, 52)),
+        SkinGlyph.Gear => (Color.FromBytes(176, 186, 200), Color.FromBytes(70, 80, 98)),
+        SkinGlyph.Exit => (Color.FromBytes(232, 96, 80), Color.FromBytes(122, 36, 28)),
         _ => (Color.FromBytes(116, 194, 242), Color.FromBytes(36, 96, 150)),
     };
 

@@ -12,4 +12,10 @@ public enum SkinGlyph
     Egg,
     Person,
     Ring,
+    Scroll,
+    Gift,
+    House,
+    Bag,
+    Gear,
+    Exit,
 }

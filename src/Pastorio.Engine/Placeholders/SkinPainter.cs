@@ -138,6 +138,40 @@ internal static class SkinPainter
                 c.Shape(ox, oy, s, (u, v) => Person(Scale(u, 0.5f, 1.1f), Scale(v, 0.55f, 1.1f)), skin.Edge);
                 c.Shape(ox, oy, s, Person, skin.Face);
                 break;
+            case SkinGlyph.Scroll:
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.14f, 0.1f, 0.86f, 0.9f), skin.Edge);
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.2f, 0.17f, 0.8f, 0.83f), skin.Face);
+                c.Shape(ox, oy, s, (u, v) => u is > 0.3f and < 0.7f && (Band(v, 0.34f) || Band(v, 0.5f) || Band(v, 0.66f)), skin.Edge.WithAlpha(0.6f));
+                break;
+            case SkinGlyph.Gift:
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.1f, 0.3f, 0.9f, 0.92f), skin.Edge);
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.16f, 0.36f, 0.84f, 0.86f), skin.Face);
+                c.Shape(ox, oy, s, (u, v) => (u is > 0.44f and < 0.56f && v > 0.3f) || Band(v, 0.47f) || Circle(u, v, 0.38f, 0.22f, 0.1f) || Circle(u, v, 0.62f, 0.22f, 0.1f), shine);
+                break;
+            case SkinGlyph.House:
+                {
+                    Vector2[] house = [new(0.5f, 0.08f), new(0.94f, 0.48f), new(0.82f, 0.48f), new(0.82f, 0.92f), new(0.18f, 0.92f), new(0.18f, 0.48f), new(0.06f, 0.48f)];
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(house, u, v), skin.Edge);
+                    c.Shape(ox, oy, s, (u, v) => InPolygon(house, Scale(u, 0.5f, 0.82f), Scale(v, 0.55f, 0.82f)), skin.Face);
+                    c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.42f, 0.62f, 0.58f, 0.84f), skin.Edge.WithAlpha(0.7f));
+                    break;
+                }
+            case SkinGlyph.Bag:
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.12f, 0.34f, 0.88f, 0.92f) || Annulus(Scale(u, 0.5f, 0.6f), Scale(v, 0.34f, 0.6f), 0.3f, 0.12f) && v < 0.36f, skin.Edge);
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.18f, 0.4f, 0.82f, 0.86f), skin.Face);
+                break;
+            case SkinGlyph.Gear:
+                {
+                    var teeth = Star(0.5f, 0.5f, 0.48f, 0.36f);
+                    c.Shape(ox, oy, s, (u, v) => (InPolygon(teeth, u, v) || Circle(u, v, 0.5f, 0.5f, 0.38f)) && !Circle(u, v, 0.5f, 0.5f, 0.12f), skin.Edge);
+                    c.Shape(ox, oy, s, (u, v) => Circle(u, v, 0.5f, 0.5f, 0.31f) && !Circle(u, v, 0.5f, 0.5f, 0.17f), skin.Face);
+                    break;
+                }
+            case SkinGlyph.Exit:
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.1f, 0.1f, 0.62f, 0.9f), skin.Edge);
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.17f, 0.17f, 0.55f, 0.83f), skin.Face);
+                c.Shape(ox, oy, s, (u, v) => Box(u, v, 0.36f, 0.44f, 0.7f, 0.56f) || InTriangle(u, v, new(0.68f, 0.28f), new(0.68f, 0.72f), new(0.94f, 0.5f)), skin.Edge);
+                break;
             default:
                 c.Shape(ox, oy, s, (u, v) => Annulus(u, v, 0.36f, 0.12f), skin.Edge);
                 c.Shape(ox, oy, s, (u, v) => Annulus(u, v, 0.36f, 0.08f) && MathF.Atan2(v - 0.5f, u - 0.5f) < MathF.PI * 0.5f, skin.Face);
@@ -146,6 +180,11 @@ internal static class SkinPainter
     }
 
     private static float Scale(float p, float centre, float k) => centre + (p - centre) / k;
+
+    private static bool Box(float u, float v, float u0, float v0, float u1, float v1) => u >= u0 && u <= u1 && v >= v0 && v <= v1;
+
+    /// <summary>A thin horizontal band around <paramref name="at"/>.</summary>
+    private static bool Band(float v, float at) => MathF.Abs(v - at) <= 0.035f;
 
     private static bool Circle(float u, float v, float cx, float cy, float r) => (u - cx) * (u - cx) + (v - cy) * (v - cy) <= r * r;
 

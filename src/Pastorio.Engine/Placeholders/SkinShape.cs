@@ -44,4 +44,10 @@ public enum SkinShape
 
     /// <summary>Dims and masks: plain white, for the widget's colour to tint.</summary>
     Flat,
+
+    /// <summary>
+    /// The boxes of list rows (the quest boxes): a light cream card with a soft border, on
+    /// which the screens' dark label colours read and a tint set by the screen shows its own hue.
+    /// </summary>
+    Card,
 }

@@ -1,7 +1,8 @@
 namespace Pastorio.Boot;
 
 /// <summary>
-/// The loading screen: a gauge of 16 steps with the step's text and one tip. The loading chain moves it on;
+/// The loading screen: a gauge of 16 steps with the step's text and one tip; the gauge and a percentage in
+/// the step's text come from one value (<see cref="Progress"/>). The loading chain moves it on;
 /// after the member data it runs by itself to <see cref="eState.AllowField"/>, which lets the field scene
 /// show, and once the field has set <see cref="eState.Max"/> it closes at the next tick.
 /// </summary>
@@ -66,11 +67,18 @@ public sealed class UILoading : UIBase, ITimer, ILoadingScreen
     {
         _currentState = state;
         States.Add(state);
-        if (_contents?._loading is { } gauge) gauge.FillAmount = Math.Clamp((float)state / (float)eState.Max, 0f, 1f);
-        if (_contents?._state is { } label) label.Text = TextData.GetText(eTextCategory.Info, StateTextKey, (int)state);
+        if (_contents?._loading is { } gauge) gauge.FillAmount = Progress(state);
+        if (_contents?._state is { } label) label.Text = StepText(state);
         if (state == eState.Request_ServerInfo_End && !IsInvoking(StepOn)) InvokeRepeating(StepOn, AutoStepSeconds, AutoStepSeconds);
         if (state >= eState.AllowField) CancelInvoke(StepOn);
     }
+
+    /// <summary>The share of the loading a state stands for: the state over <see cref="eState.Max"/>, within 0 to 1.</summary>
+    public static float Progress(eState state) => Math.Clamp((float)state / (float)eState.Max, 0f, 1f);
+
+    /// <summary>The step's text (Info 116 of the state), its <c>{0}</c> filled with the gauge's share in whole percent.</summary>
+    public static string StepText(eState state) =>
+        Utils.SafeFormat(TextData.GetText(eTextCategory.Info, StateTextKey, (int)state), (int)MathF.Round(Progress(state) * 100f));
 
     public void OnUpdate(int second)
     {

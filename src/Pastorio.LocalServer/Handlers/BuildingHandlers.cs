@@ -18,6 +18,9 @@ internal static class BuildingHandlers
     /// <summary>The error of an upgrade past the building's last level.</summary>
     public const int LastLevel = 122;
 
+    /// <summary>The error of a purchase of a building that may not stand on the map it is placed on.</summary>
+    public const int WrongMap = 124;
+
     /// <summary>The hours one time item cuts from a production.</summary>
     public const int HoursPerTimeItem = 1;
 
@@ -77,7 +80,8 @@ internal static class BuildingHandlers
 
     /// <summary>
     /// A new building of the number at the position, under a fresh positive id: priced in town coupons where
-    /// the town shop sells it, else at its first level's price; refused at the limit of copies.
+    /// the town shop sells it, else at its first level's price; refused, before anything is charged, at the
+    /// limit of copies and for a map the building may not stand on.
     /// </summary>
     private static Response_BuyBuilding BuyBuilding(RequestContext context)
     {
@@ -88,6 +92,7 @@ internal static class BuildingHandlers
             BuildingRule rule = Rule(context, request.BuildingNo);
             BuildingLevelRule first = rule.Level(1) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
             if (CountOwned(player.Farm, request.BuildingNo) >= rule.Limit) throw new RequestRefusedException(BuildLimit);
+            if (!rule.StandsOn(request.MapNo)) throw new RequestRefusedException(WrongMap);
             var reply = new Response_BuyBuilding();
             int coupons = context.Rules.TownCouponPrice(request.BuildingNo);
             if (coupons > 0)

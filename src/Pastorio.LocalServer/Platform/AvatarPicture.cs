@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Pastorio.LocalServer.Platform;
 
-/// <summary>Generated profile pictures: a small PNG in a colour taken from the id, with a lighter centre square.</summary>
+/// <summary>Generated profile pictures: a small PNG in a colour taken from the id, with a lighter head and shoulders on it.</summary>
 public static class AvatarPicture
 {
     public const int Size = 32;
@@ -25,7 +25,7 @@ public static class AvatarPicture
             raw[i++] = 0;
             for (var x = 0; x < Size; x++)
             {
-                var centre = x >= Size / 4 && x < Size * 3 / 4 && y >= Size / 4 && y < Size * 3 / 4;
+                var centre = IsPerson(x + 0.5f, y + 0.5f);
                 raw[i++] = centre ? (byte)(r + 64) : r;
                 raw[i++] = centre ? (byte)(g + 64) : g;
                 raw[i++] = centre ? (byte)(b + 64) : b;
@@ -47,6 +47,16 @@ public static class AvatarPicture
         }
         WriteChunk(png, "IEND", []);
         return png.ToArray();
+    }
+
+    /// <summary>A head (a circle in the upper middle) over shoulders (the top of an ellipse standing on the lower edge).</summary>
+    private static bool IsPerson(float x, float y)
+    {
+        float u = x / Size, v = y / Size;
+        float hu = u - 0.5f, hv = v - 0.36f;
+        if (hu * hu + hv * hv <= 0.17f * 0.17f) return true;
+        float bu = (u - 0.5f) / 0.36f, bv = (v - 1.02f) / 0.4f;
+        return bu * bu + bv * bv <= 1f;
     }
 
     private static void WriteChunk(Stream output, string type, byte[] data)

@@ -14,6 +14,12 @@ public sealed partial class PlayerProgress
     /// <summary>The type of the random quests that a refresh exchanges.</summary>
     public const int RandomQuestType = 99;
 
+    /// <summary>The type of the event quests, which run out at a fixed moment.</summary>
+    public const int EventQuestType = 2;
+
+    /// <summary>How long a new player's event quest runs: three days.</summary>
+    public const int EventQuestSeconds = 3 * 24 * 3600;
+
     /// <summary>The random quests a refresh deals from, in turn.</summary>
     public static readonly IReadOnlyList<int> RandomQuests = [9001, 9002, 9003, 9004, 9005, 9006];
 
@@ -24,11 +30,14 @@ public sealed partial class PlayerProgress
         new() { QuestNo = 1, TypeNo = 0, ActionCodeNo = QuestAction.HarvestCrop, MaxActionCount = 1 },
         new() { QuestNo = 1001, TypeNo = 1, ActionCodeNo = QuestAction.HarvestCrop, MaxActionCount = 3 },
         new() { QuestNo = 1004, TypeNo = 1, ActionCodeNo = QuestAction.LoveAnimal, ActionCount = 1, MaxActionCount = 1, Complete = 1 },
-        new() { QuestNo = 2001, TypeNo = 2, ActionCodeNo = QuestAction.FeedAnimal, MaxActionCount = 5, LimitDate = 300 },
+        new() { QuestNo = 2001, TypeNo = EventQuestType, ActionCodeNo = QuestAction.FeedAnimal, MaxActionCount = 5, LimitDate = EventQuestSeconds },
         new() { QuestNo = RandomQuests[0], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[0]), MaxActionCount = 2 },
         new() { QuestNo = RandomQuests[1], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[1]), MaxActionCount = 3 },
         new() { QuestNo = RandomQuests[2], TypeNo = RandomQuestType, ActionCodeNo = ActionCodeOf(RandomQuests[2]), MaxActionCount = 4 },
     ];
+    /// <summary>When each event quest runs out, in milliseconds since 1970 UTC, by quest number.</summary>
+    [JsonInclude]
+    private Dictionary<int, long> _eventQuestEnds = [];
     [JsonInclude]
     private int _nextRandomQuest = 3;
     [JsonInclude]
@@ -146,6 +155,35 @@ public sealed partial class PlayerProgress
         lock (_lock) return _rewardedObjectCollections.Contains(collectionNo);
     }
 
+    /// <summary>
+    /// Brings the event quests to the moment <paramref name="now"/> (milliseconds since 1970 UTC), before a
+    /// request is served: a quest seen for the first time runs out its <c>LimitDate</c> seconds from now;
+    /// every other one's <c>LimitDate</c> is the whole seconds left until its end, so the count the client
+    /// shows goes on from where it was and never starts again. A quest that has run out leaves the list
+    /// (reported with the next reply).
+    /// </summary>
+    public void Refresh(long now) => Change(() =>
+    {
+        for (int i = _quests.Count - 1; i >= 0; i--)
+        {
+            QuestServerInfo quest = _quests[i];
+            if (quest.TypeNo != EventQuestType) continue;
+            if (!_eventQuestEnds.TryGetValue(quest.QuestNo, out long end))
+            {
+                _eventQuestEnds[quest.QuestNo] = now + Math.Max(0, quest.LimitDate) * 1000L;
+                continue;
+            }
+            if (now >= end)
+            {
+                _quests.RemoveAt(i);
+                _eventQuestEnds.Remove(quest.QuestNo);
+                _questsChanged = true;
+                continue;
+            }
+            quest.LimitDate = (int)Math.Min(int.MaxValue, (end - now) / 1000);
+        }
+    });
+
     /// <summary>Moves the progress made since the last reply into the reply's common blocks.</summary>
     public void AttachCommonBlocks(ResponseParam reply)
     {
@@ -180,6 +218,7 @@ public sealed partial class PlayerProgress
         {
             int index = _quests.FindIndex(q => q.QuestNo == questNo);
             if (index < 0 || _quests[index].ActionCount < _quests[index].MaxActionCount) return false;
+            _eventQuestEnds.Remove(questNo);
             _quests.RemoveAt(index);
             _questsChanged = false;
             return true;

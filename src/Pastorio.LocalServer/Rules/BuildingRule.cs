@@ -7,7 +7,8 @@ public sealed record BuildingLevelRule(int Level, Price Price, int SellGold, int
 
 /// <summary>
 /// A building of the building table: its function, the time items that may cut its production, the most
-/// copies a player may own and its level rows (a level may have one row priced in gold and one in cash).
+/// copies a player may own, its level rows (a level may have one row priced in gold and one in cash) and the
+/// maps it may stand on.
 /// </summary>
 public sealed class BuildingRule
 {
@@ -33,6 +34,24 @@ public sealed class BuildingRule
     public int Limit { get; }
 
     public IReadOnlyList<BuildingLevelRule> Levels { get; }
+
+    /// <summary>The row's use columns (<c>Use_Field</c>, <c>Use_Sand</c>, <c>Use_Sea</c>, <c>Use_Santa</c>, <c>Use_Zoo</c>, <c>Use_Valley</c>, <c>Use_Turtle</c>) that are 1.</summary>
+    public IReadOnlySet<string> Uses { get; init; } = new HashSet<string>(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether the building may stand on the map of that number: the farm (1, and any number without a map of
+    /// its own) by <c>Use_Field</c>, the beach (2) by <c>Use_Sand</c> or <c>Use_Sea</c>, the toy land (3) by
+    /// <c>Use_Santa</c>, the zoo (4), the valley (5) and the turtle island (6) by their own columns.
+    /// </summary>
+    public bool StandsOn(int mapNo) => mapNo switch
+    {
+        2 => Uses.Contains("Use_Sand") || Uses.Contains("Use_Sea"),
+        3 => Uses.Contains("Use_Santa"),
+        4 => Uses.Contains("Use_Zoo"),
+        5 => Uses.Contains("Use_Valley"),
+        6 => Uses.Contains("Use_Turtle"),
+        _ => Uses.Contains("Use_Field"),
+    };
 
     /// <summary>The first row of the level, or none.</summary>
     public BuildingLevelRule? Level(int level)
@@ -76,7 +95,12 @@ public sealed class BuildingRule
             }
             int limit = row.TryGetProperty("LimitDataList", out JsonElement limits) && limits.GetArrayLength() > 0 ? Int(limits[0], "BuildCount") : 0;
             int no = Int(row, "BuildingNo");
-            rules.TryAdd(no, new BuildingRule(no, Int(row, "FunctionNo"), Int(row, "TimeFunctionNo"), Int(row, "EventTimeFunctionNo"), limit, levels));
+            var uses = new HashSet<string>(StringComparer.Ordinal);
+            foreach (string column in UseColumns)
+            {
+                if (Int(row, column) == 1) uses.Add(column);
+            }
+            rules.TryAdd(no, new BuildingRule(no, Int(row, "FunctionNo"), Int(row, "TimeFunctionNo"), Int(row, "EventTimeFunctionNo"), limit, levels) { Uses = uses });
         }
         return rules;
     }
@@ -90,6 +114,8 @@ public sealed class BuildingRule
         foreach (JsonElement row in document.RootElement.EnumerateArray()) prices.TryAdd(Int(row, "ProductNo"), Int(row, "TownCoupon"));
         return prices;
     }
+
+    private static readonly string[] UseColumns = ["Use_Field", "Use_Sand", "Use_Sea", "Use_Santa", "Use_Zoo", "Use_Valley", "Use_Turtle"];
 
     private static int Int(JsonElement row, string name) =>
         row.ValueKind == JsonValueKind.Object && row.TryGetProperty(name, out JsonElement value) && value.TryGetInt32(out int number) ? number : 0;

@@ -213,9 +213,11 @@ public sealed class GameRules
 
     /// <summary>
     /// Adds experience to the member record and raises the level while the experience completes it and the
-    /// level table has the next level: the experience that completed a level is used up, the new level's
-    /// goods are paid, and each level takes as much experience per level number as the one before (the
-    /// starter profile's first level sets the step). At the top level the experience stops at what completes it.
+    /// level table has the next level: the experience that completed a level is used up, love is refilled to
+    /// its cap (love already above the cap stays), the new level's goods are paid on top (so its love may take
+    /// the hearts past the cap, which only the timed refill respects), and each level takes as much experience
+    /// per level number as the one before (the starter profile's first level sets the step). At the top level
+    /// the experience stops at what completes it.
     /// </summary>
     public void GainExp(MemberData member, int exp)
     {
@@ -233,6 +235,7 @@ public sealed class GameRules
             int perLevel = Math.Max(1, member.MaxLvExp / Math.Max(1, member.Lv));
             member.Lv++;
             member.MaxLvExp = perLevel * member.Lv;
+            member.Love = Math.Max(member.Love, member.MaxLove);
             reward.Pay(member);
         }
     }

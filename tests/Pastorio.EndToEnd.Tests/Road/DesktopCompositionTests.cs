@@ -30,11 +30,14 @@ public sealed class DesktopCompositionTests
         var folder = Directory.CreateTempSubdirectory("pastorio-config-").FullName;
         try
         {
+            // The file's own settings hold beside the embedded server's host and keys.
+            File.WriteAllText(Path.Combine(folder, GameConfig.FileName), """{ "ShowFps": true, "GameMasterAccountId": "gm-1", "BodyKey": "file-key" }""");
             await using var choice = await ServerChoice.StartAsync(null, folder);
             Assert.NotNull(choice.Embedded);
             Assert.Equal(choice.Embedded.Host, choice.Config.ServerHost);
             Assert.False(choice.Config.SecureTransport);
             Assert.Empty(choice.Config.Validate());
+            Assert.Equal((true, "gm-1", choice.Embedded.Keys.BodyKey), (choice.Config.ShowFps, choice.Config.GameMasterAccountId, choice.Config.BodyKey));
 
             await using var named = await ServerChoice.StartAsync("127.0.0.1:1", folder);
             Assert.Null(named.Embedded);

@@ -142,6 +142,23 @@ public sealed class SkinPaintTests
         }
     }
 
+    /// <summary>
+    /// A box of a list, the tint the quest list gives it (half way from its type's colour to white) and the
+    /// name colour it writes there: the main, event and other quests.
+    /// </summary>
+    [Theory]
+    [InlineData("quest_box_8", "709AD4", "2C3C60")]
+    [InlineData("quest_box_7", "DC7878", "602D2C")]
+    [InlineData("quest_box_6", "AC8963", "61492D")]
+    public void Dark_labels_read_on_a_list_box_under_its_screen_s_tint(string box, string tint, string label)
+    {
+        static Color Hex(string h) => Color.FromBytes(Convert.ToByte(h[..2], 16), Convert.ToByte(h[2..4], 16), Convert.ToByte(h[4..], 16));
+        var face = PlaceholderSkin.Of(box, 4, 4).Face;
+        var t = Color.Lerp(Hex(tint), White, 0.5f);
+        var under = new Color(face.R * t.R, face.G * t.G, face.B * t.B, 1f);
+        Assert.True(SkinPalette.Contrast(Hex(label), under) >= 4.5f, $"{label} on {box} tinted {tint}: {SkinPalette.Contrast(Hex(label), under)}");
+    }
+
     [Theory]
     [InlineData(255, 255, 255, 0, 0, 0, 21f)]
     [InlineData(255, 255, 255, 255, 255, 255, 1f)]

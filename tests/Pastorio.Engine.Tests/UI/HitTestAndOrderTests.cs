@@ -88,6 +88,39 @@ public sealed class HitTestAndOrderTests
     }
 
     [Fact]
+    public void Input_over_a_widget_belongs_to_the_widget_and_only_the_rest_reaches_the_world()
+    {
+        using var ui = new UITestScene();
+        var wrap = UIBuild.List(ui.Root, "List", 20, new(300, 400), 50f, 10, (p, n) => UIBuild.Sprite(p, n, "a", "row", new(300, 46)));
+        wrap.MinIndex = -99;
+        var scroll = wrap.GameObject.GetComponentInParent<ScrollView>()!;
+        ui.Step();
+        var before = scroll.Panel.LocalPosition.Y;
+
+        // The wheel over the list scrolls it and zooms nothing.
+        Input.Inject.Wheel(-2f, ui.ScreenOf(Vector2.Zero));
+        ui.Step();
+        Assert.NotEqual(before, scroll.Panel.LocalPosition.Y);
+        Assert.Equal(-2f, Input.MouseScrollDelta);
+        Assert.Equal(0f, Input.PinchDelta);
+
+        // Beside it the same wheel pinches the world.
+        Input.Inject.Wheel(-2f, ui.ScreenOf(new Vector2(500f, 0f)));
+        ui.Step();
+        Assert.Equal(-2f * Input.System.WheelPinchPixels, Input.PinchDelta);
+
+        // Two fingers that began on the list are the list's drag, not a pinch.
+        var on = ui.ScreenOf(Vector2.Zero);
+        Input.Inject.PointerDown(on, 0);
+        Input.Inject.PointerDown(on + new Vector2(500f, 0f), 1);
+        ui.Step();
+        Input.Inject.PointerMove(on + new Vector2(-40f, 0f), 0);
+        Input.Inject.PointerMove(on + new Vector2(540f, 0f), 1);
+        ui.Step();
+        Assert.Equal(0f, Input.PinchDelta);
+    }
+
+    [Fact]
     public void Panels_draw_by_depth_across_the_root_and_hits_go_to_the_topmost()
     {
         using var ui = new UITestScene();

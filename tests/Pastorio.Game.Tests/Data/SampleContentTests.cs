@@ -84,6 +84,23 @@ public sealed class SampleContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_loading_step_s_text_says_the_share_its_gauge_shows()
+    {
+        TextData.LoadTextData(eLanguageType.en);
+
+        for (var state = Pastorio.Boot.UILoading.eState.Start; state <= Pastorio.Boot.UILoading.eState.Max; state++)
+        {
+            var text = Pastorio.Boot.UILoading.StepText(state);
+            var shown = (int)MathF.Round(Pastorio.Boot.UILoading.Progress(state) * 100f);
+            // A text may name no share (“Getting ready...”); one that names any names the gauge's, in percent.
+            foreach (System.Text.RegularExpressions.Match number in System.Text.RegularExpressions.Regex.Matches(text, @"\d+(/\d+)?%?"))
+                Assert.True(number.Value == $"{shown}%", $"step {state}: '{text}' beside a gauge at {shown}%");
+            Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+        }
+        Assert.Equal("Loading your farm (69%)...", Pastorio.Boot.UILoading.StepText(Pastorio.Boot.UILoading.eState.Request_ServerInfo_10));
+    }
+
+    [Fact]
     public void Every_local_notification_has_an_english_text_and_the_unit_ones_name_the_unit()
     {
         TextData.LoadTextData(eLanguageType.en);

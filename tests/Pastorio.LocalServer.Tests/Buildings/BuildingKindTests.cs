@@ -15,7 +15,34 @@ public sealed class BuildingKindTests : ClockedSignedInServer
 
     private static void Refused(JsonElement reply) => Assert.NotEqual("Success", reply.GetProperty("Result").GetString());
 
-    private Task<JsonElement> Buy(int no) => _client.CallAsync(new Request_BuyBuilding { BuildingNo = no, PosX = 16 * 30, PosY = 16 * 31, Reverse = 1, MapNo = 1 }, eProtocol.BuyBuilding);
+    private const int ZooStation = 20240;  // the zoo only, 1500 gold
+    private const int Ship = 21001;        // the beach's sea only, 2000 gold
+
+    private Task<JsonElement> Buy(int no, int mapNo = 1) => _client.CallAsync(new Request_BuyBuilding { BuildingNo = no, PosX = 16 * 30, PosY = 16 * 31, Reverse = 1, MapNo = mapNo }, eProtocol.BuyBuilding);
+
+    /// <summary>A building and a map number: whether it may be bought for that map (the table's use columns).</summary>
+    [Theory]
+    [InlineData(ZooStation, 1, false)]
+    [InlineData(ZooStation, 4, true)]
+    [InlineData(Ship, 1, false)]
+    [InlineData(Ship, 2, true)]
+    [InlineData(FlowerStand, 2, false)]
+    [InlineData(FlowerStand, 1, true)]
+    [InlineData(FlowerStand, 0, true)] // a number without a map of its own is the farm
+    public async Task A_building_is_sold_only_for_a_map_it_may_stand_on_and_a_refusal_charges_nothing(int no, int mapNo, bool sold)
+    {
+        Player.Member.Gold = 100_000;
+        int buildings = Player.Farm.Buildings.Count;
+        JsonElement reply = await Buy(no, mapNo);
+        if (sold)
+        {
+            Succeeded(reply);
+            Assert.Equal(buildings + 1, Player.Farm.Buildings.Count);
+            return;
+        }
+        Assert.Equal(124, reply.GetProperty("ErrorNo").GetInt32()); // not for this map
+        Assert.Equal((100_000L, buildings), (Player.Member.Gold, Player.Farm.Buildings.Count));
+    }
 
     [Fact]
     public async Task A_purchase_gets_a_fresh_positive_id_at_its_position_pays_the_first_level_and_stops_at_the_limit()

@@ -53,6 +53,21 @@ public sealed class QuestKindTests : SignedInServer
         Assert.Equal(500, reply.GetProperty("NextRefreshInfo").GetProperty("NeedGold").GetInt32());
     }
 
+    /// <summary>Love before a level-up and after it: refilled to the cap of 10, then the level's 1 love on top.</summary>
+    [Theory]
+    [InlineData(3, 11)]
+    [InlineData(10, 11)]
+    [InlineData(14, 15)]
+    public async Task A_level_up_refills_love_to_its_cap_and_pays_the_level_s_love_on_top(int before, int after)
+    {
+        Player.Member.Love = before;
+        Player.Member.MaxLove = 10;
+
+        JsonElement member = (await _client.CallAsync(new Request_QuestCompleteAndReward { QuestNo = 1004 }, eProtocol.QuestCompleteAndReward)).GetProperty("MemberData");
+
+        Assert.Equal((2, after, 10), (member.GetProperty("Lv").GetInt32(), member.GetProperty("Love").GetInt32(), member.GetProperty("MaxLove").GetInt32()));
+    }
+
     [Theory]
     [InlineData(1, 50, 5000, 45, 5000L)]
     [InlineData(0, 50, 5000, 50, 4500L)]

@@ -115,6 +115,20 @@ public class Farm : ITimer
         return SeedRow(farm.SeedNo)?.IngredientNo ?? 0;
     }
 
+    /// <summary>
+    /// The product a ready crop's balloon pictures: the seed's cooking ingredient, or the seed itself for a crop
+    /// that yields none (an ingredient number of 0 or less), as a fish without an ingredient shows itself.
+    /// </summary>
+    public static int GetHarvestPictureNo(int seedNo, DataForm.SeedShop? seed) => seed is { IngredientNo: > 0 } ? seed.IngredientNo : seedNo;
+
+    /// <summary>The product a field's ready balloon pictures (<see cref="GetHarvestPictureNo(int, DataForm.SeedShop?)"/>); 0 for an empty field or a seed without a row.</summary>
+    public int GetHarvestPictureNo(int buildingID)
+    {
+        FarmData? farm = GetFarm(buildingID);
+        if (farm == null || farm.SeedNo == 0 || SeedRow(farm.SeedNo) is not { } seed) return 0;
+        return GetHarvestPictureNo(farm.SeedNo, seed);
+    }
+
     /// <summary>Picks a seed for planting by touch; a number outside the seed range changes nothing.</summary>
     public void SetSequenceTouchBuySeed(int seedNo)
     {

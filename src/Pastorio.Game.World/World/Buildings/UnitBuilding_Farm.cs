@@ -189,7 +189,7 @@ public class UnitBuilding_Farm : UnitBuilding, IUnitBuilding_Farm
         if (IsEnableProduce())
         {
             info._hudSprite = eHudSprite.balloon_product;
-            info._iconProductNo = _seed?.IngredientNo ?? 0;
+            info._iconProductNo = _seed is null ? 0 : Farm.GetHarvestPictureNo(_farm?.SeedNo ?? 0, _seed);
         }
         else if (IsEmptySeed())
         {

@@ -31,7 +31,7 @@ public class UnitBuilding_GreenHouse : UnitBuilding
     public override HudInfo GetEnableHudInfo(HudInfo info)
     {
         if (FieldState.ShownState() != 0 || !Utils.IsMyFarm()) return info;
-        if (GetEnableProduceFarm() is { } ready) return SetBalloon(info, eHudSprite.balloon_product, Game!._Farm.GetIngredientNo(ready.BuildingID), ShowUnitInfo);
+        if (GetEnableProduceFarm() is { } ready) return SetBalloon(info, eHudSprite.balloon_product, Game!._Farm.GetHarvestPictureNo(ready.BuildingID), ShowUnitInfo);
         return IsEmptyFarm() ? SetBalloon(info, eHudSprite.balloon_empty_farm, 0, ShowUnitInfo) : info;
     }
 }

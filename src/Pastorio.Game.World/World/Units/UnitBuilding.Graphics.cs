@@ -187,9 +187,15 @@ public partial class UnitBuilding
     public void DragEnd()
     {
         AddTileInfo(_TilePosition);
-        SetSortingLayer(eSortingLayerType.Unit);
+        SetSortingLayer(GetRestingLayer());
         SetOrderInLayer(GetSortingOrder());
     }
+
+    /// <summary>
+    /// The layer the building draws on when no finger holds it: the selection layer while it is being placed
+    /// (any restore type but normal), so the copy is seen in front of the buildings it overlaps; else the unit layer.
+    /// </summary>
+    public eSortingLayerType GetRestingLayer() => GetRestoreType() == eRestoreType.normal ? eSortingLayerType.Unit : eSortingLayerType.SelectUnit;
 
     /// <summary>Where a building put away reappears: half its width (flipped) or depth ahead.</summary>
     public Vector3 GetRestorePos()

@@ -108,11 +108,15 @@ public partial class UnitBuilding : Unit, IUnitBuilding
 
     public override eRestoreType GetRestoreType() => _buildingInfo._RestoreType;
 
+    /// <summary>The restore type, the tint of its state and its layer: a building being placed draws in front of the others.</summary>
     public override void SetRestoreType(eRestoreType type)
     {
         _buildingInfo._RestoreType = type;
         base.SetRestoreType(type);
         SetColor(GetStateColor());
+        SetSortingLayer(GetRestingLayer());
+        if (type == eRestoreType.normal) SetOrderInLayer(GetSortingOrder());
+        GameObject.GetComponent<UnitTileSprite>()?.SetPlacing(type != eRestoreType.normal);
     }
 
     public TileRect GetFootprint(Vector2 tile) => TileRect.Of(tile, GetUnitSizeByDirection());

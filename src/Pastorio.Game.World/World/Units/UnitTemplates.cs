@@ -3,12 +3,15 @@ namespace Pastorio.World.Units;
 /// <summary>
 /// The code-built unit templates of the package "unit": "unitAnimal" and "unitBuilding", each a
 /// sorting group with the graphic child, the sockets, the footprint collider ("tile/tile_box") and the
-/// footprint tile holder and the drag component of the kind; animals also carry the trigger.
+/// footprint tile holder and the drag component of the kind; animals also carry the trigger and the tap box.
 /// </summary>
 public static class UnitTemplates
 {
     public const string Animal = "unitAnimal";
     public const string Building = "unitBuilding";
+
+    /// <summary>The child of an animal that carries its tap box (<see cref="UnitTapArea"/>).</summary>
+    public const string TapArea = "tap";
 
     public static IReadOnlyList<string> Names { get; } = [Animal, Building];
 
@@ -43,6 +46,10 @@ public static class UnitTemplates
             root.AddComponent<UnitTrigger>();
             box.AddComponent<UnitTriggerRelay>();
             root.AddComponent<DragAnimal>();
+            var tap = Child(root, TapArea);
+            tap.Layer = ResourceManager.UnitLayer;
+            tap.AddComponent<BoxCollider2D>();
+            tap.AddComponent<UnitTapArea>();
         }
         else
         {

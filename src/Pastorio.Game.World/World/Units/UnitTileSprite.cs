@@ -66,10 +66,21 @@ public sealed class UnitTileSprite : Component
 
     public void SetActive(bool on) => _go?.SetActive(on);
 
+    /// <summary>
+    /// While the unit is being placed its footprint draws on the selection layer, under the unit but over the
+    /// buildings it overlaps, so its free or blocked colour is seen; otherwise on the ground.
+    /// </summary>
+    public void SetPlacing(bool placing)
+    {
+        if (_go?.GetComponent<FootprintRenderer>() is not { } footprint) return;
+        footprint.SortingLayer = placing ? SortingLayers.SelectUnit : SortingLayers.Ground;
+        footprint.SortingOrder = placing ? short.MinValue : 0;
+    }
+
     /// <summary>A tile is a plain object; the holder's <see cref="FootprintRenderer"/> draws them all.</summary>
     private GameObject CreateDefaultTile()
     {
-        _go!.GetOrAddComponent<FootprintRenderer>();
+        _go!.GetOrAddComponent<FootprintRenderer>()._unit ??= GameObject.GetComponent<Unit>();
         return new GameObject("tile");
     }
 }

@@ -82,10 +82,11 @@ public sealed class ShopPagesTests : ShopFixture
     }
 
     [Fact]
-    public void The_building_page_lists_its_shop_type_sorted_by_buy_state_in_shop_list_order_within_a_state()
+    public void The_building_page_lists_its_shop_type_that_the_map_allows_sorted_by_buy_state_in_shop_list_order_within_a_state()
     {
         int type = (int)eShopType.Farm_event;
-        Hold(Product(Tower, 25, type: type), Product(Fence, type: type), Product(Cow, type: (int)eShopType.Animal), Product(Temple, 1, type: type), Product(Bakery, 3, type: type));
+        // The beach hut of the same shop type cannot stand on the farm: it is not offered at all.
+        Hold(Product(Tower, 25, type: type), Product(BeachHut, type: type), Product(Fence, type: type), Product(Cow, type: (int)eShopType.Animal), Product(Temple, 1, type: type), Product(Bakery, 3, type: type));
         var page = Open<UIShop_Building>(eUIType.Shop_Building);
         Assert.Equal([(Fence, eBuyType.Enable), (Bakery, eBuyType.Enable), (Tower, eBuyType.Limit_UserLv), (Temple, eBuyType.Not_Enough_AP)], Listed(page));
     }

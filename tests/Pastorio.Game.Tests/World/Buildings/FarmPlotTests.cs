@@ -11,6 +11,7 @@ public sealed class FarmPlotTests : IDisposable
     private const int Rice = 33101;
     private const int Rice2 = 33601;
     private const int Wheat = 33102;
+    private const int Carrot = 33112;
 
     private readonly FieldUnitsFixture _f = new();
     private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.FarmInfo, eUIType.FarmInfoByGreenHouse, eUIType.SeedShop, eUIType.Popup_Alert, eUIType.GreenHouse);
@@ -24,6 +25,7 @@ public sealed class FarmPlotTests : IDisposable
             new DataForm.SeedShop { SeedNo = Rice, GrowthTime = 10, Life = 5, IngredientNo = 100005, ImageFileName = "crop_rice", BuyGold = 10 },
             new DataForm.SeedShop { SeedNo = Rice2, GrowthTime = 10, Life = 5, IngredientNo = 100006, ImageFileName = "crop_rice" },
             new DataForm.SeedShop { SeedNo = Wheat, GrowthTime = 10, Life = 5, IngredientNo = 100001, ImageFileName = "crop_wheat" },
+            new DataForm.SeedShop { SeedNo = Carrot, GrowthTime = 10, Life = 5, IngredientNo = -1, ImageFileName = "crop_carrot" },
         ]);
     }
 
@@ -170,6 +172,8 @@ public sealed class FarmPlotTests : IDisposable
         Assert.Equal(eHudSprite.balloon_empty_farm, _f.Huds.GetHudInfo(1)!._hudSprite);
         Assert.Equal(eHudSprite.balloon_product, _f.Huds.GetHudInfo(2)!._hudSprite);
         Assert.Equal(100001, ready._HudInfo._iconProductNo);
+        // A crop that yields no ingredient pictures itself, never the "no product" picture.
+        Assert.Equal(Carrot, Plot(5, Carrot, 0, x: 20)._HudInfo._iconProductNo);
         Assert.Null(_f.Huds.GetHudInfo(3));
         Assert.Null(_f.Huds.GetHudInfo(4));
         _ = (empty, growing, stored);

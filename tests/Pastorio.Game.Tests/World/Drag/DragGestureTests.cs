@@ -96,6 +96,10 @@ public sealed class DragGestureTests : IDisposable
         Assert.False(copy.GetMoveEnable());
         Assert.Equal(UnitBuilding.BlockedColor, copy.GetStateColor());
         Assert.False(_field.Screens.ConfirmIcon);
+        // Drawn in front of the bakery it overlaps, over a red footprint.
+        Assert.Equal(eSortingLayerType.SelectUnit, (eSortingLayerType)copy._SortingGroup!.SortingLayer);
+        Assert.Equal(FootprintRenderer.BlockedFill, Footprint(copy).Colours().Fill);
+        Assert.Equal(SortingLayers.SelectUnit, Footprint(copy).SortingLayer);
 
         // The map of size 15 ends at tile 29: the 2 × 2 copy's last place is at x 28.
         for (var x = 12; x <= 40; x++) _field.MoveTo(DragField.Centre(x, 12));
@@ -103,7 +107,16 @@ public sealed class DragGestureTests : IDisposable
         Assert.Equal(new Vector2(28, 12), copy._TilePosition);
         Assert.True(copy.GetMoveEnable());
         Assert.True(_field.Screens.ConfirmIcon);
+        // Let go on a free spot it stays in front, now over a green footprint; placed, it joins the others.
+        Assert.Equal(eSortingLayerType.SelectUnit, (eSortingLayerType)copy._SortingGroup!.SortingLayer);
+        Assert.Equal(FootprintRenderer.FreeFill, Footprint(copy).Colours().Fill);
+        copy.SetRestoreType(eRestoreType.normal);
+        Assert.Equal(eSortingLayerType.Unit, (eSortingLayerType)copy._SortingGroup!.SortingLayer);
+        Assert.Equal(FootprintRenderer.Fill, Footprint(copy).Colours().Fill);
+        Assert.Equal(SortingLayers.Ground, Footprint(copy).SortingLayer);
     }
+
+    private static FootprintRenderer Footprint(Unit unit) => unit.GetComponent<UnitTileSprite>()!._go!.GetComponent<FootprintRenderer>()!;
 
     [Fact]
     public void A_quick_tap_on_a_building_shows_no_layout_hint()

@@ -88,7 +88,8 @@ public static class MainMenuTemplates
         info._name.Size = new Vector2(140f, 30f);
         info._name.FontSize = 20f;
         info._name.Overflow = LabelOverflow.ShrinkContent;
-        info._icon = UIBuild.Sprite(background, "Icon", Atlas, "icon_menu_" + type.ToString().ToLowerInvariant(), new Vector2(44f, 44f)).At(-70f, 0f);
+        // The entry's icon comes from the common icon atlas, where the goods icons are.
+        info._icon = UIBuild.Sprite(background, "Icon", UIBase.GoodsIconAtlas, "icon_menu_" + type.ToString().ToLowerInvariant(), new Vector2(44f, 44f)).At(-70f, 0f);
         info._icon.Depth = 3;
         info._time = UIBuild.Label(background, "Time", string.Empty, 16f, new Vector2(140f, 20f)).At(24f, -18f);
         info._time.Depth = 4;
