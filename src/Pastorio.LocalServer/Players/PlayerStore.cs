@@ -99,6 +99,7 @@ public sealed class PlayerStore
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
+        InAppPackages.Seed(player.Shop);
         _byAccount[player.Key] = player;
         _byUserNo[member.UserNo] = player;
         _touched.Add(member.UserNo);
