@@ -48,8 +48,8 @@ internal static class InAppPackages
     public static int GetRewardObject(int packageNo) => RewardObjects.Value.TryGetValue(packageNo, out int objectNo) ? objectNo : 0;
 
     /// <summary>
-    /// Whether the player may buy the product now: a package while it is offered and below its most
-    /// purchases, a flat rate while none runs or fewer than 16 days are left, a level-up package once, the
+    /// Whether the player may buy the product now: an offered package while below its most purchases (a
+    /// product of a package category that is offered as no package gives its currency only), a flat rate while none runs or fewer than 16 days are left, a level-up package once, the
     /// season pass once a season, the surprise offer while it lasts; currency always.
     /// </summary>
     public static bool CanSell(PlayerState player, InAppProductInfo product)
@@ -64,7 +64,7 @@ internal static class InAppPackages
                 case PackageSpecial:
                 case PackageNormal:
                 case PackageCustom:
-                    return shop.Packages.Find(p => p.ProductNo == product.ProductNo) is { } package && package.PurchaseCount < package.MaxPurchaseCount;
+                    return shop.Packages.Find(p => p.ProductNo == product.ProductNo) is not { } package || package.PurchaseCount < package.MaxPurchaseCount;
                 case FlatRate:
                     return shop.FlatRate is not { } rate || DaysLeft(rate.RemainTime) < FlatRateRenewDays;
                 case PackageLevelUp:
@@ -101,7 +101,7 @@ internal static class InAppPackages
                 case PackageSpecial:
                 case PackageNormal:
                 case PackageCustom:
-                    PackageInfo package = shop.Packages.Find(p => p.ProductNo == product.ProductNo)!;
+                    if (shop.Packages.Find(p => p.ProductNo == product.ProductNo) is not { } package) break;
                     package.PurchaseCount++;
                     int reward = GetRewardObject(package.PackageNo);
                     if (product.Type == PackageCustom) shop.CustomPackagesToFill.Add(reward);
