@@ -70,7 +70,7 @@ public static class CustomPackageTemplate
         slot._empty = empty.GameObject;
         GameObject select = UIBuild.Node(host, "Select");
         slot._select = select;
-        slot._selectGoods = UILayoutKit.GoodsRow(select.AddComponent<Widget>(), "Goods", 0f, 0f, 44f);
+        slot._selectGoods = UILayoutKit.GoodsRow(select.AddComponent<Widget>(), "Goods", -22f, 0f, 40f);
         if (slot._selectGoods._label is { } amount) amount.Color = UILayoutKit.Ink;
         select.SetActive(false);
         return new UIPopupBuyCustomPackage.CustomPackageSlotInfo { _slot = slot, _slotNo = slotNo, _isMainSlot = main };
@@ -92,7 +92,7 @@ public static class CustomPackageTemplate
             Widget cell = UIBuild.Widget(cellsHost, "Cell" + i, new Vector2(CellWidth - 8f, RowHeight - 10f));
             Button button = UIBuild.Button(cell, "Back", ShopTemplates.Atlas, "CustomPackage_item", new Vector2(CellWidth - 10f, RowHeight - 12f));
             button.GameObject.GetComponent<UISprite>()!.Depth = 4;
-            UIContentsBase.GoodsInfo goods = UILayoutKit.GoodsRow(cell, "Goods", 0f, 0f, 44f);
+            UIContentsBase.GoodsInfo goods = UILayoutKit.GoodsRow(cell, "Goods", -28f, 0f, 44f);
             if (goods._label is { } amount) amount.Color = UILayoutKit.Ink;
             UISprite select = UIBuild.Sprite(cell, "Select", ShopTemplates.Atlas, "CustomPackage_select", new Vector2(CellWidth - 8f, RowHeight - 10f));
             select.Depth = 7;

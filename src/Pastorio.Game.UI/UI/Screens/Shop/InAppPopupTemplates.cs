@@ -83,7 +83,7 @@ public static class InAppPopupTemplates
         GameObject item = UIBuild.Node(host, "Item");
         Widget itemHost = item.AddComponent<Widget>();
         row._item = item;
-        row._reward = UILayoutKit.GoodsRow(itemHost, "Reward", 150f, 0f, 34f);
+        row._reward = UILayoutKit.GoodsRow(itemHost, "Reward", 120f, 0f, 34f);
         if (row._reward._label is { } amount) amount.Color = UILayoutKit.Ink;
         row._name = UIBuild.Label(itemHost, "Name", string.Empty, 21f, new Vector2(300f, 40f)).At(-90f, 0f);
         row._name.Depth = 4;

@@ -20,6 +20,8 @@ public class UIWrapPackageShopItem : UIWrapShopItem
         SetActive(GameObject, info is not null);
         if (_item is null) return;
         _item._info = info;
+        // the shop's own clearing of entries out of range hides the cell itself
+        SetActive(_item.GameObject, info is not null);
         if (info is null) return;
         SetItem(_item, info);
         SetNotiCount(badge && (GameInfo.Instance?._Package.IsExistFreePackage(info._productInfo.ProductNo) ?? false) ? UINotiCount.NewCount : 0);
