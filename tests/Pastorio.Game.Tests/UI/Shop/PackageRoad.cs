@@ -16,13 +16,14 @@ internal sealed class PackageRoad : IDisposable
     public const int Gold = 70901, Surprise = 80601, NotInStore = 70999, WelcomeBox = 240014, CustomPackageNo = 20278;
 
     /// <param name="store">Changes the stand-in store's options (scripted outcomes) before it starts.</param>
-    public PackageRoad(Action<StandInOptions>? store = null)
+    /// <param name="recorded">Kinds that open the probe's recording screen in place of their own.</param>
+    public PackageRoad(Action<StandInOptions>? store = null, eUIType[]? recorded = null)
     {
         var server = new LocalServerOptions { StartChat = false };
         server.InAppProducts.Add(new() { ProductNo = Gold, ProductID = "pastorio.gold", Type = 1 });
         server.InAppProducts.Add(new() { ProductNo = Surprise, ProductID = "pastorio.surprise", Type = 12 });
         server.InAppProducts.Add(new() { ProductNo = Ren, ProductID = "pastorio.boost.ren", Type = 6, Cash_Paid = 400 });
-        Road = new RoadHarness(server, eUIType.SeasonPass_Step);
+        Road = new RoadHarness(server, [eUIType.SeasonPass_Step, .. recorded ?? []]);
         Options = new StandInOptions { PlatformAddress = Road.Server.PlatformAddress, Did = Device };
         foreach (InAppProductInfo product in server.InAppProducts) Options.StoreProducts[product.ProductID!] = "$" + product.ProductNo % 100 + ".99";
         store?.Invoke(Options);
