@@ -208,13 +208,17 @@ public sealed class PackageBuyRoadTests
     }
 
     [Fact]
-    public void A_restored_custom_purchase_without_a_kept_choice_reopens_the_popup_whose_button_sends_the_choice_only()
+    public void A_restored_custom_purchase_without_a_kept_choice_reopens_the_popup_until_filled_and_its_button_sends_the_choice_only()
     {
         using var road = new PackageRoad();
         road.PaidButNotCredited("pastorio.package.custom");
 
         road.OpenPage();
+        ((UIPopupBuyCustomPackage)UIManager.Instance.GetUI(eUIType.Popup_Buy_Custom_Package)!).OnClickClose(); // closed unfilled
+        UIManager.Instance.ClosePopup(eUIType.Package_Shop);
+        road.OpenPage();
         var popup = (UIPopupBuyCustomPackage)UIManager.Instance.GetUI(eUIType.Popup_Buy_Custom_Package)!;
+        Assert.Equal((Custom, CustomPackageNo), (popup._data!._productNo, popup._data._productID));
         Fill(popup, (0, 1), (1, 2), (10, 6));
         road.Road.Server.ClearReceivedRequests();
         popup.OnClickBuy();
@@ -224,5 +228,6 @@ public sealed class PackageBuyRoadTests
         Assert.Single(road.Modules.Store.Calls, c => c == "IapV4Restore");
         Assert.DoesNotContain("IapV4Purchase", road.Modules.Store.Calls);
         Assert.Empty(road.Player.Shop.CustomPackagesToFill);
+        Assert.False(PlayerPrefsKey.TryGetCustomPackagePrefsKey(out _, out _));
     }
 }

@@ -105,7 +105,7 @@ public partial class UIShop
                 break;
             case InApp.eInAppCallbackType.buy_failed:
                 if (IsPendingPurchase()) break;
-                if (restoring && LoadCustomChoice()) RequestUseCustomPackage();
+                if (restoring && LoadCustomChoice()) SendOrAskCustomChoice();
                 else ClearCustomChoice();
                 break;
             case InApp.eInAppCallbackType.restore_nothing:
@@ -147,15 +147,35 @@ public partial class UIShop
     /// <summary>
     /// A credited custom package: the kept choice (in memory, else in the settings store) goes to the server;
     /// without one the popup opens again for the product, and its button sends the choice, no second purchase.
+    /// The package's number stays kept with no choice until the choice is sent, so a popup closed unfilled
+    /// opens again the next time the package page opens.
     /// </summary>
     private void CompleteCustomPackage(int productNo)
     {
         if (_customPackageNo > 0 || LoadCustomChoice())
         {
+            SendOrAskCustomChoice();
+            return;
+        }
+        if (GameInfo.Instance?._Package.GetCustomPackageReward(productNo) is { } reward) PlayerPrefsKey.SetCustomPackagePrefsKey(reward.RewardObjectNo, []);
+        OpenCustomPackagePopup(productNo, OnFillCustomPackage);
+    }
+
+    /// <summary>The kept choice goes to the server; a package kept without a choice gets its popup, for the listed product that gives it.</summary>
+    private void SendOrAskCustomChoice()
+    {
+        if (_customPackageIndex.Count > 0)
+        {
             RequestUseCustomPackage();
             return;
         }
-        OpenCustomPackagePopup(productNo, OnFillCustomPackage);
+        if (GameInfo.Instance is not { } game) return;
+        foreach (ShopProductInfo product in game._Shop.GetShopList())
+        {
+            if (game._Package.GetCustomPackageReward(product.ProductNo)?.RewardObjectNo != _customPackageNo) continue;
+            OpenCustomPackagePopup(product.ProductNo, OnFillCustomPackage);
+            return;
+        }
     }
 
     /// <summary>The button of a custom package popup opened for a package already paid: the choice goes to the server.</summary>
@@ -247,13 +267,13 @@ public partial class UIShop
     /// Resumes an interrupted purchase. The signed-in player's pending purchase is restored through the
     /// store; another player's only gets the alert naming that player, and its record is left alone.
     /// Without a pending record, a custom choice still kept (the game ended after the receipt check, before
-    /// the choice reached the server) is sent.
+    /// the choice reached the server) is sent, and a paid custom package kept without a choice gets its popup.
     /// </summary>
     public virtual void CheckInCompletePurchase()
     {
         if (!IsPendingPurchase())
         {
-            if (LoadCustomChoice()) RequestUseCustomPackage();
+            if (LoadCustomChoice()) SendOrAskCustomChoice();
             return;
         }
         if (PlayerPrefsKey.GetPrefsKeyInt(ePrefsKey.UserNo, 0) != CharInfo.Instance._Status.UserNo)
