@@ -5,7 +5,7 @@ namespace Pastorio.Core;
 /// a cache: the first read of a member fixes its cached value, even when a later read passes another
 /// default. A member is used in one form only (int, bool as 1 or 0, or text). Main thread only.
 /// </summary>
-public static class PlayerPrefsKey
+public static partial class PlayerPrefsKey
 {
     private static readonly PrefsKeyInfo[] _PrefsKeyList = new PrefsKeyInfo[(int)ePrefsKey.Max];
 

@@ -19,5 +19,7 @@ public enum ePrefsKey
     QuorvelCoupon = 13,
     Loading_TipNo = 14,
     Frame_Rate_30 = 15,
-    Max = 16,
+    CustomPackageNo = 16,
+    CustomPackageIndex = 17,
+    Max = 18,
 }

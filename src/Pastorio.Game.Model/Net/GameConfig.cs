@@ -64,6 +64,9 @@ public sealed class GameConfig
     /// </summary>
     public int[] NeverCreditableReceiptErrors { get; set; } = [401, 403];
 
+    /// <summary>The refund-policy web page shown for the Japanese language (a page of the game operator); empty: none.</summary>
+    public string RefundPolicyAddressJA { get; set; } = string.Empty;
+
     [JsonIgnore]
     public bool HasServer => !string.IsNullOrWhiteSpace(ServerHost);
 

@@ -9,15 +9,18 @@ internal static class InAppHandlers
     {
         table.Register(eProtocol.InAppProducts, InAppProducts);
         table.Register(eProtocol.ReceiptInAppVerify, VerifyReceipt);
+        table.Register(eProtocol.UseCustomPackage, CustomPackageHandlers.UseCustomPackage);
     }
 
     private static Response_InAppProducts InAppProducts(RequestContext context) => new() { Products = [.. context.Options.InAppProducts] };
 
     /// <summary>
     /// Checks the receipt in <c>PurchaseData</c> with the stand-in platform: a receipt it issued to the
-    /// session's account, not credited before, for one of the server's products, is marked used and credits
-    /// the product's paid currency (<c>Cash_Paid</c>) and its bonus (<c>Cash_Free</c>) once. Anything else is
-    /// refused with its own error number and credits nothing.
+    /// session's account, not credited before, for one of the server's products that the player may buy now,
+    /// is marked used and credits the product once: its paid currency (<c>Cash_Paid</c>), its bonus
+    /// (<c>Cash_Free</c>) and what its category gives (<see cref="InAppPackages.Grant"/>). Anything else is
+    /// refused with its own error number and credits nothing; a product the player may not buy now is
+    /// refused as one the server does not sell, and its receipt stays open.
     /// </summary>
     private static Response_ReceiptConfirm VerifyReceipt(RequestContext context)
     {
@@ -25,7 +28,7 @@ internal static class InAppHandlers
         StoreReceipts receipts = context.Platform?.Receipts ?? throw new RequestRefusedException(InAppErrorNo.UnknownReceipt);
         IList<InAppProductInfo> products = context.Options.InAppProducts;
         string? purchaseData = context.Read<Request_ReceiptInappVerify>().PurchaseData;
-        var claim = receipts.Claim(purchaseData, player.AccountId, player.IsGuest, pid => Find(products, pid) is not null, out var marketPid);
+        var claim = receipts.Claim(purchaseData, player.AccountId, player.IsGuest, pid => Find(products, pid) is { } sold && InAppPackages.CanSell(player, sold), out var marketPid);
         switch (claim)
         {
             case ReceiptClaim.Taken:
@@ -40,16 +43,10 @@ internal static class InAppHandlers
                 throw new RequestRefusedException(InAppErrorNo.UnknownReceipt);
         }
         InAppProductInfo product = Find(products, marketPid)!;
-        MemberData member = player.Member;
-        lock (player.Shop) // the lock of the other handlers that pay currency into the member record
-        {
-            member.Cash_Paid += product.Cash_Paid;
-            member.Cash_Free += product.Cash_Free;
-            member.Cash = member.Cash_Paid + member.Cash_Free;
-        }
+        InAppPackages.Grant(player, product);
         return new Response_ReceiptConfirm
         {
-            MemberData = member,
+            MemberData = player.Member,
             receipt = new InappReceipt { product_id = marketPid, quantity = 1 },
             ProductNo = product.ProductNo,
         };

@@ -26,6 +26,9 @@ public sealed class PlayerShop
 
     public List<FreePackageInfo> FreePackages { get; } = [];
 
+    /// <summary>The custom packages (by their package numbers) the player bought and has not filled yet, one entry a purchase.</summary>
+    public List<int> CustomPackagesToFill { get; } = [];
+
     public List<MarketInfo> Market { get; } = [];
 
     /// <summary>The buffs the player bought, with their end dates.</summary>

@@ -127,6 +127,7 @@ public sealed partial class PlayerStore
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
+        InAppPackages.Seed(player.Shop);
         return player;
     }
 

@@ -17,7 +17,7 @@ public sealed class InAppProductListTests : SignedInServer
     }
 
     [Fact]
-    public async Task The_product_list_offers_what_the_desktop_store_sells_as_premium_currency_packs()
+    public async Task The_product_list_offers_what_the_desktop_store_sells_premium_currency_packs_and_one_product_of_each_package_category()
     {
         var reply = await _client.CallAsync(new Request_InAppProducts { BundleIdentifier = "com.orvane.pastorio" }, eProtocol.InAppProducts);
         var products = reply.GetProperty("Products").EnumerateArray().ToList();
@@ -32,11 +32,12 @@ public sealed class InAppProductListTests : SignedInServer
             int no = product.GetProperty("ProductNo").GetInt32();
             Assert.InRange(no, 70000, 89999); // the client's in-app range
             Assert.DoesNotContain(no, cashShop);
-            Assert.Equal(0, product.GetProperty("Type").GetInt32()); // premium currency
-            Assert.True(product.GetProperty("Cash_Paid").GetInt32() > 0);
+            if (product.GetProperty("Type").GetInt32() == 0) Assert.True(product.GetProperty("Cash_Paid").GetInt32() > 0); // premium currency
             Assert.Equal(product.GetProperty("Bonus").GetInt32(), product.GetProperty("Cash_Free").GetInt32());
             Assert.False(product.GetProperty("MarketInit").GetBoolean());
         }
+        // premium currency three times, then flat rate, special, normal, level-up, season pass and custom package once each
+        Assert.Equal([0, 0, 0, 2, 4, 5, 6, 11, 13], products.Select(p => p.GetProperty("Type").GetInt32()).Order().ToList());
     }
 
     [Fact]

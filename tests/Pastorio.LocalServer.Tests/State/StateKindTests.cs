@@ -37,6 +37,7 @@ public sealed class StateKindTests : SignedInServer
         PlayerShop shop = Player.Shop;
         shop.Products.Clear(); // instead of the starter shop's list
         shop.Products.AddRange([new ShopProductInfo { ProductNo = 1 }, new ShopProductInfo { ProductNo = 2 }]);
+        shop.Packages.Clear(); // the starter packages on offer
         shop.Packages.AddRange([new PackageInfo { ProductNo = 1 }, new PackageInfo { ProductNo = 2 }]);
         shop.FlatRateRewards.AddRange([new FlatRateRewardInfo { Day = 1 }, new FlatRateRewardInfo { Day = 2 }]);
         shop.BenSteps.AddRange([new LevelupPackageInfo { TargetLv = 10 }, new LevelupPackageInfo { TargetLv = 20 }]);

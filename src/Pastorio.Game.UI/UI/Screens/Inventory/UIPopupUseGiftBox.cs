@@ -25,12 +25,15 @@ public class UIPopupUseGiftBox : UIBaseScale
     }
 
     /// <summary>The box's kept contents: each row's goods when it has a kind; town score only for a town member.</summary>
-    public static List<GoodsBase> GetContents(int productNo, bool townMember)
+    public static List<GoodsBase> GetContents(int productNo, bool townMember) => GetContents<GoodsBase>(productNo, townMember);
+
+    /// <summary>The same contents, each as a record of the caller's goods kind.</summary>
+    public static List<T> GetContents<T>(int productNo, bool townMember) where T : GoodsBase, new()
     {
-        var list = new List<GoodsBase>();
+        var list = new List<T>();
         foreach (DataForm.GiftBoxSubData row in DBTableData.GetTable<DataTable.GiftBoxSubData>().GetGiftBoxRewardList(productNo))
         {
-            var goods = new GoodsBase
+            var goods = new T
             {
                 _cash = row.RewardCash_Paid,
                 _cash_free = row.RewardCash_Free,

@@ -23,17 +23,18 @@ public static class ShopRowTemplate
         // the cells hang from the top half, so the pair stays centred on the entry
         GameObject cells = UIBuild.Node(go, "Cells");
         cells.Transform.LocalPosition = new Vector3(0f, row._height / 2f, 0f);
-        for (int i = 0; i < UIShop.CellsPerEntry; i++) row._items.Add(BuildCell(cells, "Cell" + i, i * -row._height));
+        for (int i = 0; i < UIShop.CellsPerEntry; i++) row._items.Add(BuildCell<UIWrapShopItem_Contents>(cells, "Cell" + i, i * -row._height));
         return row;
     }
 
-    private static UIWrapShopItem_Contents BuildCell(GameObject parent, string name, float y)
+    /// <summary>One product cell of the given kind at height <paramref name="y"/> of the parent, hidden until given a product.</summary>
+    internal static T BuildCell<T>(GameObject parent, string name, float y) where T : UIWrapShopItem_Contents, new()
     {
         GameObject go = UIBuild.Node(parent, name);
         go.Transform.LocalPosition = new Vector3(0f, y, 0f);
         Widget host = go.AddComponent<Widget>();
         host.Size = CellSize;
-        var cell = go.AddComponent<UIWrapShopItem_Contents>();
+        var cell = go.AddComponent<T>();
         // a cell shows once it is given a product
         go.SetActive(false);
 

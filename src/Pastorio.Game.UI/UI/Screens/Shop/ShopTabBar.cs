@@ -55,7 +55,7 @@ public static class ShopTabBar
     }
 
     /// <summary>A count badge at the tab's upper right corner: its red and its grey part, hidden until counted.</summary>
-    private static UINotiCount Badge(UISprite back, Vector2 size, int depth)
+    internal static UINotiCount Badge(UISprite back, Vector2 size, int depth)
     {
         GameObject go = UIBuild.Node(back, "NotiCount");
         go.Transform.LocalPosition = new Vector3(size.X / 2f - 10f, size.Y / 2f - 8f, 0f);

@@ -43,6 +43,7 @@ public static class ShopTemplates
         ArgumentNullException.ThrowIfNull(defaults);
         foreach (var page in Pages) defaults.Add((page.Type, () => BuildPage(page.Type, go => AddPage(go, page.Type))));
         ShopPickerTemplates.AddDefaults(defaults);
+        InAppPopupTemplates.AddDefaults(defaults);
     }
 
     /// <summary>The template of a shop kind's layout with the page class <paramref name="addPage"/> adds to the screen object.</summary>
@@ -83,9 +84,10 @@ public static class ShopTemplates
         UITab? topTab = topTabs > 0 ? ShopTabBar.Build(frame.Window, "TopTab", topKey, topTabs, new Vector2(170f, 58f), -WindowSize.X / 2f + 110f, edge - 44f, badges) : null;
         UITab? subTab = subTabs > 0 ? ShopTabBar.Build(frame.Window, "SubTab", subKey, subTabs, new Vector2(190f, 46f), -WindowSize.X / 2f + 120f, edge - 108f, badges) : null;
 
+        Func<UIParent, string, Component> row = badges ? PackageRowTemplate.Build : ShopRowTemplate.Build;
         WrapContent list = AnimalShopTemplates.IsListPage(type)
             ? AnimalShopTemplates.List(frame.Window, type)
-            : UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, ShopRowTemplate.Build, horizontal: true);
+            : UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, row, horizontal: true);
         if (!AnimalShopTemplates.IsListPage(type)) list.Transform.Parent!.LocalPosition = new Vector3(0f, subTabs > 0 ? -86f : -60f, 0f);
 
         UIShop page = addPage(frame.GameObject);
@@ -97,8 +99,40 @@ public static class ShopTemplates
         page._panel = list.GameObject.GetComponentInParent<Panel>();
         close._button!.OnClick.Set(page.OnClickClose);
         AnimalShopTemplates.AddPanels(frame.Window, page);
+        if (page is UIShop_Package package) AddPackageParts(frame.Window, package);
         return frame.GameObject;
     }
+
+    /// <summary>
+    /// The package page's own parts: the two refund-policy buttons at the lower left, the custom package
+    /// explanation above the list (Info 2504/11), and for the policy form its policy block.
+    /// </summary>
+    private static void AddPackageParts(UISprite window, UIShop_Package page)
+    {
+        float bottom = -WindowSize.Y / 2f + 34f;
+        UIContentsBase.Button refund = UILayoutKit.Button(window, "Refund", -WindowSize.X / 2f + 130f, bottom, UILayoutKit.ButtonSprite2, new Vector2(220f, 44f));
+        refund._label!.TextAddress = Caption(PackageCaptionKey, CaptionRefund);
+        refund._button!.OnClick.Set(page.OnClickRefundPolicy);
+        page._refund = refund._button.GameObject;
+        UIContentsBase.Button refundJA = UILayoutKit.Button(window, "RefundJA", -WindowSize.X / 2f + 130f, bottom, UILayoutKit.ButtonSprite2, new Vector2(220f, 44f));
+        refundJA._label!.TextAddress = Caption(PackageCaptionKey, CaptionRefund);
+        refundJA._button!.OnClick.Set(page.OnClickRefundPolicyJA);
+        page._refundJA = refundJA._button.GameObject;
+        Label panda = UIBuild.Label(window, "Panda", string.Empty, 20f, new Vector2(700f, 30f)).At(120f, WindowSize.Y / 2f - 150f);
+        panda.TextAddress = Caption(PackageCaptionKey, CaptionCustomDesc);
+        panda.Depth = 8;
+        page._panda = panda.GameObject;
+        if (page._contents is { } contents)
+        {
+            contents._nonExcuteLabel.Add(refund._label);
+            contents._nonExcuteLabel.Add(refundJA._label);
+            contents._nonExcuteLabel.Add(panda);
+        }
+        if (page is UIShop_Package_Policy policy) policy._policy = UIBuild.Node(window, "Policy");
+    }
+
+    /// <summary>The package page's captions: Info 2504, its sub tabs 0 to 3, the refund button 10, the custom package explanation 11.</summary>
+    public const int PackageCaptionKey = 2504, CaptionRefund = 10, CaptionCustomDesc = 11;
 
     /// <summary>A text address of the "Info" category.</summary>
     public static TextAddress Caption(int keyNo, int type) => new((int)eTextCategory.Info, keyNo, type);

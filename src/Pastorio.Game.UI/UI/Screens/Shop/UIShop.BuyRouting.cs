@@ -136,20 +136,45 @@ public partial class UIShop
     }
 
     /// <summary>The held free package as the package page shows it; its buy button takes the package.</summary>
-    public void OpenBuyFreePackagePopup(ShopItemInfo info)
+    public void OpenBuyFreePackagePopup(ShopItemInfo info) => OpenPackagePopup(info, CheckBuyFreePackage);
+
+    /// <summary>The package popup of the product as the page shows it; its buy button runs <paramref name="buy"/>.</summary>
+    private static void OpenPackagePopup(ShopItemInfo info, Action<UIBaseData> buy)
     {
         ArgumentNullException.ThrowIfNull(info);
         UIManager.Instance.OpenPopup(eUIType.Popup_Buy_InApp_New, new UIPopupBuyPackageInappData
         {
             _info = info,
             _productNo = info._productInfo.ProductNo,
-            _buyButton = new UIPopupButton { _action = CheckBuyFreePackage },
+            _buyButton = new UIPopupButton { _action = buy },
         });
     }
 
-    /// <summary>A real-money product's purchase popup; the store's purchase opens it.</summary>
+    /// <summary>
+    /// A real-money product's confirmation by its store category: the package popup for currency, flat
+    /// rate, special, normal, level-up and season-pass products, the custom package popup for a custom
+    /// package, the plain question for the rest (gold, surprise packages, products the store lacks).
+    /// </summary>
     public virtual void OpenBuyInAppPopup(ShopItemInfo info)
     {
+        ArgumentNullException.ThrowIfNull(info);
+        switch (GetInAppCategory(info._productInfo.ProductNo))
+        {
+            case InApp.eInAppCategory.Cash:
+            case InApp.eInAppCategory.Flat_Rate:
+            case InApp.eInAppCategory.Package_Special:
+            case InApp.eInAppCategory.Package_Normal:
+            case InApp.eInAppCategory.Package_LevelUp:
+            case InApp.eInAppCategory.SeasonPass:
+                CheckBuyInApp(info);
+                break;
+            case InApp.eInAppCategory.Package_Custom:
+                CheckBuyCustomPackage(info);
+                break;
+            default:
+                CheckBuyProduct(info);
+                break;
+        }
     }
 
     /// <summary>The question before buying one of the product.</summary>

@@ -42,6 +42,17 @@ public partial class UIShop
     /// <summary>The same, as a popup button's action.</summary>
     public void RefreshItemList(UIBaseData data) => RefreshItemList();
 
+    /// <summary>The products of the category's shop type that <paramref name="keep"/> keeps, in shop-list order, converted, not sorted.</summary>
+    public List<ShopItemInfo> GetKeptShopItemList(Func<int, bool> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        if (GetShopType() is not { } type) return [];
+        var kept = new List<ShopProductInfo>();
+        for (int i = 0; i < _shopList.Count; i++)
+            if (_shopList[i].Type == (int)type && keep(_shopList[i].ProductNo)) kept.Add(_shopList[i]);
+        return ConvertShopItemInfo(kept);
+    }
+
     /// <summary>The page's products in display order; the base page has none.</summary>
     public virtual List<ShopItemInfo>? GetShopItemList() => null;
 

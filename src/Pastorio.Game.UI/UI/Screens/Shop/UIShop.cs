@@ -174,5 +174,8 @@ public partial class UIShop : UIBase
     /// <summary>True when the game's language is Japanese.</summary>
     public static bool IsShowInAppPolicyJA() => GetLanguage() == eLanguageType.ja;
 
+    /// <summary>The game's language; English while no options are loaded.</summary>
+    public static eLanguageType GetGameLanguage() => GetLanguage();
+
     private static eLanguageType GetLanguage() => SingletonMono<DeviceInfo>.IsNull ? eLanguageType.en : DeviceInfo.Instance?._Option.GetLanguage() ?? eLanguageType.en;
 }

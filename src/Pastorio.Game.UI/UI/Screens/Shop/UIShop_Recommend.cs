@@ -13,14 +13,7 @@ public class UIShop_Recommend : UIShop
     public override void InitCategory() => SetShopCategory(_data?._shopCategory ?? eShopCategory.Recommend);
 
     /// <summary>The products of the category's shop type that <see cref="IsEnableProduct"/> keeps, converted, not sorted.</summary>
-    public override List<ShopItemInfo>? GetShopItemList()
-    {
-        if (GetShopType() is not { } type) return [];
-        var kept = new List<ShopProductInfo>();
-        for (int i = 0; i < _shopList.Count; i++)
-            if (_shopList[i].Type == (int)type && IsEnableProduct(_shopList[i].ProductNo)) kept.Add(_shopList[i]);
-        return ConvertShopItemInfo(kept);
-    }
+    public override List<ShopItemInfo>? GetShopItemList() => GetKeptShopItemList(IsEnableProduct);
 
     /// <summary>
     /// Whether the product is listed: a held sale package while it may be bought, a season pass, level-up or
@@ -63,7 +56,4 @@ public class UIShop_Recommend : UIShop
             _ => false,
         };
     }
-
-    private static InApp.eInAppCategory GetInAppCategory(int productNo) =>
-        LumoManager.IsNull ? InApp.eInAppCategory.None : LumoManager.Instance?._InApp?.GetInAppCategory(productNo) ?? InApp.eInAppCategory.None;
 }

@@ -131,8 +131,15 @@ public partial class UIWrapShopItem : UIWrapItem, ITimer
         ArgumentNullException.ThrowIfNull(cell);
         ArgumentNullException.ThrowIfNull(info);
         SetIconVisible(cell._priceIcon, false);
+        WritePrice(cell, GetLockReasonText(info), TextAlignment.Center);
+    }
+
+    /// <summary>The lock text of the product's state: Info 13/state, with the level, points, town level or likeability it needs.</summary>
+    public static string GetLockReasonText(UIShop.ShopItemInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
         string text = GetText(eTextCategory.Info, TextInfo.ShopBuyCategory, (int)info._buyType);
-        text = info._buyType switch
+        return info._buyType switch
         {
             eBuyType.Limit_UserLv => Utils.SafeFormat(text, GetLimitLv(info)),
             eBuyType.Not_Enough_AP => Utils.SafeFormat(text, GetLimitAP(info)),
@@ -140,7 +147,6 @@ public partial class UIWrapShopItem : UIWrapItem, ITimer
             eBuyType.Not_Enough_Friend_Like => Utils.SafeFormat(text, GetLimitLikeability(info)),
             _ => text,
         };
-        WritePrice(cell, text, TextAlignment.Center);
     }
 
     /// <summary>The store price of an in-app product, the goods price of any other.</summary>
