@@ -24,6 +24,7 @@ public sealed class OptionsRoadTests
         options ??= new StandInOptions();
         options.AutoAgree = true;
         options.AutoLoginAccount = "farmer";
+        options.AutoLoginSecret = "secret";
         options.PlatformAddress = road.Server.PlatformAddress;
         var modules = StandInModules.Install(road.Host, options, new OverlayViews());
         road.Use(() => BootServices.Platform, new LumoBootPlatform());

@@ -249,13 +249,15 @@ public sealed class AccountTests
         Assert.Single(h.Views.SuggestedAccounts); // only the binding's view showed
         auth.Auth(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count == 5);
-        Assert.NotEqual(uid, probe.Last.GetProperty(AttributeName.UID).GetString()); // once: later sign-ins ask again
+        // later sign-ins come from the device token the bound sign-in left, not from the binding again
+        Assert.Equal(uid, probe.Last.GetProperty(AttributeName.UID).GetString());
+        Assert.Single(h.Views.SuggestedAccounts);
     }
 
     [Fact]
     public void The_social_connect_of_the_signed_in_account_is_recorded_by_the_platform()
     {
-        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "linker" });
+        using var h = new PlatformHarness(new StandInOptions { AutoLoginAccount = "linker", AutoLoginSecret = "secret" });
         var probe = ReplyProbe.Create();
         h.Manager._LumoAuth.Auth(probe.GameObject, "OnReply");
         h.StepUntil(() => probe.Replies.Count == 1);

@@ -81,7 +81,7 @@ public sealed class AccountKindTests : IDisposable
         {
             (TestClient guest, string guestUid) = await LoginGuestAsync(server);
             using var _ = guest;
-            await guest.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [1], PosX = [120], PosY = [240], Reverse = [] }, eProtocol.SetAnimalsPos);
+            await guest.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [Pastorio.Testing.StarterUnits.Animal("Daisy")], PosX = [120], PosY = [240], Reverse = [] }, eProtocol.SetAnimalsPos);
             farm = await FarmAsync(guest);
             userNo = guest.UserNo;
             uid = server.Platform.AcquireForBinding("new-farmer", "secret", Device)!;
@@ -158,7 +158,7 @@ public sealed class AccountKindTests : IDisposable
         (long gold, int lv) = (member.Gold, member.Lv);
         member.Gold += 5000;
         member.Lv += 3;
-        await client.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [1], PosX = [120], PosY = [240], Reverse = [] }, eProtocol.SetAnimalsPos);
+        await client.CallAsync(new Request_SetAnimalsPos { MapNo = 1, AnimalID = [Pastorio.Testing.StarterUnits.Animal("Daisy")], PosX = [120], PosY = [240], Reverse = [] }, eProtocol.SetAnimalsPos);
         Assert.NotEqual(starter, await FarmAsync(client));
 
         JsonElement reply = await client.CallAsync(new Request_InitMember(), eProtocol.InitMember);

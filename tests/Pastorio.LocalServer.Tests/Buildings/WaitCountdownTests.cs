@@ -6,7 +6,10 @@ namespace Pastorio.LocalServer.Tests.Buildings;
 /// <summary>The waits the server sets count down on its clock: the flowerpot's refill, the squirrel houses', the buildings' and the trees'.</summary>
 public sealed class WaitCountdownTests : ClockedSignedInServer
 {
-    private const int Flowerpot = 28, SquirrelHouse = 9, DreamTree = 22;
+    private const int Flowerpot = 28, DreamTree = 22;
+    private const int SquirrelHouseNo = 20223;
+
+    private int _house;
 
     private async Task<JsonElement> Refill() => await _client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
 
@@ -37,7 +40,10 @@ public sealed class WaitCountdownTests : ClockedSignedInServer
     [Fact]
     public async Task A_squirrel_houses_order_a_buildings_production_and_a_trees_next_yield_count_down_and_stop_at_0()
     {
-        JsonElement order = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = SquirrelHouse, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+        // the starter farm has no squirrel house: one is built
+        _house = Player.Farm.NextUnitId();
+        Player.Farm.Buildings[_house] = new BuildingData { BuildingID = _house, BuildingNo = SquirrelHouseNo, Lv = 1 };
+        JsonElement order = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = _house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
         Assert.Equal(3 * 60, order.GetProperty("SquirrelHouseInfo").GetProperty("ProduceInterval").GetInt32());
         int building = Player.Farm.Buildings[DreamTree].ProduceInterval, tree = Player.Farm.DreamTrees[DreamTree].ConsumeInterval;
         Assert.True(building > 60 && tree > 60, "the starter dream tree produces and yields later");
@@ -55,7 +61,8 @@ public sealed class WaitCountdownTests : ClockedSignedInServer
         JsonElement houses = await _client.CallAsync(new Request_GetSquirrelHouse(), eProtocol.GetSquirrelHouse);
         JsonElement buildings = await _client.CallAsync(new Request_GetBuildings { UserNo = _client.UserNo, MapNo = 1 }, eProtocol.GetBuildings);
         JsonElement trees = await _client.CallAsync(new Request_GetDreamTree { MapNo = 1 }, eProtocol.GetDreamTree);
-        static int Of(JsonElement list, string property) => list.EnumerateArray().Single(u => u.GetProperty("BuildingID").GetInt32() is SquirrelHouse or DreamTree).GetProperty(property).GetInt32();
-        return (Of(houses.GetProperty("SquirrelHouseInfoList"), "ProduceInterval"), Of(buildings.GetProperty("Buildings"), "ProduceInterval"), Of(trees.GetProperty("DreamTreeList"), "ConsumeInterval"));
+        static int Of(JsonElement list, int id, string property) => list.EnumerateArray().Single(u => u.GetProperty("BuildingID").GetInt32() == id).GetProperty(property).GetInt32();
+        return (Of(houses.GetProperty("SquirrelHouseInfoList"), _house, "ProduceInterval"), Of(buildings.GetProperty("Buildings"), DreamTree, "ProduceInterval"),
+            Of(trees.GetProperty("DreamTreeList"), DreamTree, "ConsumeInterval"));
     }
 }

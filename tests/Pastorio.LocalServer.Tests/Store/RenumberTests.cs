@@ -7,7 +7,7 @@ namespace Pastorio.LocalServer.Tests.Store;
 /// <summary>
 /// A store written when a farm numbered its animals apart from its buildings (schema 1) is renumbered once when
 /// a server opens it: every animal that shared an id with a building gets a fresh id of the farm's one series,
-/// keeping its record and its feeding timer, and the next loading reads the new ids.
+/// keeping its record and its feeding wait, and the next loading reads the new ids.
 /// </summary>
 public sealed class RenumberTests : IDisposable
 {
@@ -48,7 +48,8 @@ public sealed class RenumberTests : IDisposable
         {
             JsonObject state = JsonNode.Parse((string)Scalar(connection, "SELECT state FROM players WHERE user_no = $no", ("$no", userNo))!)!.AsObject();
             JsonObject farm = state["Farm"]!.AsObject();
-            JsonObject animals = farm["Animals"]!.AsObject(), due = farm["_animalsDue"]!.AsObject();
+            JsonObject animals = farm["Animals"]!.AsObject();
+            JsonObject? due = farm["_animalsDue"] as JsonObject; // the due moments of a store older still, when there are any
             var renumbered = new JsonObject();
             var dueRenumbered = new JsonObject();
             int next = 1;
@@ -58,11 +59,11 @@ public sealed class RenumberTests : IDisposable
                 copy["AnimalID"] = next;
                 names[(string)copy["AnimalName"]!] = next;
                 renumbered[next.ToString(System.Globalization.CultureInfo.InvariantCulture)] = copy;
-                if (due[key] is { } moment) dueRenumbered[next.ToString(System.Globalization.CultureInfo.InvariantCulture)] = moment.DeepClone();
+                if (due?[key] is { } moment) dueRenumbered[next.ToString(System.Globalization.CultureInfo.InvariantCulture)] = moment.DeepClone();
                 next++;
             }
             farm["Animals"] = renumbered;
-            farm["_animalsDue"] = dueRenumbered;
+            if (due != null) farm["_animalsDue"] = dueRenumbered;
             farm["_nextAnimalId"] = next;
             Scalar(connection, "UPDATE players SET state = $state WHERE user_no = $no", ("$state", state.ToJsonString()), ("$no", userNo));
             Scalar(connection, "UPDATE schema_version SET version = 1");

@@ -9,10 +9,12 @@ namespace Pastorio.LocalServer.Tests.Store;
 public sealed class TimerRestartTests : IDisposable
 {
     private const long Moment = 1_767_000_000_000;
-    private const int SquirrelHouse = 9, Flowerpot = 28;
+    private const int Flowerpot = 28, SquirrelHouseNo = 20223;
+    private static readonly int Daisy = Pastorio.Testing.StarterUnits.Animal("Daisy");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-timers-").FullName;
     private readonly ServerClock _clock = new();
+    private int _house;
 
     public TimerRestartTests() => _clock.Set(Moment);
 
@@ -35,6 +37,10 @@ public sealed class TimerRestartTests : IDisposable
         using var client = new TestClient(server);
         await client.LoginAsync("sower");
         await client.CallAsync(new Request_BuySeeds { MapNo = 1, Building_List = [3], SeedNo_List = [33102] }, eProtocol.BuySeeds);
+        // the starter farm has no squirrel house: one is built, kept with the next request's change
+        PlayerFarm farm = server.Players.FindByUserNo(client.UserNo)!.Farm;
+        _house = farm.NextUnitId();
+        farm.Buildings[_house] = new BuildingData { BuildingID = _house, BuildingNo = SquirrelHouseNo, Lv = 1 };
         await rest(client);
         return client.UserNo;
     }
@@ -44,8 +50,8 @@ public sealed class TimerRestartTests : IDisposable
     {
         int userNo = await SowAsync(async client =>
         {
-            await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [1] }, eProtocol.MealAnimalsNew);
-            await client.CallAsync(new Request_BuyForestProduct { BuildingID = SquirrelHouse, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+            await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [Daisy] }, eProtocol.MealAnimalsNew);
+            await client.CallAsync(new Request_BuyForestProduct { BuildingID = _house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
             await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
         });
 
@@ -59,10 +65,10 @@ public sealed class TimerRestartTests : IDisposable
             JsonElement farms = await client.CallAsync(new Request_GetFarms { UserNo = userNo, MapNo = 1 }, eProtocol.GetFarms);
             Assert.Equal(600 - 60, Interval(farms, "Farms", "BuildingID", 3));
             JsonElement animals = await client.CallAsync(new Request_GetAnimals { UserNo = userNo, MapNo = 1 }, eProtocol.GetAnimals);
-            int fed = server.Players.FindByUserNo(userNo)!.Farm.Animals[1].GrowthTime;
-            Assert.Equal(fed - 60, Interval(animals, "Animals", "AnimalID", 1));
+            int fed = server.Players.FindByUserNo(userNo)!.Farm.Animals[Daisy].GrowthTime;
+            Assert.Equal(fed - 60, Interval(animals, "Animals", "AnimalID", Daisy));
             JsonElement houses = await client.CallAsync(new Request_GetSquirrelHouse(), eProtocol.GetSquirrelHouse);
-            Assert.Equal(3 * 60 - 60, houses.GetProperty("SquirrelHouseInfoList").EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == SquirrelHouse).GetProperty("ProduceInterval").GetInt32());
+            Assert.Equal(3 * 60 - 60, houses.GetProperty("SquirrelHouseInfoList").EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == _house).GetProperty("ProduceInterval").GetInt32());
             JsonElement pot = await client.CallAsync(new Request_GetAssetRefill { BuildingID = Flowerpot }, eProtocol.GetAssetRefill);
             Assert.Equal(3600 - 60, pot.GetProperty("AssetRefill").GetProperty("ResetInterval").GetInt32());
         }
