@@ -40,6 +40,7 @@ public sealed class OverlayViews : IStandInViews
         var account = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, 10);
         account.Text = suggestedAccount.Length > 0 ? suggestedAccount : "player";
         var secret = UIBuild.Input(panel, "Secret", Atlas, "input_bg", new Vector2(360, 48), 64).At(0, -46);
+        secret.IsMasked = true;
         Choice(panel, "Sign in", -110, () => answered(account.Text.Trim().Length > 0 ? new SignInEntry(account.Text.Trim(), secret.Text) : null));
         Choice(panel, "Cancel", 110, () => answered(null));
     }
@@ -54,6 +55,7 @@ public sealed class OverlayViews : IStandInViews
         var field = UIBuild.Input(panel, "Account", Atlas, "input_bg", new Vector2(360, 48), 32).At(0, 10);
         field.Text = "player";
         var secret = UIBuild.Input(panel, "Secret", Atlas, "input_bg", new Vector2(360, 48), 64).At(0, -46);
+        secret.IsMasked = true;
         Choice(panel, "Sign in", -180, () => answered(field.Text.Trim().Length > 0 ? new SignInEntry(field.Text.Trim(), secret.Text) : null), 160);
         Choice(panel, "New account", 0, () => answered(new SignInEntry(NewAccountName(), secret.Text)), 160);
         Choice(panel, "Cancel", 180, () => answered(null), 160);

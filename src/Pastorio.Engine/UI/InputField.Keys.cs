@@ -40,10 +40,10 @@ public partial class InputField
                 SelectAll();
                 return true;
             case UIKey.C when ctrl:
-                if (HasSelection) UIClipboard.Set(SelectedText);
+                if (HasSelection && !_masked) UIClipboard.Set(SelectedText);
                 return true;
             case UIKey.X when ctrl:
-                if (!HasSelection) return true;
+                if (!HasSelection || _masked) return true;
                 UIClipboard.Set(SelectedText);
                 return DeleteSelection();
             case UIKey.V when ctrl:

@@ -36,6 +36,19 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
 
     public bool DigitsOnly { get; set; }
 
+    /// <summary>A secret's field: the label shows a '*' for every character, and nothing can be copied or cut out of it.</summary>
+    public bool IsMasked
+    {
+        get => _masked;
+        set
+        {
+            _masked = value;
+            ShowText();
+        }
+    }
+
+    private bool _masked;
+
     public bool IsEnabled { get; set; } = true;
 
     /// <summary>The band behind selected text.</summary>
@@ -143,7 +156,7 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
     protected internal override void Draw(UIDrawContext context)
     {
         var label = Label!;
-        if (label.Text != _text) return;
+        if (!ShowsText(label.Text)) return;
         if (HasSelection)
         {
             // The selection: a light band behind the selected characters.
@@ -186,8 +199,12 @@ public partial class InputField : Widget, IUIPointerHandler, IUIFocusHandler
     {
         if (Label is null || Label.IsDestroyed) return;
         Label.NoMarkup = true;
-        Label.Text = _text.Length == 0 && !IsSelected ? _defaultText : _text;
+        Label.Text = _text.Length == 0 && !IsSelected ? _defaultText : _masked ? new string('*', _text.Length) : _text;
     }
+
+    /// <summary>Whether the label shows the text (masked or not) rather than the default text; one '*' per character keeps the caret's indices.</summary>
+    private bool ShowsText(string shown) =>
+        _masked ? shown.Length == _text.Length && shown.AsSpan().IndexOfAnyExcept('*') < 0 : shown == _text;
 
     private void RaiseChanged()
     {

@@ -69,6 +69,23 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void A_masked_field_shows_stars_keeps_the_typed_text_and_lets_nothing_be_copied_or_cut()
+    {
+        using var ui = new UITestScene();
+        var field = UIBuild.Input(ui.Root, "Secret", "a", "bg", new(300, 40), limit: 20);
+        field.IsMasked = true;
+        UIClipboard.Set("before");
+        field.Focus();
+        UIRoot.TextInput("hay bales");
+        UIRoot.KeyInput(UIKey.Backspace);
+        Assert.Equal(("hay bale", "********"), (field.Text, field.Label!.Text));
+        UIRoot.KeyInput(UIKey.A, ctrl: true);
+        UIRoot.KeyInput(UIKey.C, ctrl: true);
+        UIRoot.KeyInput(UIKey.X, ctrl: true);
+        Assert.Equal(("hay bale", "before"), (field.Text, UIClipboard.Get()));
+    }
+
+    [Fact]
     public void Digits_only_drops_other_characters_and_text_set_from_code_obeys_the_rules_silently()
     {
         using var ui = new UITestScene();
