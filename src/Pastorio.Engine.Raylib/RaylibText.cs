@@ -34,9 +34,10 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     /// <summary>The characters of a text, decoded once per string.</summary>
     public int[] Codepoints(string text) => _codepoints.GetValue(text, static t => Decode(t));
 
-    public void Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
+    /// <summary>Draws one line; answers the GPU texture of the glyphs drawn (0: nothing drawn).</summary>
+    public uint Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
     {
-        if (text.Length == 0 || pixelSize < 1f) return;
+        if (text.Length == 0 || pixelSize < 1f) return 0;
         var cps = Codepoints(text);
         var face = FaceFor(font, cps);
         face.Require(cps);
@@ -45,6 +46,7 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
         {
             RL.DrawTextCodepoints(atlas, p, cps.Length, topLeftPixels, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f, color);
         }
+        return atlas.Texture.Id;
     }
 
     /// <summary>An atlas for painting text into an image (placeholders).</summary>

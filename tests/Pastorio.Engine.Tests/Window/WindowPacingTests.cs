@@ -1,0 +1,63 @@
+using Pastorio.Engine.Raylib;
+
+namespace Pastorio.Engine.Tests.Window;
+
+[Collection(EngineCollection.Name)]
+public sealed class WindowPacingTests
+{
+    [SkippableFact]
+    public void The_pacer_sleeps_between_frames_instead_of_spinning()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The thread's processor time is read from Linux.");
+        var pacer = new FramePacer { TargetFrameRate = 50 };
+        var cpuBefore = FramePacer.ThreadProcessorTime()!.Value;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        long waited = 0;
+        for (var i = 0; i < 10; i++) waited += pacer.Wait();
+        var wall = watch.Elapsed;
+        var cpu = FramePacer.ThreadProcessorTime()!.Value - cpuBefore;
+
+        // Ten frames at 50 a second take about 0.2 s, nearly all of it asleep: a spinning wait would
+        // cost as much processor time as wall time.
+        Assert.InRange(wall.TotalSeconds, 0.17, 2.0);
+        Assert.True(waited > 0);
+        Assert.True(cpu.TotalSeconds < wall.TotalSeconds * 0.25, $"{cpu.TotalMilliseconds:F1} ms of processor time in {wall.TotalMilliseconds:F1} ms of waiting");
+        // No cap, no wait.
+        pacer.TargetFrameRate = 0;
+        Assert.Equal(0, pacer.Wait());
+    }
+
+    [SkippableFact]
+    public void The_measuring_window_counts_frames_at_the_target_rate_with_their_draw_calls_and_processor_time()
+    {
+        Skip.IfNot(WindowedSceneTests.HasDisplay, "No display is available: set DISPLAY or run the tests under xvfb-run -a.");
+        using var host = EngineHost.CreateHeadless();
+        Application.VSyncCount = 0;
+        Application.TargetFrameRate = 30;
+        var square = new GameObject("Square").AddComponent<SpriteRenderer>();
+        square.Sprite = new PlaceholderCatalog().GetSprite("Square");
+        new GameObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5f;
+        var frames = 0;
+        FrameMeasurement? measured = null;
+
+        var exit = RaylibWindow.Run(host, new RaylibWindowOptions
+        {
+            Width = 320,
+            Height = 200,
+            MeasureSeconds = 1.0,
+            MeasureFrom = () => ++frames > 5,
+            Measured = m => measured = m,
+        });
+
+        Assert.Equal(0, exit);
+        Assert.NotNull(measured);
+        Assert.InRange(measured.Seconds, 1.0, 3.0);
+        // Paced at 30 a second: never much above it, and a loaded machine still gets a good share.
+        Assert.InRange(measured.FramesPerSecond, 10, 32);
+        Assert.Equal(1.0, measured.DrawCalls);
+        Assert.InRange(measured.MainThreadFrameMs, 0.01, 1000.0 / measured.FramesPerSecond);
+        Assert.True(measured.ProcessCpuPercent > 0);
+        Assert.NotNull(measured.MainThreadCpuPercent);
+        Assert.True(measured.MainThreadCpuPercent < 80, $"the main thread used {measured.MainThreadCpuPercent:F0} % of a core");
+    }
+}
