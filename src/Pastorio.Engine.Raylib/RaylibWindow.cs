@@ -68,18 +68,15 @@ public static class RaylibWindow
                 RL.BeginDrawing();
                 RL.ClearBackground(ClearColor);
                 host.Step(dt);
-                var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true;
+                var measured = meter is not null && meter.Elapsed.TotalSeconds >= options.MeasureSeconds;
+                var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true || measured;
                 if (last && options.ScreenshotPath is { } shot) exitCode = SaveScreenshot(shot);
                 RL.EndDrawing();
                 frames++;
                 if (meter is not null)
                 {
                     meter.Frame(Stopwatch.GetTimestamp() - start, backend.LastFrameStats);
-                    if (meter.Elapsed.TotalSeconds >= options.MeasureSeconds)
-                    {
-                        options.Measured?.Invoke(meter.Finish());
-                        last = true;
-                    }
+                    if (measured) options.Measured?.Invoke(meter.Finish());
                 }
                 else if (options.MeasureSeconds > 0 && options.MeasureFrom?.Invoke() != false) meter = new FrameMeter();
                 if (last)
