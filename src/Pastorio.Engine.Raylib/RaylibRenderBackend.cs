@@ -19,6 +19,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly RaylibTextures _textures;
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
     private readonly DrawCallCounter _counter = new();
+    private uint _lastTexture;
     private CameraView _view;
     private int _screenHeight;
     private float _ppu = 1f;
@@ -111,7 +112,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Emit(gpu.Id, quad, u0, u1, vBottom, vTop, tint);
     }
 
-    public void FillQuad(in Quad quad, Color color) => Emit(Rlgl.GetTextureIdDefault(), quad, 0f, 1f, 1f, 0f, color);
+    public void FillQuad(in Quad quad, Color color)
+    {
+        var (texture, white) = Solid();
+        QuadPixels(texture, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), white.X, white.Y, white.X, white.Y, ToRaylib(color));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
@@ -152,7 +157,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var len = d.Length();
             if (len < 1e-4f) continue;
             var n = new Vector2(-d.Y, d.X) / len * half;
-            QuadPixels(Rlgl.GetTextureIdDefault(), a + n, a - n, b - n, b + n, 0f, 0f, 1f, 1f, c);
+            var (texture, white) = Solid();
+            QuadPixels(texture, a + n, a - n, b - n, b + n, white.X, white.Y, white.X, white.Y, c);
         }
     }
 
@@ -160,7 +166,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (string.IsNullOrEmpty(text)) return;
         var atlas = _text.Draw(text, font, size * _ppu, ToPixels(topLeft), ToRaylib(color));
-        if (atlas != 0) _counter.Draw(atlas);
+        if (atlas != 0)
+        {
+            _counter.Draw(atlas);
+            _lastTexture = atlas;
+        }
     }
 
     public void Dispose()
@@ -211,14 +221,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void Emit(uint texture, in Quad q, float u0, float u1, float vBottom, float vTop, Color tint) =>
         QuadPixels(texture, ToPixels(q.TopLeft), ToPixels(q.BottomLeft), ToPixels(q.BottomRight), ToPixels(q.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
 
-    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color) =>
-        QuadPixels(Rlgl.GetTextureIdDefault(), a, b, c, c, 0f, 0f, 1f, 1f, color);
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        var (texture, white) = Solid();
+        QuadPixels(texture, a, b, c, c, white.X, white.Y, white.X, white.Y, color);
+    }
+
+    /// <summary>
+    /// Where a solid fill draws from: the white patch of the page the last draw used, so that fills between
+    /// sprites of one page stay in their batch; else raylib's white texture.
+    /// </summary>
+    private (uint Texture, Vector2 White) Solid() =>
+        _lastTexture != 0 && _textures.IsPage(_lastTexture) ? (_lastTexture, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
 
     /// <summary>One quad in window pixels: top left, bottom left, bottom right, top right of the image.</summary>
     private void QuadPixels(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
     {
         if (Rlgl.CheckRenderBatchLimit(4)) _counter.Flush();
         _counter.Draw(texture);
+        _lastTexture = texture;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
