@@ -36,6 +36,8 @@ public sealed class WindowPacingTests
         Application.TargetFrameRate = 30;
         var square = new GameObject("Square").AddComponent<SpriteRenderer>();
         square.Sprite = new PlaceholderCatalog().GetSprite("Square");
+        // A picture of a package and solid fills around it draw from the placeholder's page: one draw call.
+        new GameObject("Picture and fills").AddComponent<PictureAndFills>().SortingOrder = 1;
         new GameObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5f;
         var frames = 0;
         FrameMeasurement? measured = null;
@@ -54,10 +56,24 @@ public sealed class WindowPacingTests
         Assert.InRange(measured.Seconds, 1.0, 3.0);
         // Paced at 30 a second: never much above it, and a loaded machine still gets a good share.
         Assert.InRange(measured.FramesPerSecond, 10, 32);
-        Assert.Equal(1.0, measured.DrawCalls);
+        Assert.Equal((1.0, 0.0), (measured.DrawCalls, measured.TextureSwitches));
         Assert.InRange(measured.MainThreadFrameMs, 0.01, 1000.0 / measured.FramesPerSecond);
         Assert.True(measured.ProcessCpuPercent > 0);
         Assert.NotNull(measured.MainThreadCpuPercent);
         Assert.True(measured.MainThreadCpuPercent < 80, $"the main thread used {measured.MainThreadCpuPercent:F0} % of a core");
+    }
+
+    private sealed class PictureAndFills : Renderer
+    {
+        private static readonly Sprite Picture = new("Picture", Texture2D.FromEncoded("Picture", new Pastorio.Content.Art.RgbaImage(8, 12).ToPng(), 8, 12), pixelsPerUnit: 4f);
+
+        public override Rect Bounds => new(-2f, -2f, 4f, 4f);
+
+        protected override void Draw(IRenderBackend backend)
+        {
+            backend.FillQuad(Quad.FromRect(new Rect(-2f, -2f, 2f, 2f)), Color.White);
+            backend.DrawSprite(Picture, Rect.Unit, Quad.FromRect(new Rect(0f, 0f, 2f, 3f)), Color.White);
+            backend.FillEllipse(new Vector2(1f, -1f), new Vector2(0.5f, 0.5f), Color.White);
+        }
     }
 }
