@@ -175,8 +175,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
-        _textures.Dispose();
+        // the fonts first: those moved into the texture pages must not free the pages
         _text.Dispose();
+        _textures.Dispose();
     }
 
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -19,7 +19,11 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private readonly RaylibText _text;
     private readonly PlaceholderPages _pages = new();
 
-    public RaylibTextures(RaylibText text) => _text = text;
+    public RaylibTextures(RaylibText text)
+    {
+        _text = text;
+        text.Pages = _pages;
+    }
 
     /// <summary>
     /// The GPU texture of <paramref name="texture"/> and where in it the texture's pixels lie (0–1;

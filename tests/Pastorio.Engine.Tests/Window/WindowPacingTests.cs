@@ -36,7 +36,7 @@ public sealed class WindowPacingTests
         Application.TargetFrameRate = 30;
         var square = new GameObject("Square").AddComponent<SpriteRenderer>();
         square.Sprite = new PlaceholderCatalog().GetSprite("Square");
-        // A picture of a package and solid fills around it draw from the placeholder's page: one draw call.
+        // A picture of a package, solid fills and text around it draw from the placeholder's page: one draw call.
         new GameObject("Picture and fills").AddComponent<PictureAndFills>().SortingOrder = 1;
         new GameObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5f;
         var frames = 0;
@@ -74,6 +74,8 @@ public sealed class WindowPacingTests
             backend.FillQuad(Quad.FromRect(new Rect(-2f, -2f, 2f, 2f)), Color.White);
             backend.DrawSprite(Picture, Rect.Unit, Quad.FromRect(new Rect(0f, 0f, 2f, 3f)), Color.White);
             backend.FillEllipse(new Vector2(1f, -1f), new Vector2(0.5f, 0.5f), Color.White);
+            backend.DrawText("Ab", null, 1f, new Vector2(-2f, 2f), Color.White);
+            backend.FillQuad(Quad.FromRect(new Rect(1f, 1f, 1f, 1f)), Color.White);
         }
     }
 }
