@@ -7,8 +7,8 @@ namespace Pastorio.Engine.Raylib;
 /// Holds the window's loop to its target frame rate without spinning: after a frame it sleeps until
 /// shortly before the next frame is due, with the system's high-resolution absolute sleep where there
 /// is one (Linux: <c>clock_nanosleep</c> on the monotonic clock the stopwatch reads), else with the
-/// runtime's sleep. Deadlines follow each other a period apart, so a frame that woke a little late
-/// does not push the next one; a loop that fell more than a frame behind starts again from now.
+/// runtime's sleep. Deadlines follow each other a period apart, so a slow frame is made up by a
+/// shorter wait after the next one; a loop that fell more than a frame behind starts again from now.
 /// </summary>
 internal sealed partial class FramePacer
 {
@@ -37,10 +37,15 @@ internal sealed partial class FramePacer
         if (_targetFrameRate <= 0) return 0;
         var period = Stopwatch.Frequency / _targetFrameRate;
         var now = Stopwatch.GetTimestamp();
-        if (_deadline == 0 || now - _deadline > period) _deadline = now;
+        if (_deadline == 0) _deadline = now;
         _deadline += period;
         var wake = _deadline - WakeEarly;
-        if (wake <= now) return 0;
+        if (wake <= now)
+        {
+            // Late: the next frame starts at once, and a loop more than a frame behind starts counting again.
+            if (now - _deadline > period) _deadline = now;
+            return 0;
+        }
         SleepUntil(wake);
         return Stopwatch.GetTimestamp() - now;
     }

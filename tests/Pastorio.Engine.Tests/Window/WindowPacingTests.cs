@@ -22,6 +22,9 @@ public sealed class WindowPacingTests
         Assert.InRange(wall.TotalSeconds, 0.17, 2.0);
         Assert.True(waited > 0);
         Assert.True(cpu.TotalSeconds < wall.TotalSeconds * 0.25, $"{cpu.TotalMilliseconds:F1} ms of processor time in {wall.TotalMilliseconds:F1} ms of waiting");
+        // A slow frame is made up: the next frame starts at once, and the one after waits less.
+        Thread.Sleep(30);
+        Assert.Equal(0, pacer.Wait());
         // No cap, no wait.
         pacer.TargetFrameRate = 0;
         Assert.Equal(0, pacer.Wait());
