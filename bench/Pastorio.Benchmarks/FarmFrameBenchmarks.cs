@@ -5,8 +5,9 @@ namespace Pastorio.Benchmarks;
 
 /// <summary>
 /// The field built as the field scene builds it (the screen layer, the world packages,
-/// <see cref="FieldWorld.InitViews"/> and <see cref="FieldWorld.BuildWorld"/> from the parked replies), two buildings for every animal and
-/// every animal ready, so each shows its balloon; shadows on, drawn into the headless display list.
+/// <see cref="FieldWorld.InitViews"/> and <see cref="FieldWorld.BuildWorld"/> from the parked replies), the units laid as the local
+/// server lays its big farm for the windowed measure (<see cref="BigFarm"/>: on the map, two buildings for every animal,
+/// every animal ready, so each shows its balloon), the camera where the field scene puts it; shadows on, drawn into the headless display list.
 /// One steady frame, at <see cref="Units"/> units. The set-up also steps 600 frames and prints how many
 /// of them allocated and the most one frame allocated.
 /// </summary>
@@ -80,19 +81,11 @@ public class FarmFrameBenchmarks
         return (allocating, most);
     }
 
-    /// <summary>A home, then buildings and ready animals on a square that grows with the count, two tiles apart.</summary>
+    /// <summary>The home, then the big farm the local server seeds for measuring (<see cref="BigFarm"/>): on the map's square, in its grid and mix.</summary>
     private static (List<BuildingData>, List<AnimalData>) Farm(int units)
     {
-        var side = (int)Math.Ceiling(Math.Sqrt(units));
-        var buildings = new List<BuildingData> { new() { BuildingID = 1, BuildingNo = 20001, Lv = 1, PosX = 0, PosY = 0 } };
-        int[] kinds = [22003, 22003, 22003, 20201, 23001, 23001, 23001, 23001, 21001, 22005];
-        var animals = new List<AnimalData>();
-        for (var i = 1; i < units; i++)
-        {
-            int x = (i % side) * 32, y = (i / side) * 32;
-            if (i % 3 != 0) buildings.Add(new BuildingData { BuildingID = 1 + i, BuildingNo = kinds[i % kinds.Length], Lv = 1, PosX = x, PosY = y, Reverse = i & 1 });
-            else animals.Add(new AnimalData { AnimalID = 100_000 + i, AnimalNo = 10001 + i % 3, Lv = 1 + i % 3, PosX = x + 8, PosY = y + 8, GrowthInterval = 0 });
-        }
+        var (buildings, animals, _) = BigFarm.Layout(units - 1);
+        buildings.Insert(0, new BuildingData { BuildingID = 1, BuildingNo = 20001, Lv = 1, PosX = 16 * 20, PosY = 16 * 20 });
         return (buildings, animals);
     }
 }

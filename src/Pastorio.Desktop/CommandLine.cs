@@ -7,13 +7,16 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS] [--dev-login]\n" +
+        "                [--measure SECONDS] [--starter-units N]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
         "  --data DIR         keep settings, downloads and the embedded server's database under DIR\n" +
         "  --server HOST      play against the game server at HOST (host or host:port) instead of\n" +
         "                     the embedded local server; its keys come from pastorio.config.json\n" +
         "  --url ADDRESS      the launch address (a deep link)\n" +
-        "  --dev-login        let the embedded server accept the development login, which proves nothing";
+        "  --dev-login        let the embedded server accept the development login, which proves nothing\n" +
+        "  --measure SECONDS  go to the farm by itself, measure SECONDS of frames there, print the figures and quit\n" +
+        "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more";
 
     public int Frames { get; private set; }
 
@@ -27,6 +30,12 @@ public sealed class CommandLine
     public string? Server { get; private set; }
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Seconds of frames the measuring mode measures on the farm (0: no measuring).</summary>
+    public double MeasureSeconds { get; private set; }
+
+    /// <summary>Units the embedded server adds to a new player's farm, for measuring.</summary>
+    public int StarterUnits { get; private set; }
 
     /// <summary>The embedded server accepts the development login (off by default).</summary>
     public bool DevelopmentLogin { get; private set; }
@@ -60,6 +69,16 @@ public sealed class CommandLine
                 case "--dev-login":
                     result.DevelopmentLogin = true;
                     break;
+                case "--measure":
+                    if (!double.TryParse(Value(args, ref i), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
+                        throw new ArgumentException("--measure needs a positive number of seconds.");
+                    result.MeasureSeconds = seconds;
+                    break;
+                case "--starter-units":
+                    if (!int.TryParse(Value(args, ref i), NumberStyles.None, CultureInfo.InvariantCulture, out var units))
+                        throw new ArgumentException("--starter-units needs a whole number.");
+                    result.StarterUnits = units;
+                    break;
                 case "--help" or "-h":
                     result.ShowHelp = true;
                     break;
@@ -67,8 +86,8 @@ public sealed class CommandLine
                     throw new ArgumentException($"Unknown option '{args[i]}'.");
             }
         }
-        if (result.ScreenshotPath is not null && result.Frames == 0)
-            throw new ArgumentException("--screenshot needs --frames.");
+        if (result.ScreenshotPath is not null && result.Frames == 0 && result.MeasureSeconds == 0)
+            throw new ArgumentException("--screenshot needs --frames or --measure.");
         return result;
     }
 

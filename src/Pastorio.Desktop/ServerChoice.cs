@@ -26,9 +26,9 @@ public sealed class ServerChoice : IAsyncDisposable
 
     /// <summary>
     /// Chooses the server. The embedded one keeps its database under <paramref name="dataFolder"/>; without
-    /// a data folder its state lives in memory only.
+    /// a data folder its state lives in memory only; <paramref name="starterUnits"/> goes to its setting of that name.
     /// </summary>
-    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder, string? dataFolder = null, bool developmentLogin = false)
+    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder, string? dataFolder = null, bool developmentLogin = false, int starterUnits = 0)
     {
         var config = GameConfig.Load(configFolder, null);
         if (serverHost is not null) config.ServerHost = serverHost;
@@ -41,6 +41,7 @@ public sealed class ServerChoice : IAsyncDisposable
         LocalServerOptions options = dataFolder is null
             ? new LocalServerOptions { RecordRequests = false, CheckPlatformSessions = true, TimeStampTolerance = LocalServerOptions.ProgramTimeStampTolerance, DevelopmentLogin = developmentLogin }
             : LocalServerOptions.ForProgram(dataFolder, developmentLogin);
+        options.StarterUnits = starterUnits;
         var server = await LocalServer.LocalServer.StartAsync(options).ConfigureAwait(false);
         return new ServerChoice(ForLocalServer(server, config), server);
     }

@@ -8,8 +8,9 @@ using Font = Raylib_cs.Font;
 /// <summary>
 /// One TrueType face rasterised at a few pixel sizes. Each size has a glyph atlas holding every
 /// character the face was asked for so far; a new character makes the atlases grow (rebuilt on
-/// their next use, the old atlas freed at the end of the frame). The built-in raylib font stands in
-/// when the face cannot be read.
+/// their next use, the old atlas freed at the end of the frame). An atlas small enough is copied into
+/// the shared texture pages (its glyph rectangles moved along), so that text and sprites of a page
+/// batch together. The built-in raylib font stands in when the face cannot be read.
 /// </summary>
 internal sealed unsafe class FontFace
 {
@@ -24,12 +25,14 @@ internal sealed unsafe class FontFace
     private readonly Dictionary<int, float> _advance = new();
     private readonly Dictionary<int, (Font Font, int Version)> _atlases = new();
     private readonly List<Font> _retired;
+    private readonly Func<PlaceholderPages?> _pages;
     private int[] _codepointArray = [];
     private int _version;
     private bool _failed;
 
-    public FontFace(string name, string? path, byte[]? data, List<Font> retired)
+    public FontFace(string name, string? path, byte[]? data, List<Font> retired, Func<PlaceholderPages?> pages)
     {
+        _pages = pages;
         Name = name;
         _path = path;
         _data = data;
@@ -86,8 +89,41 @@ internal sealed unsafe class FontFace
 
     public void Unload()
     {
-        foreach (var (font, _) in _atlases.Values) RL.UnloadFont(font);
+        foreach (var (font, _) in _atlases.Values) Release(font, _pages());
         _atlases.Clear();
+    }
+
+    /// <summary>The same face with atlases of their own, for painting text into images (which reads the atlas's pixels back).</summary>
+    public FontFace Unpaged() => new(Name, _path, _data, _retired, static () => null);
+
+    /// <summary>Frees an atlas; one moved into a page leaves the page alone.</summary>
+    public static void Release(Font font, PlaceholderPages? pages)
+    {
+        if (pages is null || !pages.IsPage(font.Texture.Id))
+        {
+            RL.UnloadFont(font);
+            return;
+        }
+        RL.UnloadFontData(font.Glyphs, font.GlyphCount);
+        RL.MemFree(font.Recs);
+    }
+
+    /// <summary>Copies a small atlas into a page and points the font there.</summary>
+    private Font IntoPage(Font font)
+    {
+        if (_pages() is not { } pages || !PlaceholderPages.Fits(font.Texture.Width, font.Texture.Height)) return font;
+        var image = RL.LoadImageFromTexture(font.Texture);
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var (page, place) = pages.Add(image);
+        RL.UnloadImage(image);
+        RL.UnloadTexture(font.Texture);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            font.Recs[i].X += place.X;
+            font.Recs[i].Y += place.Y;
+        }
+        font.Texture = page;
+        return font;
     }
 
     private Font Atlas(int size)
@@ -106,6 +142,7 @@ internal sealed unsafe class FontFace
             return RL.GetFontDefault();
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        font = IntoPage(font);
         if (entry.Font.GlyphCount > 0) _retired.Add(entry.Font);
         _atlases[size] = (font, _version);
         if (size == MeasureSize) _advance.Clear();

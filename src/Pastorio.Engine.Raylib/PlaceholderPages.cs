@@ -4,15 +4,18 @@ using RL = Raylib_cs.Raylib;
 namespace Pastorio.Engine.Raylib;
 
 /// <summary>
-/// Packs painted placeholders into shared 2048×2048 pages (rows of shelves, 2 pixels apart), so a
-/// scene of placeholder sprites draws from a few textures and batches. Each placeholder is uploaded
-/// into its place once, with its outer pixels repeated one pixel out into the gap, so that a
-/// stretched placeholder filters towards its own edge and not towards the empty page.
+/// Packs images into shared 2048×2048 pages (rows of shelves, 2 pixels apart): painted placeholders and
+/// the pictures of the asset packages alike, so a scene draws from a few textures and batches. Each image
+/// is uploaded into its place once, with its outer pixels repeated one pixel out into the gap, so that a
+/// stretched image filters towards its own edge and not towards the empty page. Every page starts with a
+/// small white patch, whose middle lets solid fills draw from the page they sit between.
 /// </summary>
 internal sealed unsafe class PlaceholderPages : IDisposable
 {
     public const int PageSize = 2048;
     private const int Gap = 2;
+
+    private const int WhiteSize = 6;
 
     private readonly List<Raylib_cs.Texture2D> _pages = new();
     private int _x;
@@ -21,6 +24,19 @@ internal sealed unsafe class PlaceholderPages : IDisposable
 
     /// <summary>Whether an image of this size is packed rather than given its own texture.</summary>
     public static bool Fits(int width, int height) => width <= 512 && height <= 512;
+
+    /// <summary>Whether <paramref name="texture"/> is one of the pages.</summary>
+    public bool IsPage(uint texture)
+    {
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            if (_pages[i].Id == texture) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where in every page (0–1) a fill finds pure white.</summary>
+    public static System.Numerics.Vector2 White => new((1 + WhiteSize / 2f) / PageSize, (1 + WhiteSize / 2f) / PageSize);
 
     /// <summary>Copies <paramref name="image"/> (RGBA, 8 bits each) into a page; answers the page and the place in pixels.</summary>
     public (Raylib_cs.Texture2D Page, Rectangle Place) Add(Image image)
@@ -86,5 +102,8 @@ internal sealed unsafe class PlaceholderPages : IDisposable
         _x = 0;
         _y = 0;
         _shelf = 0;
+        var white = RL.GenImageColor(WhiteSize, WhiteSize, new Raylib_cs.Color(255, 255, 255, 255));
+        Add(white);
+        RL.UnloadImage(white);
     }
 }

@@ -10,13 +10,16 @@ namespace Pastorio.Engine.Raylib;
 /// Draws through raylib's batcher: every shape is emitted as textured quads in call order (solid
 /// fills use the default white texture), so consecutive draws with one texture share a draw call;
 /// the engine has already sorted by layer. Pass units are turned into window pixels here (y flips
-/// to raylib's top-left origin); clips become scissor rectangles.
+/// to raylib's top-left origin); clips become scissor rectangles. The frame's draw calls and texture
+/// switches are counted as raylib's batch makes them.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private readonly RaylibText _text;
     private readonly RaylibTextures _textures;
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
+    private readonly DrawCallCounter _counter = new();
+    private uint _lastTexture;
     private CameraView _view;
     private int _screenHeight;
     private float _ppu = 1f;
@@ -33,15 +36,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public ITextMeasurer TextMeasurer => _text;
 
+    public DrawStats LastFrameStats => _counter.LastFrame;
+
     public void BeginFrame(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
+        _counter.BeginFrame();
         Rlgl.DisableBackfaceCulling();
     }
 
     public void EndFrame()
     {
         Rlgl.DrawRenderBatchActive();
+        _counter.EndFrame();
         _text.EndFrame();
     }
 
@@ -59,13 +66,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var r = view.PixelRect;
             var px = ToScissor(r);
             _clips.Push(px);
-            RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+            Scissor(px);
         }
     }
 
     public void EndPass()
     {
-        if (_clips.Count > 0) RL.EndScissorMode();
+        if (_clips.Count > 0) EndScissor();
         _clips.Clear();
     }
 
@@ -74,18 +81,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var px = ToScissor(Rect.FromMinMax(ToScreenUp(rect.Min), ToScreenUp(rect.Max)));
         if (_clips.Count > 0) px = Intersect(_clips.Peek(), px);
         _clips.Push(px);
-        RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+        Scissor(px);
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
         _clips.Pop();
-        if (_clips.Count == 0) RL.EndScissorMode();
+        if (_clips.Count == 0) EndScissor();
         else
         {
             var px = _clips.Peek();
-            RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+            Scissor(px);
         }
     }
 
@@ -105,7 +112,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Emit(gpu.Id, quad, u0, u1, vBottom, vTop, tint);
     }
 
-    public void FillQuad(in Quad quad, Color color) => Emit(Rlgl.GetTextureIdDefault(), quad, 0f, 1f, 1f, 0f, color);
+    public void FillQuad(in Quad quad, Color color)
+    {
+        var (texture, white) = Solid();
+        QuadPixels(texture, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), white.X, white.Y, white.X, white.Y, ToRaylib(color));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
@@ -146,20 +157,27 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var len = d.Length();
             if (len < 1e-4f) continue;
             var n = new Vector2(-d.Y, d.X) / len * half;
-            QuadPixels(Rlgl.GetTextureIdDefault(), a + n, a - n, b - n, b + n, 0f, 0f, 1f, 1f, c);
+            var (texture, white) = Solid();
+            QuadPixels(texture, a + n, a - n, b - n, b + n, white.X, white.Y, white.X, white.Y, c);
         }
     }
 
     public void DrawText(string text, Font? font, float size, Vector2 topLeft, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
-        _text.Draw(text, font, size * _ppu, ToPixels(topLeft), ToRaylib(color));
+        var atlas = _text.Draw(text, font, size * _ppu, ToPixels(topLeft), ToRaylib(color));
+        if (atlas != 0)
+        {
+            _counter.Draw(atlas);
+            _lastTexture = atlas;
+        }
     }
 
     public void Dispose()
     {
-        _textures.Dispose();
+        // the fonts first: those moved into the texture pages must not free the pages
         _text.Dispose();
+        _textures.Dispose();
     }
 
     internal static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -179,6 +197,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return (x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
     }
 
+    // raylib sends the batch before it changes the scissor rectangle.
+    private void Scissor((int X, int Y, int W, int H) px)
+    {
+        _counter.Flush();
+        RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+    }
+
+    private void EndScissor()
+    {
+        _counter.Flush();
+        RL.EndScissorMode();
+    }
+
     private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
     {
         var x0 = Math.Max(a.X, b.X);
@@ -191,13 +222,25 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void Emit(uint texture, in Quad q, float u0, float u1, float vBottom, float vTop, Color tint) =>
         QuadPixels(texture, ToPixels(q.TopLeft), ToPixels(q.BottomLeft), ToPixels(q.BottomRight), ToPixels(q.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
 
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color) =>
-        QuadPixels(Rlgl.GetTextureIdDefault(), a, b, c, c, 0f, 0f, 1f, 1f, color);
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        var (texture, white) = Solid();
+        QuadPixels(texture, a, b, c, c, white.X, white.Y, white.X, white.Y, color);
+    }
+
+    /// <summary>
+    /// Where a solid fill draws from: the white patch of the page the last draw used, so that fills between
+    /// sprites of one page stay in their batch; else raylib's white texture.
+    /// </summary>
+    private (uint Texture, Vector2 White) Solid() =>
+        _lastTexture != 0 && _textures.IsPage(_lastTexture) ? (_lastTexture, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
 
     /// <summary>One quad in window pixels: top left, bottom left, bottom right, top right of the image.</summary>
-    private static void QuadPixels(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
+    private void QuadPixels(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
     {
-        Rlgl.CheckRenderBatchLimit(4);
+        if (Rlgl.CheckRenderBatchLimit(4)) _counter.Flush();
+        _counter.Draw(texture);
+        _lastTexture = texture;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

@@ -15,6 +15,7 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     private readonly ConditionalWeakTable<string, int[]> _codepoints = new();
     private readonly Dictionary<Font, FontFace> _packaged = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raylib_cs.Font> _retired = new();
+    private readonly Dictionary<FontFace, FontFace> _imageFaces = new(ReferenceEqualityComparer.Instance);
     private readonly FontFace _latin;
     private readonly FontFace? _cjk;
 
@@ -22,10 +23,13 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     {
         var latin = SystemFonts.FindLatin();
         if (latin is null) Log.Warning("No DejaVu font found on this machine; text uses the built-in font.");
-        _latin = new FontFace("DejaVu Sans", latin, null, _retired);
+        _latin = new FontFace("DejaVu Sans", latin, null, _retired, () => Pages);
         var cjk = SystemFonts.FindCjk();
-        _cjk = cjk is null ? null : new FontFace(Path.GetFileNameWithoutExtension(cjk), cjk, null, _retired);
+        _cjk = cjk is null ? null : new FontFace(Path.GetFileNameWithoutExtension(cjk), cjk, null, _retired, () => Pages);
     }
+
+    /// <summary>The shared texture pages small glyph atlases move into; none keeps each atlas in its own texture.</summary>
+    public PlaceholderPages? Pages { get; set; }
 
     public string LatinFaceName => _latin.IsBuiltIn ? "built-in" : _latin.Name;
 
@@ -34,9 +38,10 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     /// <summary>The characters of a text, decoded once per string.</summary>
     public int[] Codepoints(string text) => _codepoints.GetValue(text, static t => Decode(t));
 
-    public void Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
+    /// <summary>Draws one line; answers the GPU texture of the glyphs drawn (0: nothing drawn).</summary>
+    public uint Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
     {
-        if (text.Length == 0 || pixelSize < 1f) return;
+        if (text.Length == 0 || pixelSize < 1f) return 0;
         var cps = Codepoints(text);
         var face = FaceFor(font, cps);
         face.Require(cps);
@@ -45,12 +50,18 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
         {
             RL.DrawTextCodepoints(atlas, p, cps.Length, topLeftPixels, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f, color);
         }
+        return atlas.Texture.Id;
     }
 
-    /// <summary>An atlas for painting text into an image (placeholders).</summary>
+    /// <summary>An atlas for painting text into an image (placeholders): one of its own, never a texture page.</summary>
     public Raylib_cs.Font FontForImage(int pixelSize, int[] cps)
     {
-        var face = FaceFor(null, cps);
+        var shown = FaceFor(null, cps);
+        if (!_imageFaces.TryGetValue(shown, out var face))
+        {
+            face = shown.Unpaged();
+            _imageFaces[shown] = face;
+        }
         face.Require(cps);
         return face.AtlasFor(pixelSize);
     }
@@ -77,7 +88,7 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     /// <summary>Frees atlases replaced during the frame, once nothing drawn can still use them.</summary>
     public void EndFrame()
     {
-        foreach (var f in _retired) RL.UnloadFont(f);
+        foreach (var f in _retired) FontFace.Release(f, Pages);
         _retired.Clear();
     }
 
@@ -88,6 +99,8 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
         _cjk?.Unload();
         foreach (var face in _packaged.Values) face.Unload();
         _packaged.Clear();
+        foreach (var face in _imageFaces.Values) face.Unload();
+        _imageFaces.Clear();
     }
 
     private FontFace FaceFor(Font? font, ReadOnlySpan<int> cps)
@@ -119,7 +132,7 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
         if (font?.TrueTypeData is not { Length: > 0 } data) return _latin;
         if (!_packaged.TryGetValue(font, out var face))
         {
-            face = new FontFace(font.Name, null, data, _retired);
+            face = new FontFace(font.Name, null, data, _retired, () => Pages);
             _packaged[font] = face;
         }
         return face.IsBuiltIn ? _latin : face;

@@ -10,8 +10,8 @@ namespace Pastorio.Engine.Raylib;
 /// Uploads engine textures on first use and keeps the GPU copy in the texture's backend slot:
 /// encoded images are decoded, raw pixels copied, skinned placeholders painted by their skin, and
 /// other placeholders painted (fill, rim and the label centred). An image that cannot be decoded is
-/// drawn as a placeholder of its name, with one log line. Placeholders are packed into shared pages
-/// so that they batch.
+/// drawn as a placeholder of its name, with one log line. Every image that fits (placeholders and the
+/// packages' pictures) is packed into shared pages, so that they batch.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
@@ -19,7 +19,11 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private readonly RaylibText _text;
     private readonly PlaceholderPages _pages = new();
 
-    public RaylibTextures(RaylibText text) => _text = text;
+    public RaylibTextures(RaylibText text)
+    {
+        _text = text;
+        text.Pages = _pages;
+    }
 
     /// <summary>
     /// The GPU texture of <paramref name="texture"/> and where in it the texture's pixels lie (0–1;
@@ -35,10 +39,13 @@ internal sealed unsafe class RaylibTextures : IDisposable
         else if (texture.IsPlaceholder && PlaceholderPages.Fits(texture.Width, texture.Height))
         {
             var image = Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel);
-            var (page, place) = _pages.Add(image);
+            slot = Pack(image);
             RL.UnloadImage(image);
-            const float size = PlaceholderPages.PageSize;
-            slot = new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
+        }
+        else if (PlaceholderPages.Fits(texture.Width, texture.Height) && Decode(texture) is { } picture)
+        {
+            slot = Pack(picture);
+            RL.UnloadImage(picture);
         }
         else
         {
@@ -49,6 +56,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
         texture.BackendData = slot;
         return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
     }
+
+    /// <summary>Whether <paramref name="texture"/> is a shared page, where fills find white (<see cref="PlaceholderPages.White"/>).</summary>
+    public bool IsPage(uint texture) => _pages.IsPage(texture);
 
     public void Dispose()
     {
@@ -64,17 +74,34 @@ internal sealed unsafe class RaylibTextures : IDisposable
         fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            if (PlaceholderPages.Fits(texture.Width, texture.Height))
-            {
-                var (page, place) = _pages.Add(image);
-                const float size = PlaceholderPages.PageSize;
-                return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
-            }
+            if (PlaceholderPages.Fits(texture.Width, texture.Height)) return Pack(image);
             var gpu = RL.LoadTextureFromImage(image);
             RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
             _loaded.Add(gpu);
             return new Slot(this, gpu, 0f, 0f, 1f, 1f);
         }
+    }
+
+    /// <summary>The picture of an encoded image as 8-bit RGBA whose size is the texture's; none when it cannot be read so.</summary>
+    private static Image? Decode(Texture2D texture)
+    {
+        if (texture.EncodedImage is not { } bytes) return null;
+        var image = RL.LoadImageFromMemory(".png", bytes);
+        if (!RL.IsImageValid(image)) return null;
+        if (image.Width != texture.Width || image.Height != texture.Height)
+        {
+            RL.UnloadImage(image);
+            return null;
+        }
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private Slot Pack(Image image)
+    {
+        var (page, place) = _pages.Add(image);
+        const float size = PlaceholderPages.PageSize;
+        return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
     }
 
     private Raylib_cs.Texture2D Upload(Texture2D texture)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -8,8 +9,11 @@ using Color = Raylib_cs.Color;
 /// <summary>
 /// The desktop window: opens a resizable window, runs the engine one frame per drawn frame with the
 /// real frame time (drawing happens inside the engine's draw phase), reports size, focus and
-/// minimising to the engine, and quits cleanly when the window is closed. While it runs, drawing,
-/// input and sound go through raylib; afterwards the host has its headless backends again.
+/// minimising to the engine, and quits cleanly when the window is closed. Between frames it sleeps
+/// until the next one is due (<see cref="FramePacer"/>). While it runs, drawing, input and sound go
+/// through raylib; afterwards the host has its headless backends again. When asked to measure, it
+/// measures a span of frames once <see cref="RaylibWindowOptions.MeasureFrom"/> holds, hands the
+/// figures over and ends.
 /// </summary>
 public static class RaylibWindow
 {
@@ -39,14 +43,18 @@ public static class RaylibWindow
         var backend = new RaylibRenderBackend();
         render.Backend = backend;
         var headlessDisplay = host.Display;
-        host.Display = new RaylibDisplay();
+        var pacer = new FramePacer();
+        host.Display = new RaylibDisplay(pacer);
         input.AddSource(keysAndMouse);
         var audio = RaylibAudio.Install(host);
         try
         {
             var frames = 0;
+            var previous = Stopwatch.GetTimestamp();
+            FrameMeter? meter = null;
             while (!host.HasQuit)
             {
+                var start = Stopwatch.GetTimestamp();
                 if (RL.WindowShouldClose())
                 {
                     host.PerformQuit();
@@ -55,19 +63,28 @@ public static class RaylibWindow
                 host.SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
                 host.SetFocused(RL.IsWindowFocused());
                 host.SetPaused(RL.IsWindowMinimized());
-                var dt = frames == 0 ? 1f / 60f : RL.GetFrameTime();
+                var dt = frames == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
+                previous = start;
                 RL.BeginDrawing();
                 RL.ClearBackground(ClearColor);
                 host.Step(dt);
-                var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true;
+                var measured = meter is not null && meter.Elapsed.TotalSeconds >= options.MeasureSeconds;
+                var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true || measured;
                 if (last && options.ScreenshotPath is { } shot) exitCode = SaveScreenshot(shot);
                 RL.EndDrawing();
                 frames++;
+                if (meter is not null)
+                {
+                    meter.Frame(Stopwatch.GetTimestamp() - start, backend.LastFrameStats);
+                    if (measured) options.Measured?.Invoke(meter.Finish());
+                }
+                else if (options.MeasureSeconds > 0 && options.MeasureFrom?.Invoke() != false) meter = new FrameMeter();
                 if (last)
                 {
                     host.PerformQuit();
                     break;
                 }
+                pacer.Wait();
             }
         }
         finally

@@ -16,4 +16,12 @@ public sealed class RaylibWindowOptions
 
     /// <summary>Asked after each frame's step: true makes it the last frame.</summary>
     public Func<bool>? StopWhen { get; init; }
+
+    /// <summary>Measure this many seconds of frames, hand the figures to <see cref="Measured"/>, then stop (0: no measuring).</summary>
+    public double MeasureSeconds { get; init; }
+
+    /// <summary>Asked after each frame while measuring has not begun: true begins it (none: from the first frame).</summary>
+    public Func<bool>? MeasureFrom { get; init; }
+
+    public Action<FrameMeasurement>? Measured { get; init; }
 }

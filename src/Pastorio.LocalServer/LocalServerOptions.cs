@@ -43,6 +43,12 @@ public sealed class LocalServerOptions
     /// <summary>The chance, in percent, that a breeding also brings a twin, which goes into the inventory.</summary>
     public int BreedingTwinPercent { get; set; } = 10;
 
+    /// <summary>
+    /// For measuring only: a new player's farm gets this many units more, in the fixed grid and mix of
+    /// <see cref="Players.BigFarm"/>; 0 gives the starter farm alone.
+    /// </summary>
+    public int StarterUnits { get; set; }
+
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }
 

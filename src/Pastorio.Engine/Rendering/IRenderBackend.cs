@@ -13,6 +13,9 @@ public interface IRenderBackend
     /// <summary>Measures text as this backend draws it.</summary>
     ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>What the last frame sent to the GPU; a backend that does not batch reports nothing.</summary>
+    DrawStats LastFrameStats => default;
+
     void BeginFrame(int screenWidth, int screenHeight);
 
     void EndFrame();

@@ -7,6 +7,8 @@ namespace Pastorio.Engine.UI;
 /// world position (plus <see cref="WorldOffset"/>) goes through the world camera to the screen and
 /// through the UI root onto the canvas, where the widget is placed (plus <see cref="CanvasOffset"/>).
 /// With <see cref="HideOffScreen"/> the widget's object is hidden while the point is off the screen.
+/// With a <see cref="CullMargin"/> the UI root skips the widget (no layout, drawing or hits, and no change
+/// to the tree) while the point lies farther than that margin outside the canvas.
 /// </summary>
 public sealed class FollowWorldObject : Behaviour
 {
@@ -25,9 +27,16 @@ public sealed class FollowWorldObject : Behaviour
 
     public bool HideOffScreen { get; set; }
 
+    /// <summary>Canvas units around the canvas within which the widget still counts as shown, for its size; below 0 it is never culled.</summary>
+    public float CullMargin { get; set; } = -1f;
+
+    /// <summary>The last placing put the point beyond <see cref="CullMargin"/>; the UI root passes the widget by.</summary>
+    public bool IsCulled { get; private set; }
+
     /// <summary>Places the widget now.</summary>
     public void Follow()
     {
+        IsCulled = false;
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
         var root = Root();
@@ -38,6 +47,11 @@ public sealed class FollowWorldObject : Behaviour
         var local = parent is null ? canvas : ToLocal(parent, root, canvas);
         var position = new Vector3(local, Transform.LocalPosition.Z);
         if (position != Transform.LocalPosition) Transform.LocalPosition = position;
+        if (CullMargin >= 0f)
+        {
+            var shown = root.CanvasRect;
+            IsCulled = canvas.X < shown.X - CullMargin || canvas.X > shown.XMax + CullMargin || canvas.Y < shown.Y - CullMargin || canvas.Y > shown.YMax + CullMargin;
+        }
         if (!HideOffScreen) return;
         var visible = root.CanvasRect.Contains(canvas);
         var content = ContentObject();

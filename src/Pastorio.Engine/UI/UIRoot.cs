@@ -179,6 +179,11 @@ public sealed partial class UIRoot : Behaviour
         var components = go.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
+            // a world follower far off the canvas is passed by with all below it
+            if (components[i] is FollowWorldObject { IsCulled: true }) return;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is not Panel p || isRoot || !p.IsActiveAndEnabled) continue;
             p.UpdateLayout(this);
             p.Order = _panelCount++;

@@ -186,6 +186,13 @@ internal static class StarterFarm
         }
     }
 
+    /// <summary>Adds the big farm of <paramref name="units"/> units (<see cref="BigFarm"/>) to a farm seeded already.</summary>
+    public static void SeedBigFarm(PlayerFarm farm, GameRules rules, long now, int units)
+    {
+        var (buildings, animals, fields) = BigFarm.Layout(units);
+        Seed(farm, rules, now, buildings, animals, fields);
+    }
+
     /// <summary>The neighbour's farm: the starter buildings and fields with the neighbour's animals.</summary>
     public static void SeedNeighbour(PlayerFarm farm, GameRules rules, long now) => Seed(farm, rules, now, Buildings(), NeighbourAnimals(), Farms());
 

@@ -23,6 +23,7 @@ public sealed partial class PlayerStore
     private readonly string _starterProfileJson;
     private readonly GameRules _rules;
     private readonly ServerClock _clock;
+    private readonly int _starterUnits;
     private readonly Dictionary<string, PlayerState> _byAccount = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
     private readonly Dictionary<int, string> _stored = [];
@@ -30,8 +31,9 @@ public sealed partial class PlayerStore
     private readonly Dictionary<string, (int UserNo, string DeviceId)> _sessions = new(StringComparer.Ordinal);
     private readonly HashSet<int> _touched = [];
 
-    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock)
+    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock, int starterUnits = 0)
     {
+        _starterUnits = starterUnits;
         _database = database;
         _rules = rules;
         _clock = clock;
@@ -79,6 +81,7 @@ public sealed partial class PlayerStore
                 return existing;
             }
             PlayerState player = Create(accountId, guest, deviceId);
+            if (_starterUnits > 0) StarterFarm.SeedBigFarm(player.Farm, _rules, _clock.NowMilliseconds, _starterUnits);
             AddStarterFriends(player);
             return player;
         }

@@ -25,6 +25,16 @@ public sealed class DesktopCompositionTests
     }
 
     [Fact]
+    public void The_measuring_options_are_read_and_bad_values_refused()
+    {
+        var measure = CommandLine.Parse(["--measure", "12.5", "--starter-units", "1500", "--screenshot", "farm.png"]);
+        Assert.Equal((12.5, 1500, "farm.png"), (measure.MeasureSeconds, measure.StarterUnits, measure.ScreenshotPath));
+        Assert.Equal((0.0, 0), (CommandLine.Parse([]).MeasureSeconds, CommandLine.Parse([]).StarterUnits));
+        foreach (string[] bad in new string[][] { ["--measure", "0"], ["--measure", "-3"], ["--measure", "soon"], ["--starter-units", "-1"], ["--starter-units"], ["--screenshot", "x.png"] })
+            Assert.Throws<ArgumentException>(() => CommandLine.Parse(bad));
+    }
+
+    [Fact]
     public async Task Without_a_configured_server_an_embedded_one_is_started_and_its_keys_used()
     {
         var folder = Directory.CreateTempSubdirectory("pastorio-config-").FullName;

@@ -62,6 +62,37 @@ public sealed class MotionWidgetTests
         Assert.False(hud.Transform.GetChild(0).GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_hud_far_off_the_canvas_is_neither_drawn_nor_hit_until_its_object_comes_back_within_the_margin()
+    {
+        using var ui = new UITestScene();
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>().OrthographicSize = 3.6f;
+        var unit = new GameObject("Sheep");
+        var hud = UIBuild.Node(UIBuild.Node(ui.Root, "HUDPool"), "HUD_Balloon").AddComponent<FollowWorldObject>();
+        UIBuild.Sprite(hud, "Balloon", "hud", "balloon", new(96, 96)).RaycastTarget = true;
+        hud.Target = unit.Transform;
+        hud.CullMargin = 100f;
+        var tree = ui.Host.Objects.StructureVersion;
+
+        // 100 canvas units a world unit; the canvas ends 640 right of the centre. Inside the margin the
+        // balloon is drawn (partly off the canvas), beyond it passed by, and back again.
+        foreach (var (x, drawn) in new[] { (6.9f, true), (7.5f, false), (-7.5f, false), (0f, true) })
+        {
+            unit.Transform.Position = new Vector3(x, 0f, 0f);
+            ui.Step();
+            Assert.Equal(drawn, ui.Display.Find("balloon") is not null);
+            Assert.Equal(!drawn, hud.IsCulled);
+        }
+        Assert.Same(hud.Transform.GetChild(0).GameObject.GetComponent<Widget>(), ui.Root.HitTest(Vector2.Zero));
+        unit.Transform.Position = new Vector3(0f, 9f, 0f);
+        ui.Step();
+        Assert.Null(ui.Root.HitTest(new Vector2(0f, 900f)));
+        // Culling leaves the tree as it was: nothing is switched off.
+        Assert.True(hud.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(tree, ui.Host.Objects.StructureVersion);
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;

@@ -12,7 +12,7 @@ namespace Pastorio.Engine.Tests.Window;
 [Collection(EngineCollection.Name)]
 public sealed class WindowedSceneTests(ITestOutputHelper output)
 {
-    private static bool HasDisplay =>
+    internal static bool HasDisplay =>
         !OperatingSystem.IsLinux() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

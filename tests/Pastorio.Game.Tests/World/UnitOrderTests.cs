@@ -52,6 +52,21 @@ public sealed class UnitOrderTests : IDisposable
         Assert.True(Rank(road) < Rank(animals[0]));
         Assert.True(Rank(bakery) < Rank(fence));
         Assert.True(Rank(bakery) < Rank(animals[0]) == (bakery.GetSortingOrder() < animals[0].GetSortingOrder()));
+
+        // One walks off within the frame: it stands alone at its new order, the two left share theirs, and a new
+        // animal put beside them makes three again.
+        static float Depth(int order, int same) => -5f - ((order - 10000) / 10000f + same / 1000000f);
+        animals[2].SetPosition(Pastorio.Core.Utils.TileToLocalPos(new Vector2(6.5f, 1.5f)), animals[2].GetPivotPosition());
+        animals[0].SetOrderInLayer();
+        Assert.Equal(Depth(10302, 2), animals[0]._LocalPosition.Z);
+        Assert.Equal(Depth(animals[2].GetSortingOrder(), 1), animals[2]._LocalPosition.Z);
+        var fourth = _world.Units.CreateAnimal(new Pastorio.Protocol.AnimalData { AnimalID = 63, AnimalNo = Sheep, PosX = 56, PosY = 24 })!;
+        fourth.SetPosition(Pastorio.Core.Utils.TileToLocalPos(new Vector2(3.5f, 1.5f)), fourth.GetPivotPosition());
+        animals[1].SetOrderInLayer();
+        Assert.Equal(Depth(10302, 3), animals[1]._LocalPosition.Z);
+        _world.Host.Step(1f / 60f);
+        animals[1].SetOrderInLayer();
+        Assert.Equal(Depth(10302, 3), animals[1]._LocalPosition.Z);
     }
 
     [Fact]

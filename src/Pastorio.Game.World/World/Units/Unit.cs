@@ -191,7 +191,7 @@ public abstract partial class Unit : MonoObject, IUnitBaseInfo, IUnit
     public float GetAnimalDepthValue()
     {
         var order = GetSortingOrder();
-        var same = UnitManager.IsNull ? 0 : UnitManager.Instance.CountAnimalsWithOrder(order);
+        var same = UnitManager.IsNull ? 0 : UnitManager.Instance.CountAnimalsWithOrder(order, this as UnitAnimal);
         return (order - 10000) / 10000f + same / 1000000f;
     }
 

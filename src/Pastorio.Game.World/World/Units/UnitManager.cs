@@ -272,15 +272,4 @@ public sealed partial class UnitManager : SingletonScene<UnitManager>
         }
         return null;
     }
-
-    /// <summary>How many animals of the list have that sorting order (for the animals' depth).</summary>
-    public int CountAnimalsWithOrder(int order)
-    {
-        var n = 0;
-        for (var i = 0; i < _unitAnimalList.Count; i++)
-        {
-            if (_unitAnimalList[i].GetSortingOrder() == order) n++;
-        }
-        return n;
-    }
 }

@@ -183,6 +183,8 @@ public sealed class StatusBarTests : IDisposable
         var fps = Assert.IsType<UIFpsDisplay>(UIManager.Instance.GetUI(eUIType.FPSDisplay));
         _field.Run(1.2f, 0.02f);
         Assert.Matches(@"^\d+\.\dms/\d+fps/REAL/en$", fps._fps!.Text);
+        // A window's backend counts its draw calls and texture switches, and the line shows them.
+        Assert.Equal("16.7ms/60fps/REAL/en/14 draws/9 switches", UIFpsDisplay.GetText(1f / 60f, "en", new DrawStats(14, 9)));
     }
 
     [Theory]

@@ -50,10 +50,17 @@ public class UIHud : UIBase
         SetParent(parent);
     }
 
-    /// <summary>Follows the node through the game camera (world point) or takes its position once (not a world point).</summary>
+    /// <summary>Canvas units beyond the screen's edge within which a HUD is still laid out and drawn (a balloon's reach).</summary>
+    public const float CullMargin = 160f;
+
+    /// <summary>
+    /// Follows the node through the game camera (world point) or takes its position once (not a world point);
+    /// a follower farther than <see cref="CullMargin"/> off the screen is neither laid out nor drawn.
+    /// </summary>
     protected void SetupFollow(Transform? follow, bool worldPoint)
     {
         var follower = GameObject.GetOrAddComponent<FollowWorldObject>();
+        follower.CullMargin = CullMargin;
         follower.WorldCamera = CameraManager.IsNull ? null : CameraManager.Instance.FindCamera(eCameraType.Main);
         follower.Target = worldPoint ? follow : null;
         if (!worldPoint && follow is not null) Transform.Position = follow.Position;

@@ -184,7 +184,7 @@ public static class StatusBarTemplates
     {
         Panel panel = UILayoutKit.Screen("FPSDisplay");
         var fps = panel.GameObject.AddComponent<UIFpsDisplay>();
-        fps._fps = UIBuild.Label(panel, "FPS", string.Empty, 18f, new Vector2(360f, 24f)).At(-440f, CanvasHalfHeight - 16f);
+        fps._fps = UIBuild.Label(panel, "FPS", string.Empty, 18f, new Vector2(560f, 24f)).At(-340f, CanvasHalfHeight - 16f);
         fps._fps.Alignment = TextAlignment.Left;
         fps._fps.Color = Color.White;
         fps._fps.Effect = LabelEffect.Outline;
