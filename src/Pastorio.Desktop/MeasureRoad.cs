@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Pastorio.Boot;
 using Pastorio.Core;
 using Pastorio.Engine.Inputs;
@@ -18,7 +19,7 @@ namespace Pastorio.Desktop;
 /// </summary>
 public sealed class MeasureRoad : Behaviour
 {
-    /// <summary>The account the measuring mode signs in with when the stand-ins' file names none.</summary>
+    /// <summary>The start of the account names the measuring mode signs in with when the stand-ins' file names none.</summary>
     public const string Account = "measure";
 
     private float _wait;
@@ -33,7 +34,12 @@ public sealed class MeasureRoad : Behaviour
     {
         var options = StandInOptions.Load();
         options.AutoAgree = true;
-        if (options.AutoLoginAccount.Length == 0) options.AutoLoginAccount = Account;
+        if (options.AutoLoginAccount.Length == 0)
+        {
+            // a new account every run, so the farm measured is a new player's; its secret is known to this run alone
+            options.AutoLoginAccount = Account + "-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(4)).ToLowerInvariant();
+            options.AutoLoginSecret = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        }
         return options;
     }
 
