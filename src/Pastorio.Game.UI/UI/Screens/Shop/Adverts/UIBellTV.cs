@@ -125,15 +125,8 @@ public partial class UIBellTV : UIBase, ITimer
     public static void OnChangePush(bool value) => Game?._LocalPush.RegistBellTV(value);
 
     /// <summary>One row a programme, top to bottom, at least one row laid out; rows past the end hidden.</summary>
-    public void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        _wrapContent.MaxIndex = 0;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapBellTVProgramItem>()?.Set(null, null));
-    }
+    public void InitWrapContents() =>
+        ShopListRows.Lay(_wrapContent, Math.Min(0, 1 - GetItemCount()), 0, OnUpdateItem, static item => item.GetComponent<UIWrapBellTVProgramItem>()?.Set(null, null));
 
     public void RefreshItemList()
     {
@@ -144,8 +137,7 @@ public partial class UIBellTV : UIBase, ITimer
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
-        int index = Math.Abs(realIndex);
-        item.GetComponent<UIWrapBellTVProgramItem>()?.Set(index < _list.Count ? _list[index] : null, OnClickAD);
+        item.GetComponent<UIWrapBellTVProgramItem>()?.Set(ShopListRows.At(_list, realIndex), OnClickAD);
     }
 
     public int GetItemCount() => _list.Count;

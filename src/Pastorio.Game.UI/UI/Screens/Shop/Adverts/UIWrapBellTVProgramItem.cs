@@ -36,18 +36,9 @@ public class UIWrapBellTVProgramItem : UIWrapItem, ITimer
     public static GoodsBase GetReward(ADProgramInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        int amount = info.RewardAmount;
-        return info.Reward switch
-        {
-            1 => new GoodsBase { _gold = amount },
-            2 => new GoodsBase { _cash = amount },
-            3 => new GoodsBase { _love = amount },
-            4 => new GoodsBase { _coin = amount },
-            5 => new GoodsBase { _crown = amount },
-            6 => new GoodsBase { _egg = amount },
-            >= UIBellTV.FirstProductNo => new GoodsBase { _productNo = info.Reward, _amount = amount },
-            _ => new GoodsBase(),
-        };
+        return info.Reward >= UIBellTV.FirstProductNo
+            ? new GoodsBase { _productNo = info.Reward, _amount = info.RewardAmount }
+            : ShopListRows.Goods(info.Reward, info.RewardAmount);
     }
 
     /// <summary>Redraws the programme's time left; a hidden row draws nothing.</summary>

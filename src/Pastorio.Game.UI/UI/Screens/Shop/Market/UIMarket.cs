@@ -49,15 +49,8 @@ public class UIMarket : UIBase, ITimer
     }
 
     /// <summary>Rows 0 to the larger of (entries − 1) and 1: at least two rows are laid out, those past the last entry hidden.</summary>
-    public void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = 0;
-        _wrapContent.MaxIndex = Math.Max(GetItemCount() - 1, 1);
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapMarketItem>()?.Set(null, null));
-    }
+    public void InitWrapContents() =>
+        ShopListRows.Lay(_wrapContent, 0, Math.Max(GetItemCount() - 1, 1), OnUpdateItem, static item => item.GetComponent<UIWrapMarketItem>()?.Set(null, null));
 
     public void RefreshItemList()
     {
@@ -68,8 +61,7 @@ public class UIMarket : UIBase, ITimer
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
-        int index = Math.Abs(realIndex);
-        item.GetComponent<UIWrapMarketItem>()?.Set(index < _itemList.Count ? _itemList[index] : null, OnClickItem);
+        item.GetComponent<UIWrapMarketItem>()?.Set(ShopListRows.At(_itemList, realIndex), OnClickItem);
     }
 
     public int GetItemCount() => _itemList.Count;

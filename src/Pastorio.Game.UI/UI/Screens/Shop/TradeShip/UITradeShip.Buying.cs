@@ -76,15 +76,7 @@ public partial class UITradeShip
     }
 
     /// <summary>The buy question: Popup 20 with the product's name.</summary>
-    public void CheckBuyProduct(int productNo, int amount) => UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-    {
-        _title = GetText(eTextCategory.Popup, TextPopup.CheckBuyProductUsingName, 0),
-        _message = Utils.SafeFormat(GetText(eTextCategory.Popup, TextPopup.CheckBuyProductUsingName, 1), TextData.GetProductName(productNo)),
-        _productNo = productNo,
-        _productAmount = amount,
-        _okButton = new UIPopupButton { _name = GetText(eTextCategory.Info, TextInfo.ButtonName, 2), _action = OnBuyProduct },
-        _noButton = new UIPopupButton { _name = GetText(eTextCategory.Info, TextInfo.ButtonName, 3) },
-    });
+    public void CheckBuyProduct(int productNo, int amount) => ShopListRows.AskBuy(productNo, amount, OnBuyProduct);
 
     public void OnBuyProduct(UIBaseData data)
     {

@@ -102,17 +102,7 @@ public partial class UITradeShip : UIBase, ITimer
     public static GoodsBase GetPrice(TradeShipItemInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        int amount = info.ActualNeedAmount;
-        GoodsBase price = info.NeedProductNo switch
-        {
-            1 => new GoodsBase { _gold = amount },
-            2 => new GoodsBase { _cash = amount },
-            3 => new GoodsBase { _love = amount },
-            4 => new GoodsBase { _coin = amount },
-            5 => new GoodsBase { _crown = amount },
-            6 => new GoodsBase { _egg = amount },
-            _ => new GoodsBase(),
-        };
+        GoodsBase price = ShopListRows.Goods(info.NeedProductNo, info.ActualNeedAmount);
         price._goldLimitLv = GetLimitLv(info.ProductNo);
         return price;
     }
@@ -138,15 +128,8 @@ public partial class UITradeShip : UIBase, ITimer
     }
 
     /// <summary>Rows 0 to the larger of (rows − 1) and 1; rows past the end hidden.</summary>
-    public void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = 0;
-        _wrapContent.MaxIndex = Math.Max(GetItemCount() - 1, 1);
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(static item => item.GetComponent<UIWrapTradeShipItem>()?.Set(null, null));
-    }
+    public void InitWrapContents() =>
+        ShopListRows.Lay(_wrapContent, 0, Math.Max(GetItemCount() - 1, 1), OnUpdateItem, static item => item.GetComponent<UIWrapTradeShipItem>()?.Set(null, null));
 
     public void RefreshItemList()
     {
@@ -157,8 +140,7 @@ public partial class UITradeShip : UIBase, ITimer
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(item);
-        int index = Math.Abs(realIndex);
-        item.GetComponent<UIWrapTradeShipItem>()?.Set(index < _list.Count ? _list[index] : null, OnClickItem);
+        item.GetComponent<UIWrapTradeShipItem>()?.Set(ShopListRows.At(_list, realIndex), OnClickItem);
     }
 
     public int GetItemCount() => _list.Count;
