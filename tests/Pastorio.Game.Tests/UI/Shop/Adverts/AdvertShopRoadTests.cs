@@ -85,7 +85,9 @@ public sealed class AdvertShopRoadTests : IDisposable
         Assert.Equal("gold 500", string.Join(", ", Rewards!._rewards!.Select(g => "gold " + g._gold)));
         Assert.Equal([2, 1], tv._list.Select(p => p.ProgramNo)); // the rewarded programme moved down
         Assert.True(tv._contents._coolTimeShowAD!.ActiveSelf);
-        Assert.Equal("9m", tv._contents._coolTimeMinute!.Text); // the 10 minutes, less the seconds the road took
+        int delay = Game._ADProgram.GetInfo()!.Delay;
+        Assert.InRange(delay, 590, 600); // the 10 minutes, less the seconds the road took
+        Assert.Equal((delay / 60 + "m", delay % 60 + "s"), (tv._contents._coolTimeMinute!.Text, tv._contents._coolTimeSecond!.Text));
 
         // A second programme during the cooldown only tells the wait.
         _game.Server.ClearReceivedRequests();

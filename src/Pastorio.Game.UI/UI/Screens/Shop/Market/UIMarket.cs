@@ -48,9 +48,9 @@ public class UIMarket : UIBase, ITimer
         if (Game is { } game) _itemList.AddRange(game._Market.GetList());
     }
 
-    /// <summary>Rows 0 to the larger of (entries − 1) and 1: at least two rows are laid out, those past the last entry hidden.</summary>
+    /// <summary>Rows 0 to the larger of (entries − 1) and 1 down the list (real indices 0 and below): at least two rows are laid out, those past the last entry hidden.</summary>
     public void InitWrapContents() =>
-        ShopListRows.Lay(_wrapContent, 0, Math.Max(GetItemCount() - 1, 1), OnUpdateItem, static item => item.GetComponent<UIWrapMarketItem>()?.Set(null, null));
+        ShopListRows.Lay(_wrapContent, -Math.Max(GetItemCount() - 1, 1), 0, OnUpdateItem, static item => item.GetComponent<UIWrapMarketItem>()?.Set(null, null));
 
     public void RefreshItemList()
     {
