@@ -8,4 +8,13 @@ public static class AdvertErrorNo
 
     /// <summary>The player has no advert of that kind left to watch.</summary>
     public const int NoChanceLeft = 502;
+
+    /// <summary>The advert programme's reward was taken already.</summary>
+    public const int AlreadyRewarded = 503;
+
+    /// <summary>The television is off or its wait before the next programme still runs.</summary>
+    public const int CoolingDown = 504;
+
+    /// <summary>No wait runs, or a poke is not allowed yet.</summary>
+    public const int PokeNotAllowed = 505;
 }

@@ -13,17 +13,19 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetMemberLevelupPackage, c => GetLevelUp(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetMemberSurprisePackage, c => GetSurprise(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFreePackage, c => GetFree(c.RequirePlayer().Shop));
-        table.Register(eProtocol.GetMarketData, c => GetMarket(c.RequirePlayer().Shop));
+        table.Register(eProtocol.GetMarketData, c => MarketHandlers.GetMarket(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = RecordCopy.Copy(c.RequirePlayer().Shop.EggMileage) });
         table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = GetBuffs(c.RequirePlayer().Shop, c.Now) });
         table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = RecordCopy.Copies(c.RequirePlayer().Shop.AdChances) });
-        table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop));
+        table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
         table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
         ShopBuyHandlers.Register(table);
+        AdvertProgramHandlers.Register(table);
+        MarketHandlers.Register(table);
         HatcheryHandlers.Register(table);
     }
 
@@ -95,12 +97,6 @@ internal static class ShopHandlers
 
     private static Response_GetFreePackage GetFree(PlayerShop shop) => new() { FreePackageList = RecordCopy.Copies(shop.FreePackages) };
 
-    private static Response_GetMarketData GetMarket(PlayerShop shop) => new()
-    {
-        MarketList = RecordCopy.Copies(shop.Market),
-        ResetInterval = shop.Market.Count > 0 ? shop.Market[0].RemainDailyResetTime : 0,
-    };
-
     /// <summary>The fever window; one with an end time answers the seconds it has left by the clock.</summary>
     private static Response_GetFeverTimeData GetFever(PlayerShop shop, long now)
     {
@@ -111,8 +107,10 @@ internal static class ShopHandlers
     }
 
     /// <summary>The advert programme's settings and its programmes.</summary>
-    private static Response_TakeADProgram GetAdPrograms(PlayerShop shop) =>
-        new() { ADProgramData = RecordCopy.Copy(shop.AdProgram), ADProgramListData = RecordCopy.Copies(shop.AdPrograms) };
+    private static Response_TakeADProgram GetAdPrograms(PlayerShop shop, long now)
+    {
+        lock (shop) return new() { ADProgramData = AdvertProgramHandlers.Television(shop, now), ADProgramListData = RecordCopy.Copies(shop.AdPrograms) };
+    }
 
     private static Response_GetLuckyBagList GetLuckyBags(PlayerShop shop) => new()
     {

@@ -45,6 +45,21 @@ public sealed class PlayerShop
 
     public List<ADProgramInfo> AdPrograms { get; } = [];
 
+    /// <summary>When the television's wait before the next programme ends (0: nothing to wait for).</summary>
+    public long AdDelayEndMilliseconds { get; set; }
+
+    /// <summary>When a poke is allowed again after the last one (0: at once).</summary>
+    public long AdPokeOpenMilliseconds { get; set; }
+
+    /// <summary>The trade ship's current offers; empty until the ship is first asked.</summary>
+    public List<TradeShipItemInfo> TradeShipOffers { get; } = [];
+
+    /// <summary>When the trade ship renews its offers by itself.</summary>
+    public long TradeShipRenewMilliseconds { get; set; }
+
+    /// <summary>How many selections the trade ship has shown: picks the next one.</summary>
+    public int TradeShipSelections { get; set; }
+
     /// <summary>The offerwall device ids bound to this player.</summary>
     public List<string> OfferwallDevices { get; } = [];
 

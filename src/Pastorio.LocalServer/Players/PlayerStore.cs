@@ -129,6 +129,7 @@ public sealed partial class PlayerStore
         StarterStorage.Seed(player.Farm, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
+        MarketHandlers.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
         InAppPackages.Seed(player.Shop);
         return player;

@@ -11,7 +11,7 @@ internal sealed class AdvertHarness : ScreensGame
     public AdvertHarness(string advertMode = AdvertModes.Overlay, GameConfig? config = null)
     {
         if (config is not null) Use(() => GameConfig.Current, config);
-        Screens = ScreenProbe.Install(eUIType.MainMenu_New);
+        Screens = ScreenProbe.Install(eUIType.MainMenu_New, eUIType.Popup_Fail_Load_AD);
         Options = new StandInOptions { AdvertMode = advertMode };
         Views = new ScriptedViews();
         Modules = StandInModules.Install(Host, Options, Views);

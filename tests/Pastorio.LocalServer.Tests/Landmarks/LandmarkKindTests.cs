@@ -15,7 +15,7 @@ public sealed class LandmarkKindTests : SignedInServer
         var wares = ship.GetProperty("MerchantProductInfo").EnumerateArray()
             .Select(w => (w.GetProperty("ProductNo").GetInt32(), w.GetProperty("NeedProductNo").GetInt32(), w.GetProperty("ActualNeedAmount").GetInt32()))
             .ToList();
-        Assert.Equal([(100002, 100001, 5), (100001, 100002, 8)], wares);
+        Assert.Equal([(10002, 1, 900), (10001, 1, 500), (10003, 4, 30), (22003, 1, 200)], wares);
 
         var office = await _client.CallAsync(new Request_GetCoralOffice(), eProtocol.GetCoralOffice);
         Assert.Equal("Success", office.GetProperty("Result").GetString());

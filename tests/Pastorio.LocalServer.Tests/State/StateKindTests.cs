@@ -44,6 +44,7 @@ public sealed class StateKindTests : SignedInServer
         shop.SurpriseRewards.AddRange([new PackageRewardInfo { RewardCash = 1 }, new PackageRewardInfo { RewardGold = 1 }]);
         shop.FreePackages.Clear(); // the starter free packages
         shop.FreePackages.AddRange([new FreePackageInfo { ProductNo = 1 }, new FreePackageInfo { ProductNo = 2 }]);
+        shop.Market.Clear(); // the starter market
         shop.Market.AddRange([new MarketInfo { ProductNo = 1, RemainDailyResetTime = 60 }, new MarketInfo { ProductNo = 2 }]);
         shop.AdventuresUnderWay.AddRange([new AdventureInfo { AdventureNo = 1 }, new AdventureInfo { AdventureNo = 2 }]);
         shop.FlamingoStorage.AddRange([new FlamingoAnimalStorageInfo { AnimalNo = 1 }, new FlamingoAnimalStorageInfo { AnimalNo = 2 }]);

@@ -72,9 +72,17 @@ public class ADProgram : ITimer
     /// <summary>Plays the advert that switches the television on, without the programme checks.</summary>
     public void ShowSwitchAD(Action<ADRewardInfo>? callback) => _play.Play(0, callback);
 
-    /// <summary>Counts the wait, the interval and the after-reward time down, then delivers a waiting result.</summary>
+    /// <summary>
+    /// Counts the wait, the interval, the after-reward time and every programme's remaining time down, then
+    /// delivers a waiting result. Programmes count down here, shown or not, so a row only redraws its time.
+    /// </summary>
     public void OnUpdate(int second)
     {
+        for (int i = 0; i < _list.Count; i++)
+        {
+            ADProgramInfo program = _list[i];
+            if (program.EndDate > 0) program.EndDate = Math.Max(0, program.EndDate - second);
+        }
         if (_info != null)
         {
             if (_info.Interval > 0) _info.Interval -= second;

@@ -12,7 +12,6 @@ internal static class MessagePopupTemplates
         defaults.Add((eUIType.Popup_Alert, BuildAlert));
         defaults.Add((eUIType.Popup_Question, BuildQuestion));
         defaults.Add((eUIType.Popup_Probability, BuildQuestion));
-        defaults.Add((eUIType.Popup_Use_Poke, BuildQuestion));
         defaults.Add((eUIType.Popup_Non_Function, BuildNonFunction));
         defaults.Add((eUIType.Popup_Help, BuildHelp));
         defaults.Add((eUIType.Popup_Input_Text, BuildInputText));

@@ -43,6 +43,7 @@ public static class ShopTemplates
         ArgumentNullException.ThrowIfNull(defaults);
         foreach (var page in Pages) defaults.Add((page.Type, () => BuildPage(page.Type, go => AddPage(go, page.Type))));
         ShopPickerTemplates.AddDefaults(defaults);
+        Market.MarketTemplates.AddDefaults(defaults);
         InAppPopupTemplates.AddDefaults(defaults);
     }
 

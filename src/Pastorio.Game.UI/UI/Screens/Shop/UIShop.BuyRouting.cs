@@ -192,15 +192,7 @@ public partial class UIShop
     }
 
     /// <summary>"Buy {name}?": confirming runs <see cref="OnBuyProduct"/> with the product and amount.</summary>
-    public void CheckBuyProduct(int productNo, int amount) => UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-    {
-        _title = GetText(eTextCategory.Popup, TextPopup.CheckBuyProductUsingName, 0),
-        _message = Utils.SafeFormat(GetText(eTextCategory.Popup, TextPopup.CheckBuyProductUsingName, 1), TextData.GetProductName(productNo)),
-        _productNo = productNo,
-        _productAmount = amount,
-        _okButton = new UIPopupButton { _name = ButtonName(ButtonConfirm), _action = OnBuyProduct },
-        _noButton = new UIPopupButton { _name = ButtonName(ButtonCancel) },
-    });
+    public void CheckBuyProduct(int productNo, int amount) => ShopListRows.AskBuy(productNo, amount, OnBuyProduct);
 
     /// <summary>Install now: the building goes to the field for placement.</summary>
     public void CheckBuyInstall(UIBaseData data)
@@ -312,7 +304,7 @@ public partial class UIShop
     }
 
     // the captions of Info 5 the purchase popups use
-    private const int ButtonConfirm = 2, ButtonCancel = 3, ButtonInstall = 7, ButtonBuy = 47;
+    private const int ButtonInstall = 7, ButtonBuy = 47;
 
     private static string ButtonName(int type) => GetText(eTextCategory.Info, TextInfo.ButtonName, type);
 }
