@@ -33,6 +33,7 @@ public sealed class LocalServerOptions
             TimeStampTolerance = ProgramTimeStampTolerance,
             DevelopmentLogin = developmentLogin,
             CheckChatTowns = true,
+            DailyGreeting = DailyGreeting.DailyBonus,
         };
     }
 
@@ -42,6 +43,12 @@ public sealed class LocalServerOptions
 
     /// <summary>The chance, in percent, that a breeding also brings a twin, which goes into the inventory.</summary>
     public int BreedingTwinPercent { get; set; } = 10;
+
+    /// <summary>Which once-a-day board the additional data of the loading road calls for.</summary>
+    public DailyGreeting DailyGreeting { get; set; }
+
+    /// <summary>The days of a daily-bonus round, by their day numbers; a day paid in lucky-bag coins names object 29502.</summary>
+    public IList<DailyBonusData> DailyBonusDays { get; } = DailyRewardHandlers.DefaultDays();
 
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }

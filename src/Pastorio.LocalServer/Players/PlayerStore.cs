@@ -121,6 +121,7 @@ public sealed partial class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        StarterBuffs.Seed(player.Shop, _clock.NowMilliseconds);
         StarterInventory.Seed(player);
         StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);
