@@ -25,14 +25,17 @@ internal static class GiftHouseHandlers
         table.Register(eProtocol.GiftHouseReward, GetGiftHouseReward);
     }
 
-    /// <summary>The sample gifts: the first already taken; the buff's at the starter level.</summary>
+    /// <summary>
+    /// The sample gifts, none taken yet: the buff's at level 1, so that a new player can take it, and the
+    /// last two objects above the starter levels.
+    /// </summary>
     public static List<GiftHouseInfo> StarterGifts() =>
     [
-        new() { Lv = 1, Type = Cash, Value = 5, Reward = 1 },
+        new() { Lv = 1, Type = Buff, Value = GiftBuff },
+        new() { Lv = 2, Type = Cash, Value = 5 },
         new() { Lv = 3, Type = Gold, Value = 1000 },
         new() { Lv = 5, Type = Love, Value = 20 },
         new() { Lv = 8, Type = Coin, Value = 5 },
-        new() { Lv = 12, Type = Buff, Value = GiftBuff },
         new() { Lv = 15, Type = Object, Value = 10004 },
         new() { Lv = 20, Type = Object, Value = 20201 },
     ];

@@ -90,23 +90,23 @@ public sealed class DailyRewardTests : ClockedSignedInServer
         JsonElement house = await _client.CallAsync(new Request_GetGiftHouse(), eProtocol.GetGiftHouse);
         JsonElement[] gifts = [.. house.GetProperty("GiftHouse").EnumerateArray()];
         Assert.Equal(7, gifts.Length);
-        Assert.Equal([1, 2, 3, 4, 50, 100, 100], gifts.Select(g => g.GetProperty("Type").GetInt32()));
-        Assert.Single(gifts, g => g.GetProperty("Reward").GetInt32() == 1);
+        Assert.Equal(new[] { 50, 1, 2, 3, 4, 100, 100 }, gifts.Select(g => g.GetProperty("Type").GetInt32()));
+        Assert.All(gifts, g => Assert.Equal(0, g.GetProperty("Reward").GetInt32()));
 
-        Player.Member.Lv = 12;
-        Assert.Equal(ProgressionHandlersAlreadyRewarded, ErrorNo(await Reward(1)));
-        Assert.Equal(ServerErrorNo.OutOfRange, ErrorNo(await Reward(15)));
-        Assert.Equal(ServerErrorNo.UnknownProduct, ErrorNo(await Reward(2)));
+        Player.Member.Lv = 3;
+        Assert.Equal(ServerErrorNo.OutOfRange, ErrorNo(await Reward(5)));
+        Assert.Equal(ServerErrorNo.UnknownProduct, ErrorNo(await Reward(4)));
 
         long gold = Player.Member.Gold;
         Assert.Equal(1000, (await Reward(3)).GetProperty("GiftHouseReward").GetProperty("RewardGold").GetInt32());
         Assert.Equal(gold + 1000, Player.Member.Gold);
-        JsonElement buff = await Reward(12);
-        Assert.Equal((160003, 12), (buff.GetProperty("GiftHouseReward").GetProperty("RewardBuff").GetInt32(), buff.GetProperty("GiftHouseReward").GetProperty("RewardLv").GetInt32()));
+        Assert.Equal(ProgressionHandlersAlreadyRewarded, ErrorNo(await Reward(3)));
+        Assert.Equal(gold + 1000, Player.Member.Gold);
+        JsonElement buff = await Reward(1);
+        Assert.Equal((160003, 1), (buff.GetProperty("GiftHouseReward").GetProperty("RewardBuff").GetInt32(), buff.GetProperty("GiftHouseReward").GetProperty("RewardLv").GetInt32()));
         JsonElement listed = (await _client.CallAsync(new Request_GetBuff(), eProtocol.GetBuff)).GetProperty("MemberBuff");
         Assert.Contains(listed.EnumerateArray(), b => b.GetProperty("ProductNo").GetInt32() == 160003 && b.GetProperty("EndDate").GetInt32() == 180);
-        Assert.Equal(ProgressionHandlersAlreadyRewarded, ErrorNo(await Reward(12)));
-        Assert.Equal(3, (await _client.CallAsync(new Request_GetGiftHouse(), eProtocol.GetGiftHouse)).GetProperty("GiftHouse").EnumerateArray().Count(g => g.GetProperty("Reward").GetInt32() == 1));
+        Assert.Equal(2, (await _client.CallAsync(new Request_GetGiftHouse(), eProtocol.GetGiftHouse)).GetProperty("GiftHouse").EnumerateArray().Count(g => g.GetProperty("Reward").GetInt32() == 1));
     }
 
     private const int ProgressionHandlersAlreadyRewarded = 186;
