@@ -34,6 +34,7 @@ public sealed class LocalServerOptions
             DevelopmentLogin = developmentLogin,
             CheckChatTowns = true,
             DailyGreeting = DailyGreeting.DailyBonus,
+            StarterBuffs = true,
         };
     }
 
@@ -43,6 +44,9 @@ public sealed class LocalServerOptions
 
     /// <summary>The chance, in percent, that a breeding also brings a twin, which goes into the inventory.</summary>
     public int BreedingTwinPercent { get; set; } = 10;
+
+    /// <summary>Whether a new player starts with the beginner buffs, a town buff and a gold buff that ends a minute after the start.</summary>
+    public bool StarterBuffs { get; set; }
 
     /// <summary>Which once-a-day board the additional data of the loading road calls for.</summary>
     public DailyGreeting DailyGreeting { get; set; }

@@ -59,7 +59,7 @@ public sealed class DailyRewardRoadTests
     [Fact]
     public void The_gift_of_the_level_reached_gives_a_buff_that_counts_down_in_the_buff_list_until_the_list_closes()
     {
-        using var road = new RoadHost();
+        using var road = new RoadHost(new LocalServerOptions { StarterBuffs = true });
         road.EnterField();
         road.Run(2f);
         UI.CloseAllPopup();

@@ -10,7 +10,7 @@ public sealed class DailyRewardTests : ClockedSignedInServer
     private const int Coin = 29502;
     private readonly LocalServerOptions _options;
 
-    public DailyRewardTests() => _options = new LocalServerOptions { StartChat = false, Clock = _clock };
+    public DailyRewardTests() => _options = new LocalServerOptions { StartChat = false, Clock = _clock, StarterBuffs = true };
 
     private protected override LocalServerOptions Options => _options;
 

@@ -59,7 +59,6 @@ public sealed class ShopBuyHandlerTests : ClockedSignedInServer
     [Fact]
     public async Task A_buff_bought_runs_for_its_minutes_and_a_second_one_lengthens_it_as_the_clock_runs_down()
     {
-        Player.Shop.BoughtBuffs.Clear(); // without the starter buffs, whose gold buff would be lengthened instead
         Assert.Equal(0, ErrorNo(await _client.CallAsync(new Request_BuyCashProduct { ProductNo = 160001, ProductEA = 1 }, eProtocol.BuyCashProduct)));
         _clock.Set(Moment + 600_000);
         Assert.Equal(0, ErrorNo(await _client.CallAsync(new Request_BuyCashProduct { ProductNo = 160001, ProductEA = 1 }, eProtocol.BuyCashProduct)));

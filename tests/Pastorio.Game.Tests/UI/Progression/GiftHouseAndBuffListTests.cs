@@ -166,6 +166,7 @@ public sealed class GiftHouseAndBuffListTests : IDisposable
         UIWrapBuffListItem Row(int productNo) => list._wrapContent!.Items.Select(i => i.GameObject.GetComponent<UIWrapBuffListItem>()!).First(r => r.GameObject.ActiveSelf && r._info?.ProductNo == productNo);
         Assert.Equal((false, true, true), (Row(160017)._timeLimit!.GameObject.ActiveSelf, Row(160018)._timeLimit!.GameObject.ActiveSelf, Row(171005)._timeLimit!.GameObject.ActiveSelf));
         Assert.Equal((false, false, true), (Row(160017)._townMark!.ActiveSelf, Row(160018)._townMark!.ActiveSelf, Row(171005)._townMark!.ActiveSelf));
+        Assert.Equal((true, false), (Row(160017)._noLimit!.ActiveSelf, Row(160018)._noLimit!.ActiveSelf));
         string before = Row(160018)._timeLimit!._s!.Text;
 
         _road.Run(6f);

@@ -203,6 +203,8 @@ public static class DailyRewardTemplates
         time._m = UILayoutKit.InkText(timeHost, "M", 0f, 0f, 22f, 50f);
         time._s = UILayoutKit.InkText(timeHost, "S", 50f, 0f, 22f, 50f);
         row._timeLimit = time;
+        Label noLimit = UILayoutKit.Caption(row._nonExcuteLabel, UILayoutKit.InkText(host, "NoLimit", 230f, 0f, 20f, 170f), eTextCategory.Info, Captions, 8);
+        row._noLimit = noLimit.GameObject;
         Label town = UIBuild.Label(host, "TownMark", "Town", 18f, new Vector2(70f, 28f)).At(-290f, -38f);
         town.Color = Color.FromBytes(60, 120, 200);
         town.Effect = LabelEffect.Outline;

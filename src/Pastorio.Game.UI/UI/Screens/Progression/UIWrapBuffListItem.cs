@@ -14,6 +14,9 @@ public class UIWrapBuffListItem : UIWrapItem, ITimer
     public Label? _desc;
     public UITimeLimit? _timeLimit;
     public GameObject? _townMark;
+
+    /// <summary>Shown in the time's place for a buff whose time is not shown.</summary>
+    public GameObject? _noLimit;
     public Button? _button;
     public BuffInfo? _info;
 
@@ -38,7 +41,9 @@ public class UIWrapBuffListItem : UIWrapItem, ITimer
     {
         if (_info is null) return;
         SetTimeInterval(_timeLimit, _info.EndDate);
-        SetActive(_timeLimit?.GameObject, ShowsTime(_info.BuffType));
+        bool shows = ShowsTime(_info.BuffType);
+        SetActive(_timeLimit?.GameObject, shows);
+        SetActive(_noLimit, !shows);
     }
 
     public void OnUpdate(int second) => SetLimitInfo();

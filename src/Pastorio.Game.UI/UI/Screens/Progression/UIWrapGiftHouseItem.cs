@@ -7,6 +7,9 @@ public class UIWrapGiftHouseItem : UIWrapItem
     public const string LockedFrame = "sub_box_1";
     public const string LevelFormat = "Lv.{0}";
 
+    /// <summary>The grey of a frame above the player's level, so that the placeholder art shows it apart.</summary>
+    public static readonly Color LockedTint = new(0.6f, 0.6f, 0.6f);
+
     public enum eGiftHouseRewardType
     {
         Cash = 1,
@@ -46,7 +49,12 @@ public class UIWrapGiftHouseItem : UIWrapItem
         if (cell._limitLv is not null) cell._limitLv.Text = string.Format(LevelFormat, info.Lv);
         cell._button?.OnClick.Set(onTap);
         DrawOneGoods(cell._image, cell._amount, GetReward(info), eIconType.White, true);
-        if (cell._backGround is not null) cell._backGround.SpriteName = CharInfo.Instance._Status.Lv >= info.Lv ? ReachedFrame : LockedFrame;
+        if (cell._backGround is not null)
+        {
+            bool reached = CharInfo.Instance._Status.Lv >= info.Lv;
+            cell._backGround.SpriteName = reached ? ReachedFrame : LockedFrame;
+            cell._backGround.Color = reached ? Color.White : LockedTint;
+        }
         SetActive(cell._take, info.Reward == 1);
     }
 }
