@@ -26,7 +26,7 @@ public static class LocalServer
         try
         {
             var rules = GameRules.Load();
-            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock, options.StarterUnits);
+            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock, options.StarterUnits, options.StarterBuffs);
             var faults = new FaultInjector();
             var platform = new PlatformAccounts(database);
             HandlerTable handlers = HandlerTable.CreateDefault();

@@ -33,6 +33,8 @@ public sealed class LocalServerOptions
             TimeStampTolerance = ProgramTimeStampTolerance,
             DevelopmentLogin = developmentLogin,
             CheckChatTowns = true,
+            DailyGreeting = DailyGreeting.DailyBonus,
+            StarterBuffs = true,
         };
     }
 
@@ -48,6 +50,15 @@ public sealed class LocalServerOptions
     /// <see cref="Players.BigFarm"/>; 0 gives the starter farm alone.
     /// </summary>
     public int StarterUnits { get; set; }
+
+    /// <summary>Whether a new player starts with the beginner buffs, a town buff and a gold buff that ends a minute after the start.</summary>
+    public bool StarterBuffs { get; set; }
+
+    /// <summary>Which once-a-day board the additional data of the loading road calls for.</summary>
+    public DailyGreeting DailyGreeting { get; set; }
+
+    /// <summary>The days of a daily-bonus round, by their day numbers; a day paid in lucky-bag coins names object 29502.</summary>
+    public IList<DailyBonusData> DailyBonusDays { get; } = DailyRewardHandlers.DefaultDays();
 
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }

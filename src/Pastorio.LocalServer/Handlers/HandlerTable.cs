@@ -29,6 +29,8 @@ public sealed class HandlerTable
         InstantFinishHandlers.Register(table);
         MenuHandlers.Register(table);
         FeatureHandlers.Register(table);
+        GiftHouseHandlers.Register(table);
+        DailyRewardHandlers.Register(table);
         MasteryCoinHandlers.Register(table);
         NestDrawHandlers.Register(table);
         InventoryHandlers.Register(table);

@@ -71,12 +71,12 @@ internal static class LoadingHandlers
     private static Response_GetAdditionData GetAdditionData(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        return new Response_GetAdditionData
+        var reply = new Response_GetAdditionData
         {
             RefreshInterval = RefreshInterval,
-            DailyBonusData = [],
-            AttendanceReward = [],
             RandomQuest = new RandomQuest { RewardCount = player.Progress.RandomQuestCount },
         };
+        DailyRewardHandlers.Fill(context, player, reply);
+        return reply;
     }
 }

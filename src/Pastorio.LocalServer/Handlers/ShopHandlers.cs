@@ -30,7 +30,7 @@ internal static class ShopHandlers
     }
 
     /// <summary>The player's buffs: those kept as they are, then each bought buff still running with the seconds it has left.</summary>
-    private static List<BuffInfo> GetBuffs(PlayerShop shop, long now)
+    internal static List<BuffInfo> GetBuffs(PlayerShop shop, long now)
     {
         List<BuffInfo> buffs = RecordCopy.Copies(shop.Buffs);
         foreach (BoughtBuff bought in shop.BoughtBuffs)

@@ -56,6 +56,10 @@ public sealed class PlayerState
     [JsonInclude]
     public PlayerSocial Social { get; private set; } = new();
 
+    /// <summary>The daily bonus, the attendance count, the lucky bags opened and the gift house's gifts.</summary>
+    [JsonInclude]
+    public PlayerDailyRewards Rewards { get; private set; } = new();
+
     /// <summary>
     /// The common blocks every reply to the player carries where the state has them: the progress made
     /// since the last reply, the surprise offer, the functional objects, the advert chances and the town's

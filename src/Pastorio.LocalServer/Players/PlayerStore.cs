@@ -24,6 +24,7 @@ public sealed partial class PlayerStore
     private readonly GameRules _rules;
     private readonly ServerClock _clock;
     private readonly int _starterUnits;
+    private readonly bool _starterBuffs;
     private readonly Dictionary<string, PlayerState> _byAccount = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
     private readonly Dictionary<int, string> _stored = [];
@@ -31,9 +32,10 @@ public sealed partial class PlayerStore
     private readonly Dictionary<string, (int UserNo, string DeviceId)> _sessions = new(StringComparer.Ordinal);
     private readonly HashSet<int> _touched = [];
 
-    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock, int starterUnits = 0)
+    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock, int starterUnits = 0, bool starterBuffs = false)
     {
         _starterUnits = starterUnits;
+        _starterBuffs = starterBuffs;
         _database = database;
         _rules = rules;
         _clock = clock;
@@ -124,6 +126,7 @@ public sealed partial class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        if (_starterBuffs) StarterBuffs.Seed(player.Shop, _clock.NowMilliseconds);
         StarterInventory.Seed(player);
         StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);

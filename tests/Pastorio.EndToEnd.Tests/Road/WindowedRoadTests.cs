@@ -102,15 +102,10 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
         {
             if (SceneManager.ActiveSceneName == "Field" && SceneLoader.Instance.IsLoadingComplete() && !UIManager.Instance.IsExistUI(Utils.GetLoadingType()))
             {
-                // The day's to-do list opens over the farm: a player closes it first.
-                if (UIManager.Instance.GetUI(eUIType.NotificationCenter) is { } todo)
-                {
-                    _wait -= Time.UnscaledDeltaTime;
-                    if (_wait > 0f) return;
-                    _wait = 0.3f;
-                    PressClose(todo, "To-do list: Close");
-                    return;
-                }
+                // The day's bonus board, its reward and the to-do list open over the farm: a player puts them away first.
+                if (UIManager.Instance.GetUI(eUIType.DailyBonus) is { } daily) { PressSoon(daily, "Take", "Daily bonus: Take"); return; }
+                if (UIManager.Instance.GetUI(eUIType.Popup_Get_Reward) is { } reward) { PressSoon(reward, "Button", "Reward: OK"); return; }
+                if (UIManager.Instance.GetUI(eUIType.NotificationCenter) is { } todo) { PressSoon(todo, "Close", "To-do list: Close"); return; }
                 var units = UnitManager.Instance;
                 UnitsOnFarm = units is null ? 0 : units._unitBuildingList.Count + units._unitAnimalList.Count;
                 OnFarmFrames++;
@@ -148,11 +143,23 @@ public sealed class WindowedRoadTests(ITestOutputHelper output) : IDisposable
         }
 
         /// <summary>Presses the screen's "Close" button.</summary>
-        private bool PressClose(UIBase screen, string what)
+        private bool PressClose(UIBase screen, string what) => PressChild(screen, "Close", what);
+
+        /// <summary>Presses the screen's button of the name.</summary>
+        private bool PressChild(UIBase screen, string button, string what)
         {
-            if (screen.GameObject.Find("Close")?.GetComponent<Widget>() is not { } widget || !TapWidget(widget)) return false;
+            if (screen.GameObject.Find(button)?.GetComponent<Widget>() is not { } widget || !TapWidget(widget)) return false;
             Clicked.Add(what);
             return true;
+        }
+
+        /// <summary>Presses the screen's button of the name once the player's pause between presses is over.</summary>
+        private void PressSoon(UIBase screen, string button, string what)
+        {
+            _wait -= Time.UnscaledDeltaTime;
+            if (_wait > 0f) return;
+            _wait = 0.3f;
+            PressChild(screen, button, what);
         }
 
         private static bool TapWidget(Widget widget)
