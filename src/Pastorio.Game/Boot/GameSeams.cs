@@ -27,6 +27,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestHelpTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(AchievementTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
