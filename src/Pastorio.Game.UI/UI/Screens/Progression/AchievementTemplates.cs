@@ -111,22 +111,14 @@ public static class AchievementTemplates
         }
 
         UISprite claim = QuestScreenTemplates.Tag(host, "GetReward", "tag_orange", 3, c._nonExcuteLabel);
-        ReKey(claim, c._nonExcuteLabel, 3);
+        QuestScreenTemplates.ReKey(claim, c._nonExcuteLabel, Captions, 3);
         claim.Transform.LocalPosition = new Vector3(410f, 0f, 0f);
         c._getReward = claim.GameObject;
         UISprite done = QuestScreenTemplates.Tag(host, "Complete", "tag_green", 4, c._nonExcuteLabel);
-        ReKey(done, c._nonExcuteLabel, 4);
+        QuestScreenTemplates.ReKey(done, c._nonExcuteLabel, Captions, 4);
         done.Transform.LocalPosition = new Vector3(410f, 16f, 0f);
         c._complete = done.GameObject;
         c._completeDate = Text(done, "Date", 16f, new Vector2(120f, 24f), 0f, -32f);
         return row;
-    }
-
-    /// <summary>Points a tag's caption at this screen's captions.</summary>
-    private static void ReKey(UISprite tag, List<Label> captions, int type)
-    {
-        Label label = tag.GameObject.Find("Label")!.GetComponent<Label>()!;
-        label.TextAddress = new TextAddress((int)eTextCategory.Info, Captions, type);
-        if (!captions.Contains(label)) captions.Add(label);
     }
 }

@@ -241,6 +241,14 @@ public static class QuestScreenTemplates
         return button;
     }
 
+    /// <summary>Points a tag's caption at another text address (Info key/type).</summary>
+    internal static void ReKey(UISprite tag, List<Label> captions, int key, int type)
+    {
+        Label label = tag.GameObject.Find("Label")!.GetComponent<Label>()!;
+        label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
+        if (!captions.Contains(label)) captions.Add(label);
+    }
+
     internal static UISprite Tag(Component parent, string name, string sprite, int captionType, List<Label> captions)
     {
         UISprite tag = UIBuild.Sprite(parent, name, UILayoutKit.Atlas, sprite + "_badge", new Vector2(86f, 30f)).At(-440f, 50f);
