@@ -65,7 +65,8 @@ public sealed class QuestShortcutTests : IDisposable
         Quests.Init(quests.QuestList!.FindAll(q => q.QuestNo == QuestNo), quests.NextRefreshInfo); // the server's quest alone, in the list's first row
         Quests.UpdateQuestState(QuestNo, eQuestState.Active);
         var shop = _road.Call<Response_GetProductInfo>(new Request_GetProductInfo { Protocol = eProtocol.GetProductInfo })!;
-        GameInfo.Instance!._Shop.SetList(shop.ProductInfo);
+        // the shop list of an event that sells the toy workshop, which the starter shop does not
+        GameInfo.Instance!._Shop.SetList([.. shop.ProductInfo!, new ShopProductInfo { ProductNo = ToyWorkshop, Type = (int)eShopType.Farm_tab_1, LimitLv = 1 }]);
         int heldNo = code == eQuestActionCode.Make_Toy ? ToyWorkshop : target;
         GameInfo.Instance._Inventory.Init(held == Held.Inventory ? [new InvenAmountInfo { InventoryID = 801, ProductNo = heldNo, Amount = 1 }] : []);
         if (held is Held.Placed or Held.Stored)

@@ -45,7 +45,9 @@ public static class SpecialQuestTemplates
         screen._topTab = QuestScreenTemplates.TopTab(window, contents._nonExcuteLabel, ChapterTabs, Captions, 150f, -400f, 230f);
         foreach (UITab.UITab_Contents look in screen._topTab._select.Concat(screen._topTab._nonSelect))
         {
-            if (look._label is { } label) contents._nonExcuteLabel.Remove(label); // the chapter numbers are drawn by the screen
+            if (look._label is not { } label) continue;
+            label.TextAddress = null; // the chapter numbers are drawn by the screen
+            contents._nonExcuteLabel.Remove(label);
         }
 
         WrapContent list = UILayoutKit.List(window, ListClip, RowHeight, BuildRow);
