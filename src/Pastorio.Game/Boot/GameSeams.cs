@@ -26,6 +26,9 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(BootScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(QuestHelpTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(AchievementTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(SpecialQuestTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);

@@ -3,7 +3,7 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>Handlers of the quest, special quest, achievement, season pass and collection kinds.</summary>
-internal static class ProgressionHandlers
+internal static partial class ProgressionHandlers
 {
     /// <summary>The error a second reward request for one object collection gets.</summary>
     public const int AlreadyRewarded = 186;
@@ -22,6 +22,9 @@ internal static class ProgressionHandlers
         table.Register(eProtocol.GetEggDecorationCollection, c => c.RequirePlayer().Progress.RewardEggDecorations());
         table.Register(eProtocol.QuestCompleteAndReward, QuestCompleteAndReward);
         table.Register(eProtocol.RefreshRandomQuest, RefreshRandomQuest);
+        table.Register(eProtocol.RewardAchievement, RewardAchievement);
+        table.Register(eProtocol.SpecialQuestReward, SpecialQuestReward);
+        table.Register(eProtocol.SpecialQuestChapterReward, SpecialQuestChapterReward);
     }
 
     /// <summary>

@@ -95,7 +95,7 @@ internal static class StarterFarm
         new() { InventoryID = 2, ProductNo = 23001, Amount = 1234 },
         new() { InventoryID = 3, ProductNo = 23201, Amount = 1 },
         new() { InventoryID = 4, ProductNo = 23202, Amount = 1 },
-        new() { InventoryID = 5, ProductNo = 23203, Amount = 1 },
+        new() { InventoryID = 5, ProductNo = 23205, Amount = 1 },
         new() { InventoryID = 6, ProductNo = 29101, Amount = 3 },
     ];
 

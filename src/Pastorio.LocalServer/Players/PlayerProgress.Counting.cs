@@ -46,6 +46,7 @@ public sealed partial class PlayerProgress : IJsonOnDeserialized
                 if (quest.ActionCodeNo != actionCode || !Counts(rules.Quests.SpecialQuest(quest.QuestNo), targets)) continue;
                 if (Advance(ref quest.ActionCount, quest.MaxActionCount, ref quest.Complete)) _specialQuestsChanged = true;
             }
+            if (_specialQuestsChanged && SpecialQuestChapter is { } chapter) chapter.ChapterComplete = IsChapterComplete(chapter) ? 1 : 0;
             foreach (AchievementInfo achievement in _achievements)
             {
                 if (rules.Quests.Achievement(achievement.AchievementNo) is not { } row || row.ActionCode != actionCode) continue;

@@ -41,9 +41,9 @@ public sealed partial class PlayerProgress
     [JsonInclude]
     private int _nextRandomQuest = 3;
     [JsonInclude]
-    private List<SpecialQuestInfo> _specialQuests = [];
+    private List<SpecialQuestInfo> _specialQuests = StarterSpecialQuests();
     [JsonInclude]
-    private List<AchievementInfo> _achievements = [];
+    private List<AchievementInfo> _achievements = StarterAchievements();
     [JsonInclude]
     private List<SeasonPassMissionInfo> _seasonMissions = [];
     [JsonInclude]
@@ -70,7 +70,7 @@ public sealed partial class PlayerProgress
     private List<AnimalCollectionRewardInfo> _animalCollectionRewards = [];
 
     /// <summary>The current special quest chapter; null switches the feature off.</summary>
-    public SpecialQuestChapterInfo? SpecialQuestChapter { get; set; }
+    public SpecialQuestChapterInfo? SpecialQuestChapter { get; set; } = StarterChapter();
 
     /// <summary>The running season; null when none runs.</summary>
     public SeasonPassMemberInfo? Season { get; set; }

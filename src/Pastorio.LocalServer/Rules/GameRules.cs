@@ -109,6 +109,7 @@ public sealed class GameRules
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
+            Rewards = ProgressionRewards.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -117,6 +118,9 @@ public sealed class GameRules
 
     /// <summary>The targets of the quests and special quests and the action codes of the achievements.</summary>
     internal QuestTargets Quests { get; private init; } = QuestTargets.Empty;
+
+    /// <summary>What the achievements, special quests and special quest chapters pay.</summary>
+    internal ProgressionRewards Rewards { get; private init; } = ProgressionRewards.Empty;
     private Dictionary<int, PresentRule> _presents = [];
 
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>

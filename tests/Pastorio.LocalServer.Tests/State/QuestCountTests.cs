@@ -86,7 +86,8 @@ public sealed class QuestCountTests : ClockedSignedInServer
 
         JsonElement harvest = await SowAndHarvest(Wheat, EmptyFields()[..2]);
 
-        var special = harvest.GetProperty("SpecialQuestList").EnumerateArray().ToDictionary(q => q.GetProperty("QuestNo").GetInt32(), q => q.GetProperty("ActionCount").GetInt32());
+        var special = harvest.GetProperty("SpecialQuestList").EnumerateArray().Where(q => q.GetProperty("QuestNo").GetInt32() is >= 501 and <= 503) // beside the starter chapters' quests
+            .ToDictionary(q => q.GetProperty("QuestNo").GetInt32(), q => q.GetProperty("ActionCount").GetInt32());
         Assert.Equal(new Dictionary<int, int> { [501] = 2, [502] = 0, [503] = 1 }, special);
     }
 }

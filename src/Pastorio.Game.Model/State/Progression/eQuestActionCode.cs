@@ -1,8 +1,39 @@
 namespace Pastorio.State.Progression;
 
-/// <summary>What a quest asks the player to do (the members the client tests).</summary>
+/// <summary>What a quest asks the player to do: the action its count follows.</summary>
 public enum eQuestActionCode
 {
+    Buy_Building = 1001,
+    Feed_Animal = 1002,
     Love_Animal = 1003,
+    Breed_Animal = 1004,
+    Regist_Animal = 1005,
+    Sell_Animal = 1006,
+    Harvest_Crop = 1007,
+    Upgrade_Building = 1009,
+    Complete_Mastery_Lv = 1010,
     Love_Friends_Animal = 1011,
+    Make_Toy = 1012,
+    Buy_Animal_Certification = 1016,
+    Hatch_Egg = 1017,
+    Regist_Object_By_LuckyBag = 1018,
+    Send_Present = 1019,
+    Produce_Building = 1021,
+    Produce_Random_Event = 1023,
+    Breed_Animal_By_Breed_House = 1026,
+    Take_Present_By_Present_House = 1027,
+    Write_Friends_Wall = 1028,
+    Use_Lucky_Fountain = 1029,
+    Make_Cook = 1030,
+    Use_Cook = 1031,
+    Dive_Coral_Office = 1050,
+    Cure_Coral = 1051,
+    Produce_Multiple_Building = 1053,
+    Produce_Dream_Tree = 1054,
+    Flamingo_Exchange_Set = 1055,
+    Flamingo_Exchange_Complete = 1057,
+    Complete_Adventure_House = 1063,
+    Sell_Cook_By_Market = 1065,
+    Regist_Stall_Sell = 1066,
+    Complete_Sell_Stall_Sell = 1067,
 }

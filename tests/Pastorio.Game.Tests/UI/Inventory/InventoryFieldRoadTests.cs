@@ -15,7 +15,7 @@ public sealed class InventoryFieldRoadTests : IDisposable
     private const int Dairy = 20202, StoneWall = 20270, GardenStatue = 20271, ShellPath = 20272, ToyDrum = 20273, ZooPathTile = 20274, FriendshipTotem = 20275;
     private const int FlowerBed = 20961, FestivalCoin = 20278, GoldCoinPouch = 20279, Flour = 100001, Sugar = 100002, Pancake = 110006, ApplePie = 110016;
     private const int PancakeRecipe = 120006, AnimalGiftBox = 240006, TownGiftBox = 240016, LuckyClover = 230006;
-    private const int Bench = 23204, WoodenFence = 23001, StarterFlowerBed = 23201, Lantern = 23202, Palm = 23203, GoldCoin = 29101;
+    private const int Bench = 23204, WoodenFence = 23001, StarterFlowerBed = 23201, Lantern = 23202, Palm = 23205, GoldCoin = 29101;
 
     private readonly RoadHarness _road = new();
 

@@ -117,9 +117,11 @@ internal sealed class QuestScreenFixture : IDisposable
     }
 
     /// <summary>The text of the tab's visible badge; none when no badge shows.</summary>
-    public static string? Badge(UIQuestNew list, int tabNo)
+    public static string? Badge(UIQuestNew list, int tabNo) => Badge(list._topTab!, tabNo);
+
+    /// <summary>The text of the tab's visible badge; none when no badge shows.</summary>
+    public static string? Badge(UITab tab, int tabNo)
     {
-        UITab tab = list._topTab!;
         foreach (UITab.UITab_Contents look in new[] { tab._select[tabNo], tab._nonSelect[tabNo] })
         {
             if (look._go is not { ActiveSelf: true } || look._notiCount is not { } badge) continue;

@@ -28,7 +28,7 @@ public static class QuestScreenTemplates
         defaults.Add((eUIType.Popup_Level_Up, BuildLevelUp));
     }
 
-    private static Label Caption(Component parent, string name, int key, int type, float size, Vector2 box, List<Label> captions)
+    internal static Label Caption(Component parent, string name, int key, int type, float size, Vector2 box, List<Label> captions)
     {
         Label label = UIBuild.Label(parent, name, string.Empty, size, box);
         label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
@@ -163,7 +163,7 @@ public static class QuestScreenTemplates
         return row;
     }
 
-    private static Label TimePart(Widget host, string name, float x)
+    internal static Label TimePart(Widget host, string name, float x)
     {
         Label label = UIBuild.Label(host, name, string.Empty, 20f, new Vector2(44f, 26f)).At(x, 0f);
         label.Depth = 6;
@@ -175,23 +175,23 @@ public static class QuestScreenTemplates
     /// The four tabs: each a node with its selected look (shown for All) and its unselected look (a button),
     /// both with a caption and a count badge (red on the selected look, grey on the other).
     /// </summary>
-    private static UITab TopTab(UISprite window, List<Label> captions)
+    internal static UITab TopTab(UISprite window, List<Label> captions, int tabs = 4, int captionKey = QuestCaptions, float width = 200f, float x = -330f, float y = 230f, int firstType = 1)
     {
         GameObject bar = UIBuild.Node(window, "TopTab");
-        bar.Transform.LocalPosition = new Vector3(-330f, 230f, 0f);
+        bar.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = bar.AddComponent<Widget>();
         var tab = bar.AddComponent<UITab>();
         tab._changeTab = true;
         tab._notiCount = true;
-        var size = new Vector2(200f, 56f);
-        for (int i = 0; i < 4; i++)
+        var size = new Vector2(width, 56f);
+        for (int i = 0; i < tabs; i++)
         {
             GameObject node = UIBuild.Node(host, "Tab" + i);
             node.Transform.LocalPosition = new Vector3(i * (size.X + 20f), 0f, 0f);
             Widget nodeHost = node.AddComponent<Widget>();
             tab._tab.Add(node);
-            UITab.UITab_Contents select = TabLook(nodeHost, "Select", UILayoutKit.TabOnSprite, i, size, true, captions);
-            UITab.UITab_Contents nonSelect = TabLook(nodeHost, "NonSelect", UILayoutKit.TabSprite, i, size, false, captions);
+            UITab.UITab_Contents select = TabLook(nodeHost, "Select", UILayoutKit.TabOnSprite, firstType + i, size, true, captions, captionKey);
+            UITab.UITab_Contents nonSelect = TabLook(nodeHost, "NonSelect", UILayoutKit.TabSprite, firstType + i, size, false, captions, captionKey);
             select._go!.SetActive(i == 0);
             nonSelect._go!.SetActive(i != 0);
             tab._select.Add(select);
@@ -200,13 +200,13 @@ public static class QuestScreenTemplates
         return tab;
     }
 
-    private static UITab.UITab_Contents TabLook(Widget parent, string name, string sprite, int tabNo, Vector2 size, bool selected, List<Label> captions)
+    private static UITab.UITab_Contents TabLook(Widget parent, string name, string sprite, int captionType, Vector2 size, bool selected, List<Label> captions, int captionKey)
     {
         Button button = UIBuild.Button(parent, name, UILayoutKit.Atlas, sprite, size);
         UISprite back = button.GetComponent<UISprite>()!;
         back.Depth = selected ? 5 : 4;
         Label label = UIBuild.Label(back, "Label", string.Empty, 24f, size);
-        label.TextAddress = new TextAddress((int)eTextCategory.Info, QuestCaptions, 1 + tabNo);
+        label.TextAddress = new TextAddress((int)eTextCategory.Info, captionKey, captionType);
         label.Depth = 6;
         label.Color = selected ? Ink : Color.FromBytes(110, 100, 90);
         captions.Add(label);
@@ -241,7 +241,15 @@ public static class QuestScreenTemplates
         return button;
     }
 
-    private static UISprite Tag(Component parent, string name, string sprite, int captionType, List<Label> captions)
+    /// <summary>Points a tag's caption at another text address (Info key/type).</summary>
+    internal static void ReKey(UISprite tag, List<Label> captions, int key, int type)
+    {
+        Label label = tag.GameObject.Find("Label")!.GetComponent<Label>()!;
+        label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
+        if (!captions.Contains(label)) captions.Add(label);
+    }
+
+    internal static UISprite Tag(Component parent, string name, string sprite, int captionType, List<Label> captions)
     {
         UISprite tag = UIBuild.Sprite(parent, name, UILayoutKit.Atlas, sprite + "_badge", new Vector2(86f, 30f)).At(-440f, 50f);
         tag.Depth = 7;

@@ -17,7 +17,7 @@ public partial class UIQuestNew : UIBase
     public readonly List<Quest.QuestInfo> _list = [];
     public eQuestTabType _selectType = eQuestTabType.All;
 
-    /// <summary>The building each action code's shortcut goes to; filled by the quest shortcuts.</summary>
+    /// <summary>The functional building each action code's shortcut goes to, by building product number; filled at set-up.</summary>
     public readonly Dictionary<eQuestActionCode, int> _actionCodeTarget = new(new QuestActionCodeComparer());
 
     public enum eQuestTabType
@@ -73,6 +73,7 @@ public partial class UIQuestNew : UIBase
     {
         base.SetupData(type, baseData);
         if (_panel is not null) _panelTransform = _panel.Transform.LocalPosition;
+        SetActionCodeTarget();
         SetItemList();
     }
 
@@ -152,9 +153,17 @@ public partial class UIQuestNew : UIBase
         else if (state == eQuestState.New && quest._serverInfo.TypeNo is (int)eQuestType.Main or (int)eQuestType.Event) SelectNewMainQuest(quest);
     }
 
-    /// <summary>The help popup and its shortcuts belong to the quest shortcuts; nothing opens yet.</summary>
+    /// <summary>The help popup of the row's quest; its shortcut button is offered by <see cref="IsEnableQuestShortCut"/> and runs <see cref="OpenQuestShortCut"/>.</summary>
     public virtual void OnClickHelp(Quest.QuestInfo quest)
     {
+        ArgumentNullException.ThrowIfNull(quest);
+        UIManager.Instance.OpenPopup(eUIType.Popup_Quest_Help, new UIPopupQuestHelpData
+        {
+            _productNo = quest._serverInfo.ActionCodeNo,
+            _productID = quest._serverInfo.QuestNo,
+            _close = new UIPopupButton(),
+            _shortCut = new UIPopupButton { _enable = IsEnableQuestShortCut(quest), _action = OpenQuestShortCut },
+        });
     }
 
     /// <summary>Closing: the repeated tab's new quests picked, the display states saved and the menu's quest mark refreshed.</summary>
