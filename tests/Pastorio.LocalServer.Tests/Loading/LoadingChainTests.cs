@@ -10,6 +10,13 @@ namespace Pastorio.LocalServer.Tests.Loading;
 /// <summary>The loading chain's kinds of both roads and the conditional list against one player's state.</summary>
 public sealed class LoadingChainTests : SignedInServer
 {
+    // a standing clock: the merged and the single replies are compared second for second
+    private readonly ServerClock _clock = new();
+
+    public LoadingChainTests() => _clock.Set(1_767_000_000_000);
+
+    private protected override LocalServerOptions Options => new() { Clock = _clock };
+
     /// <summary>Members every reply has as its envelope, or that the pipeline adds to a whole reply only.</summary>
     private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp", "ClientTimeStamp", "TownScoreInfo", "FunctionalObjectData"];
 

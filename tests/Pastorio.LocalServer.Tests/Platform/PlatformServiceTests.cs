@@ -153,7 +153,7 @@ public sealed class PlatformServiceTests : IAsyncLifetime
         Assert.True(_server.Platform.IsSession(silent.GetProperty("uid").GetString(), silent.GetProperty("sessionkey").GetString()));
 
         Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token, did = "another phone" })));
-        Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token[..^1] + "0", did = "phone" })));
+        Assert.Equal(1300, Code(await PostAsync("auth/token", new { device_token = token[..^1] + (token[^1] == '0' ? "1" : "0"), did = "phone" })));
         Assert.Equal(1300, Code(await PostAsync("auth/token", new { did = "phone" })));
 
         await PostAsync("logout", new { sessionkey = silent.GetProperty("sessionkey").GetString(), device_token = token });
