@@ -39,8 +39,8 @@ public static class SocialTemplates
 
         if (category == UISocial.eSocialCategory.friend)
         {
-            contents._visit = Counter(window, "Visit", 8, 130f, contents._nonExcuteLabel);
-            contents._help = Counter(window, "Help", 9, 330f, contents._nonExcuteLabel);
+            contents._visit = Counter(window, "Visit", 8, -380f, contents._nonExcuteLabel);
+            contents._help = Counter(window, "Help", 9, -120f, contents._nonExcuteLabel);
             contents._edit = UILayoutKit.Button(window, "EditButton", 430f, -285f, "btn_orange", new Vector2(160f, 52f));
         }
 
@@ -60,9 +60,9 @@ public static class SocialTemplates
     /// <summary>A counter of the day: its caption and the "left/max" label.</summary>
     private static Label Counter(UISprite window, string name, int captionType, float x, List<Label> captions)
     {
-        Label caption = UILayoutKit.InkText(window, name + "Caption", x - 60f, 175f, 20f, 130f);
+        Label caption = UILayoutKit.InkText(window, name + "Caption", x - 50f, -285f, 22f, 140f);
         UILayoutKit.Caption(captions, caption, eTextCategory.Info, UIWrapFriendListItem.SocialText, captionType);
-        return UILayoutKit.InkText(window, name, x + 50f, 175f, 24f, 90f);
+        return UILayoutKit.InkText(window, name, x + 70f, -285f, 26f, 90f);
     }
 
     private static float HolderX(int i) => (i == 0 ? -1f : 1f) * (Holder.X / 2f + 6f);
@@ -141,7 +141,7 @@ public static class SocialTemplates
 
         item._help = Badge(host, "Help", "tag_red_badge", "LOVE", 150f, -5f);
         item._visit = Badge(host, "Visit", "tag_green_badge", "VISIT", 150f, -35f + 0f);
-        item._remove = Badge(host, "Remove", "tag_red_badge", "REMOVE", 0f, 0f);
+        item._remove = Badge(host, "Remove", "tag_red_badge", "REMOVE", -190f, 62f);
         return item;
     }
 

@@ -28,8 +28,8 @@ public partial class UISocial_Friend
         });
     }
 
-    /// <summary>The screen's remove rule: an entry with a user, no rank entry, not a game master, not a favourite, not the owner of the farm on show.</summary>
-    public static bool IsEnableRemove(FriendInfo? info) => info is not null && info.UserNo != 0 && UIWrapFriendListItem.IsEnableRemove(info);
+    /// <summary>The screen's remove rule: an entry, and the row's rule for it.</summary>
+    public static bool IsEnableRemove(FriendInfo? info) => info is not null && UIWrapFriendListItem.IsEnableRemove(info);
 
     public void OnCheckDelFriend(UIBaseData data) => Ask(data, TextPopup.CheckDelFriend, OnDelFriend);
 

@@ -103,11 +103,15 @@ public class UIWrapFriendListItem : UIWrapItem
         if (item._favorite is not { } star) return;
         star.GameObject.SetActive(!Utils.IsGameMaster(info.UserNo));
         star.SpriteName = info.Favorite > 0 ? "icon_star_1" : "icon_star_0";
+        star.Color = info.Favorite > 0 ? Color.White : StarOff;
     }
 
-    /// <summary>The row's remove rule: a friend (no rank entry), not a game master, not a favourite, not the owner of the farm on show.</summary>
+    /// <summary>The row's remove rule: a user (not the find entry) who is a friend (no rank entry), not a game master, not a favourite, not the owner of the farm on show.</summary>
     public static bool IsEnableRemove(FriendInfo info) =>
-        info.GroupNo == 0 && !Utils.IsGameMaster(info.UserNo) && info.Favorite <= 0 && CharInfo.Instance.GetVisitUserNo() != info.UserNo;
+        info.UserNo > 0 && info.GroupNo == 0 && !Utils.IsGameMaster(info.UserNo) && info.Favorite <= 0 && CharInfo.Instance.GetVisitUserNo() != info.UserNo;
+
+    /// <summary>The grey of a star that is off, so on and off read apart whatever the art.</summary>
+    public static readonly Color StarOff = new(0.35f, 0.35f, 0.35f, 0.6f);
 
     /// <summary>The text category key of the friends window's own texts (Info 33).</summary>
     public const int SocialText = 33;
