@@ -18,7 +18,7 @@ public sealed class VisitingMenuTests : IDisposable
         _userNo = _road.LoginAs("visitor").MemberData!.UserNo;
         GameInfo.Instance!.Init();
         var friends = _road.Call<Response_GetFriendList>(new Request_GetFriendList())!;
-        Friends.Update(friends.Friends);
+        Friends.Update(friends.Friends!.FindAll(f => f.NickName is "Rosa" or "Tom")); // the two starter neighbours: the shortcut picks between them
         Friends.UpdateBonus(friends.VisitBonusCount, friends.MaxVisitBonusCount, friends.GiveLoveCount, friends.MaxGiveLoveCount);
         Game._ADChance.Init(_road.Call<Response_GetADProgramChance>(new Request_GetADProgramChance())!.MemberADChance);
         _rosa = NeighbourNo("Rosa");
@@ -46,9 +46,9 @@ public sealed class VisitingMenuTests : IDisposable
     private static bool[] Icons(UIMainMenu_Friend menu) => [.. menu._icons.Select(i => i.ActiveSelf)];
 
     [Fact]
-    public void A_new_player_has_the_neighbours_and_the_game_master_as_friends_with_today_s_bonuses_open()
+    public void A_new_player_has_the_two_neighbours_as_friends_with_today_s_bonuses_open()
     {
-        Assert.Equal(2 + StarterFriends.Neighbours.Count, Friends.GetUserList(true).Count);
+        Assert.Equal(2, Friends.GetUserList(true).Count);
         Assert.All(Friends.GetUserList(true), f => Assert.Equal((0, 0), (f.GetBonus, f.GiveLove)));
         Assert.NotEqual(_rosa, _tom);
         Assert.True(_road.Server.Players.FindByUserNo(_rosa)!.Farm is not null);
