@@ -34,7 +34,7 @@ public sealed class GameServerTests : IAsyncLifetime
 
         // the same account again is the same player; a session then serves the member data
         await _client.LoginAsync("account-1");
-        Assert.Equal(2 + StarterFriends.Neighbours.Count, _server.Players.Count); // the player and the neighbours every new player has as friends
+        Assert.Equal(2 + StarterFriends.Neighbours.Count + PlayerStore.SocialFixturePlayers, _server.Players.Count); // the player, the neighbours every new player has as friends and the other players it meets
         Assert.NotNull(_server.Players.FindByUserNo(2));
         JsonElement data = await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData);
         Assert.Equal(PlayerStore.FirstUserNo, data.GetProperty("MemberData").GetProperty("UserNo").GetInt32());

@@ -8,10 +8,21 @@ namespace Pastorio.Engine.UI;
 /// [sup]</c> and <c>[url=…]</c> with their closing tags. Colours, [c] and styles are separate
 /// stacks, so tags may close in either order ("[c][FF9100]x[/c][-]" and "[c][544E45]x[-][/c]" draw
 /// alike). A closing tag with nothing open is dropped; a tag left open runs to the end of the text.
-/// Any other bracket text (unknown names, bad hex) is ordinary text.
+/// Any other bracket text (unknown names, bad hex) is ordinary text. <c>[[]</c> stands for a literal
+/// "[": <see cref="Literal"/> writes another player's text that way, so a label that mixes our own codes
+/// with that text never reads codes out of it.
 /// </summary>
 public static class Markup
 {
+    /// <summary>The code that stands for a literal "[".</summary>
+    public const string OpenBracket = "[[]";
+
+    /// <summary>The text as it reads, to be put inside a label's markup: every "[" becomes <see cref="OpenBracket"/>, so none starts a code.</summary>
+    public static string Literal(string? text) =>
+        string.IsNullOrEmpty(text) || text.IndexOf('[') < 0 ? text ?? string.Empty : text.Replace("[", OpenBracket, StringComparison.Ordinal);
+
+    private static bool IsOpenBracket(string text, int i) => string.CompareOrdinal(text, i, OpenBracket, 0, OpenBracket.Length) == 0;
+
     /// <summary>The text without its recognised codes; the same string when it has none.</summary>
     public static string Strip(string? text)
     {
@@ -21,6 +32,13 @@ public static class Markup
         var changed = false;
         while (i < text.Length)
         {
+            if (text[i] == '[' && IsOpenBracket(text, i))
+            {
+                sb.Append('[');
+                i += OpenBracket.Length;
+                changed = true;
+                continue;
+            }
             if (text[i] == '[' && TryReadTag(text, i, out var length, out _))
             {
                 i += length;
@@ -39,7 +57,7 @@ public static class Markup
         if (string.IsNullOrEmpty(text)) return false;
         for (var i = text.IndexOf('['); i >= 0 && i < text.Length; i = text.IndexOf('[', i + 1))
         {
-            if (TryReadTag(text, i, out _, out _)) return true;
+            if (IsOpenBracket(text, i) || TryReadTag(text, i, out _, out _)) return true;
         }
         return false;
     }
@@ -64,6 +82,13 @@ public static class Markup
         var i = 0;
         while (i < text.Length)
         {
+            if (text[i] == '[' && IsOpenBracket(text, i))
+            {
+                state.Emit(runs, sb.Length);
+                sb.Append('[');
+                i += OpenBracket.Length;
+                continue;
+            }
             if (text[i] == '[' && TryReadTag(text, i, out var length, out var tag))
             {
                 state.Apply(tag, text, i);

@@ -40,6 +40,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(DailyRewardTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(SocialTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

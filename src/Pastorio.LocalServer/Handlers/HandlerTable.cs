@@ -20,6 +20,7 @@ public sealed class HandlerTable
         ShopHandlers.Register(table);
         InAppHandlers.Register(table);
         SocialHandlers.Register(table);
+        FriendHandlers.Register(table);
         TownHandlers.Register(table);
         AdvertHandlers.Register(table);
         AnimalHandlers.Register(table);

@@ -102,6 +102,7 @@ public sealed partial class PlayerStore
             }
             player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
         }
+        AddSocialFixtures(player);
     }
 
     /// <summary>A new player from the starter profile, farm and shop, under the next user number.</summary>
@@ -153,9 +154,7 @@ public sealed partial class PlayerStore
         member.zib_uid = "-1";
         neighbour = new PlayerState(StarterFarm.NeighbourAccount, false, member);
         StarterFarm.SeedNeighbour(neighbour.Farm, _rules, _clock.NowMilliseconds);
-        _byAccount[neighbour.Key] = neighbour;
-        _byUserNo[member.UserNo] = neighbour;
-        _touched.Add(member.UserNo);
+        KeepFixed(neighbour);
         return neighbour;
     }
 

@@ -14,7 +14,35 @@ public static class StarterFriends
     public static readonly IReadOnlyList<(string Account, string NickName, int Likeability)> Neighbours =
     [
         ("~neighbour:tom", "Tom", 120),
+        ("~neighbour:lily", "Lily", 800),
+        ("~neighbour:max", "Max", 40),
+        ("~neighbour:nora", "Nora", 300),
     ];
+
+    /// <summary>
+    /// How the neighbours differ beside their likeability: Lily is a favourite in a town, Max has been away
+    /// for days (quiescent), Nora lives in another town; the likeability each gives back.
+    /// </summary>
+    public static void Describe(FriendInfo friend)
+    {
+        ArgumentNullException.ThrowIfNull(friend);
+        switch (friend.NickName)
+        {
+            case "Tom":
+                friend.FriendLikeability = 90;
+                friend.LastLoginHour = 2;
+                break;
+            case "Lily":
+                (friend.Favorite, friend.FriendLikeability, friend.TownName, friend.FrameProductNo, friend.SymbolProductNo) = (1, 1200, "Sunny Hill", 172401, 172001);
+                break;
+            case "Max":
+                (friend.Quiescence, friend.FriendLikeability, friend.LastLoginHour) = (1, 10, 200);
+                break;
+            case "Nora":
+                (friend.FriendLikeability, friend.TownName, friend.FrameProductNo, friend.SymbolProductNo, friend.LastLoginHour) = (2500, "River Side", 172402, 172003, 30);
+                break;
+        }
+    }
 
     /// <summary>The friend row of a neighbour: today's visit bonus and love both still open, the likeability given.</summary>
     public static FriendInfo Friend(MemberData neighbour, int likeability)

@@ -72,7 +72,11 @@ public sealed class MainMenuRoadTests
         using var road = new RoadHost();
         road.EnterField();
         int me = CharInfo.Instance._Status.UserNo;
-        List<FriendInfo> friends = GameInfo.Instance!._Friend.GetUserList(true);
+        Friend held = GameInfo.Instance!._Friend;
+        // the two starter neighbours alone, here and on the server that the loading chain asks again: the shortcut leads from one to the other
+        road.Server.Players.FindByUserNo(me)!.Social.Friends.RemoveAll(f => f.NickName is not ("Rosa" or "Tom"));
+        held.Update(held.GetUserList(true).FindAll(f => f.NickName is "Rosa" or "Tom"));
+        List<FriendInfo> friends = held.GetUserList(true);
         Assert.Equal(2, friends.Count);
         int first = friends[0].UserNo, second = friends[1].UserNo;
 

@@ -25,6 +25,22 @@ public sealed class MarkupTests
     }
 
     [Theory]
+    [InlineData("[FF0000]x[-]")]
+    [InlineData("[[]")]
+    [InlineData("[b][c]a[/c]")]
+    [InlineData("[[FF0000]]")]
+    [InlineData("plain")]
+    public void A_literal_peer_text_inside_our_codes_reads_as_typed_and_takes_only_our_colour(string peer)
+    {
+        string text = "[00FF00]" + Markup.Literal(peer) + "[-]!";
+        var runs = new List<TextRun>();
+        Assert.Equal(peer + "!", Markup.Parse(text, runs));
+        Assert.Equal(peer + "!", Markup.Strip(text));
+        Assert.All(runs.Take(runs.Count - 1), r => Assert.Equal(Color.FromBytes(0x00, 0xFF, 0x00), r.Color));
+        Assert.Equal(peer.Length, runs.Take(runs.Count - 1).Sum(r => r.Length));
+    }
+
+    [Theory]
     [InlineData("[c][FF9100]12[/c][-] gold")]
     [InlineData("[c][FF9100]12[-][/c] gold")]
     public void Both_closing_orders_draw_the_number_in_its_colour_without_tint_and_the_rest_plain(string text)

@@ -54,7 +54,7 @@ public sealed class AnimalKindTests : SignedInServer
     [Fact]
     public async Task Love_on_the_neighbours_farm_leaves_one_love_in_the_players_name_once_a_day()
     {
-        Assert.Equal(1 + StarterFriends.Neighbours.Count, Player.Social.Friends.Count); // the starter farm's neighbour first, then the others
+        Assert.Equal(2 + StarterFriends.Neighbours.Count, Player.Social.Friends.Count); // the starter farm's neighbour first, then the others and the game master
         Assert.Equal(Neighbour, Player.Social.Friends[0].UserNo);
         JsonElement animals = await AnimalsOf(Neighbour);
         Assert.Equal(3, animals.EnumerateArray().Count(a => a.GetProperty("GiveLove_UserNo").GetInt32() == 0));

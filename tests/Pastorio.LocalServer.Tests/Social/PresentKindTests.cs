@@ -28,7 +28,7 @@ public sealed class PresentKindTests : SignedInServer
     [Fact]
     public void The_starter_player_has_a_friend_close_enough_for_every_present_and_one_still_at_zero()
     {
-        Assert.Equal([("Rosa", 0), ("Tom", 120)], Player.Social.Friends.Select(f => (f.NickName, f.Likeability)));
+        Assert.Equal([("Rosa", 0), ("Tom", 120)], Player.Social.Friends.Take(2).Select(f => (f.NickName, f.Likeability)));
     }
 
     [Fact]
@@ -93,13 +93,14 @@ public sealed class PresentKindTests : SignedInServer
     [Fact]
     public async Task A_player_off_the_friend_list_may_get_a_present_that_needs_no_friendship_and_no_friend_row_changes()
     {
+        int[] likeabilities = [.. Player.Social.Friends.Select(f => f.Likeability)];
         using var other = new TestClient(_server);
         await other.LoginAsync("account-2");
         JsonElement reply = await _client.CallAsync(new Request_BuyLikeabilityProduct { RecvUserNo = other.UserNo, ProductNo = Flowers, Amount = 1 }, eProtocol.BuyLikeabilityProduct);
 
         Assert.Equal((0, 10), (ErrorNo(reply), reply.GetProperty("Likeability").GetInt32()));
         Assert.Equal(4700, Player.Member.Gold);
-        Assert.Equal([0, 120], Player.Social.Friends.Select(f => f.Likeability));
+        Assert.Equal(likeabilities, Player.Social.Friends.Select(f => f.Likeability));
         JsonElement cake = await _client.CallAsync(new Request_PresentStart { UserNo = _client.UserNo, RecvUserNo = other.UserNo, ProductNo = Cake }, eProtocol.PresentStart);
         Assert.Equal(SocialErrorNo.FriendshipTooLow, ErrorNo(cake));
     }

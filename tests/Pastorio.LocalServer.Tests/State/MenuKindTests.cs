@@ -15,7 +15,7 @@ public sealed class MenuKindTests : SignedInServer
     [Fact]
     public async Task A_new_player_s_neighbours_are_players_whose_farms_a_visit_loads_and_two_players_share_them()
     {
-        Assert.Equal(1 + StarterFriends.Neighbours.Count, Player.Social.Friends.Count); // the starter farm's neighbour and ours
+        Assert.Equal(2 + StarterFriends.Neighbours.Count, Player.Social.Friends.Count); // the starter farm's neighbour, ours and the game master
         PlayerState rosa = _server.Players.FindByUserNo(Neighbour(0))!;
         Assert.Equal("Rosa", rosa.Member.NickName);
         Assert.NotEmpty(rosa.Farm.Buildings);

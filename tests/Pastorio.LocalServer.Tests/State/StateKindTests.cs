@@ -51,6 +51,7 @@ public sealed class StateKindTests : SignedInServer
         PlayerSocial social = Player.Social;
         social.Friends.Clear(); // the starter neighbours
         social.Friends.AddRange([new FriendInfo { UserNo = 5 }, new FriendInfo { UserNo = 6 }]);
+        social.Followers.Clear(); // the starter followers
         social.Followers.AddRange([new FollowerFriendInfo { UserNo = 5 }, new FollowerFriendInfo { UserNo = 6 }]);
         social.Rankings.AddRange([new WeeklyRankingWinnerInfo { GroupNo = 800 }, new WeeklyRankingWinnerInfo { GroupNo = 805 }]);
 

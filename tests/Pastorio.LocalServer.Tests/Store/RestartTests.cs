@@ -190,7 +190,7 @@ public sealed class RestartTests : IDisposable
         Assert.Contains(aside, line, StringComparison.Ordinal);
         Assert.Equal(original, await File.ReadAllBytesAsync(aside));
         await using (RunningLocalServer again = await StartAsync())
-            Assert.Equal(2 + StarterFriends.Neighbours.Count, again.Players.Count); // the fresh database kept the new player and its neighbours
+            Assert.Equal(2 + StarterFriends.Neighbours.Count + PlayerStore.SocialFixturePlayers, again.Players.Count); // the fresh database kept the new player, its neighbours and the other players it meets
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class VisitingMenuTests : IDisposable
         _userNo = _road.LoginAs("visitor").MemberData!.UserNo;
         GameInfo.Instance!.Init();
         var friends = _road.Call<Response_GetFriendList>(new Request_GetFriendList())!;
-        Friends.Update(friends.Friends);
+        Friends.Update(friends.Friends!.FindAll(f => f.NickName is "Rosa" or "Tom")); // the two starter neighbours: the shortcut picks between them
         Friends.UpdateBonus(friends.VisitBonusCount, friends.MaxVisitBonusCount, friends.GiveLoveCount, friends.MaxGiveLoveCount);
         Game._ADChance.Init(_road.Call<Response_GetADProgramChance>(new Request_GetADProgramChance())!.MemberADChance);
         _rosa = NeighbourNo("Rosa");

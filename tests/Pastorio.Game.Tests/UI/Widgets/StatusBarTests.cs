@@ -11,7 +11,7 @@ public sealed class StatusBarTests : IDisposable
 
     public StatusBarTests()
     {
-        _screens = ScreenProbe.Install();
+        _screens = ScreenProbe.Install(eUIType.Social_Friend); // the friends window recorded, not built
         UIManager.Instance.InitManager();
         CharInfo info = CharInfo.Instance;
         info._Status.UserNo = 5;

@@ -39,10 +39,10 @@ public static class InventoryScreenTemplates
         defaults.Add((eUIType.Inventory_Coin, () => Build<UIInventory_Coin>("Inventory_Coin", UIInventory.eInvenTopCategory.Coin, CoinTabs)));
     }
 
-    private static Label Caption(Component parent, string name, int type, float size, Vector2 box, List<Label> captions)
+    private static Label Caption(Component parent, string name, int type, float size, Vector2 box, List<Label> captions, int key = Captions)
     {
         Label label = UIBuild.Label(parent, name, string.Empty, size, box);
-        label.TextAddress = new TextAddress((int)eTextCategory.Info, Captions, type);
+        label.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
         label.Depth = 6;
         label.Color = Ink;
         captions.Add(label);
@@ -85,8 +85,8 @@ public static class InventoryScreenTemplates
         return frame.GameObject;
     }
 
-    /// <summary>A tab bar: per tab a selected look (shown for the given tab) and a button look, each with its caption.</summary>
-    private static UITab Tabs(UISprite window, string name, int[] captionTypes, int selected, float x, float y, Vector2 size, List<Label> captions)
+    /// <summary>A tab bar: per tab a selected look (shown for the given tab) and a button look, each with its caption (Info <paramref name="key"/>, the caption types given).</summary>
+    internal static UITab Tabs(UISprite window, string name, int[] captionTypes, int selected, float x, float y, Vector2 size, List<Label> captions, int key = Captions)
     {
         GameObject bar = UIBuild.Node(window, name);
         bar.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -100,8 +100,8 @@ public static class InventoryScreenTemplates
             node.Transform.LocalPosition = new Vector3(i * (size.X + 12f), 0f, 0f);
             Widget nodeHost = node.AddComponent<Widget>();
             tab._tab.Add(node);
-            UITab.UITab_Contents on = TabLook(nodeHost, "Select", UILayoutKit.TabOnSprite, captionTypes[i], size, true, captions);
-            UITab.UITab_Contents off = TabLook(nodeHost, "NonSelect", UILayoutKit.TabSprite, captionTypes[i], size, false, captions);
+            UITab.UITab_Contents on = TabLook(nodeHost, "Select", UILayoutKit.TabOnSprite, captionTypes[i], size, true, captions, key);
+            UITab.UITab_Contents off = TabLook(nodeHost, "NonSelect", UILayoutKit.TabSprite, captionTypes[i], size, false, captions, key);
             on._go!.SetActive(i == selected);
             off._go!.SetActive(i != selected);
             tab._select.Add(on);
@@ -110,12 +110,12 @@ public static class InventoryScreenTemplates
         return tab;
     }
 
-    private static UITab.UITab_Contents TabLook(Widget parent, string name, string sprite, int captionType, Vector2 size, bool selected, List<Label> captions)
+    private static UITab.UITab_Contents TabLook(Widget parent, string name, string sprite, int captionType, Vector2 size, bool selected, List<Label> captions, int key)
     {
         Button button = UIBuild.Button(parent, name, UILayoutKit.Atlas, sprite, size);
         UISprite back = button.GetComponent<UISprite>()!;
         back.Depth = selected ? 5 : 4;
-        Label label = Caption(back, "Label", captionType, 22f, size, captions);
+        Label label = Caption(back, "Label", captionType, 22f, size, captions, key);
         if (!selected) label.Color = Color.FromBytes(110, 100, 90);
         return new UITab.UITab_Contents { _go = button.GameObject, _button = button, _label = label, _sprite = back };
     }
