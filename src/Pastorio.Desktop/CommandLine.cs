@@ -40,6 +40,12 @@ public sealed class CommandLine
     /// <summary>The embedded server accepts the development login (off by default).</summary>
     public bool DevelopmentLogin { get; private set; }
 
+    /// <summary>The option's value as a whole number of at least <paramref name="least"/>; else the message as an error.</summary>
+    private static int WholeNumber(IReadOnlyList<string> args, ref int i, int least, string message) =>
+        int.TryParse(Value(args, ref i), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= least
+            ? number
+            : throw new ArgumentException(message);
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
@@ -48,9 +54,7 @@ public sealed class CommandLine
             switch (args[i])
             {
                 case "--frames":
-                    if (!int.TryParse(Value(args, ref i), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                        throw new ArgumentException("--frames needs a positive whole number.");
-                    result.Frames = frames;
+                    result.Frames = WholeNumber(args, ref i, 1, "--frames needs a positive whole number.");
                     break;
                 case "--screenshot":
                     result.ScreenshotPath = Value(args, ref i);
@@ -75,9 +79,7 @@ public sealed class CommandLine
                     result.MeasureSeconds = seconds;
                     break;
                 case "--starter-units":
-                    if (!int.TryParse(Value(args, ref i), NumberStyles.None, CultureInfo.InvariantCulture, out var units))
-                        throw new ArgumentException("--starter-units needs a whole number.");
-                    result.StarterUnits = units;
+                    result.StarterUnits = WholeNumber(args, ref i, 0, "--starter-units needs a whole number.");
                     break;
                 case "--help" or "-h":
                     result.ShowHelp = true;

@@ -17,8 +17,22 @@ internal sealed partial class FramePacer
 
     private static readonly bool Monotonic = OperatingSystem.IsLinux() && Stopwatch.Frequency == 1_000_000_000;
 
+    private readonly Func<long> _now;
+    private readonly Action<long> _sleepUntil;
     private long _deadline;
     private int _targetFrameRate;
+
+    public FramePacer()
+        : this(Stopwatch.GetTimestamp, SleepUntil)
+    {
+    }
+
+    /// <summary>A pacer on another clock of stopwatch ticks, with the sleep that goes with it.</summary>
+    internal FramePacer(Func<long> now, Action<long> sleepUntil)
+    {
+        _now = now;
+        _sleepUntil = sleepUntil;
+    }
 
     /// <summary>Frames per second to hold to; 0 or less does not wait.</summary>
     public int TargetFrameRate
@@ -36,7 +50,7 @@ internal sealed partial class FramePacer
     {
         if (_targetFrameRate <= 0) return 0;
         var period = Stopwatch.Frequency / _targetFrameRate;
-        var now = Stopwatch.GetTimestamp();
+        var now = _now();
         if (_deadline == 0) _deadline = now;
         _deadline += period;
         var wake = _deadline - WakeEarly;
@@ -46,8 +60,8 @@ internal sealed partial class FramePacer
             if (now - _deadline > period) _deadline = now;
             return 0;
         }
-        SleepUntil(wake);
-        return Stopwatch.GetTimestamp() - now;
+        _sleepUntil(wake);
+        return _now() - now;
     }
 
     private static void SleepUntil(long timestamp)

@@ -22,10 +22,26 @@ public sealed class WindowPacingTests
         Assert.InRange(wall.TotalSeconds, 0.17, 2.0);
         Assert.True(waited > 0);
         Assert.True(cpu.TotalSeconds < wall.TotalSeconds * 0.25, $"{cpu.TotalMilliseconds:F1} ms of processor time in {wall.TotalMilliseconds:F1} ms of waiting");
-        // A slow frame is made up: the next frame starts at once, and the one after waits less.
-        Thread.Sleep(30);
+    }
+
+    [Fact]
+    public void A_slow_frame_is_made_up_by_the_next_wait_and_no_cap_never_waits()
+    {
+        long now = 1_000_000_000;
+        var pacer = new FramePacer(() => now, at => now = Math.Max(now, at)) { TargetFrameRate = 50 };
+        var period = System.Diagnostics.Stopwatch.Frequency / 50;
+        Assert.InRange(pacer.Wait(), period / 2, period);
+
+        // A frame that took a period and a half: the next one starts at once, and the wait after it is the half left.
+        now += period + period / 2;
         Assert.Equal(0, pacer.Wait());
-        // No cap, no wait.
+        Assert.InRange(pacer.Wait(), period / 4, period * 3 / 4);
+
+        // A loop more than a frame behind starts counting again from now.
+        now += period * 5;
+        Assert.Equal(0, pacer.Wait());
+        Assert.InRange(pacer.Wait(), period / 2, period);
+
         pacer.TargetFrameRate = 0;
         Assert.Equal(0, pacer.Wait());
     }
