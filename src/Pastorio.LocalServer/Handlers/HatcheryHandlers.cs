@@ -95,6 +95,7 @@ internal static class HatcheryHandlers
                 HatchTable.Outcome outcome = HatchTable.Draw(request.ProductNo, random, context.Rules.DrawProducts)
                     ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
                 results.Add(Hatch(player, request.ProductNo, outcome));
+                context.CountAction(QuestAction.HatchEgg, request.ProductNo, outcome.AnimalNo);
                 if (player.Mastery.AddAnimalPoints(outcome.AnimalNo, MasteryPointsPerHatch) is { } mastery) masteries.Add(mastery);
             }
             return new Response_HatchEgg

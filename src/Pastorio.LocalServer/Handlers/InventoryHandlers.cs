@@ -70,6 +70,7 @@ internal static class InventoryHandlers
         member.Coin += reward.Coin;
         member.Crown += reward.Crown;
         context.Rules.GainExp(member, reward.Exp);
+        for (int i = 0; i < request.Amount; i++) context.CountAction(QuestAction.UseCook, request.CookingNo);
         CookingMasteryInfo point;
         lock (player.Farm.Lock) point = player.Mastery.AddCookingPoints(mainCookingNo, request.Amount, CookingPointsPerLevel);
         return new Response_UseCooking { MemberData = member, CookingMasteryPoint = point, CookingInfo = used, RewardInfo = reward };

@@ -13,9 +13,11 @@ public static class QuestAction
     public const int RegistAnimal = 1005;
     public const int SellAnimal = 1006;
     public const int HarvestCrop = 1007;
+    public const int HatchEgg = 1017;
     public const int UpgradeBuilding = 1009;
     public const int LoveFriendsAnimal = 1011;
     public const int SendPresent = 1019;
     public const int ProduceBuilding = 1021;
+    public const int UseCook = 1031;
     public const int ProduceMultipleBuilding = 1053;
 }

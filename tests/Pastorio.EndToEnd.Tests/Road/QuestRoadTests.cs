@@ -112,7 +112,7 @@ public sealed class QuestRoadTests
         road.Run(0.3f);
         Tap(road, ((UIPopupSelectGoods)UI.GetUI(eUIType.Popup_Select_Goods)!)._contents!._button2!._button!);
         road.Run(0.3f);
-        Assert.Contains("Exchange your random quests for new ones?", Drawn(road));
+        Assert.Contains("Exchange these for new ones?", Drawn(road));
         Tap(road, ((UIPopupQuestion)UI.GetUI(eUIType.Popup_Question)!)._contents!._okButton!._button!);
         Assert.Equal(gold - 500, CharInfo.Instance._Goods.Gold);
         Tap(road, list._topTab!._nonSelect[(int)UIQuestNew.eQuestTabType.Repetition]._button!);

@@ -90,4 +90,20 @@ public sealed class QuestCountTests : ClockedSignedInServer
             .ToDictionary(q => q.GetProperty("QuestNo").GetInt32(), q => q.GetProperty("ActionCount").GetInt32());
         Assert.Equal(new Dictionary<int, int> { [501] = 2, [502] = 0, [503] = 1 }, special);
     }
+
+    [Fact]
+    public async Task Hatching_counts_each_egg_and_eating_counts_each_portion_towards_their_quests()
+    {
+        const int NewArrivals = 1103, TasteTest = 1104, ChickenEgg = 10901, Pancake = 110006;
+        int eggs = Player.Farm.Inventory.Find(i => i.ProductNo == ChickenEgg)!.InventoryID;
+
+        JsonElement hatched = await _client.CallAsync(new Request_HatchEgg { ProductNo = ChickenEgg, InventoryID = eggs, Amount = 2 }, eProtocol.HatchEgg);
+        Assert.Equal(0, ErrorNo(hatched));
+        Assert.Equal((2, 1), Quests(hatched.GetProperty("QuestResultList"))[NewArrivals]);
+
+        Assert.Equal((0, 0), (await HeldQuests())[TasteTest]);
+        JsonElement eaten = await _client.CallAsync(new Request_UseCooking { CookingNo = Pancake, Amount = 1 }, eProtocol.UseCooking);
+        Assert.Equal(0, ErrorNo(eaten));
+        Assert.Equal((1, 1), (await HeldQuests())[TasteTest]);
+    }
 }

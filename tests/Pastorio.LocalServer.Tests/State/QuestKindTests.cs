@@ -49,7 +49,7 @@ public sealed class QuestKindTests : SignedInServer
         Assert.Equal((33102, 5), (reward.GetProperty("RewardObjectNo").GetInt32(), reward.GetProperty("RewardAmount").GetInt32()));
         Assert.Equal(2, Player.Farm.Inventory.Count(i => i.ProductNo == 33102));
         Assert.Equal(Player.Farm.Inventory[^1].InventoryID, reward.GetProperty("RewardInventoryID").GetInt32());
-        Assert.Equal([1, 1001, 2001, 9001, 9002, 9003], Quests(reply));
+        Assert.Equal([1, 1001, 1101, 1102, 1103, 1104, 1105, 2001, 9001, 9002, 9003], Quests(reply));
         Assert.Equal(500, reply.GetProperty("NextRefreshInfo").GetProperty("NeedGold").GetInt32());
     }
 
@@ -84,6 +84,6 @@ public sealed class QuestKindTests : SignedInServer
         Assert.Equal(paid ? "Success" : "Fail", reply.GetProperty("Result").GetString());
         Assert.Equal((cashAfter, goldAfter), (Player.Member.Cash, Player.Member.Gold));
         Assert.Equal(paid ? [9004, 9005, 9006] : [9001, 9002, 9003], await HeldQuests(PlayerProgress.RandomQuestType));
-        if (paid) Assert.Equal([1, 1001, 1004, 2001, 9004, 9005, 9006], Quests(reply));
+        if (paid) Assert.Equal([1, 1001, 1004, 1101, 1102, 1103, 1104, 1105, 2001, 9004, 9005, 9006], Quests(reply));
     }
 }

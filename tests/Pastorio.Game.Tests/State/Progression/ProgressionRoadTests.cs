@@ -51,7 +51,7 @@ public sealed class ProgressionRoadTests : IDisposable
             Game._SeasonPass.Update(r.SeasonPassMissionData);
             Game._SeasonPass.StartTimer();
         });
-        Assert.Equal([1, 1004, 2001, 1001, 9001, 9002, 9003], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo));
+        Assert.Equal([1, 1004, 2001, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo));
         Assert.Equal(0, Game._SpecialQuest.GetQuest(7)!.Complete);
         Assert.Equal(eQuestState.Complete, Game._Quest.GetQuestInfo(1)!._clientInfo._state);
         Assert.Empty(_road.UI.NonFunctionList);
@@ -66,7 +66,7 @@ public sealed class ProgressionRoadTests : IDisposable
         Assert.Equal(eQuestState.Complete, Game._Quest.GetQuestInfo(1001)!._clientInfo._state);
         Assert.Equal(1, Game._SpecialQuest.GetQuest(7)!.Complete);
         Assert.Equal(1, Game._SeasonPass.GetMissionInfo(1)!.Complete);
-        Assert.Equal([1, 1001, 1004, 2001, 9001, 9002, 9003], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo)); // the finished main quests by number first
+        Assert.Equal([1, 1001, 1004, 2001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Game._Quest.GetQuestInfoList().ConvertAll(q => q._serverInfo.QuestNo)); // the finished main quests by number first
         // the quest, the special quest, the mission and the achievement in the fixed order of the blocks, then the collection reward
         Assert.Equal(
             [eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Non_Function, eUIType.Popup_Reward_Collection],

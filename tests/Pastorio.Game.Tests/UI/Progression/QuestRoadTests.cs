@@ -74,7 +74,7 @@ public sealed class QuestRoadTests : IDisposable
     public void Collecting_applies_the_reply_and_the_level_up_popup_waits_until_no_popup_is_open()
     {
         UIQuestNew list = Start();
-        Assert.Equal([1004, 2001, 1, 1001, 9001, 9002, 9003], Held());
+        Assert.Equal([1004, 2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Held());
         Assert.Equal("1", Badge(list, 0));
         GameInfo.Instance!._Inventory.Init([new InvenAmountInfo { InventoryID = 77, ProductNo = 33102, Amount = 2 }]);
 
@@ -82,8 +82,8 @@ public sealed class QuestRoadTests : IDisposable
 
         Assert.Equal(eProtocol.QuestCompleteAndReward, _road.Server.ReceivedRequests[0].Kind);
         Assert.Equal((2, 5000L + 300 + 200), (CharInfo.Instance._Status.Lv, CharInfo.Instance._Goods.Gold)); // the reward, then level 2's goods
-        Assert.Equal([2001, 1, 1001, 9001, 9002, 9003], Held());
-        Assert.Equal([2001, 1, 1001, 9001, 9002, 9003], Listed(list));
+        Assert.Equal([2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Held());
+        Assert.Equal([2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Listed(list));
         InvenAmountInfo item = GameInfo.Instance._Inventory.GetInventoryItem(33102)!;
         Assert.Equal((2 + 5, false), (item.Amount, item.IsNew)); // added to the held entry, not marked new
         Assert.Equal(5, Player.Farm.Inventory.Single(i => i.ProductNo == 33102).Amount);
@@ -122,7 +122,7 @@ public sealed class QuestRoadTests : IDisposable
         ReceivedRequest request = Assert.Single(_road.Server.ReceivedRequests);
         Assert.Equal((eProtocol.RefreshRandomQuest, useCash), (request.Kind, request.Fields!.GetInt("UseCash")));
         Assert.Equal(cash ? (50 - 5, 5000L) : (50, 5000L - 500), (CharInfo.Instance._Goods.Cash, CharInfo.Instance._Goods.Gold));
-        Assert.Equal([1004, 2001, 1, 1001, 9004, 9005, 9006], Held());
+        Assert.Equal([1004, 2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9004, 9005, 9006], Held());
         Assert.Equal("N", Badge(list, 3));
     }
 
@@ -143,8 +143,8 @@ public sealed class QuestRoadTests : IDisposable
         }
 
         Assert.Equal(kind, Assert.Single(_road.Server.ReceivedRequests).Kind);
-        Assert.Equal([1004, 2001, 1, 1001, 9001, 9002, 9003], Held());
-        Assert.Equal([1004, 2001, 1, 1001, 9001, 9002, 9003], Listed(list));
+        Assert.Equal([1004, 2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Held());
+        Assert.Equal([1004, 2001, 1, 1001, 1101, 1102, 1103, 1104, 1105, 9001, 9002, 9003], Listed(list));
         Assert.Equal((1, 5000L, 50), (CharInfo.Instance._Status.Lv, CharInfo.Instance._Goods.Gold, CharInfo.Instance._Goods.Cash));
         Assert.Null(GameInfo.Instance!._Inventory.GetInventoryItem(33102));
         Assert.False(UI.IsExistWaitUI(eUIType.Popup_Level_Up));

@@ -142,6 +142,21 @@ public sealed class QuestShortcutTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_s_goal_quests_offer_their_shortcuts_from_the_packaged_target_rows()
+    {
+        SceneLoader.Instance.SetCurrentScene(eSceneName.Field);
+        CharInfo.Instance.SetVisitMapType(eMapType.Farm);
+        var quests = _road.Call<Response_GetQuestList>(new Request_GetQuestList { Protocol = eProtocol.GetQuestList })!;
+        GameInfo.Instance!._Shop.SetList(_road.Call<Response_GetProductInfo>(new Request_GetProductInfo { Protocol = eProtocol.GetProductInfo })!.ProductInfo);
+        Quests.Init(quests.QuestList, quests.NextRefreshInfo);
+        UIQuestNew list = _fx.OpenList();
+
+        List<int> offered = Quests.GetQuestInfoList().Where(list.IsEnableQuestShortCut).Select(q => q._serverInfo.QuestNo).Order().ToList();
+
+        Assert.Equal([1101, 1102, 1103, 1104, 1105], offered);
+    }
+
+    [Fact]
     public void The_help_shows_the_action_codes_texts_and_the_targets_picture()
     {
         UIQuestNew list = Start(eQuestActionCode.Make_Toy, Bakery);

@@ -132,6 +132,8 @@ public sealed class SpecialQuestRoadTests : IDisposable
         Assert.Equal(eProtocol.SpecialQuestChapterReward, Assert.Single(_road.Server.ReceivedRequests).Kind);
         Assert.Equal(2, State.GetCurrentChapterInfo()!.Chapter);
         Assert.Equal(1, screen._selectChapter); // the chapter shown stays
+        Assert.Equal(1, State.GetChapterInfo(1)!.IsRewarded); // and shows its reward as taken
+        Assert.True(screen._contents._reward!.ActiveSelf);
         Assert.Equal(gold + 500 + 3000, CharInfo.Instance._Goods.Gold);
         Assert.False(screen._contents._getReward!._button!.IsEnabled); // the current chapter is now 2
         Assert.Equal(2, Player.Progress.SpecialQuestChapter!.Chapter);

@@ -97,6 +97,17 @@ public sealed class MainMenuTapTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_s_market_button_fetches_the_day_s_list_and_opens_the_market()
+    {
+        var contents = Assert.IsType<UIMainMenu_Contents>(Menu.GetComponent<UIMainMenu_Contents>());
+        contents._market!.GetComponent<Pastorio.Engine.UI.Button>()!.Click();
+        _road.StepUntil(() => _road.UI.IsExistUI(eUIType.Market), 600);
+
+        Assert.Equal([eProtocol.GetMarketData], _road.Kinds);
+        Assert.NotEmpty(Game._Market.GetList());
+    }
+
+    [Fact]
     public void The_request_fields_and_what_the_replies_leave_behind()
     {
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);

@@ -69,6 +69,12 @@ public static class MainMenuTemplates
         buff.Widget().Depth = 3;
         contents._buff = buff.GameObject;
 
+        // The market sits beside the column under the buff mark: it sells the day's dishes.
+        UIContentsBase.Button market = UILayoutKit.Button(screen, "Market", arrowX - 170f, UIMainMenu.TopClipSize.Y / 2f - 96f, UILayoutKit.ButtonSprite2, new Vector2(104f, 48f));
+        market._label!.Text = "MARKET";
+        market._label.FontSize = 18f;
+        contents._market = market._button!.GameObject;
+
         var menu = screen.GameObject.AddComponent<UIMainMenu>();
         menu._contents = contents;
         menu._scrollView = scroll;

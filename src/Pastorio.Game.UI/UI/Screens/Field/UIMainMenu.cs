@@ -51,6 +51,7 @@ public sealed partial class UIMainMenu : UIBase, ITimer, IMainMenuIcons
             foreach (UIMainMenu_Contents.MainMenuInfo info in _contents._menuList)
                 if (info._go?.GetComponent<Pastorio.Engine.UI.Button>() is { } button && GetClickHandler(info._type) is { } handler) button.OnClick.Set(handler);
             _contents._buff?.GetComponent<Pastorio.Engine.UI.Button>()?.OnClick.Set(OnClickBuff);
+            _contents._market?.GetComponent<Pastorio.Engine.UI.Button>()?.OnClick.Set(OnClickMarket);
         }
         if (_scrollView is null) return;
         _scrollView.DragStarted += OnScrollViewDrag;

@@ -103,8 +103,19 @@ public class UISpecialQuest : UIBase
     /// <summary>Takes the current chapter's reward once it is complete and not yet taken.</summary>
     public void OnClickGetReward()
     {
-        if (State?.GetCurrentChapterInfo() is not { ChapterComplete: 1, IsRewarded: 0 }) return;
-        HttpManager.Instance?.Request(new Request_SpecialQuestChapterReward(), OnCompleteSpecialQuestReward);
+        if (State?.GetCurrentChapterInfo() is not { ChapterComplete: 1, IsRewarded: 0 } current) return;
+        int chapter = current.Chapter;
+        HttpManager.Instance?.Request(new Request_SpecialQuestChapterReward(), reply => OnCompleteChapterReward(chapter, reply));
+    }
+
+    /// <summary>
+    /// The reply names only the next chapter, so the chapter just rewarded is marked taken here; without
+    /// it that chapter's tab would go on offering a reward the server has paid.
+    /// </summary>
+    private void OnCompleteChapterReward(int chapter, Response_SpecialQuestReward? reply)
+    {
+        if (reply is not null && State?.GetChapterInfo(chapter) is { } rewarded) rewarded.IsRewarded = 1;
+        OnCompleteSpecialQuestReward(reply);
     }
 
     public void OnClickClose()
