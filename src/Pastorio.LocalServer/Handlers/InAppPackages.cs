@@ -16,6 +16,9 @@ internal static class InAppPackages
 
     public const int BenBoost = 82039, RenBoost = 82040;
 
+    /// <summary>The sample surprise package: its product, bought at most once, and what it shows it gives (its store product's currency).</summary>
+    public const int SurpriseProduct = 80601, SurpriseMaxPurchases = 1, SurpriseCashPaid = 300, SurpriseCashFree = 60;
+
     /// <summary>The flat rate's length and daily rewards, its extension bonus, and the days left from which it can be bought no more.</summary>
     public const int FlatRateDays = 30, FlatRateDailyCash = 9, FlatRateDailyLove = 20, FlatRateExtensionCash = 100, FlatRateRenewDays = 16;
 
@@ -77,7 +80,7 @@ internal static class InAppPackages
                 case SeasonPass:
                     return player.Progress.Season is not { SeasonEndInterval: > 0, IsPurchase: 1 };
                 case PackageSurprise:
-                    return shop.SurprisePackage is { } offer && offer.ProductNo == product.ProductNo && offer.PurchaseCount < offer.MaxPurchaseCount && offer.RemainTime > 0;
+                    return shop.IsSurpriseOpen() && shop.SurprisePackage!.ProductNo == product.ProductNo;
                 default:
                     return true;
             }
@@ -85,7 +88,7 @@ internal static class InAppPackages
     }
 
     /// <summary>Credits the product to the player (see the class); the caller has checked <see cref="CanSell"/>.</summary>
-    public static void Grant(PlayerState player, InAppProductInfo product)
+    public static void Grant(PlayerState player, InAppProductInfo product, long now)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(product);
@@ -108,7 +111,7 @@ internal static class InAppPackages
                     else giftBox = reward;
                     break;
                 case FlatRate:
-                    member.Cash_Free = checked(member.Cash_Free + StartOrExtendFlatRate(shop));
+                    member.Cash_Free = checked(member.Cash_Free + StartOrExtendFlatRate(shop, now));
                     break;
                 case PackageLevelUp:
                     bool ben = product.ProductNo != RenBoost;
@@ -130,10 +133,28 @@ internal static class InAppPackages
         if (giftBox > 0) InventoryHandlers.AddToInventory(player, giftBox, 1);
     }
 
-    /// <summary>A new subscription of 30 days from today, or 30 more days after the held ones; the free bells of an extension.</summary>
-    private static int StartOrExtendFlatRate(PlayerShop shop)
+    /// <summary>Offers the player the sample surprise package for <paramref name="seconds"/> from now, in place of any offer held.</summary>
+    public static void OfferSurprise(PlayerShop shop, long now, int seconds)
+    {
+        ArgumentNullException.ThrowIfNull(shop);
+        lock (shop)
+        {
+            shop.SurprisePackage = new SurprisePackageInfo { ProductNo = SurpriseProduct, PackageType = PackageSurprise, RemainTime = seconds, MaxPurchaseCount = SurpriseMaxPurchases };
+            shop.SurpriseEndMilliseconds = now + seconds * 1000L;
+            shop.SurpriseRewards.Clear();
+            shop.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Paid = SurpriseCashPaid });
+            shop.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Free = SurpriseCashFree });
+        }
+    }
+
+    /// <summary>
+    /// A new subscription of 30 days from now (its days counted from this moment), or 30 more days after the
+    /// held ones; the free bells of an extension.
+    /// </summary>
+    private static int StartOrExtendFlatRate(PlayerShop shop, long now)
     {
         bool extension = shop.FlatRate is not null;
+        if (!extension) shop.FlatRateStartMilliseconds = now;
         FlatRateInfo rate = shop.FlatRate ??= new FlatRateInfo { RewardDay = 1, serverDay = 1 };
         int firstDay = shop.FlatRateRewards.Count == 0 ? 1 : shop.FlatRateRewards[^1].Day + 1;
         for (int day = 0; day < FlatRateDays; day++)
