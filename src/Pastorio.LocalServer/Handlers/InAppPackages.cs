@@ -16,9 +16,6 @@ internal static class InAppPackages
 
     public const int BenBoost = 82039, RenBoost = 82040;
 
-    /// <summary>The sample surprise package: its product, bought at most once, and what it shows it gives (its store product's currency).</summary>
-    public const int SurpriseProduct = 80601, SurpriseMaxPurchases = 1, SurpriseCashPaid = 300, SurpriseCashFree = 60;
-
     /// <summary>The flat rate's length and daily rewards, its extension bonus, and the days left from which it can be bought no more.</summary>
     public const int FlatRateDays = 30, FlatRateDailyCash = 9, FlatRateDailyLove = 20, FlatRateExtensionCash = 100, FlatRateRenewDays = 16;
 
@@ -131,20 +128,6 @@ internal static class InAppPackages
             member.Cash = member.Cash_Paid + member.Cash_Free;
         }
         if (giftBox > 0) InventoryHandlers.AddToInventory(player, giftBox, 1);
-    }
-
-    /// <summary>Offers the player the sample surprise package for <paramref name="seconds"/> from now, in place of any offer held.</summary>
-    public static void OfferSurprise(PlayerShop shop, long now, int seconds)
-    {
-        ArgumentNullException.ThrowIfNull(shop);
-        lock (shop)
-        {
-            shop.SurprisePackage = new SurprisePackageInfo { ProductNo = SurpriseProduct, PackageType = PackageSurprise, RemainTime = seconds, MaxPurchaseCount = SurpriseMaxPurchases };
-            shop.SurpriseEndMilliseconds = now + seconds * 1000L;
-            shop.SurpriseRewards.Clear();
-            shop.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Paid = SurpriseCashPaid });
-            shop.SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Free = SurpriseCashFree });
-        }
     }
 
     /// <summary>

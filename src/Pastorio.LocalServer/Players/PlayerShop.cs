@@ -136,6 +136,22 @@ public sealed class PlayerShop
 
     private const long DayMilliseconds = 86_400_000L;
 
+    /// <summary>The sample surprise package: its product, bought at most once, and what it shows it gives (its store product's currency).</summary>
+    public const int SurpriseProduct = 80601, SurpriseType = 12, SurpriseMaxPurchases = 1, SurpriseCashPaid = 300, SurpriseCashFree = 60;
+
+    /// <summary>Offers the player the sample surprise package for <paramref name="seconds"/> from <paramref name="now"/>, in place of any offer held.</summary>
+    public void OfferSurprise(long now, int seconds)
+    {
+        lock (this)
+        {
+            SurprisePackage = new SurprisePackageInfo { ProductNo = SurpriseProduct, PackageType = SurpriseType, RemainTime = seconds, MaxPurchaseCount = SurpriseMaxPurchases };
+            SurpriseEndMilliseconds = now + seconds * 1000L;
+            SurpriseRewards.Clear();
+            SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Paid = SurpriseCashPaid });
+            SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Free = SurpriseCashFree });
+        }
+    }
+
     /// <summary>Whole seconds left, a started second counted whole; 0 once past.</summary>
     private static int Seconds(long milliseconds) => milliseconds <= 0 ? 0 : (int)Math.Min((milliseconds + 999) / 1000, int.MaxValue);
 

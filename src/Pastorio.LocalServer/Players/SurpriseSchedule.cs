@@ -21,6 +21,6 @@ internal sealed class SurpriseSchedule(LocalServerOptions options)
             if (now - first < after * 1000L) return;
             _offered.Add(player.UserNo);
         }
-        InAppPackages.OfferSurprise(player.Shop, now, options.SurpriseOfferSeconds);
+        player.Shop.OfferSurprise(now, options.SurpriseOfferSeconds);
     }
 }

@@ -63,7 +63,7 @@ public static class PackageInAppTemplates
         UISprite window = frame.Window;
         Text(window, c._nonExcuteLabel, "Caption", LobbyKey, 0, 0f, 200f, 28f, 800f);
         GameObject blocks = UIBuild.Node(window, "Blocks");
-        blocks.Transform.LocalPosition = new Vector3(-340f, -20f, 0f);
+        blocks.Transform.LocalPosition = new Vector3(-500f, 130f, 0f);
         var grid = blocks.AddComponent<Table>();
         grid.Columns = 3;
         grid.Padding = new Vector2(20f, 0f);
@@ -165,7 +165,7 @@ public static class PackageInAppTemplates
         c._close = close;
         UISprite window = frame.Window;
         GameObject desc = UIBuild.Node(window, "DescGrid");
-        desc.Transform.LocalPosition = new Vector3(0f, 215f, 0f);
+        desc.Transform.LocalPosition = new Vector3(-500f, 230f, 0f);
         var grid = desc.AddComponent<Table>();
         grid.Columns = 1;
         grid.SortByName = true;
@@ -199,18 +199,28 @@ public static class PackageInAppTemplates
         cell._day = UILayoutKit.InkText(host, "Day", 0f, 24f, 18f, DaySize.X - 8f);
         Label amounts = Text(host, captions, "Amounts", FlatRateKey, 2, 0f, -2f, 14f, DaySize.X - 8f);
         amounts.Depth = 5;
-        Label received = Text(host, captions, "GetReward", FlatRateKey, 3, 0f, -26f, 15f, DaySize.X - 8f);
-        received.Color = Color.FromBytes(40, 130, 60);
-        cell._getReward = received.GameObject;
-        Label missed = Text(host, captions, "FailReward", FlatRateKey, 4, 0f, -26f, 15f, DaySize.X - 8f);
-        missed.Color = Color.FromBytes(187, 54, 18);
-        cell._failReward = missed.GameObject;
+        cell._getReward = DayMark(host, captions, "GetReward", 3, new Color(0.1f, 0.35f, 0.15f, 0.7f));
+        cell._failReward = DayMark(host, captions, "FailReward", 4, new Color(0.35f, 0.1f, 0.05f, 0.7f));
         cell._complete = UIBuild.Node(host, "Complete");
         today.GameObject.SetActive(false);
-        received.GameObject.SetActive(false);
-        missed.GameObject.SetActive(false);
         cell._complete.SetActive(false);
         return cell;
+    }
+
+    /// <summary>A mark over the lower part of a day cell: a shaded strip with its white caption, hidden until drawn.</summary>
+    private static GameObject DayMark(Widget cell, List<Label> captions, string name, int captionType, Color shade)
+    {
+        GameObject go = UIBuild.Node(cell, name);
+        go.Transform.LocalPosition = new Vector3(0f, -26f, 0f);
+        Widget host = go.AddComponent<Widget>();
+        UISprite strip = UIBuild.Sprite(host, "Shade", UILayoutKit.Atlas, UILayoutKit.DimSprite, new Vector2(DaySize.X - 10f, 24f));
+        strip.Color = shade;
+        strip.Depth = 6;
+        Label label = Text(host, captions, "Label", FlatRateKey, captionType, 0f, 0f, 16f, DaySize.X - 12f);
+        label.Color = Color.White;
+        label.Depth = 7;
+        go.SetActive(false);
+        return go;
     }
 
 }

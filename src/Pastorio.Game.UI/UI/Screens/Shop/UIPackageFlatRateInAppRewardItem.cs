@@ -13,6 +13,9 @@ public class UIPackageFlatRateInAppRewardItem : UIBase
 {
     public const string PassedBack = "spass_gauge_3", ComingBack = "spass_gauge_2";
 
+    /// <summary>The days still to come are drawn paler, so that the placeholder look tells them from the days passed.</summary>
+    private static readonly Color ComingTint = new(0.75f, 0.8f, 0.75f, 1f);
+
     public GameObject? _getReward;
     public GameObject? _failReward;
     public GameObject? _today;
@@ -26,7 +29,11 @@ public class UIPackageFlatRateInAppRewardItem : UIBase
     {
         ArgumentNullException.ThrowIfNull(day);
         ArgumentNullException.ThrowIfNull(onTap);
-        if (_back is not null) _back.SpriteName = day.Day <= today ? PassedBack : ComingBack;
+        if (_back is not null)
+        {
+            _back.SpriteName = day.Day <= today ? PassedBack : ComingBack;
+            _back.Color = day.Day <= today ? Color.White : ComingTint;
+        }
         if (_day is not null) _day.Text = string.Format(CultureInfo.InvariantCulture, "{0} Day", day.Day);
         SetActive(_today, day.Day == today);
         SetActive(_getReward, day.IsReward == 1 && day.Day <= today);
