@@ -140,7 +140,7 @@ public static class PackageInAppTemplates
         UILayoutKit.Caption(captions, receive._label!, eTextCategory.Info, BoostKey, 1);
         row._button = receive._button;
         Label received = Text(host, captions, "Receive", BoostKey, 2, StepSize.X / 2f - 90f, 0f, 22f, 150f);
-        received.Color = Color.FromBytes(40, 130, 60);
+        received.Color = Color.FromBytes(20, 95, 40);
         row._receive = received.GameObject;
         GameObject lockObject = UIBuild.Node(host, "Lock");
         Widget lockHost = lockObject.AddComponent<Widget>();
