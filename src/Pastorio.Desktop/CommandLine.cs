@@ -7,7 +7,7 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS] [--dev-login]\n" +
-        "                [--measure SECONDS] [--starter-units N]\n" +
+        "                [--measure SECONDS] [--starter-units N] [--surprise-offer SECONDS]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
         "  --data DIR         keep settings, downloads and the embedded server's database under DIR\n" +
@@ -16,7 +16,9 @@ public sealed class CommandLine
         "  --url ADDRESS      the launch address (a deep link)\n" +
         "  --dev-login        let the embedded server accept the development login, which proves nothing\n" +
         "  --measure SECONDS  go to the farm by itself, measure SECONDS of frames there, print the figures and quit\n" +
-        "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more";
+        "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more\n" +
+        "  --surprise-offer SECONDS  the embedded server offers the sample surprise package SECONDS after\n" +
+        "                     the player's first request (once a run, for two minutes)";
 
     public int Frames { get; private set; }
 
@@ -36,6 +38,9 @@ public sealed class CommandLine
 
     /// <summary>Units the embedded server adds to a new player's farm, for measuring.</summary>
     public int StarterUnits { get; private set; }
+
+    /// <summary>Seconds after the player's first request at which the embedded server offers the sample surprise package (0: never).</summary>
+    public int SurpriseOfferAfter { get; private set; }
 
     /// <summary>The embedded server accepts the development login (off by default).</summary>
     public bool DevelopmentLogin { get; private set; }
@@ -80,6 +85,9 @@ public sealed class CommandLine
                     break;
                 case "--starter-units":
                     result.StarterUnits = WholeNumber(args, ref i, 0, "--starter-units needs a whole number.");
+                    break;
+                case "--surprise-offer":
+                    result.SurpriseOfferAfter = WholeNumber(args, ref i, 1, "--surprise-offer needs a positive whole number of seconds.");
                     break;
                 case "--help" or "-h":
                     result.ShowHelp = true;

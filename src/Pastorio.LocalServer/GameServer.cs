@@ -29,6 +29,7 @@ internal sealed class GameServer
     private readonly GameRules _rules;
     private readonly ReplayGuard _replays = new();
     private readonly object _stateLock = new();
+    private readonly SurpriseSchedule _surprises;
 
     public GameServer(LocalServerOptions options, DevelopmentKeys keys, PlayerStore players, FaultInjector faults, HandlerTable handlers, ServerDatabase database, GameRules rules)
     {
@@ -39,6 +40,7 @@ internal sealed class GameServer
         _handlers = handlers;
         _database = database;
         _rules = rules;
+        _surprises = new SurpriseSchedule(options);
     }
 
     public ConcurrentQueue<ReceivedRequest> Requests { get; } = new();
@@ -131,6 +133,8 @@ internal sealed class GameServer
                     {
                         lock (player.Farm.Lock) player.Farm.Refresh(context.Now);
                         player.Progress.Refresh(context.Now);
+                        _surprises.Apply(player, context.Now);
+                        player.Shop.Refresh(context.Now);
                     }
                     ResponseParam reply = handler(context);
                     player?.AttachCommonBlocks(reply);

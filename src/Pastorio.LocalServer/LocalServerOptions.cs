@@ -51,6 +51,16 @@ public sealed class LocalServerOptions
     /// </summary>
     public int StarterUnits { get; set; }
 
+    /// <summary>
+    /// For trying the surprise offer: this many seconds after a player's first request of the server's run,
+    /// the player is offered the sample surprise package (once a run), for <see cref="SurpriseOfferSeconds"/>;
+    /// 0 offers none.
+    /// </summary>
+    public int SurpriseOfferAfterSeconds { get; set; }
+
+    /// <summary>How long the offer of <see cref="SurpriseOfferAfterSeconds"/> lasts.</summary>
+    public int SurpriseOfferSeconds { get; set; } = 120;
+
     /// <summary>Whether a new player starts with the beginner buffs, a town buff and a gold buff that ends a minute after the start.</summary>
     public bool StarterBuffs { get; set; }
 

@@ -7,31 +7,33 @@ namespace Pastorio.LocalServer;
 /// <summary>
 /// Runs the local game server on its own: "--port N" (0 or absent: a free port), "--data DIR" (the folder
 /// its database lives under; else the platform's user data folder), "--dev-login" (accepts the development
-/// login from this machine), "--starter-units N" (a new player's farm gets N units more, for measuring) and "--client-config PATH", which writes the configuration a client needs (host
+/// login from this machine), "--starter-units N" (a new player's farm gets N units more, for measuring), "--surprise-offer SECONDS" (the sample surprise package offered that long after a player's first request) and "--client-config PATH", which writes the configuration a client needs (host
 /// and development keys) to that file, readable by its owner alone, instead of showing the keys anywhere.
 /// </summary>
 public static class Program
 {
     public const string Usage =
-        "usage: Pastorio.LocalServer [--port N] [--data DIR] [--dev-login] [--client-config PATH] [--starter-units N]\n" +
+        "usage: Pastorio.LocalServer [--port N] [--data DIR] [--dev-login] [--client-config PATH] [--starter-units N] [--surprise-offer SECONDS]\n" +
         "  --port N             the loopback port (0 or absent: a free one)\n" +
         "  --data DIR           keep the server's database under DIR/server (default: the user data folder)\n" +
         "  --dev-login          accept the development login, which proves nothing, from this machine\n" +
         "  --client-config PATH write the client's host and keys to PATH (owner-only)\n" +
-        "  --starter-units N    for measuring: a new player's farm gets N units more in a fixed grid and mix";
+        "  --starter-units N    for measuring: a new player's farm gets N units more in a fixed grid and mix\n" +
+        "  --surprise-offer SECONDS  offer a player the sample surprise package SECONDS after its first request (once a run)";
 
     public static async Task<int> Main(string[] args)
     {
         int port = 0;
         string? clientConfig = null, data = null;
         bool developmentLogin = false;
-        int starterUnits = 0;
+        int starterUnits = 0, surpriseOffer = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--port" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int p)) { port = p; i++; }
             else if (args[i] == "--client-config" && i + 1 < args.Length) clientConfig = args[++i];
             else if (args[i] == "--data" && i + 1 < args.Length) data = args[++i];
             else if (args[i] == "--dev-login") developmentLogin = true;
+            else if (args[i] == "--surprise-offer" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int after)) { surpriseOffer = after; i++; }
             else if (args[i] == "--starter-units" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int units)) { starterUnits = units; i++; }
             else
             {
@@ -44,6 +46,7 @@ public static class Program
         LocalServerOptions options = LocalServerOptions.ForProgram(data ?? LocalServerOptions.DefaultDataFolder, developmentLogin);
         options.Port = port;
         options.StarterUnits = starterUnits;
+        options.SurpriseOfferAfterSeconds = surpriseOffer;
         RunningLocalServer server;
         try
         {

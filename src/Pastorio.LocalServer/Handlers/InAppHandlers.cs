@@ -43,7 +43,7 @@ internal static class InAppHandlers
                 throw new RequestRefusedException(InAppErrorNo.UnknownReceipt);
         }
         InAppProductInfo product = Find(products, marketPid)!;
-        InAppPackages.Grant(player, product);
+        InAppPackages.Grant(player, product, context.Now);
         return new Response_ReceiptConfirm
         {
             MemberData = player.Member,

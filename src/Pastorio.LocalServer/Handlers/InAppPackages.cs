@@ -77,7 +77,7 @@ internal static class InAppPackages
                 case SeasonPass:
                     return player.Progress.Season is not { SeasonEndInterval: > 0, IsPurchase: 1 };
                 case PackageSurprise:
-                    return shop.SurprisePackage is { } offer && offer.ProductNo == product.ProductNo && offer.PurchaseCount < offer.MaxPurchaseCount && offer.RemainTime > 0;
+                    return shop.IsSurpriseOpen() && shop.SurprisePackage!.ProductNo == product.ProductNo;
                 default:
                     return true;
             }
@@ -85,7 +85,7 @@ internal static class InAppPackages
     }
 
     /// <summary>Credits the product to the player (see the class); the caller has checked <see cref="CanSell"/>.</summary>
-    public static void Grant(PlayerState player, InAppProductInfo product)
+    public static void Grant(PlayerState player, InAppProductInfo product, long now)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(product);
@@ -108,7 +108,7 @@ internal static class InAppPackages
                     else giftBox = reward;
                     break;
                 case FlatRate:
-                    member.Cash_Free = checked(member.Cash_Free + StartOrExtendFlatRate(shop));
+                    member.Cash_Free = checked(member.Cash_Free + StartOrExtendFlatRate(shop, now));
                     break;
                 case PackageLevelUp:
                     bool ben = product.ProductNo != RenBoost;
@@ -130,10 +130,14 @@ internal static class InAppPackages
         if (giftBox > 0) InventoryHandlers.AddToInventory(player, giftBox, 1);
     }
 
-    /// <summary>A new subscription of 30 days from today, or 30 more days after the held ones; the free bells of an extension.</summary>
-    private static int StartOrExtendFlatRate(PlayerShop shop)
+    /// <summary>
+    /// A new subscription of 30 days from now (its days counted from this moment), or 30 more days after the
+    /// held ones; the free bells of an extension.
+    /// </summary>
+    private static int StartOrExtendFlatRate(PlayerShop shop, long now)
     {
         bool extension = shop.FlatRate is not null;
+        if (!extension) shop.FlatRateStartMilliseconds = now;
         FlatRateInfo rate = shop.FlatRate ??= new FlatRateInfo { RewardDay = 1, serverDay = 1 };
         int firstDay = shop.FlatRateRewards.Count == 0 ? 1 : shop.FlatRateRewards[^1].Day + 1;
         for (int day = 0; day < FlatRateDays; day++)

@@ -23,6 +23,7 @@ internal static class ShopHandlers
         table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetLuckyBagList, c => GetLuckyBags(c.RequirePlayer().Shop));
         table.Register(eProtocol.RewardFlatRateInapp, RewardFlatRate);
+        LevelUpPackageHandlers.Register(table);
         ShopBuyHandlers.Register(table);
         AdvertProgramHandlers.Register(table);
         MarketHandlers.Register(table);

@@ -13,6 +13,12 @@ public sealed class PlayerShop
 
     public FlatRateInfo? FlatRate { get; set; }
 
+    /// <summary>
+    /// When the running flat-rate subscription was bought, in the server clock's milliseconds: its reward day
+    /// and time left are counted from it; 0 for a record whose day and seconds are kept as set.
+    /// </summary>
+    public long FlatRateStartMilliseconds { get; set; }
+
     public List<FlatRateRewardInfo> FlatRateRewards { get; } = [];
 
     public List<LevelupPackageInfo> BenSteps { get; } = [];
@@ -23,6 +29,9 @@ public sealed class PlayerShop
     public SurprisePackageInfo? SurprisePackage { get; set; }
 
     public List<PackageRewardInfo> SurpriseRewards { get; } = [];
+
+    /// <summary>When the surprise offer ends, in the server clock's milliseconds; 0 for a record whose seconds are kept as set.</summary>
+    public long SurpriseEndMilliseconds { get; set; }
 
     public List<FreePackageInfo> FreePackages { get; } = [];
 
@@ -97,11 +106,66 @@ public sealed class PlayerShop
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
 
-    /// <summary>The surprise offer while set, and the advert chances while any is counted.</summary>
+    /// <summary>
+    /// The clocked records brought to the moment: the flat rate's reward day (day 1 the first 24 hours from
+    /// the purchase) and its seconds left, ending the subscription once its last day is over; the surprise
+    /// offer's seconds left.
+    /// </summary>
+    public void Refresh(long now)
+    {
+        lock (this)
+        {
+            if (FlatRate is { } rate && FlatRateStartMilliseconds > 0)
+            {
+                long end = FlatRateStartMilliseconds + (FlatRateRewards.Count == 0 ? 0 : FlatRateRewards[^1].Day) * DayMilliseconds;
+                if (now >= end)
+                {
+                    FlatRate = null;
+                    FlatRateRewards.Clear();
+                    FlatRateStartMilliseconds = 0;
+                }
+                else
+                {
+                    rate.RewardDay = rate.serverDay = (int)(Math.Max(0, now - FlatRateStartMilliseconds) / DayMilliseconds) + 1;
+                    rate.RemainTime = Seconds(end - now);
+                }
+            }
+            if (SurprisePackage is { } offer && SurpriseEndMilliseconds > 0) offer.RemainTime = Seconds(SurpriseEndMilliseconds - now);
+        }
+    }
+
+    private const long DayMilliseconds = 86_400_000L;
+
+    /// <summary>The sample surprise package: its product, bought at most once, and what it shows it gives (its store product's currency).</summary>
+    public const int SurpriseProduct = 80601, SurpriseType = 12, SurpriseMaxPurchases = 1, SurpriseCashPaid = 300, SurpriseCashFree = 60;
+
+    /// <summary>Offers the player the sample surprise package for <paramref name="seconds"/> from <paramref name="now"/>, in place of any offer held.</summary>
+    public void OfferSurprise(long now, int seconds)
+    {
+        lock (this)
+        {
+            SurprisePackage = new SurprisePackageInfo { ProductNo = SurpriseProduct, PackageType = SurpriseType, RemainTime = seconds, MaxPurchaseCount = SurpriseMaxPurchases };
+            SurpriseEndMilliseconds = now + seconds * 1000L;
+            SurpriseRewards.Clear();
+            SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Paid = SurpriseCashPaid });
+            SurpriseRewards.Add(new PackageRewardInfo { ProductNo = SurpriseProduct, RewardCash_Free = SurpriseCashFree });
+        }
+    }
+
+    /// <summary>Whole seconds left, a started second counted whole; 0 once past.</summary>
+    private static int Seconds(long milliseconds) => milliseconds <= 0 ? 0 : (int)Math.Min((milliseconds + 999) / 1000, int.MaxValue);
+
+    /// <summary>Whether the surprise offer can be bought now: purchases left and time left.</summary>
+    public bool IsSurpriseOpen() => SurprisePackage is { ProductNo: > 0 } offer && offer.PurchaseCount < offer.MaxPurchaseCount && offer.RemainTime > 0;
+
+    /// <summary>
+    /// The surprise offer while it can be bought (one bought up or run out is not announced again, so the
+    /// client does not take it for a new offer), and the advert chances while any is counted.
+    /// </summary>
     public void AttachCommonBlocks(ResponseParam reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
-        reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
+        if (IsSurpriseOpen()) reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
         if (AdChances.Count > 0) reply.MemberADChance ??= RecordCopy.Copies(AdChances);
     }
 }

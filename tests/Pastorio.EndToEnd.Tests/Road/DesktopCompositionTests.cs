@@ -35,6 +35,14 @@ public sealed class DesktopCompositionTests
     }
 
     [Fact]
+    public void The_surprise_offer_option_is_read_and_bad_values_refused()
+    {
+        Assert.Equal((90, 0), (CommandLine.Parse(["--surprise-offer", "90"]).SurpriseOfferAfter, CommandLine.Parse([]).SurpriseOfferAfter));
+        foreach (string[] bad in new string[][] { ["--surprise-offer", "0"], ["--surprise-offer", "-5"], ["--surprise-offer", "soon"], ["--surprise-offer"] })
+            Assert.Throws<ArgumentException>(() => CommandLine.Parse(bad));
+    }
+
+    [Fact]
     public async Task Without_a_configured_server_an_embedded_one_is_started_and_its_keys_used()
     {
         var folder = Directory.CreateTempSubdirectory("pastorio-config-").FullName;

@@ -36,8 +36,8 @@ public sealed class InAppProductListTests : SignedInServer
             Assert.Equal(product.GetProperty("Bonus").GetInt32(), product.GetProperty("Cash_Free").GetInt32());
             Assert.False(product.GetProperty("MarketInit").GetBoolean());
         }
-        // premium currency three times, then flat rate, special, normal, level-up, season pass and custom package once each
-        Assert.Equal([0, 0, 0, 2, 4, 5, 6, 11, 13], products.Select(p => p.GetProperty("Type").GetInt32()).Order().ToList());
+        // premium currency three times, then flat rate, special, normal, level-up, season pass, surprise and custom package once each
+        Assert.Equal([0, 0, 0, 2, 4, 5, 6, 11, 12, 13], products.Select(p => p.GetProperty("Type").GetInt32()).Order().ToList());
     }
 
     [Fact]

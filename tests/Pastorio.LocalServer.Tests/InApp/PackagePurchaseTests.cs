@@ -58,9 +58,10 @@ public sealed class PackagePurchaseTests : ReceiptServer
         Assert.Equal((free0 + 30, paid0 + 300), CashOf(Buyer));
         await AssertSoldOnceAsync("pastorio.flatrate");
 
-        Buyer.Shop.FlatRate!.RemainTime = 15 * 86400; // 15 days left: extended by 30 more, with its bonus
+        _server.Clock.Stop();
+        _server.Clock.Advance(TimeSpan.FromDays(15)); // 15 days left: extended by 30 more, with its bonus
         await BuyAndVerifyAsync("pastorio.flatrate");
-        Assert.Equal(45 * 86400, Buyer.Shop.FlatRate.RemainTime);
+        Assert.Equal(45 * 86400, Buyer.Shop.FlatRate!.RemainTime);
         Assert.Equal(60, Buyer.Shop.FlatRateRewards.Count);
         Assert.Equal(free0 + 30 + 30 + 100, Buyer.Member.Cash_Free);
     }

@@ -64,7 +64,7 @@ public sealed class StateKindTests : SignedInServer
     [Fact]
     public async Task Every_reply_carries_the_surprise_offer_and_a_members_weekly_scores()
     {
-        Player.Shop.SurprisePackage = new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600 };
+        Player.Shop.SurprisePackage = new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1 };
         JsonElement made = await _client.CallAsync(new Request_MakeTown { TownName = "Meadow%20Town" }, eProtocol.MakeTown);
         Player.Social.WeeklyScore = 40;
 

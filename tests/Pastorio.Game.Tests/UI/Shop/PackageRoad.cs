@@ -21,7 +21,6 @@ internal sealed class PackageRoad : IDisposable
     {
         var server = new LocalServerOptions { StartChat = false };
         server.InAppProducts.Add(new() { ProductNo = Gold, ProductID = "pastorio.gold", Type = 1 });
-        server.InAppProducts.Add(new() { ProductNo = Surprise, ProductID = "pastorio.surprise", Type = 12 });
         server.InAppProducts.Add(new() { ProductNo = Ren, ProductID = "pastorio.boost.ren", Type = 6, Cash_Paid = 400 });
         Road = new RoadHarness(server, [eUIType.SeasonPass_Step, .. recorded ?? []]);
         Options = new StandInOptions { PlatformAddress = Road.Server.PlatformAddress, Did = Device };

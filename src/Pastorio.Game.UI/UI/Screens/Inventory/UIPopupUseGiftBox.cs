@@ -46,11 +46,17 @@ public class UIPopupUseGiftBox : UIBaseScale
                 _productNo = row.RewardObjectNo,
                 _amount = row.RewardAmount,
             };
-            eGoodsType kind = Utils.GetGoodsType(goods);
-            if (kind == eGoodsType.None || (kind == eGoodsType.TownScore && !townMember)) continue;
-            list.Add(goods);
+            if (IsShownReward(goods, townMember)) list.Add(goods);
         }
         return list;
+    }
+
+    /// <summary>Whether a reward's goods are shown: they have a kind, and town score only for a town member.</summary>
+    public static bool IsShownReward(GoodsBase goods, bool townMember)
+    {
+        ArgumentNullException.ThrowIfNull(goods);
+        eGoodsType kind = Utils.GetGoodsType(goods);
+        return kind != eGoodsType.None && (kind != eGoodsType.TownScore || townMember);
     }
 
     public override void SetUIProperty()

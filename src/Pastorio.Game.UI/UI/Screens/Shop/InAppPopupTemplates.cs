@@ -21,6 +21,7 @@ public static class InAppPopupTemplates
         ArgumentNullException.ThrowIfNull(defaults);
         defaults.Add((eUIType.Popup_Buy_InApp_New, BuildPackagePopup));
         defaults.Add((eUIType.Popup_Buy_Custom_Package, CustomPackageTemplate.Build));
+        defaults.Add((eUIType.Popup_Buy_Surprise_Package, SurprisePackageTemplate.Build));
     }
 
     public static GameObject BuildPackagePopup()

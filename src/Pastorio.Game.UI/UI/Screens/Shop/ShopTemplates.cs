@@ -45,6 +45,7 @@ public static class ShopTemplates
         ShopPickerTemplates.AddDefaults(defaults);
         Market.MarketTemplates.AddDefaults(defaults);
         InAppPopupTemplates.AddDefaults(defaults);
+        PackageInAppTemplates.AddDefaults(defaults);
     }
 
     /// <summary>The template of a shop kind's layout with the page class <paramref name="addPage"/> adds to the screen object.</summary>

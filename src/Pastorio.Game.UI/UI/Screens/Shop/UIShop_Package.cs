@@ -41,18 +41,7 @@ public class UIShop_Package : UIShop
     public void SetRefundPolicyJA() => SetActive(_refundJA, IsShowInAppPolicyJA());
 
     /// <summary>[a free package can be taken, 0, a Ben or Ren step can be received, 0], each as the new mark.</summary>
-    public void SetTopTabNotiCount()
-    {
-        if (_topTab is null || GameInfo.Instance is not { } game) return;
-        Package package = game._Package;
-        _topTab.SetNotiCount(
-        [
-            package.IsEnableBuyFreePackage() ? UINotiCount.NewCount : 0,
-            0,
-            package.IsEnableReceiveBenBoostPackage() || package.IsEnableReceiveRenBoostPackage() ? UINotiCount.NewCount : 0,
-            0,
-        ]);
-    }
+    public void SetTopTabNotiCount() => _topTab?.SetNotiCount(UIPackageInApp.GetTopTabNotiCounts());
 
     public void SetSubTabNotiCount() => _subTab?.SetNotiCount(
     [
@@ -74,39 +63,11 @@ public class UIShop_Package : UIShop
 
     public void SetCustomPackageDesc() => SetActive(_panda, _category == eShopCategory.Package_Tab3);
 
+    /// <summary>The lobby, the boost or the flat-rate screen in place of this page (the last two once fetched; a failed fetch leaves the page).</summary>
     public override void OnChangeTopTab(int tab)
     {
-        switch (tab)
-        {
-            case TopTabLobby:
-                UIManager.Instance.ChangePopup(_Type, eUIType.Package_Lobby);
-                break;
-            case TopTabBoost:
-                ChangeBoostPopup();
-                break;
-            case TopTabFlatRate:
-                ChangeFlatRatePopup();
-                break;
-        }
+        if (tab is TopTabLobby or TopTabBoost or TopTabFlatRate) UIPackageInApp.ChangeTopTab(_Type, tab);
     }
-
-    /// <summary>The level-up steps fetched, then the boost screen in place of this page; a failed fetch leaves the page.</summary>
-    public void ChangeBoostPopup() =>
-        HttpManager.Instance?.Request(new Request_GetMemberLevelupPackage { UserNo = CharInfo.Instance._Status.UserNo }, reply =>
-        {
-            if (reply == null) return;
-            GameInfo.Instance?._Package.UpdateLevelUpInApp(reply.LevelupBenPackageInfo, reply.LevelupRenPackageInfo);
-            UIManager.Instance.ChangePopup(_Type, eUIType.Package_Boost);
-        });
-
-    /// <summary>The flat-rate state fetched, then the flat-rate screen in place of this page; a failed fetch leaves the page.</summary>
-    public void ChangeFlatRatePopup() =>
-        HttpManager.Instance?.Request(new Request_GetMemberFlatRateInapp { UserNo = CharInfo.Instance._Status.UserNo }, reply =>
-        {
-            if (reply == null) return;
-            GameInfo.Instance?._Package.UpdateFlatRateInApp(reply.RewardInfo, reply.FlatRateInapp);
-            UIManager.Instance.ChangePopup(_Type, eUIType.Package_FlatRate);
-        });
 
     /// <summary>Sub tab t shows category 40 + t: the explanation for the custom packages, the badges again, the list anew.</summary>
     public override void OnChangeSubTab(int tab)
@@ -154,7 +115,7 @@ public class UIShop_Package : UIShop
     public override void OnClickClose()
     {
         base.OnClickClose();
-        UIManager.Instance.SetMainMenuNewIcon(eMainMenuType.PackageInApp, GameInfo.Instance?._Package.IsNewIcon() ?? false);
+        UIPackageInApp.SetPackageNewIcon();
     }
 
     public void OnClickRefundPolicy() => RefundPolicy.Open();
