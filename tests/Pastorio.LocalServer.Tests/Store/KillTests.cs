@@ -46,9 +46,13 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             answered = done;
             if (run == Kills) break;
 
+            // One purchase is answered before the kill is armed, so that a slow machine still buys
+            // something in every run; the kill then lands at a random moment among the next ones.
+            Assert.True(await client.TryBuySeedAsync(Purchases[answered % 2].SeedNo), $"run {run}: the first purchase failed");
+            answered++;
             using var kill = new CancellationTokenSource(TimeSpan.FromMilliseconds(random.Next(10, 60)));
             kill.Token.Register(server.Kill);
-            for (int i = 0; i < MaxPurchasesPerRun && !kill.IsCancellationRequested; i++)
+            for (int i = 1; i < MaxPurchasesPerRun && !kill.IsCancellationRequested; i++)
             {
                 (int seed, _) = Purchases[answered % 2];
                 if (!await client.TryBuySeedAsync(seed)) break; // the server died under the request
@@ -56,7 +60,6 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             }
             server.Kill();
         }
-        Assert.True(answered > 0, "no purchase was made");
     }
 
     /// <summary>How many purchases of the alternating run cost that much gold in all; -1 when none does.</summary>
