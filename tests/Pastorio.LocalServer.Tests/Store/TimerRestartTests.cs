@@ -9,7 +9,7 @@ namespace Pastorio.LocalServer.Tests.Store;
 public sealed class TimerRestartTests : IDisposable
 {
     private const long Moment = 1_767_000_000_000;
-    private const int Flowerpot = 28, SquirrelHouseNo = 20223;
+    private const int Flowerpot = 28, SquirrelHouseNo = 20209;
     private static readonly int Daisy = Pastorio.Testing.StarterUnits.Animal("Daisy");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-timers-").FullName;
@@ -52,7 +52,7 @@ public sealed class TimerRestartTests : IDisposable
         {
             await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [Daisy] }, eProtocol.MealAnimalsNew);
             await client.CallAsync(new Request_BuyForestProduct { BuildingID = _house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
-            await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
+            for (int i = 0; i < 7; i++) await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
         });
 
         _clock.Advance(TimeSpan.FromSeconds(60));
