@@ -10,7 +10,7 @@ namespace Pastorio.Game.Tests.UI.Farm;
 /// </summary>
 internal sealed class ShipScreenFixture : IDisposable
 {
-    public const int GoldShip = 21001, CashShip = 21002, GhostShip = 21003, TownShip = 21004, SquirrelHouse = 20209;
+    public const int GoldShip = 21001, CashShip = 21002, GhostShip = 21003, TownShip = 21004, SquirrelHouseNo = 20209;
     public const int Sardine = 34001, Tuna = 34002, Puffer = 34003, Salmon = 34004;
     public const int Acorn = 35001, Honey = 35002;
 
@@ -24,7 +24,7 @@ internal sealed class ShipScreenFixture : IDisposable
         BuildingRows.Add(CashShip, eUnitFunctionType.ship_cash, size: 22, limit: 5, passive: 1);
         BuildingRows.Add(GhostShip, eUnitFunctionType.ship_ghost, size: 22, limit: 5, passive: 1);
         BuildingRows.Add(TownShip, eUnitFunctionType.ship_town, size: 22, limit: 5, passive: 1);
-        var house = BuildingRows.Add(SquirrelHouse, eUnitFunctionType.squirrel_house, size: 22, limit: 5);
+        var house = BuildingRows.Add(SquirrelHouseNo, eUnitFunctionType.squirrel_house, size: 22, limit: 5);
         house.DetailDataList.Add(new DataForm.BuildingDetailData { UpgradeLv = 2, Size = 22, Gold = 100 });
         DBTableData.GetTable<DataTable.FishShop>().ReplaceRows(
         [
@@ -77,7 +77,7 @@ internal sealed class ShipScreenFixture : IDisposable
     public UnitBuilding_SquirrelHouse House(int id, int level = 1, int productNo = 0, int interval = 0, int type = 0)
     {
         GameInfo.Instance!._SquirrelHouse.Update(new SquirrelHouseInfo { BuildingID = id, ProductNo = productNo, ProduceInterval = interval, SquirrelType = type });
-        return Assert.IsType<UnitBuilding_SquirrelHouse>(Farm.Field.Units.CreateBuilding(WorldFixture.Building(id, SquirrelHouse, 2 + id % 10 * 3, 2 + id / 10 * 3, level)));
+        return Assert.IsType<UnitBuilding_SquirrelHouse>(Farm.Field.Units.CreateBuilding(WorldFixture.Building(id, SquirrelHouseNo, 2 + id % 10 * 3, 2 + id / 10 * 3, level)));
     }
 
     public T Open<T>(eUIType type, int productNo, int id) where T : UIBase =>

@@ -32,8 +32,8 @@ public static class FlowerpotTemplates
         UISprite image = UIBuild.Sprite(window, "Image", UILayoutKit.Atlas, "icon_product", new Vector2(130f, 130f)).At(-200f, 80f);
         image.Depth = 3;
         c._image = image;
-        Caption(c, window, "PushCaption", 1, 150f, 170f, 160f);
-        c._push = AnimalInfoTemplates.Push(window, 260f, 170f);
+        Caption(c, window, "PushCaption", 1, 90f, 170f, 160f);
+        c._push = AnimalInfoTemplates.Push(window, 200f, 170f);
 
         Caption(c, window, "GoldCaption", 2, 80f, 120f, 260f);
         c._reward = UILayoutKit.GoodsRow(window, "Reward", 40f, 86f, 34f);
