@@ -75,6 +75,37 @@ public sealed class TimerRestartTests : IDisposable
     }
 
     [Fact]
+    public async Task The_beachs_trips_the_valleys_order_and_the_units_maps_are_as_they_were_after_a_restart()
+    {
+        const int GoldShip = 50, CashShip = 51, ValleyHouse = 52, Sardine = 34001;
+        int userNo = await SowAsync(async client =>
+        {
+            await client.CallAsync(new Request_BuyFishes { MapNo = 2, Building_List = [GoldShip, CashShip], FishNo_List = [Sardine, Sardine] }, eProtocol.BuyFishes);
+            await client.CallAsync(new Request_CancelShips { BuildingID = [CashShip] }, eProtocol.CancelShips);
+            await client.CallAsync(new Request_BuyForestProduct { BuildingID = ValleyHouse, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+        });
+
+        _clock.Advance(TimeSpan.FromSeconds(60));
+
+        await using RunningLocalServer server = await StartAsync();
+        using var client = new TestClient(server);
+        await client.LoginAsync("sower");
+        JsonElement ships = (await client.CallAsync(new Request_GetShips { UserNo = userNo, MapNo = 2 }, eProtocol.GetShips)).GetProperty("Ships");
+        static (int, int) Trip(JsonElement list, int id)
+        {
+            JsonElement ship = list.EnumerateArray().Single(u => u.GetProperty("BuildingID").GetInt32() == id);
+            return (ship.GetProperty("FishNo").GetInt32(), ship.GetProperty("GrowthInterval").GetInt32());
+        }
+        Assert.Equal((Sardine, 30 * 60 - 60), Trip(ships, GoldShip));
+        Assert.Equal((0, 0), Trip(ships, CashShip));
+        JsonElement houses = (await client.CallAsync(new Request_GetSquirrelHouse(), eProtocol.GetSquirrelHouse)).GetProperty("SquirrelHouseInfoList");
+        JsonElement house = houses.EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == ValleyHouse);
+        Assert.Equal((35001, 3 * 60 - 60), (house.GetProperty("ProductNo").GetInt32(), house.GetProperty("ProduceInterval").GetInt32()));
+        JsonElement beach = await client.CallAsync(new Request_GetBuildings { UserNo = userNo, MapNo = 2 }, eProtocol.GetBuildings);
+        Assert.Equal([GoldShip, CashShip], beach.GetProperty("Buildings").EnumerateArray().Select(b => b.GetProperty("BuildingID").GetInt32()));
+    }
+
+    [Fact]
     public async Task A_store_that_kept_due_moments_beside_the_records_has_its_waits_taken_over()
     {
         int userNo = await SowAsync(static _ => Task.CompletedTask);
