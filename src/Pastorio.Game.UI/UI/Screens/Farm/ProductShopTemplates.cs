@@ -108,7 +108,12 @@ public static class ProductShopTemplates
         GameObject rewards = UIBuild.Node(host, "Reward");
         rewards.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
         Widget rewardHost = rewards.AddComponent<Widget>();
-        for (int i = 0; i < 3; i++) c._reward.Add(UILayoutKit.GoodsRow(rewardHost, "Reward" + i, -100f + i * 92f, 0f, 28f));
+        for (int i = 0; i < 3; i++)
+        {
+            UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(rewardHost, "Reward" + i, -118f + i * 90f, 0f, 24f);
+            slot._label!.FontSize = 18f;
+            c._reward.Add(slot);
+        }
         c._price = UILayoutKit.GoodsRow(host, "Price", -40f, -94f, 32f);
         return item;
     }
@@ -124,7 +129,7 @@ public static class ProductShopTemplates
         badge.Depth = 4;
         mastery._lv = Text(host, "Lv", 18f, new Vector2(34f, 24f), -20f, 0f);
         mastery._lv.Depth = 6;
-        mastery._gauge = AnimalInfoTemplates.Gauge(host, "Gauge", 56f, 0f, 110f);
+        mastery._gauge = AnimalInfoTemplates.Gauge(host, "Gauge", 40f, 0f, 76f);
         return mastery;
     }
 
