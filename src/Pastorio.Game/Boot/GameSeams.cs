@@ -36,6 +36,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(ProductShopTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(FlowerpotTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);

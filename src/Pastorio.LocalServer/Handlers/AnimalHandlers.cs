@@ -154,6 +154,7 @@ internal static partial class AnimalHandlers
             RequireRoomOnField(player);
             (request.Restore == 0 ? rule.Price : rule.RestorePrice).Charge(player.Member);
             AnimalData animal = PlaceNewAnimal(context, player, request.AnimalNo, 0, request.PosX, request.PosY);
+            player.Farm.SetMap(animal.AnimalID, request.MapNo);
             context.CountAction(QuestAction.RegistAnimal, animal.AnimalNo);
             return new Response_BuyAnimal { AnimalData = RecordCopy.Copy(animal), MemberData = player.Member };
         }

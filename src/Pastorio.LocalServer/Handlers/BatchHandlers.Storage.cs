@@ -134,15 +134,16 @@ internal static partial class BatchHandlers
         return reply;
     }
 
-    /// <summary>Orders the forest product at the house: its price from the forest table taken, its production time set on the server clock; a product without a row, or a house with an order under way, is refused.</summary>
+    /// <summary>Orders the forest product at the house: its price from the forest table's row at the house's level taken, its production time set on the server clock; a product without a row, or a house with an order under way, is refused.</summary>
     private static Response_BuyForestProduct BuyForestProduct(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
         var request = context.Read<Request_BuyForestProduct>();
-        CropRule rule = context.Rules.Forest(request.ProductNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
         lock (player.Farm.Lock)
         {
             SquirrelHouseInfo house = FarmUnits.OwnSquirrelHouse(context, player.Farm, request.BuildingID);
+            int level = player.Farm.Buildings.TryGetValue(request.BuildingID, out BuildingData? building) ? building.Lv : 1;
+            CropRule rule = context.Rules.Forest(request.ProductNo, level) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
             if (house.ProductNo != 0) throw new RequestRefusedException(ServerErrorNo.BadRequest);
             rule.Price.Charge(player.Member);
             house.ProductNo = request.ProductNo;

@@ -113,6 +113,7 @@ internal static class BuildingHandlers
             context.Rules.GainExp(player.Member, first.Exp);
             reply.Exp = first.Exp;
             BuildingData building = Place(context, player, request.BuildingNo, first, request.PosX, request.PosY, request.Reverse, request.TileID);
+            player.Farm.SetMap(building.BuildingID, request.MapNo);
             context.CountAction(QuestAction.BuyBuilding, building.BuildingNo);
             reply.BuildingData = RecordCopy.Copy(building);
             reply.MemberData = player.Member;

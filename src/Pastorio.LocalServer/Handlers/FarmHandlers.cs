@@ -17,12 +17,12 @@ internal static class FarmHandlers
     {
         table.Register(eProtocol.GetBuildings, GetBuildings);
         table.Register(eProtocol.GetAnimals, GetAnimals);
-        table.Register(eProtocol.GetFarms, c => Read(c.RequireOwner(), (_, f) => new Response_GetFarms { Farms = OnMainMap(c) ? ById(f.Farms) : [] }, c.Now));
+        table.Register(eProtocol.GetFarms, c => Read(c.RequireOwner(), (_, f) => new Response_GetFarms { Farms = OnMap(c, f, f.Farms) }, c.Now));
         table.Register(eProtocol.GetShips, c => Read(c.RequireOwner(), (_, f) => new Response_GetShips { Ships = ById(f.Ships) }, c.Now));
         table.Register(eProtocol.GetSquirrelHouse, c => Read(c.RequirePlayer(), (_, f) => new Response_GetSquirrelHouse { SquirrelHouseInfoList = ById(f.SquirrelHouses) }, c.Now));
-        table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMainMap(c) ? ById(f.MagicTrees) : [] }, c.Now));
-        table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMainMap(c) ? ById(f.DreamTrees) : [] }, c.Now));
-        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), (p, f) => new Response_GetAssetRefill { AssetRefill = RecordCopy.Copy(f.AssetRefill), MemberData = p.Member }, c.Now));
+        table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMap(c, f, f.MagicTrees) }, c.Now));
+        table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMap(c, f, f.DreamTrees) }, c.Now));
+        table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), static (p, f) => GetAssetRefill(p, f), c.Now));
         table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
         table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }, c.Now));
         table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }, c.Now));
@@ -32,8 +32,8 @@ internal static class FarmHandlers
 
     /// <summary>
     /// Moves and turns the caller's listed buildings (same index in each list), as <see cref="SetAnimalsPos"/>
-    /// moves animals: uneven lists are refused, a building the farm does not hold or a map other than the
-    /// main one is passed over.
+    /// moves animals: uneven lists are refused, a building the farm does not hold or that stands on another
+    /// map than the request's is passed over.
     /// </summary>
     private static Response_SetBuildingsPos SetBuildingsPos(RequestContext context)
     {
@@ -41,12 +41,11 @@ internal static class FarmHandlers
         var request = context.Read<Request_SetBuildingsPos>();
         List<int> ids = request.BuildingID ?? [], xs = request.PosX ?? [], ys = request.PosY ?? [], reverse = request.Reverse ?? [];
         if (ids.Count != xs.Count || ids.Count != ys.Count || ids.Count != reverse.Count) throw new RequestRefusedException(BatchHandlers.UnevenLists);
-        if (request.MapNo != PlayerFarm.MainMapNo) return new Response_SetBuildingsPos();
         lock (player.Farm.Lock)
         {
             for (int i = 0; i < ids.Count; i++)
             {
-                if (!player.Farm.Buildings.TryGetValue(ids[i], out BuildingData? building)) continue;
+                if (!player.Farm.Buildings.TryGetValue(ids[i], out BuildingData? building) || player.Farm.MapOf(ids[i]) != request.MapNo) continue;
                 building.PosX = xs[i];
                 building.PosY = ys[i];
                 building.Reverse = reverse[i];
@@ -57,7 +56,7 @@ internal static class FarmHandlers
 
     /// <summary>
     /// Moves the caller's listed animals to the listed positions (same index in each list). The lists must be
-    /// as long as each other; an animal the farm does not hold, or any animal off the main map, is passed over.
+    /// as long as each other; an animal the farm does not hold, or one on another map than the request's, is passed over.
     /// </summary>
     private static Response_SetAnimalsPos SetAnimalsPos(RequestContext context)
     {
@@ -65,24 +64,17 @@ internal static class FarmHandlers
         var request = context.Read<Request_SetAnimalsPos>();
         List<int> ids = request.AnimalID ?? [], xs = request.PosX ?? [], ys = request.PosY ?? [];
         if (ids.Count != xs.Count || ids.Count != ys.Count) throw new RequestRefusedException(BatchHandlers.UnevenLists);
-        if (request.MapNo != PlayerFarm.MainMapNo) return new Response_SetAnimalsPos();
         lock (player.Farm.Lock)
         {
             for (int i = 0; i < ids.Count; i++)
             {
-                if (!player.Farm.Animals.TryGetValue(ids[i], out AnimalData? animal)) continue;
+                if (!player.Farm.Animals.TryGetValue(ids[i], out AnimalData? animal) || player.Farm.MapOf(ids[i]) != request.MapNo) continue;
                 animal.PosX = xs[i];
                 animal.PosY = ys[i];
             }
         }
         return new Response_SetAnimalsPos();
     }
-
-    /// <summary>
-    /// True when the request's map is the one the units stand on. Read by name: the parts of the merged map
-    /// reply ask for it too, with the merged kind's pairs.
-    /// </summary>
-    private static bool OnMainMap(RequestContext context) => context.Fields.GetInt("MapNo") == PlayerFarm.MainMapNo;
 
     /// <summary>The answer about a farm, its timers brought to the clock first.</summary>
     private static T Read<T>(PlayerState owner, Func<PlayerState, PlayerFarm, T> answer, long now)
@@ -98,17 +90,34 @@ internal static class FarmHandlers
     /// <summary>Copies of the units, in the order of their ids.</summary>
     private static List<T> ById<T>(Dictionary<int, T> units) where T : class => [.. units.OrderBy(u => u.Key).Select(u => RecordCopy.Copy(u.Value))];
 
+    /// <summary>
+    /// Copies of the units standing on the request's map, in the order of their ids. Read by name: the parts of
+    /// the merged map reply ask for it too, with the merged kind's pairs.
+    /// </summary>
+    private static List<T> OnMap<T>(RequestContext context, PlayerFarm farm, Dictionary<int, T> units) where T : class
+    {
+        int mapNo = context.Fields.GetInt("MapNo");
+        return [.. units.Where(u => farm.MapOf(u.Key) == mapNo).OrderBy(u => u.Key).Select(u => RecordCopy.Copy(u.Value))];
+    }
+
+    /// <summary>The flowerpot's state with the player's gold as it stands.</summary>
+    private static Response_GetAssetRefill GetAssetRefill(PlayerState player, PlayerFarm farm)
+    {
+        farm.AssetRefill.MemberGold = FeatureHandlers.MemberGold(player);
+        return new Response_GetAssetRefill { AssetRefill = RecordCopy.Copy(farm.AssetRefill), MemberData = player.Member };
+    }
+
     private static Response_GetBuildings GetBuildings(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetBuildings
     {
         UserNo = owner.UserNo,
-        Buildings = OnMainMap(context) ? ById(farm.Buildings) : [],
+        Buildings = OnMap(context, farm, farm.Buildings),
         VisitBonus = new VisitBonusInfo { ErrorCode = NoVisitBonus },
     }, context.Now);
 
     private static Response_GetAnimals GetAnimals(RequestContext context) => Read(context.RequireOwner(), (owner, farm) => new Response_GetAnimals
     {
         UserNo = owner.UserNo,
-        Animals = OnMainMap(context) ? ById(farm.Animals) : [],
+        Animals = OnMap(context, farm, farm.Animals),
     }, context.Now);
 
     private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context)

@@ -9,8 +9,8 @@ namespace Pastorio.LocalServer.Handlers;
 /// </summary>
 internal static class FarmUnits
 {
-    /// <summary>The building functions of ships (gold, cash, ghost and town ships) and of the squirrel house.</summary>
-    private const int GoldShip = 11, CashShip = 12, GhostShip = 20, TownShip = 81, SquirrelHouseFunction = 26;
+    /// <summary>The building functions of ships (gold, cash, ghost and town ships) and of the squirrel houses (own and town).</summary>
+    private const int GoldShip = 11, CashShip = 12, GhostShip = 20, TownShip = 81, SquirrelHouseFunction = 61, TownSquirrelHouseFunction = 83;
 
     /// <summary>The unit of that id; refuses the request when the farm holds none.</summary>
     public static T Own<T>(Dictionary<int, T> units, int id) where T : class =>
@@ -31,7 +31,7 @@ internal static class FarmUnits
     public static SquirrelHouseInfo? SquirrelHouse(RequestContext context, PlayerFarm farm, int id)
     {
         if (farm.SquirrelHouses.TryGetValue(id, out SquirrelHouseInfo? house)) return house;
-        if (!IsBuildingOf(context, farm, id, SquirrelHouseFunction)) return null;
+        if (!IsBuildingOf(context, farm, id, SquirrelHouseFunction, TownSquirrelHouseFunction)) return null;
         return farm.SquirrelHouses[id] = new SquirrelHouseInfo { BuildingID = id };
     }
 

@@ -20,8 +20,11 @@ internal static class FeatureHandlers
     /// <summary>The trees' items are numbered this plus their function number (65320 the farm's magic fruit, 65510 the dream dew).</summary>
     public const int ItemObjectBase = 65000;
 
-    /// <summary>The seconds until the flowerpot can be refilled again.</summary>
+    /// <summary>The seconds until the flowerpot can be refilled again once its refills of a period are used.</summary>
     public const int RefillSeconds = 3600;
+
+    /// <summary>The flowerpot's refills in one period.</summary>
+    public const int RefillsPerPeriod = 7;
 
     public const int LuckyFountainFunction = 71;
 
@@ -117,21 +120,34 @@ internal static class FeatureHandlers
         }
     }
 
-    /// <summary>A ready flowerpot pays its refill gold; it is ready again after <see cref="RefillSeconds"/>.</summary>
+    /// <summary>
+    /// A ready flowerpot pays its refill gold, raising the player's gold up to the pot's ceiling at most. It
+    /// refills <see cref="RefillsPerPeriod"/> times; the last of them starts the wait of <see cref="RefillSeconds"/>
+    /// on the server clock, after which the count starts over (the farm's timers reset it).
+    /// </summary>
     private static Response_AssetRefill AssetRefill(RequestContext context)
     {
         _ = context.Read<Request_AssetRefill>();
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
+            player.Farm.Refresh(context.Now);
             AssetRefillInfo refill = player.Farm.AssetRefill;
             if (refill.ResetInterval > 0) throw new RequestRefusedException(NotReady);
-            player.Member.Gold += refill.RefillGold;
+            if (refill.ReFillCount >= RefillsPerPeriod) refill.ReFillCount = 0; // a period whose wait ran out unseen
+            player.Member.Gold += Math.Clamp(refill.MaxRefillGold - player.Member.Gold, 0, Math.Max(0, refill.RefillGold));
             refill.ReFillCount++;
-            refill.ResetInterval = RefillSeconds;
-            refill.MemberGold = (int)Math.Min(int.MaxValue, player.Member.Gold);
+            if (refill.ReFillCount >= RefillsPerPeriod) refill.ResetInterval = RefillSeconds;
+            refill.MemberGold = MemberGold(player);
             return new Response_AssetRefill { MemberData = player.Member, AssetRefill = RecordCopy.Copy(refill) };
         }
+    }
+
+    /// <summary>The player's gold as the flowerpot counts it against its ceiling.</summary>
+    public static int MemberGold(PlayerState player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return (int)Math.Clamp(player.Member.Gold, 0, int.MaxValue);
     }
 
     /// <summary>The caller's lucky fountain building and an untouched fountain.</summary>

@@ -104,15 +104,15 @@ internal static class StarterFarm
 
     public const int DreamTreeID = 22;
 
-    /// <summary>The flowerpot's gold per refill.</summary>
-    public const int RefillGold = 500;
+    /// <summary>The flowerpot's gold per refill, and the gold it refills up to.</summary>
+    public const int RefillGold = 500, MaxRefillGold = 20000;
 
     /// <summary>The trees' records (the magic tree's yield due, the dream tree's not yet) and the flowerpot ready to refill.</summary>
     private static void SeedFeatures(PlayerFarm farm)
     {
         farm.MagicTrees[MagicTreeID] = new MagicTreeInfo { BuildingID = MagicTreeID, YieldPoint = 5, ConsumeGold = 100 };
         farm.DreamTrees[DreamTreeID] = new DreamTreeInfo { BuildingID = DreamTreeID, WateringPoint = 3, ConsumeGold = 100, ConsumeInterval = 600 };
-        farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = RefillGold };
+        farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = MaxRefillGold };
     }
 
     /// <summary>
@@ -176,6 +176,7 @@ internal static class StarterFarm
     public static void Seed(PlayerFarm farm, GameRules rules, long now)
     {
         Seed(farm, rules, now, Buildings(), Animals(), Farms());
+        StarterMaps.Seed(farm);
         lock (farm.Lock)
         {
             foreach (InvenAmountInfo item in Inventory())

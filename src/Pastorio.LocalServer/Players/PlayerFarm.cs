@@ -10,13 +10,13 @@ namespace Pastorio.LocalServer.Players;
 /// farm; tests seed more; the batch handlers change it. Every member is used under <see cref="Lock"/>.
 /// </summary>
 /// <remarks>
-/// The server keeps one map of units: every animal and building stands on the main map and the other maps
-/// are empty. Ships and squirrel houses are kept by their building's id whatever map that building is on.
+/// Every animal and building stands on the main map unless <see cref="UnitMaps"/> names another. Ships and
+/// squirrel houses are kept by their building's id whatever map that building is on.
 /// </remarks>
 [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed partial class PlayerFarm
 {
-    /// <summary>The map the units stand on.</summary>
+    /// <summary>The map a unit stands on unless the farm names another.</summary>
     public const int MainMapNo = 1;
 
     [JsonIgnore]

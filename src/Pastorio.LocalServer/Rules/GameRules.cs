@@ -80,7 +80,8 @@ public sealed class GameRules
         }
         List(animals, "AnimalNo", static _ => ShopTypeAnimal, static r => r.Int("Shop") == 1);
         List(seeds, "SeedNo", static _ => ShopTypeSeed, static _ => true);
-        List(fish, "FishNo", static r => r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
+        Dictionary<int, int> fishLists = FishShopTypes(Read("ShipShop"), buildings);
+        List(fish, "FishNo", r => fishLists.TryGetValue(r.Int("FishNo"), out int type) ? type : r.Int("BuyCash") > 0 ? ShopTypeFishCash : ShopTypeFishGold, static _ => true);
         List(buildings, "BuildingNo", static _ => ShopTypeFarmTab, static r => r.Int("Shop") == 1);
         foreach (ShopProductInfo entry in StarterShop.Read())
         {
@@ -104,8 +105,7 @@ public sealed class GameRules
             _buildings = BuildingRule.Read(Path.Combine(tables, "BuildingShop.json")),
             _presents = PresentRule.Read(Read("LikeabilityShop"), Read("CookingIngredientShopData")),
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
-            _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
-                r.Int("IngredientNo"), r.Int("IngredientAmount"))),
+            _forest = ForestRows(Read("ForestProductData")),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
@@ -126,10 +126,37 @@ public sealed class GameRules
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>
     public PresentRule? Present(int productNo) => _presents.GetValueOrDefault(productNo);
     private Dictionary<int, int> _townCoupons = [];
-    private Dictionary<int, CropRule> _forest = [];
+    private Dictionary<(int ProductNo, int Lv), CropRule> _forest = [];
 
-    /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
-    public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
+    /// <summary>A forest product's row at a house level: price, seconds it takes and what it pays; null for one the table does not have at that level.</summary>
+    public CropRule? Forest(int productNo, int lv) => _forest.GetValueOrDefault((productNo, lv));
+
+    /// <summary>The forest rows by product and house level; the first row of a pair counts.</summary>
+    private static Dictionary<(int, int), CropRule> ForestRows(TableRows rows)
+    {
+        var result = new Dictionary<(int, int), CropRule>();
+        foreach (TableRows.Row r in rows)
+        {
+            result.TryAdd((r.Int("ProductNo"), r.Int("Lv")), new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
+                r.Int("IngredientNo"), r.Int("IngredientAmount")));
+        }
+        return result;
+    }
+
+    /// <summary>The ship functions (gold, cash, ghost, town ship) and the fish lists their ships use.</summary>
+    private static readonly Dictionary<int, int> FishListOfShip = new() { [11] = ShopTypeFishGold, [12] = ShopTypeFishCash, [20] = 8, [81] = 9 };
+
+    /// <summary>Each fish's shop list by the kind of the first ship that has a row for it.</summary>
+    private static Dictionary<int, int> FishShopTypes(TableRows shipShop, TableRows buildings)
+    {
+        var functions = buildings.ToDictionary("BuildingNo", static r => r.Int("FunctionNo"));
+        var result = new Dictionary<int, int>();
+        foreach (TableRows.Row row in shipShop)
+        {
+            if (functions.TryGetValue(row.Int("ShipNo"), out int function) && FishListOfShip.TryGetValue(function, out int type)) result.TryAdd(row.Int("FishNo"), type);
+        }
+        return result;
+    }
     private Dictionary<int, int> _skillCrowns = [];
 
     private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];

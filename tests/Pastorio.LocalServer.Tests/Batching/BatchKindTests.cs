@@ -108,7 +108,7 @@ public sealed class BatchKindTests : ClockedSignedInServer
     public async Task Forest_products_ticket_box_and_rest_room_answer_their_records()
     {
         int house = Player.Farm.NextUnitId();
-        Player.Farm.Buildings[house] = new BuildingData { BuildingID = house, BuildingNo = 20223, Lv = 1 };
+        Player.Farm.Buildings[house] = new BuildingData { BuildingID = house, BuildingNo = 20209, Lv = 1 };
         JsonElement bought = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
         Assert.Equal(35001, bought.GetProperty("SquirrelHouseInfo").GetProperty("ProductNo").GetInt32());
         _clock.Advance(TimeSpan.FromSeconds(bought.GetProperty("SquirrelHouseInfo").GetProperty("ProduceInterval").GetInt32()));

@@ -50,15 +50,19 @@ public sealed class FeatureKindTests : SignedInServer
     }
 
     [Fact]
-    public async Task The_flowerpot_refills_once_until_its_interval_runs_out()
+    public async Task The_flowerpot_refills_seven_times_then_is_refused_until_its_interval_runs_out()
     {
         long gold = Player.Member.Gold;
-        JsonElement reply = await _client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
-        Succeeded(reply);
-        Assert.Equal(gold + 500, Player.Member.Gold);
+        JsonElement reply = default;
+        for (int i = 0; i < 7; i++)
+        {
+            reply = await _client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
+            Succeeded(reply);
+        }
+        Assert.Equal(gold + 7 * 500, Player.Member.Gold);
         Assert.True(reply.GetProperty("AssetRefill").GetProperty("ResetInterval").GetInt32() > 0);
         Refused(await _client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill));
-        Assert.Equal(gold + 500, Player.Member.Gold);
+        Assert.Equal(gold + 7 * 500, Player.Member.Gold);
     }
 
     [Fact]

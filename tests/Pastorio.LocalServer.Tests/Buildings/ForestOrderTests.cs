@@ -14,7 +14,7 @@ public sealed class ForestOrderTests : SignedInServer
         for (int i = 0; i < houses.Length; i++)
         {
             houses[i] = Player.Farm.NextUnitId();
-            Player.Farm.Buildings[houses[i]] = new BuildingData { BuildingID = houses[i], BuildingNo = 20223, Lv = 1 };
+            Player.Farm.Buildings[houses[i]] = new BuildingData { BuildingID = houses[i], BuildingNo = 20209, Lv = 1 };
         }
         long gold = Player.Member.Gold;
         JsonElement acorns = await _client.CallAsync(new Request_BuyForestProduct { BuildingID = houses[0], ProductNo = 35001 }, eProtocol.BuyForestProduct);

@@ -7,7 +7,7 @@ namespace Pastorio.LocalServer.Tests.Buildings;
 public sealed class WaitCountdownTests : ClockedSignedInServer
 {
     private const int Flowerpot = 28, DreamTree = 22;
-    private const int SquirrelHouseNo = 20223;
+    private const int SquirrelHouseNo = 20209;
 
     private int _house;
 
@@ -20,21 +20,39 @@ public sealed class WaitCountdownTests : ClockedSignedInServer
     }
 
     [Fact]
-    public async Task The_flowerpots_wait_counts_down_and_once_it_has_run_out_the_pot_refills_again_from_no_refills()
+    public async Task The_flowerpot_refills_seven_times_then_waits_on_the_clock_and_once_the_wait_has_run_out_refills_again_from_no_refills()
     {
         long gold = Player.Member.Gold;
-        Assert.Equal(0, ErrorNo(await Refill()));
-        Assert.Equal((3600, 1), await Pot());
-
-        _clock.Advance(TimeSpan.FromMinutes(30));
-        Assert.Equal((1800, 1), await Pot());
+        for (int i = 1; i <= 7; i++)
+        {
+            Assert.Equal(0, ErrorNo(await Refill()));
+            Assert.Equal((i < 7 ? 0 : 3600, i), await Pot());
+        }
         Assert.NotEqual(0, ErrorNo(await Refill()));
 
         _clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal((1800, 7), await Pot());
+        Assert.NotEqual(0, ErrorNo(await Refill()));
+
+        _clock.Advance(TimeSpan.FromSeconds(1900)); // 3,700 s after the seventh refill
         Assert.Equal((0, 0), await Pot());
         Assert.Equal(0, ErrorNo(await Refill()));
-        Assert.Equal((3600, 1), await Pot());
-        Assert.Equal(gold + 2 * 500, Player.Member.Gold);
+        Assert.Equal((0, 1), await Pot());
+        Assert.Equal(gold + 8 * 500, Player.Member.Gold);
+    }
+
+    [Theory]
+    [InlineData(19_800, 20_000)] // 200 short of the ceiling: only 200
+    [InlineData(20_000, 20_000)] // at the ceiling: nothing
+    [InlineData(25_000, 25_000)] // above it: nothing, and nothing taken
+    [InlineData(1_000, 1_500)]
+    public async Task A_refill_raises_the_gold_only_up_to_the_ceiling(long held, long after)
+    {
+        Player.Member.Gold = held;
+        Assert.Equal(0, ErrorNo(await Refill()));
+        Assert.Equal(after, Player.Member.Gold);
+        JsonElement pot = (await _client.CallAsync(new Request_GetAssetRefill { BuildingID = Flowerpot }, eProtocol.GetAssetRefill)).GetProperty("AssetRefill");
+        Assert.Equal((after, 20_000), (pot.GetProperty("MemberGold").GetInt64(), pot.GetProperty("MaxRefillGold").GetInt32()));
     }
 
     [Fact]

@@ -174,7 +174,7 @@ public sealed class RuleGuardTests : ClockedSignedInServer
         Assert.Equal((0, harvested), (again.GetProperty("FarmData")[0].GetProperty("SellGold").GetInt32(), Player.Member.Gold));
 
         int house = Player.Farm.NextUnitId();
-        Player.Farm.Buildings[house] = new BuildingData { BuildingID = house, BuildingNo = 20223, Lv = 1 };
+        Player.Farm.Buildings[house] = new BuildingData { BuildingID = house, BuildingNo = 20209, Lv = 1 };
         await _client.CallAsync(new Request_BuyForestProduct { BuildingID = house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
         Assert.Equal(NotReady, ErrorNo(await _client.CallAsync(new Request_SquirrelHouseComplete { BuildingID = house }, eProtocol.SquirrelHouseComplete)));
         _clock.Advance(TimeSpan.FromMinutes(3));

@@ -58,6 +58,8 @@ public sealed class CashShopRowTests : ClockedSignedInServer
         MemberData member = Player.Member;
         (member.Gold, member.Cash_Free, member.Cash_Paid, member.Love, member.Coin, member.Lv, member.AnimalPoint) = (1_000_000, 1000, 0, 1000, 1000, 50, 1000);
         string? field = Grants(type, value);
+        // the starter player owns the beach and the valley: a map's row is bought on a player who has not opened it yet
+        if (field is not null && field.EndsWith("_Enable", StringComparison.Ordinal)) MemberFields.Single(f => f.Name == field).SetValue(member, 0);
         int countBefore = field is null or "buff" ? 0 : Count(member, field);
         string before = ProtocolJson.Serialize(member);
         var (gold, cash, love, coin) = (member.Gold, member.Cash_Free, member.Love, member.Coin);

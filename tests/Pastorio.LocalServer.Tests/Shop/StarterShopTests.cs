@@ -57,7 +57,7 @@ public sealed class StarterShopTests : IAsyncLifetime
         var cash = Rows("CashShop").ToDictionary(r => Int(r, "ProductNo"));
         var keyed = new HashSet<int>();
         foreach (var (name, key) in new[] { ("CashShop", "ProductNo"), ("SkillShopData", "SkillNo"), ("AnimalEffectData", "ProductNo"), ("CookingIngredientShopData", "ProductNo"),
-            ("MegaPhoneShopData", "ProductNo"), ("SeedShop", "SeedNo"), ("FishShop", "FishNo"), ("GiftBoxSubData", "ProductNo") })
+            ("MegaPhoneShopData", "ProductNo"), ("SeedShop", "SeedNo"), ("FishShop", "FishNo"), ("ForestProductData", "ProductNo"), ("GiftBoxSubData", "ProductNo") })
             foreach (JsonElement row in Rows(name)) keyed.Add(Int(row, key));
         var store = InAppCatalogue.Read().Select(p => p.ProductNo).ToHashSet();
 

@@ -9,7 +9,7 @@ namespace Pastorio.LocalServer.Tests.Store;
 public sealed class TimerRestartTests : IDisposable
 {
     private const long Moment = 1_767_000_000_000;
-    private const int Flowerpot = 28, SquirrelHouseNo = 20223;
+    private const int Flowerpot = 28, SquirrelHouseNo = 20209;
     private static readonly int Daisy = Pastorio.Testing.StarterUnits.Animal("Daisy");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-timers-").FullName;
@@ -52,7 +52,7 @@ public sealed class TimerRestartTests : IDisposable
         {
             await client.CallAsync(new Request_MealAnimals { MapNo = 1, AnimalID = [Daisy] }, eProtocol.MealAnimalsNew);
             await client.CallAsync(new Request_BuyForestProduct { BuildingID = _house, ProductNo = 35001 }, eProtocol.BuyForestProduct);
-            await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
+            for (int i = 0; i < 7; i++) await client.CallAsync(new Request_AssetRefill { BuildingID = Flowerpot }, eProtocol.AssetRefill);
         });
 
         _clock.Advance(TimeSpan.FromSeconds(60));
@@ -72,6 +72,37 @@ public sealed class TimerRestartTests : IDisposable
             JsonElement pot = await client.CallAsync(new Request_GetAssetRefill { BuildingID = Flowerpot }, eProtocol.GetAssetRefill);
             Assert.Equal(3600 - 60, pot.GetProperty("AssetRefill").GetProperty("ResetInterval").GetInt32());
         }
+    }
+
+    [Fact]
+    public async Task The_beachs_trips_the_valleys_order_and_the_units_maps_are_as_they_were_after_a_restart()
+    {
+        const int GoldShip = 50, CashShip = 51, ValleyHouse = 52, Sardine = 34001;
+        int userNo = await SowAsync(async client =>
+        {
+            await client.CallAsync(new Request_BuyFishes { MapNo = 2, Building_List = [GoldShip, CashShip], FishNo_List = [Sardine, Sardine] }, eProtocol.BuyFishes);
+            await client.CallAsync(new Request_CancelShips { BuildingID = [CashShip] }, eProtocol.CancelShips);
+            await client.CallAsync(new Request_BuyForestProduct { BuildingID = ValleyHouse, ProductNo = 35001 }, eProtocol.BuyForestProduct);
+        });
+
+        _clock.Advance(TimeSpan.FromSeconds(60));
+
+        await using RunningLocalServer server = await StartAsync();
+        using var client = new TestClient(server);
+        await client.LoginAsync("sower");
+        JsonElement ships = (await client.CallAsync(new Request_GetShips { UserNo = userNo, MapNo = 2 }, eProtocol.GetShips)).GetProperty("Ships");
+        static (int, int) Trip(JsonElement list, int id)
+        {
+            JsonElement ship = list.EnumerateArray().Single(u => u.GetProperty("BuildingID").GetInt32() == id);
+            return (ship.GetProperty("FishNo").GetInt32(), ship.GetProperty("GrowthInterval").GetInt32());
+        }
+        Assert.Equal((Sardine, 30 * 60 - 60), Trip(ships, GoldShip));
+        Assert.Equal((0, 0), Trip(ships, CashShip));
+        JsonElement houses = (await client.CallAsync(new Request_GetSquirrelHouse(), eProtocol.GetSquirrelHouse)).GetProperty("SquirrelHouseInfoList");
+        JsonElement house = houses.EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == ValleyHouse);
+        Assert.Equal((35001, 3 * 60 - 60), (house.GetProperty("ProductNo").GetInt32(), house.GetProperty("ProduceInterval").GetInt32()));
+        JsonElement beach = await client.CallAsync(new Request_GetBuildings { UserNo = userNo, MapNo = 2 }, eProtocol.GetBuildings);
+        Assert.Equal([GoldShip, CashShip], beach.GetProperty("Buildings").EnumerateArray().Select(b => b.GetProperty("BuildingID").GetInt32()));
     }
 
     [Fact]

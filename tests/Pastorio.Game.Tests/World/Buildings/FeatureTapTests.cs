@@ -159,23 +159,26 @@ public sealed class FeatureTapTests : IDisposable
     }
 
     [Fact]
-    public void The_flowerpots_refill_waits_pays_its_gold_and_a_second_refill_is_refused_but_releases_the_pot()
+    public void The_flowerpots_refills_wait_pay_their_gold_and_one_past_the_seventh_is_refused_but_releases_the_pot()
     {
         var pot = Assert.IsType<UnitBuilding_AssetRefill>(Building(Flowerpot));
         Tap(Flowerpot);
         long gold = CharInfo.Instance._Goods.Gold;
-        pot.RequestAssetRefill();
-        Assert.True(pot.IsRequestProtocol(eProtocol.AssetRefill));
-        Settle();
-        Assert.False(pot.IsRequest());
-        Assert.Equal(gold + 500, CharInfo.Instance._Goods.Gold);
-        Assert.False(pot.IsEnableProduce());
+        for (int i = 1; i <= 7; i++)
+        {
+            pot.RequestAssetRefill();
+            Assert.True(pot.IsRequestProtocol(eProtocol.AssetRefill));
+            Settle();
+            Assert.False(pot.IsRequest());
+            Assert.Equal(gold + i * 500, CharInfo.Instance._Goods.Gold);
+            Assert.Equal(i < 7, pot.IsEnableProduce()); // the seventh starts the wait
+        }
         Assert.Equal(500, pot.GetShownHudInfo()?._goodsResult?._gold);
 
         pot.RequestAssetRefill();
         Settle();
         Assert.False(pot.IsRequest());
-        Assert.Equal(gold + 500, CharInfo.Instance._Goods.Gold);
+        Assert.Equal(gold + 7 * 500, CharInfo.Instance._Goods.Gold);
     }
 
     [Fact]

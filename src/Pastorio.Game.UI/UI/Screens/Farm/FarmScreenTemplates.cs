@@ -29,7 +29,7 @@ public static class FarmScreenTemplates
         defaults.Add((eUIType.SequenceSeedShop, BuildSequenceSeedShop));
     }
 
-    private static Label Text(Component parent, string name, float size, Vector2 box, float x, float y)
+    internal static Label Text(Component parent, string name, float size, Vector2 box, float x, float y)
     {
         Label label = UIBuild.Label(parent, name, string.Empty, size, box).At(x, y);
         label.Depth = 5;
@@ -38,7 +38,7 @@ public static class FarmScreenTemplates
         return label;
     }
 
-    private static UIContentsBase.Button CaptionButton(Component parent, string name, float x, float y, string sprite, Vector2 size, int key, int type, List<Label> captions)
+    internal static UIContentsBase.Button CaptionButton(Component parent, string name, float x, float y, string sprite, Vector2 size, int key, int type, List<Label> captions)
     {
         UIContentsBase.Button button = UILayoutKit.Button(parent, name, x, y, sprite, size);
         button._label!.TextAddress = new TextAddress((int)eTextCategory.Info, key, type);
@@ -48,7 +48,7 @@ public static class FarmScreenTemplates
         return button;
     }
 
-    private static UIContentsBase.Button CloseButton(UISprite window, Vector2 size)
+    internal static UIContentsBase.Button CloseButton(UISprite window, Vector2 size)
     {
         UIContentsBase.Button close = UILayoutKit.Button(window, "CloseButton", size.X / 2f - 40f, size.Y / 2f - 40f, "btn_close_red", new Vector2(56f, 56f));
         close._label!.Text = "X";
@@ -147,13 +147,16 @@ public static class FarmScreenTemplates
         return cell;
     }
 
-    private static GameObject BuildFarmInfo(string name)
+    private static GameObject BuildFarmInfo(string name) => BuildGrowthInfo<UIFarmInfo>(name, FarmInfoCaptions);
+
+    /// <summary>The popup of a unit growing something: picture, goods, the gauge with the time left, finish-now with its price, cancel and close; captions of the key (0 finish now, 1 cancel).</summary>
+    internal static GameObject BuildGrowthInfo<T>(string name, int captionKey) where T : UIGrowthInfo, new()
     {
         var size = new Vector2(620f, 440f);
         UILayoutKit.PopupFrame frame = UILayoutKit.Popup(name, size);
         UISprite window = frame.Window;
         var contents = frame.GameObject.AddComponent<UIFarmInfo_Contents>();
-        var screen = frame.GameObject.AddComponent<UIFarmInfo>();
+        var screen = frame.GameObject.AddComponent<T>();
         screen._contents = contents;
         contents._name = frame.Title;
         UISprite image = UIBuild.Sprite(window, "Image", UILayoutKit.Atlas, "icon_product", new Vector2(120f, 120f)).At(-190f, 60f);
@@ -173,13 +176,13 @@ public static class FarmScreenTemplates
 
         List<Label> captions = contents._nonExcuteLabel;
         float y = -size.Y / 2f + 70f;
-        contents._growth = CaptionButton(window, "Growth", -150f, y, "btn_purple", new Vector2(220f, 70f), FarmInfoCaptions, 0, captions);
+        contents._growth = CaptionButton(window, "Growth", -150f, y, "btn_purple", new Vector2(220f, 70f), captionKey, 0, captions);
         contents._growth._label!.Transform.LocalPosition = new Vector3(0f, 14f, 0f);
         UISprite bell = UIBuild.Sprite(contents._growth._button!, "Bell", UIBase.GoodsIconAtlas, "icon_bell_0", new Vector2(26f, 26f)).At(-30f, -16f);
         bell.Depth = 6;
         contents._price = Text(contents._growth._button!, "Price", 20f, new Vector2(80f, 26f), 20f, -16f);
         contents._price.Depth = 6;
-        contents._cancelSeed = CaptionButton(window, "CancelSeed", 150f, y, "btn_red", new Vector2(220f, 70f), FarmInfoCaptions, 1, captions);
+        contents._cancelSeed = CaptionButton(window, "CancelSeed", 150f, y, "btn_red", new Vector2(220f, 70f), captionKey, 1, captions);
         contents._close = CloseButton(window, size);
         return frame.GameObject;
     }
@@ -242,18 +245,23 @@ public static class FarmScreenTemplates
     {
         Panel panel = UILayoutKit.Screen("SequenceSeedShop");
         var screen = panel.GameObject.AddComponent<UISequenceSeedShop>();
-        GameObject root = UIBuild.Node(panel, "Root");
-        root.Transform.LocalPosition = new Vector3(0f, -360f + 90f, 0f);
-        Widget host = root.AddComponent<Widget>();
-        UISprite back = UIBuild.Sprite(host, "Back", UILayoutKit.Atlas, UILayoutKit.WindowSprite, new Vector2(520f, 110f));
-        back.Type = SpriteType.Sliced;
-        back.Depth = 1;
-        back.RaycastTarget = true;
-        UISprite image = UIBuild.Sprite(back, "Image", UILayoutKit.Atlas, "icon_product", new Vector2(70f, 70f)).At(-200f, 0f);
-        image.Depth = 3;
-        screen._image = image;
+        (UISprite back, screen._image) = SequenceBar(panel, new Vector2(520f, 110f), -200f);
         screen._buyAll = CaptionButton(back, "BuyAllSeed", 10f, 0f, "btn_green", new Vector2(280f, 64f), SeedShopCaptions, 1, screen._nonExcuteLabel);
         screen._close = CaptionButton(back, "Close", 200f, 0f, "btn_red", new Vector2(100f, 56f), SeedShopCaptions, 2, screen._nonExcuteLabel);
         return panel.GameObject;
+    }
+
+    /// <summary>The bar of a sequence popup near the bottom of the screen, with the product's picture at its left.</summary>
+    internal static (UISprite Back, UISprite Image) SequenceBar(Panel panel, Vector2 size, float imageX)
+    {
+        GameObject root = UIBuild.Node(panel, "Root");
+        root.Transform.LocalPosition = new Vector3(0f, -360f + 90f, 0f);
+        UISprite back = UIBuild.Sprite(root.AddComponent<Widget>(), "Back", UILayoutKit.Atlas, UILayoutKit.WindowSprite, size);
+        back.Type = SpriteType.Sliced;
+        back.Depth = 1;
+        back.RaycastTarget = true;
+        UISprite image = UIBuild.Sprite(back, "Image", UILayoutKit.Atlas, "icon_product", new Vector2(70f, 70f)).At(imageX, 0f);
+        image.Depth = 3;
+        return (back, image);
     }
 }

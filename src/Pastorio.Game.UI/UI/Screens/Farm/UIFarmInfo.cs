@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pastorio.UI.Screens.Farm;
 
 /// <summary>
@@ -8,13 +6,19 @@ namespace Pastorio.UI.Screens.Farm;
 /// second from the farm state's record; finish now for premium currency, or cancel the crop. It stays open
 /// when the crop ripens.
 /// </summary>
-public class UIFarmInfo : UIBaseScale, ITimer
+public class UIFarmInfo : UIGrowthInfo
 {
-    public UIFarmInfo_Contents _contents = null!;
     public FarmData? _farm;
     public UnitBuilding_Farm? _building;
     public DataForm.SeedShop? _seed;
-    public UIPopupProductInfoData? _data;
+
+    protected override int GrowthInterval => _farm?.GrowthInterval ?? 0;
+
+    protected override float TotalSeconds => (_seed?.GrowthTime ?? 0) * 60f;
+
+    protected override UnitBuilding? Unit => _building;
+
+    protected override int CancelMessageType => 1;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
@@ -26,30 +30,7 @@ public class UIFarmInfo : UIBaseScale, ITimer
         _seed = _farm is null ? null : DBTableData.GetTable<DataTable.SeedShop>().GetData(_farm.SeedNo);
     }
 
-    public override void SetUIProperty()
-    {
-        base.SetUIProperty();
-        SetNonExcuteLabel(_contents._nonExcuteLabel);
-        SetInfo();
-        SetGrowthIntervalInfo();
-        SetButtonInfo();
-        UITimer.Instance.AddTimer(this);
-    }
-
-    public override void SetupTouchEvent()
-    {
-        _contents._growth._button?.OnClick.Set(OnClickGrowth);
-        _contents._cancelSeed._button?.OnClick.Set(OnClickCancelSeed);
-        _contents._close._button?.OnClick.Set(OnClickClose);
-    }
-
-    public virtual void OnUpdate(int second)
-    {
-        SetGrowthIntervalInfo();
-        SetButtonInfo();
-    }
-
-    public void SetInfo()
+    public override void SetInfo()
     {
         if (_farm is null) return;
         if (_contents._name is not null) _contents._name.Text = TextData.GetProductName(_farm.SeedNo);
@@ -57,46 +38,9 @@ public class UIFarmInfo : UIBaseScale, ITimer
         if (GameInfo.Instance is { } game) DrawGoods(_contents._reward, game._Buff.GetReward(_farm), eIconType.Black, true);
     }
 
-    public void SetGrowthIntervalInfo()
-    {
-        if (_farm is null) return;
-        float total = (_seed?.GrowthTime ?? 0) * 60f;
-        _contents._produceGauge?.Set(Math.Min(1f, total <= 0f ? 1f : (total - _farm.GrowthInterval) / total));
-        if (_contents._produceTime is not null) _contents._produceTime.Text = GetIntervalString(Math.Max(0, _farm.GrowthInterval));
-    }
+    protected override void InstantlyGrowth(UnitBuilding unit) => (unit as UnitBuilding_Farm)?.InstantlyGrowth();
 
-    /// <summary>The finish-now price of the time left, with thousands separators.</summary>
-    public int GetPrice() => Utils.GetCompleteCash(_farm?.GrowthInterval ?? 0);
-
-    public void SetButtonInfo()
-    {
-        if (_contents._price is not null) _contents._price.Text = GetPrice().ToString("n0", CultureInfo.InvariantCulture);
-    }
-
-    public void OnClickGrowth()
-    {
-        if (_building is null || _building.IsRequest()) return;
-        UIGreenHouse.AskInCash(GetPrice(), 8, OnInstantlyGrowth);
-    }
-
-    public void OnInstantlyGrowth(UIBaseData data)
-    {
-        UnitBuilding_Farm? building = _building;
-        OnClickClose();
-        building?.InstantlyGrowth();
-    }
-
-    public void OnClickCancelSeed()
-    {
-        if (_building is null || _building.IsRequest()) return;
-        UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-        {
-            _title = GetText(eTextCategory.Popup, 56, 0),
-            _message = GetText(eTextCategory.Popup, 56, 1),
-            _okButton = UIGreenHouse.Confirm(OnCancelSeed),
-            _noButton = UIGreenHouse.Cancel(),
-        });
-    }
+    protected override void ConfirmCancel(UIBaseData data) => OnCancelSeed(data);
 
     public void OnCancelSeed(UIBaseData data)
     {
@@ -104,6 +48,4 @@ public class UIFarmInfo : UIBaseScale, ITimer
         OnClickClose();
         if (!UnitManager.IsNull) UnitManager.Instance.CancelFarm(id);
     }
-
-    public void OnClickClose() => UIManager.Instance.ClosePopup(_Type);
 }

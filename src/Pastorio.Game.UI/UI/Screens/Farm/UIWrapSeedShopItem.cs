@@ -29,18 +29,7 @@ public class UIWrapSeedShopItem : UIWrapItem
         if (onClick is not null) _contents._button?.OnClick.Set(onClick);
     }
 
-    /// <summary>The first kind the price holds in white icons (gold 0 when it holds none), wrapped in red when the player cannot pay it.</summary>
-    private void DrawPrice(GoodsBase price)
-    {
-        UIContentsBase.GoodsInfo slot = _contents._price;
-        eGoodsType kind = Utils.GetGoodsType(price);
-        GoodsBase shown = kind == eGoodsType.None ? new GoodsBase { _gold = 0 } : price;
-        eGoodsType drawn = kind == eGoodsType.None ? eGoodsType.Gold : kind;
-        DrawOneGoods(slot._sprite, slot._label, drawn, shown, eIconType.White, false);
-        if (slot._label is { } label && !Utils.IsEnablePrice(price)) label.Text = Utils.SafeFormat(RedFormat, label.Text);
-        SetActive(slot._go, true);
-        slot._grid?.Reposition();
-    }
+    private void DrawPrice(GoodsBase price) => UIWrapProductShopItem.DrawPrice(this, _contents._price, price);
 
     public class UIWrapSeedShopItem_Contents
     {

@@ -92,7 +92,7 @@ public static class AnimalShopTemplates
     }
 
     /// <summary>A slider gauge that only shows its value: a track with a fill.</summary>
-    private static UIGaugeBarBySlider Gauge(Component parent, string name, float x, float y, float width)
+    internal static UIGaugeBarBySlider Gauge(Component parent, string name, float x, float y, float width)
     {
         UISprite track = UIBuild.Sprite(parent, name, UIBase.GoodsIconAtlas, "progressbar_bg", new Vector2(width, 18f)).At(x, y);
         track.Depth = 4;
