@@ -58,7 +58,8 @@ public static class LanguageJson
 
     public static NrbfRowList Read(string json)
     {
-        using var document = JsonDocument.Parse(json);
+        // A key written twice in one category would become two rows of which only the first is ever read.
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
         var rows = new List<NrbfRow>();
         foreach (var category in document.RootElement.EnumerateObject())
         {

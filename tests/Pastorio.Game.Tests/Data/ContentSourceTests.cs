@@ -38,6 +38,8 @@ public class ContentSourceTests
 
         Assert.Equal(new[] { (9, 5, 0, "OK"), (9, 5, 2, "Yes"), (7, 1, 0, "Title") }, read.Select(r => (r.Category, r.KeyNo, r.Type, r.String ?? "")));
         Assert.Throws<InvalidDataException>(() => LanguageJson.Read("""{ "Nope": { "1": ["x"] } }"""));
+        // a key given twice in one category is refused rather than read as two texts of which one is lost
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => LanguageJson.Read("""{ "Info": { "5": ["OK"], "5": ["Again"] } }"""));
     }
 
     [Fact]

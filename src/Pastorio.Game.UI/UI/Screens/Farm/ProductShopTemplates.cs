@@ -12,7 +12,7 @@ namespace Pastorio.UI.Screens.Farm;
 /// </summary>
 public static class ProductShopTemplates
 {
-    public const int FishShopCaptions = 1101, SequenceFishCaptions = 1102, ShipInfoCaptions = 2307, SquirrelInfoCaptions = 2308, SquirrelShopCaptions = 3301;
+    public const int FishShopCaptions = 1101, SequenceFishCaptions = 1102, ShipInfoCaptions = 2307, SquirrelInfoCaptions = 2309, SquirrelShopCaptions = 3301;
     private static readonly Vector2 ShopBack = new(1240f, 400f);
     private static readonly Vector2 ShopClip = new(1180f, 270f);
     private const float RowWidth = 290f;
