@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pastorio.LocalServer;
 
 namespace Pastorio.Desktop;
 
@@ -7,7 +8,7 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS] [--dev-login]\n" +
-        "                [--measure SECONDS] [--starter-units N]\n" +
+        "                [--measure SECONDS] [--starter-units N] [--starter-town none|resident|head] [--starter-level N]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
         "  --data DIR         keep settings, downloads and the embedded server's database under DIR\n" +
@@ -16,7 +17,9 @@ public sealed class CommandLine
         "  --url ADDRESS      the launch address (a deep link)\n" +
         "  --dev-login        let the embedded server accept the development login, which proves nothing\n" +
         "  --measure SECONDS  go to the farm by itself, measure SECONDS of frames there, print the figures and quit\n" +
-        "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more";
+        "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more\n" +
+        "  --starter-town ROLE  the embedded server makes a new player a resident of a town or the head of his own\n" +
+        "  --starter-level N  the embedded server starts a new player at level N";
 
     public int Frames { get; private set; }
 
@@ -36,6 +39,12 @@ public sealed class CommandLine
 
     /// <summary>Units the embedded server adds to a new player's farm, for measuring.</summary>
     public int StarterUnits { get; private set; }
+
+    /// <summary>What the embedded server makes a new player in a town.</summary>
+    public StarterTownRole StarterTown { get; private set; }
+
+    /// <summary>The level the embedded server starts a new player at; 0 keeps the starter profile's.</summary>
+    public int StarterLevel { get; private set; }
 
     /// <summary>The embedded server accepts the development login (off by default).</summary>
     public bool DevelopmentLogin { get; private set; }
@@ -80,6 +89,18 @@ public sealed class CommandLine
                     break;
                 case "--starter-units":
                     result.StarterUnits = WholeNumber(args, ref i, 0, "--starter-units needs a whole number.");
+                    break;
+                case "--starter-town":
+                    result.StarterTown = Value(args, ref i) switch
+                    {
+                        "none" => StarterTownRole.None,
+                        "resident" => StarterTownRole.Resident,
+                        "head" => StarterTownRole.Head,
+                        _ => throw new ArgumentException("--starter-town needs none, resident or head."),
+                    };
+                    break;
+                case "--starter-level":
+                    result.StarterLevel = WholeNumber(args, ref i, 1, "--starter-level needs a positive whole number.");
                     break;
                 case "--help" or "-h":
                     result.ShowHelp = true;
