@@ -27,8 +27,8 @@ internal static class TownLobbyHandlers
     {
         table.Register(eProtocol.DelegateTownHead, DelegateTownHead);
         table.Register(eProtocol.RewardTownAttendance, RewardTownAttendance);
-        table.Register(eProtocol.RewardTownMissionTown, c => RewardMission(c, TownMission));
-        table.Register(eProtocol.RewardTownMissionIndividual, c => RewardMission(c, IndividualMission));
+        table.Register(eProtocol.RewardTownMissionTown, c => RewardMission(c, TownMission, c.Read<Request_RewardTownMissionTown>().MissionStep));
+        table.Register(eProtocol.RewardTownMissionIndividual, c => RewardMission(c, IndividualMission, c.Read<Request_RewardTownMissionIndividual>().MissionStep));
     }
 
     /// <summary>The head hands the headship to another resident of his town.</summary>
@@ -74,12 +74,11 @@ internal static class TownLobbyHandlers
     /// individual ladder, the town's for the town's, which also needs the town's rewards open to him); the
     /// step's object goes into the inventory (a gift box too, which the client then opens).
     /// </summary>
-    private static Response_RewardTownMission RewardMission(RequestContext c, int type)
+    private static Response_RewardTownMission RewardMission(RequestContext c, int type, int step)
     {
         PlayerState player = c.RequirePlayer();
         ServerTown town = TownHandlers.RequireTown(player);
         TownMembership membership = player.Social.Membership;
-        int step = c.Read<Request_RewardTownMission>().MissionStep;
         int last = type == TownMission ? membership.LastRewardMissionStepTown : membership.LastRewardMissionStepIndividual;
         if (step != last + 1) throw new RequestRefusedException(TownErrorNo.AlreadyRewarded);
         int score = type == TownMission ? town.Info.TownWeeklyScore : player.Social.WeeklyScore;

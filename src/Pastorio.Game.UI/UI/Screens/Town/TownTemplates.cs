@@ -53,9 +53,9 @@ public static class TownTemplates
         // the attendance
         c._attendance = UILayoutKit.Button(window, "Attendance", -400f, 20f, "btn_green", new Vector2(300f, 60f));
         c._attendance._label!.FontSize = 20f;
-        c._takeAttendanceReward = TownLayoutKit.Caption(window, c._nonExcuteLabel, "AttendanceTaken", -175f, 20f, 20f, 130f, eTextCategory.Info, TextInfo.TownAttendance, 1).GameObject;
+        c._takeAttendanceReward = TownLayoutKit.Caption(window, c._nonExcuteLabel, "AttendanceTaken", -185f, 20f, 18f, 120f, eTextCategory.Info, TextInfo.TownAttendance, 1).GameObject;
         c._takeAttendanceReward.GetComponent<Label>()!.Color = Color.FromBytes(0x57, 0x9A, 0x40);
-        c._attendanceInfo = UILayoutKit.Button(window, "AttendanceInfo", -90f, 20f, "btn_blue", new Vector2(48f, 48f));
+        c._attendanceInfo = UILayoutKit.Button(window, "AttendanceInfo", -70f, 20f, "btn_blue", new Vector2(48f, 48f));
         c._attendanceInfo._label!.Text = "?";
         c._hudPoint = UIBuild.Node(window, "HudPoint");
         c._hudPoint.Transform.LocalPosition = new Vector3(-400f, 60f, 0f);
@@ -102,7 +102,7 @@ public static class TownTemplates
         panel._point.Depth = 6;
         panel._reward = UILayoutKit.Button(box, "Reward", 190f, 0f, "btn_clear", new Vector2(130f, 90f));
         panel._reward._button!.GetComponent<UISprite>()!.Colored(new Color(1f, 1f, 1f, 0f));
-        for (int i = 0; i < 3; i++) panel._rewards.Add(RewardIcon(box, "Reward" + i, 190f, 0f, fixPosition: true, 0));
+        for (int i = 0; i < 3; i++) panel._rewards.Add(RewardIcon(box, "Reward" + i, 190f, 0f, fixPosition: true, 0, withPoint: false));
         return panel;
     }
 
@@ -110,7 +110,7 @@ public static class TownTemplates
     /// A reward icon: the product picture on a lit (reachable) or grey face, the goal point above, the amount
     /// below, the taken mark over it, and an attention pulse.
     /// </summary>
-    internal static UITownMissionReward RewardIcon(Component parent, string name, float x, float y, bool fixPosition, int length)
+    internal static UITownMissionReward RewardIcon(Component parent, string name, float x, float y, bool fixPosition, int length, bool withPoint = true)
     {
         GameObject node = UIBuild.Node(parent, name);
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -124,11 +124,14 @@ public static class TownTemplates
         UISprite disable = UIBuild.Sprite(host, "Disable", UILayoutKit.Atlas, "sub_box_gray", new Vector2(64f, 64f));
         disable.Depth = 5;
         icon._disable = disable.GameObject;
-        icon._icon = UILayoutKit.Picture(host, "Icon", 0f, 2f, 48f);
+        icon._icon = UILayoutKit.Picture(host, "Icon", 0f, 6f, 44f);
         icon._icon.Depth = 6;
-        icon._pointLabel = UIBuild.Label(host, "Point", string.Empty, 16f, new Vector2(90f, 22f)).At(0f, 44f);
-        icon._pointLabel.Depth = 7;
-        icon._amountLabel = UIBuild.Label(host, "Amount", string.Empty, 16f, new Vector2(90f, 22f)).At(0f, -40f);
+        if (withPoint)
+        {
+            icon._pointLabel = UIBuild.Label(host, "Point", string.Empty, 16f, new Vector2(90f, 22f)).At(0f, 44f);
+            icon._pointLabel.Depth = 7;
+        }
+        icon._amountLabel = UIBuild.Label(host, "Amount", string.Empty, 15f, new Vector2(60f, 20f)).At(14f, -22f);
         icon._amountLabel.Color = UILayoutKit.Ink;
         icon._amountLabel.Depth = 7;
         Label take = UIBuild.Label(host, "Take", "✔", 40f, new Vector2(64f, 64f));
@@ -173,18 +176,18 @@ public static class TownTemplates
         c._button = button;
         c._backGround = back;
         c._avatar = TownLayoutKit.Avatar(host, -250f, 0f, 60f);
-        c._headMark = UIBuild.Sprite(host, "HeadMark", UILayoutKit.Atlas, UIWrapTownResidentItem.ResidentMark, new Vector2(28f, 28f)).At(-210f, 22f);
+        c._headMark = UIBuild.Sprite(host, "HeadMark", UILayoutKit.Atlas, UIWrapTownResidentItem.ResidentMark, new Vector2(26f, 26f)).At(-220f, 24f);
         c._headMark.Depth = 6;
         c._lv = UILayoutKit.InkText(host, "Lv", -160f, 14f, 18f, 70f);
         c._name = UILayoutKit.InkText(host, "Name", -30f, 14f, 22f, 180f);
         c._lastLogin = UILayoutKit.InkText(host, "LastLogin", -90f, -18f, 16f, 150f);
-        c._date = UILayoutKit.InkText(host, "Date", 40f, -18f, 14f, 110f);
-        c._townScore = UILayoutKit.GoodsRow(host, "TownScore", 120f, 0f, 28f);
+        c._date = UILayoutKit.InkText(host, "Date", 20f, -20f, 14f, 100f);
+        c._townScore = UILayoutKit.GoodsRow(host, "TownScore", 95f, 0f, 28f);
         c._townScore._sprite!.SpriteName = "icon_townScore_0";
         c._townScore._label!.Color = UILayoutKit.Ink;
         c._point = UILayoutKit.InkText(host, "Point", 120f, -26f, 14f, 90f);
         c._point.GameObject.SetActive(false);
-        c._restLv = UILayoutKit.InkText(host, "RestLv", 205f, 0f, 18f, 60f);
+        c._restLv = UILayoutKit.InkText(host, "RestLv", 212f, 0f, 18f, 50f);
         UISprite edit = UIBuild.Sprite(host, "Info", UILayoutKit.Atlas, "btn_red", new Vector2(44f, 44f)).At(262f, 0f);
         edit.Depth = 6;
         Label mark = UIBuild.Label(edit, "Label", "!", 26f, new Vector2(44f, 44f));

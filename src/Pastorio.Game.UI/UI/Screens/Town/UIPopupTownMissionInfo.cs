@@ -146,5 +146,8 @@ public class UIPopupTownMissionInfo : UIBaseScale
 
     public int GetItemCount() => _list.Count;
 
+    /// <summary>Rows the list moves outside its range (while the popup scales in) keep no entry of before.</summary>
+    protected override void LateUpdate() => _wrapContent?.ForEachOutsideRange(static item => item.SetActive(false));
+
     public void OnClickClose() => UIManager.Instance.ClosePopup(_Type);
 }

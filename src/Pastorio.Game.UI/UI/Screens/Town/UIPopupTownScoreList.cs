@@ -34,5 +34,8 @@ public class UIPopupTownScoreList : UIBaseScale
 
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex) => item.GetComponent<UIWrapTownScoreListItem>()?.Set(Math.Abs(realIndex), LastIndex);
 
+    /// <summary>Rows the list moves outside its range (while the popup scales in) keep no entry of before.</summary>
+    protected override void LateUpdate() => _wrapContent?.ForEachOutsideRange(static item => item.SetActive(false));
+
     public void OnClickClose() => UIManager.Instance.ClosePopup(_Type);
 }

@@ -165,8 +165,16 @@ public partial class UITownLobby : UITown, ITimer
             _userNo = info.UserNo,
             _nickName = info.NickName,
             _zib_uid = info.zib_uid,
-            _closeButton = new UIPopupButton { _action = _ => RefreshItemsInPlace() },
+            _closeButton = new UIPopupButton { _action = _ => OnCloseProfile() },
         });
+    }
+
+    /// <summary>After a profile: the rows re-sorted in place (a new head moves to the top), the header and the head's controls anew.</summary>
+    public void OnCloseProfile()
+    {
+        SetTownInfo();
+        SetOnlyTownHeadMenu();
+        RefreshItemsInPlace();
     }
 
     public void OnClickEdit()

@@ -32,11 +32,7 @@ public class UIWrapTownResidentItem : UIWrapItem
         bool own = info.UserNo == CharInfo.Instance._Status.UserNo;
         SetActive(c._info, edit && (town.IsHead() || own));
         if (c._backGround is not null) c._backGround.SpriteName = TownLayoutKit.RowSprite(index);
-        if (c._headMark is not null)
-        {
-            c._headMark.SpriteName = town.IsHead(info.UserNo) ? HeadMark : ResidentMark;
-            c._headMark.MakePixelPerfect();
-        }
+        if (c._headMark is not null) c._headMark.SpriteName = town.IsHead(info.UserNo) ? HeadMark : ResidentMark;
         if (c._lv is not null) c._lv.Text = "Lv." + info.Lv.ToString(CultureInfo.InvariantCulture);
         UITown.SetPlayerText(c._name, Utils.GetUserNickName(info.UserNo, info.zib_uid, info.NickName));
         string score = info.WeeklyScore.ToString("n0", CultureInfo.InvariantCulture);
