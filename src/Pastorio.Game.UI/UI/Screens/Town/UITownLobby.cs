@@ -196,8 +196,14 @@ public partial class UITownLobby : UITown, ITimer
         SetTownInfo();
         SetMissionInfo();
         RefreshItemsInPlace();
-        if (reply.RewardInfo is not { } reward) return;
-        HudManager.Instance?.SetHud(new HudInfo
+        if (reply.RewardInfo is { } reward) HudManager.Instance?.SetHud(GetAttendanceHud(reward));
+    }
+
+    /// <summary>The attendance reward's fly-out at the lobby's point: cash, gold, love, coins, crowns, eggs and town score (no experience or product).</summary>
+    public HudInfo GetAttendanceHud(TownAttendanceRewardInfo reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        return new HudInfo
         {
             _hudType = eHudType.goods_new,
             _parent = _contents?._hudPoint?.Transform,
@@ -213,7 +219,7 @@ public partial class UITownLobby : UITown, ITimer
                 _egg = reward.RewardEgg,
                 _townScore = reward.TownScore,
             },
-        });
+        };
     }
 
     public void OnClickAttendanceInfo() => UIManager.Instance.OpenPopup(eUIType.Popup_Town_Attendance_Info);
