@@ -46,21 +46,10 @@ internal static class TownHandlers
         info.IsRewardGoalReset = membership.IsRewardGoalReset;
         if (now > 0)
         {
-            info.RemainDailyResetSecond = SecondsToReset(now, 1);
-            info.RemainWeeklyResetSecond = SecondsToReset(now, 7);
+            info.RemainDailyResetSecond = TownRegistry.SecondsToReset(now, 1);
+            info.RemainWeeklyResetSecond = TownRegistry.SecondsToReset(now, 7);
         }
         return info;
-    }
-
-    /// <summary>Seconds from now to the next daily (every day at 00:00 UTC) or weekly (Mondays at 00:00 UTC) reset.</summary>
-    internal static int SecondsToReset(long now, int days)
-    {
-        const long Day = 86_400_000L;
-        const long MondayOffset = 4 * Day; // 1970-01-01 was a Thursday: Mondays lie four days on from a multiple of seven
-        long period = days * Day;
-        long offset = days == 7 ? MondayOffset : 0;
-        long into = ((now - offset) % period + period) % period;
-        return (int)((period - into + 999) / 1000);
     }
 
     internal static List<TownResidentInfo> Residents(ServerTown town, PlayerStore players, long now = 0) => town.Residents.ConvertAll(no =>

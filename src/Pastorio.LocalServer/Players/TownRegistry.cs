@@ -141,6 +141,17 @@ public sealed class TownRegistry
         town.Info.TownWeeklyScore = sum;
     }
 
+    /// <summary>Seconds from now to the next daily (every day at 00:00 UTC) or weekly (Mondays at 00:00 UTC) reset.</summary>
+    public static int SecondsToReset(long now, int days)
+    {
+        const long Day = 86_400_000L;
+        const long MondayOffset = 4 * Day; // 1970-01-01 was a Thursday: Mondays lie four days on from a multiple of seven
+        long period = days * Day;
+        long offset = days == 7 ? MondayOffset : 0;
+        long into = ((now - offset) % period + period) % period;
+        return (int)((period - into + 999) / 1000);
+    }
+
     /// <summary>The weekly scores every reply of a town member carries.</summary>
     public static void AttachCommonBlocks(PlayerState player, ResponseParam reply)
     {
