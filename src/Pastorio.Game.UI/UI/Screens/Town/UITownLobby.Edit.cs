@@ -123,5 +123,6 @@ public partial class UITownLobby
         TownOf.Withdraw();
         Utils.OpenAlertPopup(TextPopup.WithdrawTown, null, null);
         UIManager.Instance.ClosePopup(_Type);
+        TownOf.CheckNewIcon();
     }
 }
