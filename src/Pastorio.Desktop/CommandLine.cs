@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pastorio.LocalServer;
 
 namespace Pastorio.Desktop;
 
@@ -7,7 +8,8 @@ public sealed class CommandLine
 {
     public const string Usage =
         "usage: Pastorio [--frames N --screenshot FILE] [--data DIR] [--server HOST] [--url ADDRESS] [--dev-login]\n" +
-        "                [--measure SECONDS] [--starter-units N] [--surprise-offer SECONDS]\n" +
+        "                [--measure SECONDS] [--starter-units N] [--starter-town none|resident|head] [--starter-level N]\n" +
+        "                [--surprise-offer SECONDS]\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot FILE  with --frames: write a PNG of the last frame\n" +
         "  --data DIR         keep settings, downloads and the embedded server's database under DIR\n" +
@@ -17,6 +19,8 @@ public sealed class CommandLine
         "  --dev-login        let the embedded server accept the development login, which proves nothing\n" +
         "  --measure SECONDS  go to the farm by itself, measure SECONDS of frames there, print the figures and quit\n" +
         "  --starter-units N  for measuring: the embedded server gives a new player's farm N units more\n" +
+        "  --starter-town ROLE  the embedded server makes a new player a resident of a town or the head of his own\n" +
+        "  --starter-level N  the embedded server starts a new player at level N\n" +
         "  --surprise-offer SECONDS  the embedded server offers the sample surprise package SECONDS after\n" +
         "                     the player's first request (once a run, for two minutes)";
 
@@ -41,6 +45,12 @@ public sealed class CommandLine
 
     /// <summary>Seconds after the player's first request at which the embedded server offers the sample surprise package (0: never).</summary>
     public int SurpriseOfferAfter { get; private set; }
+
+    /// <summary>What the embedded server makes a new player in a town.</summary>
+    public StarterTownRole StarterTown { get; private set; }
+
+    /// <summary>The level the embedded server starts a new player at; 0 keeps the starter profile's.</summary>
+    public int StarterLevel { get; private set; }
 
     /// <summary>The embedded server accepts the development login (off by default).</summary>
     public bool DevelopmentLogin { get; private set; }
@@ -88,6 +98,18 @@ public sealed class CommandLine
                     break;
                 case "--surprise-offer":
                     result.SurpriseOfferAfter = WholeNumber(args, ref i, 1, "--surprise-offer needs a positive whole number of seconds.");
+                    break;
+                case "--starter-town":
+                    result.StarterTown = Value(args, ref i) switch
+                    {
+                        "none" => StarterTownRole.None,
+                        "resident" => StarterTownRole.Resident,
+                        "head" => StarterTownRole.Head,
+                        _ => throw new ArgumentException("--starter-town needs none, resident or head."),
+                    };
+                    break;
+                case "--starter-level":
+                    result.StarterLevel = WholeNumber(args, ref i, 1, "--starter-level needs a positive whole number.");
                     break;
                 case "--help" or "-h":
                     result.ShowHelp = true;

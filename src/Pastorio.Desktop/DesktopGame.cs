@@ -48,7 +48,8 @@ public sealed class DesktopGame : IDisposable
         };
         DesktopContent.Prepare(engineOptions.StreamingAssetsPath, engineOptions.PersistentDataPath, engineOptions.TemporaryCachePath);
 
-        var server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory, dataRoot, options.DevelopmentLogin, options.StarterUnits, options.SurpriseOfferAfter).GetAwaiter().GetResult();
+        var server = ServerChoice.StartAsync(options.Server, AppContext.BaseDirectory, dataRoot, options.DevelopmentLogin, options.StarterUnits,
+            options.StarterTown, options.StarterLevel, options.SurpriseOfferAfter).GetAwaiter().GetResult();
         var previousConfig = GameConfig.Current;
         EngineHost? host = null;
         try

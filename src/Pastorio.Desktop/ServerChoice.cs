@@ -28,7 +28,8 @@ public sealed class ServerChoice : IAsyncDisposable
     /// Chooses the server. The embedded one keeps its database under <paramref name="dataFolder"/>; without
     /// a data folder its state lives in memory only; <paramref name="starterUnits"/> goes to its setting of that name.
     /// </summary>
-    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder, string? dataFolder = null, bool developmentLogin = false, int starterUnits = 0, int surpriseOfferAfter = 0)
+    public static async Task<ServerChoice> StartAsync(string? serverHost, string configFolder, string? dataFolder = null, bool developmentLogin = false, int starterUnits = 0,
+        StarterTownRole starterTown = StarterTownRole.None, int starterLevel = 0, int surpriseOfferAfter = 0)
     {
         var config = GameConfig.Load(configFolder, null);
         if (serverHost is not null) config.ServerHost = serverHost;
@@ -43,6 +44,8 @@ public sealed class ServerChoice : IAsyncDisposable
             : LocalServerOptions.ForProgram(dataFolder, developmentLogin);
         options.StarterUnits = starterUnits;
         options.SurpriseOfferAfterSeconds = surpriseOfferAfter;
+        options.StarterTown = starterTown;
+        options.StarterLevel = starterLevel;
         var server = await LocalServer.LocalServer.StartAsync(options).ConfigureAwait(false);
         return new ServerChoice(ForLocalServer(server, config), server);
     }

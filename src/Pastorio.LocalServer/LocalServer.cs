@@ -26,7 +26,8 @@ public static class LocalServer
         try
         {
             var rules = GameRules.Load();
-            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock, options.StarterUnits, options.StarterBuffs);
+            var players = new PlayerStore(database, options.StarterProfileJson ?? ReadStarterProfile(), rules, options.Clock, options.StarterUnits, options.StarterBuffs,
+                options.StarterTown, options.StarterLevel);
             var faults = new FaultInjector();
             var platform = new PlatformAccounts(database);
             HandlerTable handlers = HandlerTable.CreateDefault();

@@ -64,6 +64,12 @@ public sealed class LocalServerOptions
     /// <summary>Whether a new player starts with the beginner buffs, a town buff and a gold buff that ends a minute after the start.</summary>
     public bool StarterBuffs { get; set; }
 
+    /// <summary>What a new player is in a town at the first login: in none (the default), a resident of a seeded town, or the head of his own.</summary>
+    public StarterTownRole StarterTown { get; set; }
+
+    /// <summary>The level a new player starts at; 0 keeps the starter profile's.</summary>
+    public int StarterLevel { get; set; }
+
     /// <summary>Which once-a-day board the additional data of the loading road calls for.</summary>
     public DailyGreeting DailyGreeting { get; set; }
 

@@ -44,6 +44,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(DailyRewardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(SocialTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(TownTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

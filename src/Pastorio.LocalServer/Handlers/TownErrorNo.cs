@@ -14,4 +14,13 @@ public static class TownErrorNo
 
     /// <summary>The user is not an applicant or not a resident of the town (or is the head).</summary>
     public const int NotMember = 304;
+
+    /// <summary>A head cannot leave a town that has other residents.</summary>
+    public const int HeadNotAlone = 305;
+
+    /// <summary>Today's attendance or that mission step was taken already, or the step is not the next one.</summary>
+    public const int AlreadyRewarded = 306;
+
+    /// <summary>The mission step's goal is not reached, the step does not exist, or the town's rewards are closed to the player.</summary>
+    public const int GoalNotReached = 307;
 }

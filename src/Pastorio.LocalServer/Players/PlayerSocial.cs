@@ -57,4 +57,7 @@ public sealed class PlayerSocial
     public int WeeklyScore { get; set; }
 
     public int DailyScore { get; set; }
+
+    /// <summary>The player's own part of the town membership: attendance, mission rewards taken, the join date.</summary>
+    public TownMembership Membership { get; } = new();
 }

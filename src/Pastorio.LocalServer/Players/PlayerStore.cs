@@ -25,6 +25,8 @@ public sealed partial class PlayerStore
     private readonly ServerClock _clock;
     private readonly int _starterUnits;
     private readonly bool _starterBuffs;
+    private readonly StarterTownRole _starterTown;
+    private readonly int _starterLevel;
     private readonly Dictionary<string, PlayerState> _byAccount = new(StringComparer.Ordinal);
     private readonly Dictionary<int, PlayerState> _byUserNo = [];
     private readonly Dictionary<int, string> _stored = [];
@@ -32,8 +34,11 @@ public sealed partial class PlayerStore
     private readonly Dictionary<string, (int UserNo, string DeviceId)> _sessions = new(StringComparer.Ordinal);
     private readonly HashSet<int> _touched = [];
 
-    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock, int starterUnits = 0, bool starterBuffs = false)
+    internal PlayerStore(ServerDatabase database, string starterProfileJson, GameRules rules, ServerClock clock, int starterUnits = 0, bool starterBuffs = false,
+        StarterTownRole starterTown = StarterTownRole.None, int starterLevel = 0)
     {
+        _starterTown = starterTown;
+        _starterLevel = starterLevel;
         _starterUnits = starterUnits;
         _starterBuffs = starterBuffs;
         _database = database;
@@ -84,7 +89,9 @@ public sealed partial class PlayerStore
             }
             PlayerState player = Create(accountId, guest, deviceId);
             if (_starterUnits > 0) StarterFarm.SeedBigFarm(player.Farm, _rules, _clock.NowMilliseconds, _starterUnits);
+            if (_starterLevel > 0) player.Member.Lv = _starterLevel;
             AddStarterFriends(player);
+            SeedTowns(player);
             return player;
         }
     });

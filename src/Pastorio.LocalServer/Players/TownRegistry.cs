@@ -52,8 +52,8 @@ public sealed class TownRegistry
         return town;
     }
 
-    /// <summary>A new town with the founder as head and only resident.</summary>
-    public ServerTown Found(PlayerState head, string name, int frame, int symbol, int pattern)
+    /// <summary>A new town with the founder as head and only resident; the founder may take the town's rewards at once.</summary>
+    public ServerTown Found(PlayerState head, string name, int frame, int symbol, int pattern, string? regDate = null)
     {
         int townNo = checked((int)_database.NextCounter(NextTownNo, 1));
         var town = new ServerTown(new TownInfo
@@ -71,38 +71,85 @@ public sealed class TownRegistry
             ChatGuildNo = townNo,
             RemainWeeklyResetSecond = WeeklyResetSecond,
             RemainDailyResetSecond = DailyResetSecond,
+            RegDate = regDate,
         });
         _towns.Add(townNo, town);
         _touched.Add(townNo);
-        Admit(town, head);
+        Admit(town, head, regDate);
+        head.Social.Membership.IsRewardGoalReset = 1;
         return town;
     }
 
-    public static void Admit(ServerTown town, PlayerState player)
+    /// <summary>A town of the record given, numbered as the next one, with the head as its first resident, his rewards open.</summary>
+    public ServerTown Open(TownInfo info, PlayerState head)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        ArgumentNullException.ThrowIfNull(head);
+        int townNo = checked((int)_database.NextCounter(NextTownNo, 1));
+        info.TownNo = townNo;
+        info.ChatGuildNo = townNo;
+        var town = new ServerTown(info);
+        _towns.Add(townNo, town);
+        _touched.Add(townNo);
+        Admit(town, head, info.RegDate);
+        head.Social.Membership.IsRewardGoalReset = 1;
+        Delegate(town, head);
+        return town;
+    }
+
+    /// <summary>Takes the player in as a resident: his membership starts afresh, the town's rewards closed to him this week.</summary>
+    public static void Admit(ServerTown town, PlayerState player, string? regDate = null)
     {
         town.Candidates.Remove(player.UserNo);
         if (!town.Residents.Contains(player.UserNo)) town.Residents.Add(player.UserNo);
         town.Info.ResidentCount = town.Residents.Count;
         player.Social.Town = town;
+        player.Social.Membership.Clear();
+        player.Social.Membership.RegDate = regDate;
     }
 
-    /// <summary>Takes the player out of his town; a head's leaving hands the town to the next resident, the last one's closes it.</summary>
-    public void Remove(PlayerState player, PlayerStore players)
+    /// <summary>
+    /// Takes the player out of his town and ends his membership; the last resident's leaving closes the town.
+    /// A head leaves only alone: with others he hands the headship over first.
+    /// </summary>
+    public void Remove(PlayerState player)
     {
         if (player.Social.Town is not { } town) return;
+        if (town.Info.HeadUserNo == player.UserNo && town.Residents.Count > 1)
+            throw new InvalidOperationException("A head with residents cannot leave the town.");
         _touched.Add(town.Info.TownNo);
         town.Residents.Remove(player.UserNo);
         town.Info.ResidentCount = town.Residents.Count;
         player.Social.Town = null;
-        if (town.Residents.Count == 0)
-        {
-            _towns.Remove(town.Info.TownNo);
-            return;
-        }
-        if (town.Info.HeadUserNo != player.UserNo) return;
-        PlayerState? next = players.FindByUserNo(town.Residents[0]);
-        town.Info.HeadUserNo = town.Residents[0];
-        town.Info.HeadNickName = next?.Member.NickName;
+        player.Social.Membership.Clear();
+        if (town.Residents.Count == 0) _towns.Remove(town.Info.TownNo);
+    }
+
+    /// <summary>The resident becomes the town's head.</summary>
+    public static void Delegate(ServerTown town, PlayerState resident)
+    {
+        town.Info.HeadUserNo = resident.UserNo;
+        town.Info.HeadNickName = resident.Member.NickName;
+        town.Info.HeadZibUid = resident.Member.zib_uid;
+    }
+
+    /// <summary>The town's weekly score: its residents' together.</summary>
+    public static void Rescore(ServerTown town, PlayerStore players)
+    {
+        int sum = 0;
+        foreach (int userNo in town.Residents) sum += players.FindByUserNo(userNo)?.Social.WeeklyScore ?? 0;
+        town.Info.TownWeeklyScore = sum;
+    }
+
+    /// <summary>Seconds from now to the next daily (every day at 00:00 UTC) or weekly (Mondays at 00:00 UTC) reset.</summary>
+    public static int SecondsToReset(long now, int days)
+    {
+        const long Day = 86_400_000L;
+        const long MondayOffset = 4 * Day; // 1970-01-01 was a Thursday: Mondays lie four days on from a multiple of seven
+        long period = days * Day;
+        long offset = days == 7 ? MondayOffset : 0;
+        long into = ((now - offset) % period + period) % period;
+        return (int)((period - into + 999) / 1000);
     }
 
     /// <summary>The weekly scores every reply of a town member carries.</summary>

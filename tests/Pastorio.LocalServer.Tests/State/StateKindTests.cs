@@ -120,21 +120,25 @@ public sealed class StateKindTests : SignedInServer
     }
 
     [Fact]
-    public async Task A_leaving_head_hands_the_town_on_and_the_last_leaver_closes_it()
+    public async Task A_head_with_residents_cannot_leave_and_the_last_leaver_closes_the_town()
     {
         JsonElement made = await _client.CallAsync(new Request_MakeTown { TownName = "Meadow" }, eProtocol.MakeTown);
         int townNo = made.GetProperty("TownInfo").GetProperty("TownNo").GetInt32();
         (TestClient resident, int residentNo) = await Resident(townNo, "account-2");
         using (resident)
         {
-            await _client.CallAsync(new Request_WithdrawResident(), eProtocol.WithdrawResident);
+            JsonElement refused = await _client.CallAsync(new Request_WithdrawResident(), eProtocol.WithdrawResident);
+            Assert.Equal(TownErrorNo.HeadNotAlone, refused.GetProperty("ErrorNo").GetInt32());
             JsonElement town = await resident.CallAsync(new Request_GetTown(), eProtocol.GetTown);
-            Assert.Equal(residentNo, town.GetProperty("TownInfo").GetProperty("HeadUserNo").GetInt32());
-            Assert.Equal(0, (await _client.CallAsync(new Request_GetTown(), eProtocol.GetTown)).GetProperty("TownInfo").GetProperty("TownNo").GetInt32());
+            Assert.Equal(_client.UserNo, town.GetProperty("TownInfo").GetProperty("HeadUserNo").GetInt32());
 
             await resident.CallAsync(new Request_WithdrawResident(), eProtocol.WithdrawResident);
-            JsonElement apply = await _client.CallAsync(new Request_ApplyResident { TownNo = townNo }, eProtocol.ApplyResident);
+            Assert.Equal(0, (await resident.CallAsync(new Request_GetTown(), eProtocol.GetTown)).GetProperty("TownInfo").GetProperty("TownNo").GetInt32());
+            await _client.CallAsync(new Request_WithdrawResident(), eProtocol.WithdrawResident);
+            JsonElement apply = await resident.CallAsync(new Request_ApplyResident { TownNo = townNo }, eProtocol.ApplyResident);
             Assert.Equal(TownErrorNo.NoTown, apply.GetProperty("ErrorNo").GetInt32());
+            Assert.Null(_server.Players.Towns.Find(townNo));
+            Assert.Equal(residentNo, _server.Players.FindByUserNo(residentNo)!.UserNo);
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed class MainMenuTownTests : IDisposable
 
         Assert.Equal([eProtocol.GetTown, eProtocol.GetRecommendTown], _road.Kinds);
         var parked = ResponseDataContainer.Instance!.GetData<Response_GetRecommendTown>(eProtocol.GetRecommendTown)!;
-        Assert.Equal(townNo, Assert.Single(parked.RecommendTownInfo!).TownNo);
+        Assert.Contains(parked.RecommendTownInfo!, t => t.TownNo == townNo); // beside the server's seeded towns
         Assert.False(_road.UI.IsExistUI(eUIType.Town_Lobby));
     }
 

@@ -19,10 +19,23 @@ public static class CommunityPopupTemplates
 
     private static GameObject BuildUserProfile()
     {
-        UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_User_Profile", new Vector2(560f, 420f));
+        (UILayoutKit.PopupFrame frame, UIPopup_User_Profile_Contents c) = ProfileCard<UIPopup_User_Profile_Contents, UIPopupUserProfile>("Popup_User_Profile", new Vector2(560f, 420f));
+        c._block = Icon(frame.Window, "Block", 170f, "btn_red");
+        return frame.GameObject;
+    }
+
+    /// <summary>
+    /// A profile card: the popup with its widgets, the name as the title, the avatar, the friend and gift
+    /// buttons and the close button; the caller adds its own third button.
+    /// </summary>
+    internal static (UILayoutKit.PopupFrame Frame, TContents Contents) ProfileCard<TContents, TPopup>(string name, Vector2 size)
+        where TContents : UIPopup_User_Profile_Contents, new()
+        where TPopup : UIPopupUserProfile, new()
+    {
+        UILayoutKit.PopupFrame frame = UILayoutKit.Popup(name, size);
         UISprite window = frame.Window;
-        var c = frame.GameObject.AddComponent<UIPopup_User_Profile_Contents>();
-        var popup = frame.GameObject.AddComponent<UIPopupUserProfile>();
+        var c = frame.GameObject.AddComponent<TContents>();
+        var popup = frame.GameObject.AddComponent<TPopup>();
         popup._contents = c;
         c._name = frame.Title;
         GameObject node = UIBuild.Node(window, "Avatar");
@@ -36,12 +49,11 @@ public static class CommunityPopupTemplates
         c._avatar._default = fallback.GameObject;
         c._friend = Icon(window, "Friend", -170f, "btn_green");
         c._gift = Icon(window, "Gift", 0f, "btn_orange");
-        c._block = Icon(window, "Block", 170f, "btn_red");
         c._close = CloseX(window);
-        return frame.GameObject;
+        return (frame, c);
     }
 
-    private static UIContentsBase.IconButton Icon(UISprite window, string name, float x, string sprite)
+    internal static UIContentsBase.IconButton Icon(UISprite window, string name, float x, string sprite)
     {
         UIContentsBase.Button button = UILayoutKit.Button(window, name, x, -120f, sprite, new Vector2(150f, 64f));
         return new UIContentsBase.IconButton { _button = button._button, _label = button._label };

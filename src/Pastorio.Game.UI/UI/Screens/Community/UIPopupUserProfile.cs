@@ -77,7 +77,7 @@ public class UIPopupUserProfile : UIBaseScale
         SetButtonEnable(_contents._block, !IsSelf);
     }
 
-    public void Refresh()
+    public virtual void Refresh()
     {
         SetFriend();
         SetGift();

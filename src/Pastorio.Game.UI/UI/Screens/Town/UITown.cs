@@ -1,0 +1,134 @@
+using Pastorio.Engine.UI;
+using TownState = Pastorio.State.Towns.Town;
+
+namespace Pastorio.UI.Screens.Town;
+
+/// <summary>
+/// The base of every town screen a resident sees: the top tabs that switch between the lobby, the board,
+/// the shop and the settings (the buff tab opens nothing), the controls only the head sees, the setting
+/// tab's count of join candidates, and the screen's recycled list with its panel. A tab that needs the
+/// server switches only once its reply is in; every tap refreshes the main menu's town badge.
+/// </summary>
+public class UITown : UIBase
+{
+    /// <summary>The top tabs.</summary>
+    public enum eTownCategory
+    {
+        lobby = 0,
+        board = 1,
+        shop = 2,
+        buff = 3,
+        setting = 4,
+    }
+
+    public UITab? _topTab;
+    public UITab? _subTab;
+
+    /// <summary>The top tab this screen stands for, fixed by its layout.</summary>
+    public eTownCategory _topCategory;
+
+    public WrapContent? _wrapContent;
+    public Panel? _panel;
+
+    /// <summary>The panel's local position at set-up, so that a refresh can scroll the list back to its start.</summary>
+    public Vector3 _panelTransform;
+
+    /// <summary>The controls only the town head sees.</summary>
+    public List<GameObject> _townHeadMenu = [];
+
+    protected static GameInfo? Game => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
+
+    /// <summary>The player's town state; an empty one without the game's state.</summary>
+    protected static TownState TownOf => Game?._Town ?? Empty;
+
+    private static readonly TownState Empty = new();
+
+    public override void SetupData(eUIType type, UIBaseData? baseData)
+    {
+        base.SetupData(type, baseData);
+        if (_panel is not null) _panelTransform = _panel.Transform.LocalPosition;
+    }
+
+    /// <summary>Sets the top tab bar up, when the screen has one, with this screen's tab selected.</summary>
+    public virtual void InitTopTab() => _topTab?.Setup(OnChangeTopTab, (int)_topCategory);
+
+    public void OnChangeTopTab(int tabNo)
+    {
+        switch ((eTownCategory)tabNo)
+        {
+            case eTownCategory.lobby:
+                ChangeLobbyPopup();
+                break;
+            case eTownCategory.board:
+                ChangeBoardPopup();
+                break;
+            case eTownCategory.shop:
+                Change(eUIType.Town_Shop);
+                break;
+            case eTownCategory.setting:
+                Change(eUIType.Town_Setting);
+                break;
+        }
+        TownOf.CheckNewIcon();
+    }
+
+    /// <summary>The lobby after the rest room of the farm on show is fetched anew.</summary>
+    public void ChangeLobbyPopup() =>
+        HttpManager.Instance?.Request(new Request_GetTownRestRoom { UserNo = CharInfo.Instance.GetDataUserNo() }, OnCompleteGetTownRestRoom);
+
+    public void OnCompleteGetTownRestRoom(Response_GetTownRestRoom? reply)
+    {
+        if (reply is null) return;
+        Game?._RestRoom.Init(reply.RestRoomInfo, reply.StorageInfo, reply.TownRestRoomInfo);
+        Change(eUIType.Town_Lobby);
+    }
+
+    /// <summary>The board after its first page is fetched and parked for it.</summary>
+    public void ChangeBoardPopup()
+    {
+        int townNo = TownOf.GetTownInfo()?.TownNo ?? 0;
+        HttpManager.Instance?.Request(new Request_TownBoardPostView { TownNo = townNo, LastPostNo = 0 }, OnCompleteTownBoardPostView);
+    }
+
+    public void OnCompleteTownBoardPostView(Response_TownBoardPostView? reply)
+    {
+        if (reply is null) return;
+        ResponseDataContainer.Instance?.AddData(eProtocol.TownBoardPostView, reply);
+        Change(eUIType.Town_Board);
+    }
+
+    private void Change(eUIType next)
+    {
+        if (next != _Type) UIManager.Instance.ChangePopup(_Type, next);
+    }
+
+    /// <summary>The head's controls shown only to the head, then the tab badges: only the setting tab counts (the join candidates).</summary>
+    public void SetOnlyTownHeadMenu()
+    {
+        bool head = TownOf.IsHead();
+        foreach (GameObject go in _townHeadMenu) SetActive(go, head);
+        _topTab?.SetNotiCount(GetTopTabNotiCount());
+    }
+
+    public List<int> GetTopTabNotiCount() => [0, 0, 0, 0, TownOf.GetCandidateList().Count];
+
+    /// <summary>
+    /// Shows text another player wrote (a town name, a slogan, a nickname) as it was typed: markup codes are
+    /// drawn as text, and the label keeps the colour its screen gave it.
+    /// </summary>
+    public static void SetPlayerText(Label? label, string? text)
+    {
+        if (label is null) return;
+        label.NoMarkup = true;
+        label.Text = text ?? string.Empty;
+    }
+
+    /// <summary>The list re-laid from the top: scrolling stopped, the panel back at its set-up position.</summary>
+    protected void ScrollListToStart()
+    {
+        if (_wrapContent is null) return;
+        _panel?.GameObject.GetComponent<ScrollView>()?.StopMomentum();
+        ScrollToStart(_panel, _panelTransform);
+        _wrapContent.SortAndReposition();
+    }
+}
