@@ -8,7 +8,7 @@ namespace Pastorio.LocalServer.Handlers;
 /// only to the wall's owner, its writer and its addressee, and only a wall's owner deletes, only on that
 /// wall. A visit to a farm through the loading chain counts on its wall (<see cref="CountVisit"/>).
 /// </summary>
-internal static class WallHandlers
+public static class WallHandlers
 {
     /// <summary>The entries a page holds.</summary>
     public const int PageSize = 10;

@@ -71,7 +71,7 @@ public static class PresentTemplates
 
         UISprite gift = UIBuild.Sprite(host, "GiftBoxFrame", UILayoutKit.Atlas, "frame_border", box + new Vector2(6f, 6f));
         gift.Type = SpriteType.Sliced;
-        gift.Depth = 2;
+        gift.Depth = 0;
         gift.Colored(Color.FromBytes(0xF0, 0x90, 0x20));
         item._giftBox = gift.GameObject;
 
@@ -79,7 +79,7 @@ public static class PresentTemplates
         item._nickName = UILayoutKit.InkText(host, "NickName", -250f, 28f, 24f, 260f);
         item._message = UILayoutKit.InkText(host, "Message", -250f, -6f, 18f, 260f);
         item._sendDate = UILayoutKit.InkText(host, "SendDate", -250f, -36f, 16f, 260f);
-        item._sendDate.Color = Color.FromBytes(120, 105, 90);
+
         for (int i = 0; i < 4; i++)
         {
             UIContentsBase.GoodsInfo slot = UILayoutKit.GoodsRow(host, "Reward" + i, -40f + (i * 115f), 0f, 44f);
@@ -104,9 +104,6 @@ public static class PresentTemplates
         GameObject timeGo = UIBuild.Node(host, "TimeLimit");
         timeGo.Transform.LocalPosition = new Vector3(420f, 0f, 0f);
         Widget timeHost = timeGo.AddComponent<Widget>();
-        UISprite clock = UIBuild.Sprite(timeHost, "Back", UILayoutKit.Atlas, "tag_orange_badge", new Vector2(150f, 34f));
-        clock.Depth = 6;
-        clock.Colored(Color.FromBytes(0xFF, 0xE6, 0xC0));
         var limit = timeGo.AddComponent<UITimeLimit>();
         limit._h = CountdownLabel(timeHost, "H", -45f);
         limit._m = CountdownLabel(timeHost, "M", 0f);
@@ -124,8 +121,8 @@ public static class PresentTemplates
 
     private static Label CountdownLabel(Widget parent, string name, float x)
     {
-        Label label = UILayoutKit.InkText(parent, name, x, 0f, 20f, 46f);
-        label.Color = Color.FromBytes(0xC0, 0x50, 0x00);
+        Label label = UILayoutKit.InkText(parent, name, x, 0f, 24f, 46f);
+        label.Color = Color.FromBytes(0xB0, 0x40, 0x00);
         label.Depth = 7;
         return label;
     }

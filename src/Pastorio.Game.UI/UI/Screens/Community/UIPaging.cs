@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Screens.Community;
 
 /// <summary>
@@ -27,4 +29,23 @@ public sealed class UIPaging
 
     /// <summary>The page request failed: nothing changes, a later scroll may ask again.</summary>
     public void Failed() => IsInFlight = false;
+
+    /// <summary>Rows re-laid from the top, scrolling stopped, the panel back where it stood at set-up; rows past the end given to <paramref name="hide"/>.</summary>
+    public static void ShowFromTop(WrapContent? list, Panel? panel, Vector3 start, Action<GameObject> hide)
+    {
+        if (list is null) return;
+        panel?.GameObject.GetComponent<ScrollView>()?.StopMomentum();
+        UIBase.ScrollToStart(panel, start);
+        list.SortAndReposition();
+        list.ForEachOutsideRange(hide);
+    }
+
+    /// <summary>The rows redrawn where they stand, for a longer list, so the view does not move; rows past the end given to <paramref name="hide"/>.</summary>
+    public static void ShowInPlace(WrapContent? list, Panel? panel, Action<GameObject> hide)
+    {
+        if (list is null) return;
+        panel?.GameObject.GetComponent<ScrollView>()?.InvalidateBounds();
+        list.RefillInPlace();
+        list.ForEachOutsideRange(hide);
+    }
 }

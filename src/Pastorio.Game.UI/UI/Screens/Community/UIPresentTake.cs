@@ -65,13 +65,17 @@ public partial class UIPresentTake : UIBase, ITimer
     /// <summary>The screen timer's step: the counting presents lose the seconds gone by, never below 0.</summary>
     public void OnUpdate(int second)
     {
+        bool expired = false;
         for (int i = 0; i < _list.Count; i++)
         {
             PresentInfo info = _list[i];
             if (info.GiftBoxRemainSecond < 0) continue;
+            bool counting = info.GiftBoxRemainSecond > 0;
             info.GiftBoxRemainSecond = Math.Max(0, info.GiftBoxRemainSecond - second);
             SetLimitInfo(info);
+            expired |= counting && info.GiftBoxRemainSecond == 0;
         }
+        if (expired) SetTakeAll();
     }
 
     public void InitTopTab() => _topTab?.Setup(OnChangeTopTab, 0);
@@ -94,7 +98,8 @@ public partial class UIPresentTake : UIBase, ITimer
 
     public void SetEmptyList() => SetActive(_contents?._emptyList, _list.Count == 0);
 
-    public bool IsEnableTake() => _list.Exists(p => p.GetItem == 1);
+    /// <summary>True while some present can still be taken: not taken yet and not expired.</summary>
+    public bool IsEnableTake() => _list.Exists(p => p.GetItem == 1 && p.GiftBoxRemainSecond != 0);
 
     public int GetItemCount() => _list.Count;
 
@@ -109,23 +114,10 @@ public partial class UIPresentTake : UIBase, ITimer
     }
 
     /// <summary>Rows re-laid from the top, the panel back where it stood at set-up; rows past the end hidden.</summary>
-    public void RefreshWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _panel?.GameObject.GetComponent<ScrollView>()?.StopMomentum();
-        ScrollToStart(_panel, _panelTransform);
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(HideRow);
-    }
+    public void RefreshWrapContents() => UIPaging.ShowFromTop(_wrapContent, _panel, _panelTransform, HideRow);
 
     /// <summary>The rows redrawn where they stand, for a longer list: the view does not move.</summary>
-    public void RefreshWrapContentsFixedLocation()
-    {
-        if (_wrapContent is null) return;
-        _panel?.GameObject.GetComponent<ScrollView>()?.InvalidateBounds();
-        _wrapContent.RefillInPlace();
-        _wrapContent.ForEachOutsideRange(HideRow);
-    }
+    public void RefreshWrapContentsFixedLocation() => UIPaging.ShowInPlace(_wrapContent, _panel, HideRow);
 
     private static void HideRow(GameObject item) => item.GetComponent<UIWrapPresentTakeItem>()?.Set(null, null);
 

@@ -156,23 +156,11 @@ public partial class UIWall : UIBase
 
     public virtual int GetItemCount() => _wallList.Count;
 
-    public void RefreshWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _panel?.GameObject.GetComponent<ScrollView>()?.StopMomentum();
-        ScrollToStart(_panel, _panelTransform);
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(HideRow);
-    }
+    /// <summary>Rows re-laid from the top, the panel back where it stood at set-up; rows past the end hidden.</summary>
+    public void RefreshWrapContents() => UIPaging.ShowFromTop(_wrapContent, _panel, _panelTransform, HideRow);
 
-    /// <summary>The rows redrawn where they stand, for a longer feed: the view does not move.</summary>
-    public void RefreshWrapContentsFixedLocation()
-    {
-        if (_wrapContent is null) return;
-        _panel?.GameObject.GetComponent<ScrollView>()?.InvalidateBounds();
-        _wrapContent.RefillInPlace();
-        _wrapContent.ForEachOutsideRange(HideRow);
-    }
+    /// <summary>The rows redrawn where they stand, for a longer list: the view does not move.</summary>
+    public void RefreshWrapContentsFixedLocation() => UIPaging.ShowInPlace(_wrapContent, _panel, HideRow);
 
     private static void HideRow(GameObject item) => item.GetComponent<UIWrapWallItem>()?.Set(null, false, null, null);
 

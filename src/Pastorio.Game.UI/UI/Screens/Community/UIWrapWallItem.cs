@@ -19,7 +19,7 @@ public class UIWrapWallItem : UIWrapItem
     public const string PublicBackground = "board_box_2";
 
     /// <summary>The background tint of a whisper, so it reads apart from a public entry whatever the art.</summary>
-    public static readonly Color WhisperTint = Color.FromBytes(0xE4, 0xD8, 0xF6);
+    public static readonly Color WhisperTint = Color.FromBytes(0xD8, 0xB0, 0xFF);
 
     public UIWrapWallItem_Contents _contents = new();
     public WallInfo? _info;

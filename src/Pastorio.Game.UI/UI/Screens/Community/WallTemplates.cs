@@ -173,7 +173,6 @@ public static class WallTemplates
         feed._name = UILayoutKit.InkText(h, "Name", textX, 30f, 20f, 520f);
         feed._message = UILayoutKit.InkText(h, "Message", textX, 0f, 20f, 520f);
         feed._date = UILayoutKit.InkText(h, "Date", textX, -32f, 15f, 520f);
-        feed._date.Color = Color.FromBytes(120, 105, 90);
         TextAlignment align = mine ? TextAlignment.Right : TextAlignment.Left;
         feed._name.Alignment = align;
         feed._message.Alignment = align;
