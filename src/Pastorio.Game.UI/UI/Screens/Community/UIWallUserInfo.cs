@@ -137,10 +137,16 @@ public class UIWallUserInfo : UIBase
     {
         if (_contents is null) return;
         FriendInfo? friend = OwnerFriend;
+        SetActive(_contents._favorite?._icon?.GameObject, friend is not null);
         SetActive(_contents._favorite?._button?.GameObject, friend is not null);
         SetActive(_contents._present?._button?.GameObject, friend is not null);
-        if (friend is not null && _contents._favorite?._icon is { } icon) icon.SpriteName = friend.Favorite > 0 ? "board_icon_6" : "board_icon_7";
+        if (friend is null || _contents._favorite?._icon is not { } icon) return;
+        icon.SpriteName = friend.Favorite > 0 ? "board_icon_6" : "board_icon_7";
+        icon.Color = friend.Favorite > 0 ? StarOn : UIWrapFriendListItem.StarOff;
     }
+
+    /// <summary>The gold of a favourite's star, so on and off read apart whatever the art.</summary>
+    public static readonly Color StarOn = Color.FromBytes(0xF5, 0xC0, 0x20);
 
     public static void OnClickVisitor(WallVisitorInfo visitor)
     {

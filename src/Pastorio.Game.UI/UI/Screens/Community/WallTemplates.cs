@@ -128,6 +128,9 @@ public static class WallTemplates
         c._friendFarm = friendFarm;
         UISprite star = UIBuild.Sprite(ff, "Favorite", UILayoutKit.Atlas, "board_icon_7", new Vector2(52f, 52f)).At(300f, 0f);
         star.Depth = 5;
+        Label starMark = UIBuild.Label(star, "Mark", "\u2605", 40f, new Vector2(52f, 52f));
+        starMark.Color = Color.White;
+        starMark.Depth = 6;
         Button starButton = UIBuild.Button(star, "Button", UILayoutKit.Atlas, "btn_clear", new Vector2(60f, 60f));
         starButton.GetComponent<UISprite>()!.Colored(new Color(1f, 1f, 1f, 0f)).Depth = 6;
         c._favorite = new UIContentsBase.IconButton { _button = starButton, _icon = star };
