@@ -47,6 +47,7 @@ public static class RaylibWindow
         host.Display = new RaylibDisplay(pacer);
         input.AddSource(keysAndMouse);
         var audio = RaylibAudio.Install(host);
+        var clipboard = RaylibClipboard.Install();
         try
         {
             var frames = 0;
@@ -94,6 +95,7 @@ public static class RaylibWindow
             input.RemoveSource(keysAndMouse);
             backend.Dispose();
             audio?.Dispose();
+            clipboard.Dispose();
             WindowButtonLog.Uninstall();
             RL.CloseWindow();
         }

@@ -46,6 +46,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

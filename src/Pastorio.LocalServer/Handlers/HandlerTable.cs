@@ -29,6 +29,8 @@ public sealed class HandlerTable
         BuildingHandlers.Register(table);
         InstantFinishHandlers.Register(table);
         MenuHandlers.Register(table);
+        PresentHandlers.Register(table);
+        WallHandlers.Register(table);
         FeatureHandlers.Register(table);
         GiftHouseHandlers.Register(table);
         DailyRewardHandlers.Register(table);

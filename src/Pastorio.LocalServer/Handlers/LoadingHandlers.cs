@@ -26,7 +26,14 @@ internal static class LoadingHandlers
     private static T? Part<T>(RequestContext context, HandlerTable table, eProtocol kind) where T : ResponseParam =>
         table.TryGet(kind, out var handler, out _) ? handler(context.For(kind)) as T : null;
 
-    private static Response_GetUserInfo_Map GetUserInfo_Map(RequestContext c, HandlerTable t) => new()
+    /// <summary>The farm's map; loading another player's farm counts as a visit on its wall.</summary>
+    private static Response_GetUserInfo_Map GetUserInfo_Map(RequestContext c, HandlerTable t)
+    {
+        WallHandlers.CountVisit(c.RequirePlayer(), c.RequireOwner());
+        return MapParts(c, t);
+    }
+
+    private static Response_GetUserInfo_Map MapParts(RequestContext c, HandlerTable t) => new()
     {
         GetAnimals = Part<Response_GetAnimals>(c, t, eProtocol.GetAnimals),
         GetBuildings = Part<Response_GetBuildings>(c, t, eProtocol.GetBuildings),

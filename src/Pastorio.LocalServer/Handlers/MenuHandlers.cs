@@ -4,7 +4,8 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// The kinds the main and visiting menus send before they open a feature: the recommended towns, the
-/// present box, the rankings, a farm's wall, the like-up advert's likeability and the skills bought with crowns.
+/// rankings, the like-up advert's likeability and the skills bought with crowns (the present box and the
+/// wall have handlers of their own).
 /// </summary>
 internal static class MenuHandlers
 {
@@ -20,9 +21,7 @@ internal static class MenuHandlers
     public static void Register(HandlerTable table)
     {
         table.Register(eProtocol.GetRecommendTown, GetRecommendTown);
-        table.Register(eProtocol.GetPresentBox, c => GetPresentBox(c.RequirePlayer(), c.Read<Request_GetPresentBox>()));
         table.Register(eProtocol.GetRanking, c => { c.RequirePlayer(); return GetRanking(c.Read<Request_GetRanking>()); });
-        table.Register(eProtocol.GetWall, GetWall);
         table.Register(eProtocol.AdChanceLikeability, AdChanceLikeability);
         table.Register(eProtocol.BuySkill, BuySkill);
     }
@@ -50,13 +49,6 @@ internal static class MenuHandlers
         return new Response_GetRecommendTown { RecommendTownInfo = list };
     }
 
-    /// <summary>The player's own present box, a page of it; the server keeps no presents yet, so every page is empty.</summary>
-    private static Response_GetPresentBox GetPresentBox(PlayerState player, Request_GetPresentBox request)
-    {
-        if (request.UserNo != player.UserNo || request.PageNo < 1 || request.PagePerCount < 1) throw new RequestRefusedException(ServerErrorNo.BadRequest);
-        return new Response_GetPresentBox { PresentList = [], LastPresentIDX = 0 };
-    }
-
     /// <summary>The ranking group asked for; the server ranks nobody yet, so the player has no place.</summary>
     private static Response_GetRanking GetRanking(Request_GetRanking request) => new()
     {
@@ -65,20 +57,6 @@ internal static class MenuHandlers
         RequestData = new RankingRequestInfo { GroupNo = request.GroupNo, Type = request.Type },
         MyRank = new UserRankingInfo(),
     };
-
-    /// <summary>The wall of the farm named (the caller's own without one): its popularity and today's visits; nobody has written on it yet.</summary>
-    private static Response_GetWall GetWall(RequestContext c)
-    {
-        PlayerState owner = c.RequireOwner();
-        return new Response_GetWall
-        {
-            Popularity = owner.Member.VisitCount,
-            Today = owner.Member.TodayVisitCount,
-            LastWallID = owner.Member.WallID,
-            Wall = [],
-            TodayVisitor = [],
-        };
-    }
 
     /// <summary>
     /// A watched like-up advert on a friend's farm: refused for someone not on the friend list; else the

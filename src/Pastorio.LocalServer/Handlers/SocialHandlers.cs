@@ -38,7 +38,7 @@ internal static class SocialHandlers
     public const int MaxPresentAmount = 9999;
 
     /// <summary>
-    /// The check before the present amount is chosen: the sender must be the player, the receiver another
+    /// The check before the present amount is chosen: the sender must be the player (not a guest), the receiver another
     /// player of the server, the present on sale in the player's friend shop and the friend's likeability
     /// (0 for a player not on the friend list) at least what the present needs. The reply echoes the request.
     /// </summary>
@@ -71,6 +71,7 @@ internal static class SocialHandlers
 
     private static PresentRule CheckPresent(RequestContext c, PlayerState player, int receiverNo, int productNo)
     {
+        if (player.IsGuest) throw new RequestRefusedException(SocialErrorNo.GuestAccount);
         if (receiverNo == player.UserNo || c.Players.FindByUserNo(receiverNo) is null) throw new RequestRefusedException(SocialErrorNo.NoSuchReceiver);
         bool onSale = player.Shop.Products.Exists(p => p.ProductNo == productNo && p.Type == PresentShopType && (p.IsPermanent == 1 || p.RemainSecond > 0));
         if (!onSale || c.Rules.Present(productNo) is not { } present) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);

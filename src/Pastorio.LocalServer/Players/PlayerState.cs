@@ -56,6 +56,10 @@ public sealed class PlayerState
     [JsonInclude]
     public PlayerSocial Social { get; private set; } = new();
 
+    /// <summary>The player's present box and guest book.</summary>
+    [JsonInclude]
+    public PlayerMail Mail { get; private set; } = new();
+
     /// <summary>The daily bonus, the attendance count, the lucky bags opened and the gift house's gifts.</summary>
     [JsonInclude]
     public PlayerDailyRewards Rewards { get; private set; } = new();
@@ -100,6 +104,7 @@ public sealed class PlayerState
         Farm = fresh.Farm;
         Shop = fresh.Shop;
         Social = fresh.Social;
+        Mail = fresh.Mail;
         Social.Town = town;
         SocialLinkRewarded = false;
     }

@@ -100,16 +100,19 @@ public sealed partial class PlayerStore
     private void AddStarterFriends(PlayerState player)
     {
         player.Social.Friends.Add(StarterFarm.NeighbourFriend(GetOrCreateNeighbour().Member));
+        var created = new List<PlayerState>();
         foreach ((string neighbourAccount, string nickName, int likeability) in StarterFriends.Neighbours)
         {
             if (!_byAccount.TryGetValue(PlayerState.AccountKey(neighbourAccount, false), out PlayerState? neighbour))
             {
                 neighbour = Create(neighbourAccount, false, null);
                 neighbour.Member.NickName = nickName;
+                created.Add(neighbour);
             }
             player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
         }
         AddSocialFixtures(player);
+        SeedMail(player, created);
     }
 
     /// <summary>A new player from the starter profile, farm and shop, under the next user number.</summary>

@@ -154,7 +154,7 @@ public static class SocialTemplates
         return frame.GameObject;
     }
 
-    private static UILumoAvatar Avatar(Widget parent, float x, float y)
+    internal static UILumoAvatar Avatar(Widget parent, float x, float y)
     {
         GameObject node = UIBuild.Node(parent, "Avatar");
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -168,7 +168,7 @@ public static class SocialTemplates
         return avatar;
     }
 
-    private static UILumoComment Comment(Widget parent, float x, float y)
+    internal static UILumoComment Comment(Widget parent, float x, float y)
     {
         Label label = UILayoutKit.InkText(parent, "Comment", x, y, 16f, 300f);
         var comment = label.GameObject.AddComponent<UILumoComment>();
@@ -176,7 +176,7 @@ public static class SocialTemplates
         return comment;
     }
 
-    private static GameObject Badge(Widget parent, string name, string sprite, string text, float x, float y)
+    internal static GameObject Badge(Widget parent, string name, string sprite, string text, float x, float y)
     {
         UISprite tag = UIBuild.Sprite(parent, name, UILayoutKit.Atlas, sprite, new Vector2(96f, 28f)).At(x, y);
         tag.Depth = 8;
