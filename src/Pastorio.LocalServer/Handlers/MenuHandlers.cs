@@ -21,7 +21,6 @@ internal static class MenuHandlers
     {
         table.Register(eProtocol.GetRecommendTown, GetRecommendTown);
         table.Register(eProtocol.GetPresentBox, c => GetPresentBox(c.RequirePlayer(), c.Read<Request_GetPresentBox>()));
-        table.Register(eProtocol.GetRanking, c => { c.RequirePlayer(); return GetRanking(c.Read<Request_GetRanking>()); });
         table.Register(eProtocol.GetWall, GetWall);
         table.Register(eProtocol.AdChanceLikeability, AdChanceLikeability);
         table.Register(eProtocol.BuySkill, BuySkill);
@@ -56,15 +55,6 @@ internal static class MenuHandlers
         if (request.UserNo != player.UserNo || request.PageNo < 1 || request.PagePerCount < 1) throw new RequestRefusedException(ServerErrorNo.BadRequest);
         return new Response_GetPresentBox { PresentList = [], LastPresentIDX = 0 };
     }
-
-    /// <summary>The ranking group asked for; the server ranks nobody yet, so the player has no place.</summary>
-    private static Response_GetRanking GetRanking(Request_GetRanking request) => new()
-    {
-        RankingData = [],
-        RankingList = [],
-        RequestData = new RankingRequestInfo { GroupNo = request.GroupNo, Type = request.Type },
-        MyRank = new UserRankingInfo(),
-    };
 
     /// <summary>The wall of the farm named (the caller's own without one): its popularity and today's visits; nobody has written on it yet.</summary>
     private static Response_GetWall GetWall(RequestContext c)
