@@ -154,7 +154,7 @@ public static class SocialTemplates
         return frame.GameObject;
     }
 
-    private static UILumoAvatar Avatar(Widget parent, float x, float y)
+    internal static UILumoAvatar Avatar(Widget parent, float x, float y)
     {
         GameObject node = UIBuild.Node(parent, "Avatar");
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -168,7 +168,7 @@ public static class SocialTemplates
         return avatar;
     }
 
-    private static UILumoComment Comment(Widget parent, float x, float y)
+    internal static UILumoComment Comment(Widget parent, float x, float y)
     {
         Label label = UILayoutKit.InkText(parent, "Comment", x, y, 16f, 300f);
         var comment = label.GameObject.AddComponent<UILumoComment>();
