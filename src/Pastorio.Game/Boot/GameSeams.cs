@@ -44,6 +44,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(LuckyFountainTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(StallTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;
