@@ -129,7 +129,7 @@ public static class LuckyFountainTemplates
         c._avatar = SocialTemplates.Avatar(b, -220f, 0f);
         c._name = UILayoutKit.InkText(b, "Name", -40f, 14f, 24f, 220f);
         c._date = UILayoutKit.InkText(b, "Date", -40f, -20f, 18f, 220f);
-        c._reward = UILayoutKit.GoodsRow(b, "Reward", 200f, 0f, 32f);
+        c._reward = UILayoutKit.GoodsRow(b, "Reward", 160f, 0f, 32f);
         c._reward._label!.Color = UILayoutKit.Ink;
         row._contents = c;
         return row;

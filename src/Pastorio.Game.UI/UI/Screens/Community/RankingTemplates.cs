@@ -48,27 +48,27 @@ public static class RankingTemplates
             screen._subTabList.Add(sub);
         }
 
-        contents._category = UILayoutKit.InkText(window, "Category", 200f, 120f, 26f, 360f);
+        contents._category = UILayoutKit.InkText(window, "Category", 50f, 122f, 26f, 320f);
         Label renew = UILayoutKit.InkText(window, "RenewCaption", -10f, 0f, 18f, 130f);
         UILayoutKit.Caption(contents._nonExcuteLabel, renew, eTextCategory.Info, Captions, 9);
-        contents._limitTime = Shop.Market.MarketTemplates.Countdown(window, "LimitTime", 440f, 120f);
+        contents._limitTime = Shop.Market.MarketTemplates.Countdown(window, "LimitTime", 440f, 122f);
         renew.Transform.SetParent(contents._limitTime.Transform, false);
-        renew.Transform.LocalPosition = new Vector3(-130f, 0f, 0f);
+        renew.Transform.LocalPosition = new Vector3(-150f, 0f, 0f);
 
         // the player's own place
-        UISprite mine = UIBuild.Sprite(window, "MyRankBox", UILayoutKit.Atlas, "sub_box_0", new Vector2(300f, 420f)).At(-380f, -70f);
+        UISprite mine = UIBuild.Sprite(window, "MyRankBox", UILayoutKit.Atlas, "sub_box_0", new Vector2(300f, 380f)).At(-380f, -95f);
         mine.Type = SpriteType.Sliced;
         mine.Depth = 2;
-        Label myCaption = UILayoutKit.InkText(mine, "MyRankCaption", 0f, 170f, 26f, 260f);
+        Label myCaption = UILayoutKit.InkText(mine, "MyRankCaption", 0f, 150f, 26f, 260f);
         UILayoutKit.Caption(contents._nonExcuteLabel, myCaption, eTextCategory.Info, Captions, 8);
         contents._myAvatar = SocialTemplates.Avatar(mine, 0f, 70f);
         contents._myGrade = Medal(mine, -90f, -40f);
         contents._myRank = UILayoutKit.InkText(mine, "MyRank", 0f, -40f, 40f, 140f);
         contents._myRank.Depth = 7;
-        contents._myScore = UILayoutKit.InkText(mine, "MyScore", 0f, -120f, 28f, 260f);
+        contents._myScore = UILayoutKit.InkText(mine, "MyScore", 0f, -110f, 28f, 260f);
 
         WrapContent list = UILayoutKit.List(window, ListClip, RowHeight, BuildRow);
-        list.Transform.Parent!.LocalPosition = new Vector3(170f, -70f, 0f);
+        list.Transform.Parent!.LocalPosition = new Vector3(170f, -95f, 0f);
         screen._wrapContent = list;
         screen._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
         screen._scrollview = list.Transform.Parent.GameObject.GetComponent<ScrollView>();

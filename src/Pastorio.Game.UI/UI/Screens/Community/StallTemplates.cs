@@ -104,6 +104,7 @@ public static class StallTemplates
         soldLabel.Color = Color.White;
         soldLabel.TextAddress = new TextAddress((int)eTextCategory.Info, Captions, 3);
         look._soldOut = sold.GameObject;
+        look._soldOutLabel = soldLabel;
     }
 
     private static void BuildEmpty(Widget cell, string name, UIWrapStallItem_Contents.Empty look, string sprite, Color tint, string mark)

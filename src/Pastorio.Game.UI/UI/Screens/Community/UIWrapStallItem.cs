@@ -47,6 +47,7 @@ public class UIWrapStallItem : UIWrapItem
         }
         DrawObject(look._image, info.IngredientNo, 1f, 1, true);
         SetActive(look._soldOut, info.IsSoldOut == 1);
+        SetOwnText(look._soldOutLabel);
         if (onClick is not null) look._button?.OnClick.Set(onClick);
     }
 }

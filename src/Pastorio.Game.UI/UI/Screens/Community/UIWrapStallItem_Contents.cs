@@ -20,6 +20,7 @@ public class UIWrapStallItem_Contents
         public UISprite? _image;
         public Label? _price;
         public GameObject? _soldOut;
+        public Label? _soldOutLabel;
         public Engine.UI.Button? _button;
     }
 
