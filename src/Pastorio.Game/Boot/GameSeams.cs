@@ -48,6 +48,9 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(LuckyFountainTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(StallTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

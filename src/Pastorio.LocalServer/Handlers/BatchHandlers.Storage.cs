@@ -14,7 +14,6 @@ internal static partial class BatchHandlers
         table.Register(eProtocol.BuyForestProduct, BuyForestProduct);
         table.Register(eProtocol.CancelSquirrelHouse, CancelSquirrelHouse);
         CashShopHandlers.Register(table);
-        table.Register(eProtocol.GetStall, GetStall);
     }
 
     /// <summary>The listed buildings go into the inventory: each gets an inventory entry.</summary>
@@ -162,16 +161,6 @@ internal static partial class BatchHandlers
             house.ProductNo = 0;
             player.Production.StopSquirrelHouse(house, false, context.Now);
             return new Response_CancelSquirrelHouse { SquirrelHouseInfo = RecordCopy.Copy(house) };
-        }
-    }
-
-    /// <summary>The stall of the player named by <c>UserNo</c> (the caller's own when it names nobody known).</summary>
-    private static Response_GetStall GetStall(RequestContext context)
-    {
-        PlayerState player = context.RequireOwner();
-        lock (player.Farm.Lock)
-        {
-            return new Response_GetStall { StallList = [], StallMaxGoldAmount = player.Farm.StallMaxGoldAmount, StallMaxCashAmount = player.Farm.StallMaxCashAmount };
         }
     }
 }

@@ -56,7 +56,6 @@ internal static class FeatureHandlers
         table.Register(eProtocol.GetAnimalStorageList, GetAnimalStorageList);
         table.Register(eProtocol.GetToyFactory, c => new Response_GetToyFactory { ToyFactory = new ToyFactoryInfo(), ToyFactoryList = [] });
         table.Register(eProtocol.AssetRefill, AssetRefill);
-        table.Register(eProtocol.GetLuckyFountain, GetLuckyFountain);
     }
 
     /// <summary>The magic tree's yield points become the map's magic-tree item and as much experience; the tree starts again from 0 points.</summary>
@@ -148,20 +147,5 @@ internal static class FeatureHandlers
     {
         ArgumentNullException.ThrowIfNull(player);
         return (int)Math.Clamp(player.Member.Gold, 0, int.MaxValue);
-    }
-
-    /// <summary>The caller's lucky fountain building and an untouched fountain.</summary>
-    private static Response_GetLuckyFountain GetLuckyFountain(RequestContext context)
-    {
-        PlayerState player = context.RequirePlayer();
-        lock (player.Farm.Lock)
-        {
-            BuildingData? fountain = null;
-            foreach (BuildingData building in player.Farm.Buildings.Values)
-            {
-                if (context.Rules.Building(building.BuildingNo) is BuildingRule { Function: LuckyFountainFunction }) fountain = building;
-            }
-            return new Response_GetLuckyFountain { FountainBuildingInfo = fountain is null ? null : RecordCopy.Copy(fountain), LuckyFountainInfo = new LuckyFountainInfo() };
-        }
     }
 }

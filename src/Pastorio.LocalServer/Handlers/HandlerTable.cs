@@ -38,6 +38,7 @@ public sealed class HandlerTable
         NestDrawHandlers.Register(table);
         InventoryHandlers.Register(table);
         LandmarkHandlers.Register(table);
+        TradeHandlers.Register(table);
         return table;
     }
 

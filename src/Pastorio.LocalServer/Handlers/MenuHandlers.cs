@@ -21,7 +21,6 @@ internal static class MenuHandlers
     public static void Register(HandlerTable table)
     {
         table.Register(eProtocol.GetRecommendTown, GetRecommendTown);
-        table.Register(eProtocol.GetRanking, c => { c.RequirePlayer(); return GetRanking(c.Read<Request_GetRanking>()); });
         table.Register(eProtocol.AdChanceLikeability, AdChanceLikeability);
         table.Register(eProtocol.BuySkill, BuySkill);
     }
@@ -49,14 +48,6 @@ internal static class MenuHandlers
         return new Response_GetRecommendTown { RecommendTownInfo = list };
     }
 
-    /// <summary>The ranking group asked for; the server ranks nobody yet, so the player has no place.</summary>
-    private static Response_GetRanking GetRanking(Request_GetRanking request) => new()
-    {
-        RankingData = [],
-        RankingList = [],
-        RequestData = new RankingRequestInfo { GroupNo = request.GroupNo, Type = request.Type },
-        MyRank = new UserRankingInfo(),
-    };
 
     /// <summary>
     /// A watched like-up advert on a friend's farm: refused for someone not on the friend list; else the

@@ -107,6 +107,7 @@ public sealed partial class PlayerStore
             {
                 neighbour = Create(neighbourAccount, false, null);
                 neighbour.Member.NickName = nickName;
+                StarterTrade.SeedNeighbour(neighbour);
                 created.Add(neighbour);
             }
             player.Social.Friends.Add(StarterFriends.Friend(neighbour.Member, likeability));
@@ -137,6 +138,7 @@ public sealed partial class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        StarterTrade.SeedPlayer(player);
         if (_starterBuffs) StarterBuffs.Seed(player.Shop, _clock.NowMilliseconds);
         StarterInventory.Seed(player);
         StarterHatchery.Seed(player, _clock.NowMilliseconds);
@@ -164,6 +166,7 @@ public sealed partial class PlayerStore
         member.zib_uid = "-1";
         neighbour = new PlayerState(StarterFarm.NeighbourAccount, false, member);
         StarterFarm.SeedNeighbour(neighbour.Farm, _rules, _clock.NowMilliseconds);
+        StarterTrade.SeedNeighbour(neighbour);
         KeepFixed(neighbour);
         return neighbour;
     }

@@ -110,6 +110,7 @@ public sealed class GameRules
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
+            Trade = TradeRules.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -121,6 +122,9 @@ public sealed class GameRules
 
     /// <summary>What the achievements, special quests and special quest chapters pay.</summary>
     internal ProgressionRewards Rewards { get; private init; } = ProgressionRewards.Empty;
+
+    /// <summary>The fountain's throws and gifts and the stall's ingredient limits.</summary>
+    public TradeRules Trade { get; private init; } = TradeRules.Empty;
     private Dictionary<int, PresentRule> _presents = [];
 
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>

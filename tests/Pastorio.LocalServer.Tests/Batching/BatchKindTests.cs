@@ -133,6 +133,7 @@ public sealed class BatchKindTests : ClockedSignedInServer
         Assert.Equal([60201, 60211, 60201], Player.Farm.CashProducts);
         Assert.Equal("Success", (await _client.CallAsync(new Request_GetMemberData(), eProtocol.GetMemberData)).GetProperty("Result").GetString());
 
+        Player.Farm.StallMaxGoldAmount = 1; // one gold slot: both rows are still to buy
         await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 60801 }, eProtocol.BuyStallStorage);
         await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 60802 }, eProtocol.BuyStallStorage);
         JsonElement stall = await _client.CallAsync(new Request_GetStall { UserNo = _client.UserNo }, eProtocol.GetStall);

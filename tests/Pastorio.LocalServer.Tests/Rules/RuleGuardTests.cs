@@ -154,6 +154,7 @@ public sealed class RuleGuardTests : ClockedSignedInServer
     [Fact]
     public async Task A_stall_slot_costs_its_row_and_a_product_that_is_no_stall_slot_is_refused()
     {
+        Player.Farm.StallMaxGoldAmount = 1; // one gold slot: the next is the first row's
         Player.Member.Gold = 600;
         Assert.Equal(ShopBuyErrorNo.NotOnSale, ErrorNo(await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 60201 }, eProtocol.BuyStallStorage)));
         Assert.Equal(ServerErrorNo.UnknownProduct, ErrorNo(await _client.CallAsync(new Request_BuyStallStorage { ProductNo = 69999 }, eProtocol.BuyStallStorage)));
