@@ -107,6 +107,7 @@ public sealed class GameRules
             _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
+            _flamingo = FlamingoMaterial.Read(Read("FlamingoProductSubData")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
@@ -131,6 +132,10 @@ public sealed class GameRules
     /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
     public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
     private Dictionary<int, int> _skillCrowns = [];
+    private Dictionary<int, List<FlamingoMaterial>> _flamingo = [];
+
+    /// <summary>What the flamingo asks for the target animal, in table order; none for a target without rows.</summary>
+    public IReadOnlyList<FlamingoMaterial> FlamingoMaterials(int productNo) => _flamingo.TryGetValue(productNo, out List<FlamingoMaterial>? rows) ? rows : [];
 
     private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
     private List<int> _drawProducts = [];
