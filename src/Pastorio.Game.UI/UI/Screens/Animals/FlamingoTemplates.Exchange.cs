@@ -10,7 +10,7 @@ public static partial class FlamingoTemplates
     public const int MaterialPlaces = 5;
 
     public const float PlaceWidth = 150f;
-    private static readonly Color Orange = Color.FromBytes(220, 120, 30);
+    private static readonly Color Orange = Color.FromBytes(255, 200, 90);
 
     /// <summary>
     /// The exchange tab: the chosen look (the target, its materials with their amounts, start and cancel), the

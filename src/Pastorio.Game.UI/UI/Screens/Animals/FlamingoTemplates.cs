@@ -21,7 +21,7 @@ public static partial class FlamingoTemplates
     private static readonly Vector2 WindowSize = new(1100f, 620f);
     private static readonly Vector2 StripClip = new(1040f, 400f);
     private static readonly Vector2 GridClip = new(1040f, 400f);
-    private static readonly Color Green = Color.FromBytes(87, 154, 64);
+    private static readonly Color Green = Color.FromBytes(190, 250, 150);
 
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {

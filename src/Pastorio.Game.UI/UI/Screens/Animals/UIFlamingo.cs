@@ -80,6 +80,7 @@ public partial class UIFlamingo : UIBase
                     if (reply is null) return;
                     Store(reply.FlamingoInfo, reply.FlamingoProductList, reply.FlamingoAnimalStorage);
                     UIManager.Instance.ChangePopup(_Type, eUIType.Flamingo_Event);
+                    UIManager.Instance.RaiseToTop(eUIType.Popup_Get_Reward); // a reward shown while the list was fetched stays in front
                 });
                 break;
             case (int)eCategory.normal:
