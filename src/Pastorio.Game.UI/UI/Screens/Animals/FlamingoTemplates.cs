@@ -97,7 +97,7 @@ public static partial class FlamingoTemplates
         c._button = back;
         float top = size.Y / 2f;
         c._image = UILayoutKit.Picture(host, "Image", 0f, top * 0.25f, picture);
-        c._name = UILayoutKit.InkText(host, "Name", 0f, -top * 0.45f, 22f, size.X - 20f);
+        c._name = UILayoutKit.InkText(host, "Name", -18f, -top * 0.45f, 22f, size.X - 76f); // clear of the description button
         c._event = Tag(host, "Event", -size.X / 2f + 44f, top - 22f, "icon_tag_red", CaptionEvent);
         c._take = Tag(host, "Take", size.X / 2f - 50f, top - 22f, "icon_tag_green", CaptionRegistered);
         UIContentsBase.Button desc = UILayoutKit.Button(host, "Desc", size.X / 2f - 28f, -top + 28f, "btn_round_blue", new Vector2(40f, 40f));
@@ -127,7 +127,7 @@ public static partial class FlamingoTemplates
         InputField search = UIBuild.Input(window, "Search", UILayoutKit.Atlas, "input_field", new Vector2(300f, 40f), 20).At(360f, 220f);
         search.GameObject.GetComponent<UISprite>()!.Depth = 3;
         search.Label!.Depth = 4;
-        search.Label.Color = UILayoutKit.Ink;
+        search.Label.Color = Color.White;
         search.Depth = 5;
         c._search = search;
         WrapContent list = UILayoutKit.List(window, GridClip, RowHeight, BuildGridRow);
