@@ -31,6 +31,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(SpecialQuestTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(FlamingoTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(InventoryScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(UsePopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(NoticeTemplates.AddDefaults);

@@ -270,7 +270,7 @@ internal static partial class AnimalHandlers
             return new Response_SetFlamingoStorage
             {
                 MemberData = player.Member,
-                FlamingoInfo = RecordCopy.Copy(player.Shop.Flamingo),
+                FlamingoInfo = FlamingoHandlers.Info(player.Shop, context.Now),
                 FlamingoProductList = RecordCopy.Copies(player.Shop.FlamingoProducts),
                 FlamingoAnimalStorage = RecordCopy.Copies(player.Shop.FlamingoStorage),
             };
@@ -293,7 +293,7 @@ internal static partial class AnimalHandlers
             {
                 AnimalData = RecordCopy.Copy(animal),
                 MemberData = player.Member,
-                FlamingoInfo = RecordCopy.Copy(player.Shop.Flamingo),
+                FlamingoInfo = FlamingoHandlers.Info(player.Shop, context.Now),
                 FlamingoProductList = RecordCopy.Copies(player.Shop.FlamingoProducts),
                 FlamingoAnimalStorage = RecordCopy.Copies(player.Shop.FlamingoStorage),
             };

@@ -39,6 +39,7 @@ public sealed class HandlerTable
         InventoryHandlers.Register(table);
         LandmarkHandlers.Register(table);
         TradeHandlers.Register(table);
+        FlamingoHandlers.Register(table);
         return table;
     }
 

@@ -17,7 +17,6 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = RecordCopy.Copy(c.RequirePlayer().Shop.EggMileage) });
         table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
-        table.Register(eProtocol.GetFlamingoList, c => GetFlamingo(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = GetBuffs(c.RequirePlayer().Shop, c.Now) });
         table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = RecordCopy.Copies(c.RequirePlayer().Shop.AdChances) });
         table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop, c.Now));
@@ -126,12 +125,5 @@ internal static class ShopHandlers
         AdventureInfo = RecordCopy.Copy(shop.AdventureSlots),
         AdventureAvailableList = RecordCopy.Copies(shop.AdventuresAvailable),
         AdventureProcessList = RecordCopy.Copies(shop.AdventuresUnderWay),
-    };
-
-    private static Response_GetFlamingoList GetFlamingo(PlayerShop shop) => new()
-    {
-        FlamingoInfo = RecordCopy.Copy(shop.Flamingo),
-        FlamingoProductList = RecordCopy.Copies(shop.FlamingoProducts),
-        FlamingoAnimalStorage = RecordCopy.Copies(shop.FlamingoStorage),
     };
 }

@@ -102,6 +102,15 @@ public sealed class PlayerShop
 
     public List<FlamingoAnimalStorageInfo> FlamingoStorage { get; } = [];
 
+    /// <summary>When the flamingo renews its event targets by itself.</summary>
+    public long FlamingoRenewMilliseconds { get; set; }
+
+    /// <summary>When the flamingo's exchange ends; 0 while none has started.</summary>
+    public long FlamingoExchangeEndMilliseconds { get; set; }
+
+    /// <summary>How many event selections the flamingo has shown: picks the next one.</summary>
+    public int FlamingoSelections { get; set; }
+
     public RestRoomInfo? RestRoom { get; set; }
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];

@@ -107,6 +107,7 @@ public sealed class GameRules
             _townCoupons = BuildingRule.ReadTownCoupons(Path.Combine(tables, "TownCouponShopData.json")),
             _forest = ForestRows(Read("ForestProductData")),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
+            _flamingo = FlamingoMaterial.Read(Read("FlamingoProductSubData")),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
@@ -162,6 +163,10 @@ public sealed class GameRules
         return result;
     }
     private Dictionary<int, int> _skillCrowns = [];
+    private Dictionary<int, List<FlamingoMaterial>> _flamingo = [];
+
+    /// <summary>What the flamingo asks for the target animal, in table order; none for a target without rows.</summary>
+    public IReadOnlyList<FlamingoMaterial> FlamingoMaterials(int productNo) => _flamingo.TryGetValue(productNo, out List<FlamingoMaterial>? rows) ? rows : [];
 
     private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
     private List<int> _drawProducts = [];
