@@ -80,7 +80,7 @@ internal sealed class ChatScreensFixture : IDisposable
 
     public static string Code(ChatDefine.eTextColorType type) => DBTableData.GetTable<DataTable.ChatServerTextTypeData>().GetChatTextColor(type);
 
-    private static void LoadTexts()
+    public static void LoadTexts()
     {
         var rows = new List<Language>
         {
