@@ -63,33 +63,35 @@ public static class ChattingPopupTemplates
         var popup = frame.GameObject.AddComponent<UIChattingTextType>();
         popup._contents = c;
         frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, TextInfo.Chatting, TextTypeTitle);
-        (c._defaultSprite, c._defaultToggle) = Choice(window, "Default", -130f, DefaultColor, c._nonExcuteLabel);
-        (c._purchaseSprite, c._purchaseToggle) = Choice(window, "Purchased", 130f, PurchasedColor, c._nonExcuteLabel);
+        (c._defaultSprite, c._defaultSample, c._defaultToggle) = Choice(window, "Default", -130f, DefaultColor, c._nonExcuteLabel);
+        (c._purchaseSprite, c._purchaseSample, c._purchaseToggle) = Choice(window, "Purchased", 130f, PurchasedColor, c._nonExcuteLabel);
 
         c._buy = UILayoutKit.BottomButtons(window, 1)[0];
         c._buy._button!.Transform.LocalPosition += new Vector3(60f, 0f, 0f);
         Label buyCaption = UILayoutKit.InkText(window, "BuyCaption", -150f, c._buy._button.Transform.LocalPosition.Y, 22f, 160f);
         UILayoutKit.Caption(c._nonExcuteLabel, buyCaption, eTextCategory.Info, TextInfo.Chatting, BuyColor);
-        UISprite gem = UIBuild.Sprite(c._buy._button, "Gem", UILayoutKit.Atlas, "icon_bell_0", new Vector2(32f, 32f)).At(-60f, 0f);
+        UISprite gem = UIBuild.Sprite(c._buy._button, "Gem", UIBase.GoodsIconAtlas, UIPopupUpgradeBuilding.CashIcon, new Vector2(32f, 32f)).At(-60f, 0f);
         gem.Depth = 6;
         c._close = CloseX(window);
         return frame.GameObject;
     }
 
-    /// <summary>A colour choice: its swatch with a sample text, its toggle (one group with the other) and its caption.</summary>
-    private static (UISprite Swatch, Toggle Toggle) Choice(UISprite window, string name, float x, int caption, List<Label> captions)
+    /// <summary>A colour choice: a sample text in the colour on a white card with the colour's swatch in its corner, its toggle (one group with the other) and its caption.</summary>
+    private static (UISprite Swatch, Label Sample, Toggle Toggle) Choice(UISprite window, string name, float x, int caption, List<Label> captions)
     {
-        UISprite swatch = UIBuild.Sprite(window, name + "Swatch", UILayoutKit.Atlas, "Chatting_color_m_10000", new Vector2(150f, 110f)).At(x, 50f);
-        swatch.Type = SpriteType.Sliced;
-        swatch.Depth = 3;
-        Label sample = UIBuild.Label(swatch, "Sample", "Aa", 40f, new Vector2(140f, 100f));
-        sample.Depth = 4;
+        UISprite card = UIBuild.Sprite(window, name + "Card", UILayoutKit.Atlas, "color_sample_bubble", new Vector2(150f, 110f)).At(x, 50f);
+        card.Type = SpriteType.Sliced;
+        card.Depth = 3;
+        UISprite swatch = UIBuild.Sprite(card, "Swatch", UILayoutKit.Atlas, "Chatting_color_m_10000", new Vector2(30f, 30f)).At(-50f, 30f);
+        swatch.Depth = 4;
+        Label sample = UIBuild.Label(card, "Sample", "Aa", 40f, new Vector2(140f, 100f));
+        sample.Depth = 5;
         Toggle toggle = UIBuild.Toggle(window, name + "Toggle", UILayoutKit.Atlas, "check_box", "check_mark", new Vector2(44f, 44f), group: 403).At(x - 50f, -45f);
         toggle.GameObject.GetComponent<UISprite>()!.Depth = 4;
         toggle.Checkmark!.Depth = 5;
         Label label = UILayoutKit.InkText(window, name + "Caption", x + 20f, -45f, 22f, 120f);
         UILayoutKit.Caption(captions, label, eTextCategory.Info, TextInfo.Chatting, caption);
-        return (swatch, toggle);
+        return (swatch, sample, toggle);
     }
 
     private static GameObject BuildChannel()

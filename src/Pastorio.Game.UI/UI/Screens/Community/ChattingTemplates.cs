@@ -70,14 +70,13 @@ public static class ChattingTemplates
         return header.GameObject;
     }
 
+    /// <summary>The colour button: a sample "Aa" in the chosen colour, with the colour's chip in its corner.</summary>
     private static UIContentsBase.IconButton ColorButton(UISprite window, float top)
     {
         UIContentsBase.Button button = UILayoutKit.Button(window, "TextColor", 135f, top - 46f, "btn_white", new Vector2(70f, 50f));
-        button._label!.Text = string.Empty;
-        UISprite icon = UIBuild.Sprite(button._button!, "Icon", Atlas, "Chatting_color_s_" + ChatServerTextTypeDefault, new Vector2(36f, 36f));
+        button._label!.Text = "Aa";
+        UISprite icon = UIBuild.Sprite(button._button!, "Icon", Atlas, "Chatting_color_s_" + ChatServerTextTypeDefault, new Vector2(16f, 16f)).At(-24f, 14f);
         icon.Depth = 6;
-        Label sample = UIBuild.Label(icon, "Sample", "Aa", 18f, new Vector2(36f, 36f));
-        sample.Depth = 7;
         return new UIContentsBase.IconButton { _button = button._button, _label = button._label, _icon = icon };
     }
 
@@ -153,6 +152,7 @@ public static class ChattingTemplates
         Label message = UIBuild.Label(pool, "Message", string.Empty, 22f, new Vector2(width / 2f, 28f)).WithPivot(0f, 1f);
         message.Overflow = LabelOverflow.ResizeHeight;
         message.Alignment = TextAlignment.Left;
+        message.VerticalAlignment = VerticalAlignment.Top;
         message.Depth = 5;
         line._message = message;
 
@@ -202,7 +202,10 @@ public static class ChattingTemplates
     private static void BuildEmoticonPanel(UISprite window, UIChatting_Contents c)
     {
         var size = new Vector2(460f, 300f);
-        UISprite panel = UIBuild.Sprite(window, "EmoticonPanel", Atlas, "emoticon_popup_panel", size).At(200f, -85f);
+        // its own panel, above the scrolled lines' panel, so that it takes the pointer before them
+        Panel layer = UIBuild.Panel(window, "EmoticonPanel", 5);
+        layer.At(200f, -85f);
+        UISprite panel = UIBuild.Sprite(layer, "Back", Atlas, "emoticon_popup_panel", size);
         panel.Type = SpriteType.Sliced;
         panel.Depth = 8;
         panel.RaycastTarget = true;
@@ -230,8 +233,8 @@ public static class ChattingTemplates
         close._button!.Widget().Depth = 10;
         close._label.Depth = 11;
         c._closeEmoticon = close;
-        c._emoticonPanel = panel.GameObject;
-        panel.GameObject.SetActive(false);
+        c._emoticonPanel = layer.GameObject;
+        layer.GameObject.SetActive(false);
     }
 
     private static GameObject BuildChattingBar()

@@ -135,9 +135,9 @@ public partial class UIChatting : UIBase
         int type = ChatState.GetMemberInfo()?.CurrentTextType ?? 0;
         if (type == _prevTextType) return;
         _prevTextType = type;
-        if (_contents?._textColor?._icon is not { } icon) return;
-        icon.SpriteName = "Chatting_color_s_" + type.ToString(CultureInfo.InvariantCulture);
-        icon.Color = UIChattingText.TextTypeColor(type);
+        if (_contents?._textColor is not { } button) return;
+        if (button._icon is { } icon) icon.SpriteName = "Chatting_color_s_" + type.ToString(CultureInfo.InvariantCulture);
+        if (button._label is { } sample) sample.Color = UIChattingText.TextTypeColor(type);
     }
 
     /// <summary>The channel button's label, when the chat server's channel changed since it was drawn.</summary>

@@ -53,18 +53,17 @@ public class UIChattingTextType : UIBaseScale
     {
         if (_contents is not { } c) return;
         int shown = _purchaseType != 0 ? _purchaseType : _defaultType;
-        SetSwatch(c._purchaseSprite, shown);
-        SetSwatch(c._defaultSprite, _defaultType);
+        SetSwatch(c._purchaseSprite, c._purchaseSample, shown);
+        SetSwatch(c._defaultSprite, c._defaultSample, _defaultType);
         if (c._buy?._label is { } price)
             price.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ChatState.GetMemberInfo()?.TextTypePrice ?? 0);
     }
 
-    /// <summary>A colour's swatch: its sprite, tinted with the colour the chat draws it in.</summary>
-    private static void SetSwatch(UISprite? sprite, int type)
+    /// <summary>A colour's swatch sprite, and its sample text in the colour the chat draws it in.</summary>
+    private static void SetSwatch(UISprite? sprite, Label? sample, int type)
     {
-        if (sprite is null) return;
-        sprite.SpriteName = "Chatting_color_m_" + type.ToString(CultureInfo.InvariantCulture);
-        sprite.Color = UIChattingText.TextTypeColor(type);
+        if (sprite is not null) sprite.SpriteName = "Chatting_color_m_" + type.ToString(CultureInfo.InvariantCulture);
+        if (sample is not null) sample.Color = UIChattingText.TextTypeColor(type);
     }
 
     /// <summary>The two toggles as a pair; the purchased one takes no tap before a colour was bought.</summary>

@@ -12,6 +12,10 @@ public class UIChattingTextType_Contents : UIContentsBase
     public Button? _buy;
     public UISprite? _purchaseSprite;
     public UISprite? _defaultSprite;
+
+    /// <summary>"Aa" in each colour.</summary>
+    public Label? _purchaseSample;
+    public Label? _defaultSample;
     public Toggle? _defaultToggle;
     public Toggle? _purchaseToggle;
 }
