@@ -52,6 +52,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(LuckyFountainTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(StallTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(ChattingTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

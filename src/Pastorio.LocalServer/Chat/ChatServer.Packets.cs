@@ -18,6 +18,22 @@ public sealed partial class ChatServer
         Function = new FunctionChatInfo { Type = (int)type, Param = param },
     });
 
+    /// <summary>Sends a player's megaphone line to every logged-in session, the sender's included, as a player's line (so a player who blocked the sender does not see it).</summary>
+    public void SendMegaphone(int userNo, string? nickName, long accountId, string text)
+    {
+        var message = new ChatMessageInfo
+        {
+            UserNo = userNo,
+            NickName = nickName ?? string.Empty,
+            ChannelUID = accountId,
+            ChatType = (int)ChatDefine.eChatType.Megaphone,
+            TextType = (int)ChatDefine.eTextColorType.Megaphone,
+            Msg = text,
+            SendTime = _options.Clock.NowMilliseconds,
+        };
+        Broadcast(ChatDefine.ePacketID.UserChatNotify, message);
+    }
+
     /// <summary>Sends an Error packet (201 to 205) to the session of a user, or to every logged-in session.</summary>
     public void SendError(int errorCode, int? userNo = null)
     {

@@ -18,6 +18,16 @@ public sealed class PlayerSocial
     /// <summary>The users the player blocked.</summary>
     public List<BlockUserInfo> Blocks { get; } = [];
 
+    /// <summary>The player's chat record: the text colour chosen and purchased, the colour's price and the chat notice.</summary>
+    public ChatMemberInfo Chat { get; } = new()
+    {
+        CurrentTextType = (int)ChatDefine.eTextColorType.Default,
+        DefaultTextType = (int)ChatDefine.eTextColorType.Default,
+        OriginTextTypePrice = Pastorio.LocalServer.Chat.ChatKindRules.TextTypePrice,
+        TextTypePrice = Pastorio.LocalServer.Chat.ChatKindRules.TextTypePrice,
+        ChatNotice = string.Empty,
+    };
+
     public int VisitBonusCount { get; set; }
 
     public int MaxVisitBonusCount { get; set; } = 10;

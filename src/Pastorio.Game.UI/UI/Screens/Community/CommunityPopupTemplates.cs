@@ -73,11 +73,7 @@ public static class CommunityPopupTemplates
         var popup = frame.GameObject.AddComponent<UIPopupFindUserProfile>();
         frame.CaptionTitle(popup._nonExcuteLabel, eTextCategory.Info, UIWrapFriendListItem.SocialText, 2);
         popup._input = Inventory.InventoryScreenTemplates.Field(window, "Input", new Vector2(440f, 56f), 20).At(0f, 20f);
-        UIContentsBase.Button[] buttons = UILayoutKit.BottomButtons(window, 2);
-        popup._ok = buttons[0];
-        UILayoutKit.Caption(popup._nonExcuteLabel, buttons[0]._label!, eTextCategory.Info, TextInfo.ButtonName, 0);
-        popup._no = buttons[1];
-        UILayoutKit.Caption(popup._nonExcuteLabel, buttons[1]._label!, eTextCategory.Info, TextInfo.ButtonName, 1);
+        popup.AddButtons(window, 1);
         return frame.GameObject;
     }
 

@@ -1,14 +1,8 @@
-using Pastorio.Engine.UI;
-
 namespace Pastorio.UI.Screens.Community;
 
 /// <summary>Looks a user up by nickname: more than 3 characters as typed send the search; the answer (or none) goes to the opener.</summary>
-public class UIPopupFindUserProfile : UIBaseScale
+public class UIPopupFindUserProfile : UIPopupInputBase
 {
-    public List<Label> _nonExcuteLabel = [];
-    public InputField? _input;
-    public UIContentsBase.Button? _ok;
-    public UIContentsBase.Button? _no;
     public UIPopupFindUserProfileData? _data;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
@@ -17,19 +11,7 @@ public class UIPopupFindUserProfile : UIBaseScale
         _data = KeepData<UIPopupFindUserProfileData>(baseData);
     }
 
-    public override void SetUIProperty()
-    {
-        base.SetUIProperty();
-        SetNonExcuteLabel(_nonExcuteLabel);
-    }
-
-    public override void SetupTouchEvent()
-    {
-        _ok?._button?.OnClick.Set(OnClickOK);
-        _no?._button?.OnClick.Set(OnClickNO);
-    }
-
-    public void OnClickOK()
+    public override void OnClickOK()
     {
         string text = _input?.Text ?? string.Empty;
         if (text.Length <= 3) return;
@@ -46,6 +28,4 @@ public class UIPopupFindUserProfile : UIBaseScale
         }
         UIManager.Instance.ClosePopup(_Type);
     }
-
-    public void OnClickNO() => UIManager.Instance.ClosePopup(_Type);
 }
