@@ -38,14 +38,14 @@ public static partial class MarketTemplates
         return frame.GameObject;
     }
 
-    /// <summary>The refresh button: a premium-currency price face and an advert face, one shown at a time.</summary>
-    private static UIADChanceButton RefreshButton(UISprite window, float x, float y)
+    /// <summary>The refresh button: a premium-currency price face and an advert face of the advert kind, one shown at a time.</summary>
+    internal static UIADChanceButton RefreshButton(UISprite window, float x, float y, ADChance.eADType type = ADChance.eADType.TradeShip_Refresh)
     {
         GameObject go = UIBuild.Node(window, "Refresh");
         go.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = go.AddComponent<Widget>();
         var button = go.AddComponent<UIADChanceButton>();
-        button._type = ADChance.eADType.TradeShip_Refresh;
+        button._type = type;
         UIContentsBase.Button goods = UILayoutKit.Button(host, "Goods", 0f, 0f, "btn_green", new Vector2(140f, 52f));
         UILayoutKit.Picture(goods._button!, "Cash", -36f, 0f, 30f).SpriteName = "icon_cash_0";
         goods._label!.Transform.LocalPosition = new Vector3(16f, 0f, 0f);
