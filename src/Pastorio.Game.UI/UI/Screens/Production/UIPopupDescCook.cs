@@ -104,7 +104,7 @@ public class UIPopupDescCook : UIBaseScale
 
     public void OnClickMasteryLvUp()
     {
-        _selectMasteryLv = Math.Min(_selectMasteryLv + 1, _maxMasteryLv);
+        _selectMasteryLv = Math.Max(1, Math.Min(_selectMasteryLv + 1, _maxMasteryLv));
         SetButton();
         SetMastery();
     }
