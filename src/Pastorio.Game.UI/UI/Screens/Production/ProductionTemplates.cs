@@ -78,6 +78,7 @@ public static partial class ProductionTemplates
             c._grade.Add(toggle);
         }
         c._filter = panel.GameObject;
+        panel.GameObject.SetActive(false); // the filter button shows it
     }
 
     /// <summary>The cooking panel: two ingredient cells, the spice slot, the probability, the amount with its arrows and field, and the cook button.</summary>
@@ -185,22 +186,38 @@ public static partial class ProductionTemplates
     /// </summary>
     private static UIAnimation BuildPot(Widget root)
     {
-        GameObject go = UIBuild.Node(root, "Animation");
+        // a panel of its own draws the pot over the screen's lists and pictures
+        GameObject go = UIBuild.Panel(root, "Animation", 20).GameObject;
         Widget host = go.AddComponent<Widget>();
         UIBuild.Sprite(host, "Cover", UILayoutKit.Atlas, UILayoutKit.DimSprite, new Vector2(1180f, 660f)).Colored(new Color(0f, 0f, 0f, 0.45f)).Depth = 40;
         UISprite pot = UIBuild.Sprite(host, "Pot", UILayoutKit.Atlas, "cook_pot_body", new Vector2(220f, 160f)).At(0f, -40f);
         pot.Depth = 42;
         pot.Color = Color.FromBytes(120, 90, 70);
         UIBuild.Sprite(host, "Lid", UILayoutKit.Atlas, "cook_pot_rim", new Vector2(260f, 30f)).At(0f, 45f).Colored(Color.FromBytes(90, 66, 52)).Depth = 43;
-        UISprite bubble = UIBuild.Sprite(host, "Bubble", UILayoutKit.Atlas, PotFrame(0), new Vector2(70f, 70f)).At(0f, 110f);
-        bubble.Depth = 44;
-        bubble.Color = Color.FromBytes(250, 250, 255);
-        var frames = bubble.GameObject.AddComponent<SpriteAnimation>();
-        var names = new string[PotFrames];
-        for (int i = 0; i < PotFrames; i++) names[i] = PotFrame(i);
-        frames.SetFrames(names);
-        frames.FramesPerSecond = PotFrames;
-        frames.Loop = false;
+        SpriteAnimation? frames = null;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -60f + i * 60f;
+            UISprite bubble = UIBuild.Sprite(host, "Bubble" + i, UILayoutKit.Atlas, PotFrame(0), new Vector2(34f + i * 8f, 34f + i * 8f)).At(x, 60f);
+            bubble.Depth = 44;
+            bubble.Color = Color.FromBytes(250, 250, 255);
+            // each bubble rises from the pot and swells, one after another
+            TweenPosition rise = TweenPosition.Begin(bubble.GameObject, 0.5f + i * 0.1f, new Vector3(x + 10f, 150f, 0f));
+            rise.From = new Vector3(x, 60f, 0f);
+            rise.Style = TweenStyle.Loop;
+            rise.Delay = i * 0.15f;
+            TweenScale swell = TweenScale.Begin(bubble.GameObject, 0.25f, new Vector3(1.3f, 1.3f, 1f));
+            swell.From = new Vector3(0.6f, 0.6f, 1f);
+            swell.Style = TweenStyle.PingPong;
+            if (frames is not null) continue;
+            // the first bubble's frames time the pot: once through, about a second
+            frames = bubble.GameObject.AddComponent<SpriteAnimation>();
+            var names = new string[PotFrames];
+            for (int f = 0; f < PotFrames; f++) names[f] = PotFrame(f);
+            frames.SetFrames(names);
+            frames.FramesPerSecond = PotFrames;
+            frames.Loop = false;
+        }
         var animation = go.AddComponent<UIAnimation>();
         animation._animation = frames;
         go.SetActive(false);

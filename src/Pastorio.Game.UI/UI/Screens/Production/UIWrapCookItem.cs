@@ -4,6 +4,7 @@ namespace Pastorio.UI.Screens.Production;
 public class UIWrapCookItem : UIWrapItem
 {
     public const string SelectSprite = "cook_box_1", PlainSprite = "cook_box_0";
+    public static readonly Color SelectTint = Color.FromBytes(255, 214, 120);
 
     public readonly List<UIWrapCookItem_Contents> _items = [];
 
@@ -38,6 +39,10 @@ public class UIWrapCookItem : UIWrapItem
 
     private static void ChangeBackGround(UIWrapCookItem_Contents cell, int selectRecipeNo)
     {
-        if (cell._backGround is not null) cell._backGround.SpriteName = cell._recipeNo == selectRecipeNo ? SelectSprite : PlainSprite;
+        if (cell._backGround is not { } back) return;
+        bool selected = cell._recipeNo == selectRecipeNo;
+        back.SpriteName = selected ? SelectSprite : PlainSprite;
+        // the two boxes share one placeholder look; the tint tells the selected one apart
+        back.Color = selected ? SelectTint : Color.White;
     }
 }
