@@ -53,6 +53,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(LuckyFountainTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(StallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ChattingTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(ProductionTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

@@ -4,7 +4,7 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the feature buildings' kinds: the magic and dream trees' yields, the animal storage list, the
-/// toy factory, the flowerpot's refill, the guest book and the lucky fountain. A kind that
+/// flowerpot's refill, the guest book and the lucky fountain. A kind that
 /// names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
 /// </summary>
 internal static class FeatureHandlers
@@ -54,7 +54,6 @@ internal static class FeatureHandlers
         table.Register(eProtocol.MagicTreeConsumeComplete, MagicTreeConsume);
         table.Register(eProtocol.DreamTreeConsumeComplete, DreamTreeConsume);
         table.Register(eProtocol.GetAnimalStorageList, GetAnimalStorageList);
-        table.Register(eProtocol.GetToyFactory, c => new Response_GetToyFactory { ToyFactory = new ToyFactoryInfo(), ToyFactoryList = [] });
         table.Register(eProtocol.AssetRefill, AssetRefill);
     }
 

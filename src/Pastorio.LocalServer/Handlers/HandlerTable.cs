@@ -37,6 +37,8 @@ public sealed class HandlerTable
         MasteryCoinHandlers.Register(table);
         NestDrawHandlers.Register(table);
         InventoryHandlers.Register(table);
+        CookingHandlers.Register(table);
+        ToyFactoryHandlers.Register(table);
         LandmarkHandlers.Register(table);
         TradeHandlers.Register(table);
         FlamingoHandlers.Register(table);

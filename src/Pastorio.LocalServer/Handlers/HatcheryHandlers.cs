@@ -108,22 +108,26 @@ internal static class HatcheryHandlers
         }
     }
 
+    /// <summary>A town member's new animal adds its town score to the member's week and to the town; 0 outside a town.</summary>
+    internal static int AddTownScore(PlayerState player, int animalNo)
+    {
+        if (player.Social.Town is not { } town) return 0;
+        int townScore = HatchTable.TownScore(animalNo);
+        player.Social.WeeklyScore += townScore;
+        lock (town)
+        {
+            town.Info.TownWeeklyScore += townScore;
+            town.Info.TownTotalScore += townScore;
+        }
+        return townScore;
+    }
+
     /// <summary>One egg hatched: the animal into the inventory, its eggs paid, its town score for a town member.</summary>
     private static HatchEggResultInfo Hatch(PlayerState player, int eggNo, HatchTable.Outcome outcome)
     {
         InvenAmountInfo added = InventoryHandlers.AddToInventory(player, outcome.AnimalNo, 1);
         player.Member.Egg += outcome.Egg;
-        int townScore = 0;
-        if (player.Social.Town is { } town)
-        {
-            townScore = HatchTable.TownScore(outcome.AnimalNo);
-            player.Social.WeeklyScore += townScore;
-            lock (town)
-            {
-                town.Info.TownWeeklyScore += townScore;
-                town.Info.TownTotalScore += townScore;
-            }
-        }
+        int townScore = AddTownScore(player, outcome.AnimalNo);
         return new HatchEggResultInfo
         {
             CastProductNo = outcome.AnimalNo,

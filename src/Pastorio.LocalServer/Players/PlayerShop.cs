@@ -69,6 +69,18 @@ public sealed class PlayerShop
     /// <summary>How many selections the trade ship has shown: picks the next one.</summary>
     public int TradeShipSelections { get; set; }
 
+    /// <summary>The toys the toy factory offers now; empty until the factory is first asked.</summary>
+    public List<ToyFactoryItemInfo> Toys { get; } = [];
+
+    /// <summary>When the toy factory renews its list by itself.</summary>
+    public long ToyRenewMilliseconds { get; set; }
+
+    /// <summary>How many toy lists the factory has shown: picks the next one.</summary>
+    public int ToyLists { get; set; }
+
+    /// <summary>How many toys the player has made: seeds the next make.</summary>
+    public int ToysMade { get; set; }
+
     /// <summary>The offerwall device ids bound to this player.</summary>
     public List<string> OfferwallDevices { get; } = [];
 

@@ -27,6 +27,9 @@ internal static class StarterInventory
     public const int GoldCoinPouch = 20279;
     public const int Flour = 100001;
     public const int Sugar = 100002;
+    public const int Milk = 100003;
+    public const int Cinnamon = 101001;
+    public const int Vanilla = 101002;
     public const int Pancake = 110006;
     public const int ApplePie = 110016;
     public const int PancakeRecipe = 120006;
@@ -38,7 +41,7 @@ internal static class StarterInventory
     /// The held stacks: an egg the shop tags as an event product, an unregistered cow, a registered legend
     /// ram, chicken eggs, a valley seed and an effect; a production building, a wall, a statue, a
     /// sea path, a toy, a zoo tile, a totem needing more animal points than a new player has and a flower bed
-    /// for every map; an event coin and gold coins; ingredients, two dishes and a recipe book; a gift box
+    /// for every map; an event coin and gold coins; ingredients, two spices, two dishes and a recipe book; a gift box
     /// holding a sheep, one of town score, and a buff item. (The farm's stored decorations add one over its
     /// count limit, one above the starter level and one for the beach only.)
     /// </summary>
@@ -62,6 +65,9 @@ internal static class StarterInventory
         new() { ProductNo = GoldCoinPouch, Amount = 5 },
         new() { ProductNo = Flour, Amount = 10 },
         new() { ProductNo = Sugar, Amount = 5 },
+        new() { ProductNo = Milk, Amount = 6 },
+        new() { ProductNo = Cinnamon, Amount = 3 },
+        new() { ProductNo = Vanilla, Amount = 1 },
         new() { ProductNo = Pancake, Amount = 5 },
         new() { ProductNo = ApplePie, Amount = 2 },
         new() { ProductNo = PancakeRecipe, Amount = 1 },

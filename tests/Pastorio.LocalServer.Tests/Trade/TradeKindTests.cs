@@ -10,7 +10,7 @@ namespace Pastorio.LocalServer.Tests.Trade;
 /// </summary>
 public sealed class TradeKindTests : SignedInServer
 {
-    private const int Flour = 100001, Sugar = 100002, Butter = 100003;
+    private const int Flour = 100001, Sugar = 100002, Butter = 100008;
 
     private static int ErrorNo(JsonElement reply) => reply.GetProperty("Result").GetString() == "Success" ? 0 : reply.GetProperty("ErrorNo").GetInt32();
 

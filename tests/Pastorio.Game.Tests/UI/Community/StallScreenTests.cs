@@ -10,7 +10,7 @@ namespace Pastorio.Game.Tests.UI.Community;
 [Collection(EngineCollection.Name)]
 public sealed class StallScreenTests : IDisposable
 {
-    private const int Flour = 100001, Sugar = 100002, Butter = 100003;
+    private const int Flour = 100001, Sugar = 100002, Butter = 100008;
 
     private readonly RoadHarness _road = new(null, eUIType.Popup_Question, eUIType.Popup_Alert, eUIType.Popup_Get_Reward, eUIType.Popup_Buy_Stall,
         eUIType.Popup_Select_Regist_Stall_Amount, eUIType.Popup_Select_Goods, eUIType.Popup_Select_Buy_Slot_Amount);

@@ -13,7 +13,7 @@ public sealed class InventoryFieldRoadTests : IDisposable
 {
     private const int SpottedEgg = 10902, Cow = 10002, GoldenRam = 10103, ChickenEgg = 10901, MoonMelonSeed = 10916, SparkleEffect = 68001;
     private const int Dairy = 20202, StoneWall = 20270, GardenStatue = 20271, ShellPath = 20272, ToyDrum = 20273, ZooPathTile = 20274, FriendshipTotem = 20275;
-    private const int FlowerBed = 20961, FestivalCoin = 20278, GoldCoinPouch = 20279, Flour = 100001, Sugar = 100002, Pancake = 110006, ApplePie = 110016;
+    private const int FlowerBed = 20961, FestivalCoin = 20278, GoldCoinPouch = 20279, Flour = 100001, Sugar = 100002, Milk = 100003, Cinnamon = 101001, Vanilla = 101002, Pancake = 110006, ApplePie = 110016;
     private const int PancakeRecipe = 120006, AnimalGiftBox = 240006, TownGiftBox = 240016, LuckyClover = 230006;
     private const int Bench = 23204, WoodenFence = 23001, StarterFlowerBed = 23201, Lantern = 23202, Palm = 23205, GoldCoin = 29101;
 
@@ -91,7 +91,7 @@ public sealed class InventoryFieldRoadTests : IDisposable
         { UIInventory.eInvenTopCategory.Building, eUIType.Inventory_Building_Farm, UIInventory.eInvenCategory.Farm_Tab1, [WoodenFence, Bench, Lantern, StarterFlowerBed, FlowerBed, Dairy, GoldCoin] },
         { UIInventory.eInvenTopCategory.Building, eUIType.Inventory_Building_Farm, UIInventory.eInvenCategory.Farm_Tab2, [StoneWall] },
         { UIInventory.eInvenTopCategory.Building, eUIType.Inventory_Building_Farm, UIInventory.eInvenCategory.Farm_Tab3, [FriendshipTotem, GardenStatue] },
-        { UIInventory.eInvenTopCategory.Cooking, eUIType.Inventory_Cooking, UIInventory.eInvenCategory.Cooking_Tab1, [Sugar, Flour] },
+        { UIInventory.eInvenTopCategory.Cooking, eUIType.Inventory_Cooking, UIInventory.eInvenCategory.Cooking_Tab1, [Vanilla, Cinnamon, Milk, Sugar, Flour] },
         { UIInventory.eInvenTopCategory.Cooking, eUIType.Inventory_Cooking, UIInventory.eInvenCategory.Cooking_Tab2, [ApplePie, Pancake, 0, 0, 0, 0] },
         { UIInventory.eInvenTopCategory.Cooking, eUIType.Inventory_Cooking, UIInventory.eInvenCategory.Cooking_Tab3, [PancakeRecipe] },
         { UIInventory.eInvenTopCategory.Coin, eUIType.Inventory_Coin, UIInventory.eInvenCategory.Coin_Tab1, [TownGiftBox, AnimalGiftBox] },

@@ -35,7 +35,7 @@ public static partial class MarketTemplates
         return limit;
     }
 
-    private static UIContentsBase.Button Close(UISprite window)
+    internal static UIContentsBase.Button Close(UISprite window)
     {
         UIContentsBase.Button close = UILayoutKit.Button(window, "CloseButton", window.Width / 2f - 36f, window.Height / 2f - 36f, "btn_red", new Vector2(48f, 48f));
         close._label!.Text = "X";
