@@ -10,7 +10,7 @@ namespace Pastorio.Game.Tests.UI.Community;
 [Collection(EngineCollection.Name)]
 public sealed class StallScreenTests : IDisposable
 {
-    private const int Flour = 100001, Sugar = 100002, Butter = 100008;
+    private const int Flour = 100001, Sugar = 100002, Milk = 100003, Butter = 100008;
 
     private readonly RoadHarness _road = new(null, eUIType.Popup_Question, eUIType.Popup_Alert, eUIType.Popup_Get_Reward, eUIType.Popup_Buy_Stall,
         eUIType.Popup_Select_Regist_Stall_Amount, eUIType.Popup_Select_Goods, eUIType.Popup_Select_Buy_Slot_Amount);
@@ -139,7 +139,7 @@ public sealed class StallScreenTests : IDisposable
         _road.Run(0.2f);
 
         var popup = Assert.IsType<UIPopupSelectRegistStall>(UI.GetUI(eUIType.Popup_Select_Regist_Stall));
-        Assert.Equal([Flour, Sugar], popup._list.Select(i => i.ProductNo)); // butter's row has no stall
+        Assert.Equal([Flour, Sugar, Milk], popup._list.Select(i => i.ProductNo)); // the starter ingredients that sell at stalls; butter's row has no stall
         popup.OnClickItem(popup._list[0]);
         var picker = Record<UIPopupSelectAmountData>(eUIType.Popup_Select_Regist_Stall_Amount);
         Assert.Equal((Flour, max), (picker._productNo, picker._maxAmount));
