@@ -42,6 +42,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(DailyRewardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(SocialTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(Pastorio.UI.Screens.Animals.Adventure.AdventureTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

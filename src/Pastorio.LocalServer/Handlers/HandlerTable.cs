@@ -36,6 +36,7 @@ public sealed class HandlerTable
         NestDrawHandlers.Register(table);
         InventoryHandlers.Register(table);
         LandmarkHandlers.Register(table);
+        AdventureHandlers.Register(table);
         return table;
     }
 

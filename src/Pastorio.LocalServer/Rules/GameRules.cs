@@ -107,6 +107,7 @@ public sealed class GameRules
             _forest = Read("ForestProductData").ToDictionary("ProductNo", static r => new CropRule(Price.Of(r), r.Int("ProduceTime") * 60, r.Int("RewardGold"), r.Int("RewardExp"),
                 r.Int("IngredientNo"), r.Int("IngredientAmount"))),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
+            _adventureLevels = Read("AdventureLvTable").ToDictionary("AdventureLv", static r => new AdventureLevel(r.Int("SlotCount"), r.Int("AnimalCount"), r.Int("BuyCash"))),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
@@ -131,6 +132,10 @@ public sealed class GameRules
     /// <summary>A forest product's row (its first level): price, seconds it takes and what it pays; null for one the table does not have.</summary>
     public CropRule? Forest(int productNo) => _forest.GetValueOrDefault(productNo);
     private Dictionary<int, int> _skillCrowns = [];
+    private Dictionary<int, AdventureLevel> _adventureLevels = [];
+
+    /// <summary>The adventure house's level: its slots, the animals it may send at once and the premium currency that reaches it; none past the top level.</summary>
+    public AdventureLevel? AdventureLevel(int lv) => _adventureLevels.TryGetValue(lv, out AdventureLevel level) ? level : null;
 
     private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
     private List<int> _drawProducts = [];
