@@ -147,9 +147,11 @@ public static class AdventureTemplates
         c._close = Info.AnimalInfoTemplates.Close(window)._button;
 
         // The sort menu under the sort button, above the grid.
-        UISprite menu = UIBuild.Sprite(window, "SelectSort", UILayoutKit.Atlas, "sub_box_0", new Vector2(190f, 170f)).At(250f, top - 110f);
+        Panel menuPanel = UIBuild.Panel(window, "SortMenu", 6);
+        UISprite menu = UIBuild.Sprite(menuPanel, "SelectSort", UILayoutKit.Atlas, "sub_box_0", new Vector2(190f, 170f)).At(250f, top - 110f);
         menu.Type = SpriteType.Sliced;
         menu.Depth = 20;
+        menu.RaycastTarget = true;
         for (int i = 0; i < 3; i++)
         {
             UIContentsBase.Button entry = UILayoutKit.Button(menu, "Sort" + i, 0f, 52f - i * 52f, "btn_blue", new Vector2(170f, 44f));
@@ -170,9 +172,12 @@ public static class AdventureTemplates
         item._arrangement = UIWrapItem.eArrangement.Horizon;
         item._width = (int)CellWidth;
         item._height = (int)CellRowHeight;
+        // The cells stand at the row item's slot positions from the left cell's centre.
+        Widget cells = UIBuild.Widget(row, "Cells", new Vector2(700f, CellRowHeight - 6f));
+        cells.Transform.LocalPosition = new Vector3(-(UIAdventureHouse_Select_Animal.CellsPerRow - 1) * CellWidth / 2f, 0f, 0f);
         for (int i = 0; i < UIAdventureHouse_Select_Animal.CellsPerRow; i++)
         {
-            Widget cell = UIBuild.Widget(row, "Cell" + i, new Vector2(CellWidth - 10f, CellRowHeight - 10f));
+            Widget cell = UIBuild.Widget(cells, "Cell" + i, new Vector2(CellWidth - 10f, CellRowHeight - 10f));
             Engine.UI.Button button = UIBuild.Button(cell, "Button", UILayoutKit.Atlas, RowBack, new Vector2(CellWidth - 10f, CellRowHeight - 10f));
             button.Widget().Depth = 2;
             UISprite mark = UIBuild.Sprite(cell, "Select", UILayoutKit.Atlas, ChosenMark, new Vector2(CellWidth - 4f, CellRowHeight - 4f));
@@ -220,10 +225,6 @@ public static class AdventureTemplates
         GameObject slots = UIBuild.Node(frame.Window, "Slots");
         slots.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         Widget host = slots.AddComponent<Widget>();
-        var table = slots.AddComponent<Table>();
-        table.Columns = 3;
-        table.Padding = new Vector2(20f, 0f);
-        c._table = table;
         for (int i = 0; i < 3; i++)
         {
             UISprite slot = UIBuild.Sprite(host, "Slot" + i, UILayoutKit.Atlas, "sub_box_14", new Vector2(130f, 140f));

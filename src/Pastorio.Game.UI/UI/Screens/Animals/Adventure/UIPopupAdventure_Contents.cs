@@ -7,7 +7,9 @@ public class UIPopupAdventure_Contents : UIContentsBase
 {
     public List<Label> _nonExcuteLabel = [];
     public AdventureSlotInfo[] _slots = [new(), new(), new()];
-    public Table? _table;
+
+    /// <summary>The distance between the centres of two neighbouring slots.</summary>
+    public float _slotSpacing = 160f;
     public Label? _title;
     public Label? _message;
     public UISprite? _rewardImage;
@@ -15,11 +17,12 @@ public class UIPopupAdventure_Contents : UIContentsBase
     public Button? _button1;
     public Button? _button2;
 
-    /// <summary>Shows a slot for each product number in the animal range, with its mastery and picture, and closes the shown slots up.</summary>
+    /// <summary>Shows a slot for each product number in the animal range, with its mastery and picture, and closes the shown slots up around the middle.</summary>
     public void SetSlots(UIBase screen, int animal1, int animal2, int animal3)
     {
         ArgumentNullException.ThrowIfNull(screen);
         int[] animals = [animal1, animal2, animal3];
+        int shownCount = animals.Count(Utils.IsAnimal), place = 0;
         for (int i = 0; i < _slots.Length; i++)
         {
             bool shown = Utils.IsAnimal(animals[i]);
@@ -27,7 +30,8 @@ public class UIPopupAdventure_Contents : UIContentsBase
             if (!shown) continue;
             screen.DrawMastery(_slots[i]._mastery, animals[i], true);
             screen.DrawObject(_slots[i]._image, animals[i], 1f, 1, true);
+            if (_slots[i]._go is { } go) go.Transform.LocalPosition = new Vector3((place - (shownCount - 1) / 2f) * _slotSpacing, 0f, 0f);
+            place++;
         }
-        _table?.Reposition();
     }
 }
