@@ -29,22 +29,35 @@ public sealed class AdventureRoadTests : IDisposable
 
     private PlayerState Server => _road.Server.Players.FindByUserNo(CharInfo.Instance._Status.UserNo)!;
 
-    private List<eProtocol> Settle()
+    /// <summary>
+    /// Does the step, then steps until the server has received <paramref name="expected"/> requests more and
+    /// the road is idle; the kinds received since the step began (the road's calls run on their own threads).
+    /// </summary>
+    private List<eProtocol> After(Action step, int expected = 0)
     {
         int from = _road.Server.ReceivedRequests.Count;
+        step();
         _road.Run(0.5f);
-        _road.StepUntilIdle();
+        _road.StepUntil(() => _road.Server.ReceivedRequests.Count - from >= expected && _road.RoadIdle, "the replies to come");
         _road.Run(0.2f);
+        _road.StepUntilIdle();
         return [.. _road.Server.ReceivedRequests.Skip(from).Select(r => r.Kind)];
     }
 
     private static T Screen<T>(eUIType type) where T : UIBase => Assert.IsType<T>(UIManager.Instance.GetUI(type));
 
+    /// <summary>Steps until the kind's screen is open with its record (packages load off the main thread).</summary>
+    private T Opened<T>(eUIType type) where T : UIBase
+    {
+        _road.StepUntil(() => UIManager.Instance.GetUI(type) is T screen && screen.GameObject.ActiveInHierarchy && (ScreenProbe.DataOf(screen) is not null || screen is UIAdventureHouse { _list.Count: > 0 }), "the screen " + type + " to open");
+        return Screen<T>(type);
+    }
+
     private UIAdventureHouse OpenHouse()
     {
-        UnitManager.Instance.FindBuilding(AdventureHouseId)!.ShowUnitInfo();
-        Assert.Equal([eProtocol.GetAdventure], Settle());
-        return Screen<UIAdventureHouse>(eUIType.AdventureHouse);
+        After(() => { }); // the login's own requests are done before the tap
+        Assert.Equal([eProtocol.GetAdventure], After(() => UnitManager.Instance.FindBuilding(AdventureHouseId)!.ShowUnitInfo(), 1));
+        return Opened<UIAdventureHouse>(eUIType.AdventureHouse);
     }
 
     private static UIWrapAdventureItem Row(UIAdventureHouse house, int adventureNo) =>
@@ -53,14 +66,12 @@ public sealed class AdventureRoadTests : IDisposable
     /// <summary>Chooses the kinds on the opened team choice, confirms, and says yes on the send popup.</summary>
     private List<eProtocol> Send(params int[] kinds)
     {
-        var select = Screen<UIAdventureHouse_Select_Animal>(eUIType.AdventureHouse_Select_Animal_New);
+        var select = Opened<UIAdventureHouse_Select_Animal>(eUIType.AdventureHouse_Select_Animal_New);
         foreach (int kind in kinds) select.OnClickAnimal(select._list.Single(c => c._animal._ProductNo == kind)._animal);
         select.OnClickButton1();
-        _road.Run(0.3f);
-        var send = Screen<UIPopupSendAdventure>(eUIType.Popup_Send_Adventure);
+        var send = Opened<UIPopupSendAdventure>(eUIType.Popup_Send_Adventure);
         Assert.Equal(kinds.Length, send._contents!._slots.Count(s => s._go!.ActiveSelf));
-        send.OnClickButton1();
-        return Settle();
+        return After(send.OnClickButton1, 1);
     }
 
     [Fact]
@@ -94,13 +105,12 @@ public sealed class AdventureRoadTests : IDisposable
         Assert.True(row._contents._complete.ActiveSelf);
         Server.Shop.AdventureRuns = 0; // the first outcome of a new player's seed
         int flying = HudManager.Instance!.FlyingGoods.Count;
-        house.OnClickAdventure(row._saveInfo!);
-        Assert.Equal([eProtocol.RewardAdventure], Settle());
+        Assert.Equal([eProtocol.RewardAdventure], After(() => house.OnClickAdventure(row._saveInfo!), 1));
 
         Assert.False(UnitManager.Instance.FindAnimal(chicken)!.IsSendAdventure());
         Assert.False(UnitManager.Instance.FindAnimal(cow)!.IsSendAdventure());
         Assert.Empty(GameInfo.Instance!._AdventureHouse.GetProcessList());
-        var result = Screen<UIPopupRewardAdventure>(eUIType.Popup_Reward_Adventure);
+        var result = Opened<UIPopupRewardAdventure>(eUIType.Popup_Reward_Adventure);
         Assert.Equal((Chicken, Cow, 0), (result._data!._animal1, result._data._animal2, result._data._animal3));
         if (result._data._reward!._productNo == Cow)
         {
@@ -126,10 +136,7 @@ public sealed class AdventureRoadTests : IDisposable
         Assert.Equal(TextData.GetText(eTextCategory.Popup, UIAdventureHouse.AlertCannotStart, 0), (ScreenProbe.GetOpenData(eUIType.Popup_Alert) as UIPopupAlertData)?._title);
 
         // A running adventure's tap does nothing.
-        int sent = _road.Server.ReceivedRequests.Count;
-        house.OnClickAdventure(house._list.Single(a => a.AdventureNo == 3));
-        Assert.Empty(Settle());
-        Assert.Equal(sent, _road.Server.ReceivedRequests.Count);
+        Assert.Empty(After(() => house.OnClickAdventure(house._list.Single(a => a.AdventureNo == 3))));
     }
 
     [Fact]
@@ -144,12 +151,9 @@ public sealed class AdventureRoadTests : IDisposable
         var price = Assert.IsType<UIPopupSelectGoodsData>(ScreenProbe.GetOpenData(eUIType.Popup_Select_Goods));
         Assert.Equal((GoodsBase.NotOffered, 20), (price._goods!._gold, price._goods._cash));
         price._selectGoodsType = eGoodsType.Cash;
-        price._button1!._action!(price);
-        _road.Run(0.3f);
+        Assert.Empty(After(() => price._button1!._action!(price))); // nothing is sent before the yes
         var question = Assert.IsType<UIPopupQuestionData>(ScreenProbe.GetOpenData(eUIType.Popup_Question));
-        Assert.Empty(Settle()); // nothing is sent before the yes
-        question._okButton!._action!(question);
-        Assert.Equal([eProtocol.UpgradeAdventureLv], Settle());
+        Assert.Equal([eProtocol.UpgradeAdventureLv], After(() => question._okButton!._action!(question), 1));
 
         Assert.Equal((2, 3), (GameInfo.Instance!._AdventureHouse.GetInfo()!.AdventureLv, GameInfo.Instance._AdventureHouse.GetInfo()!.SlotCount));
         Assert.Single(GameInfo.Instance._AdventureHouse.GetProcessList());
@@ -167,8 +171,7 @@ public sealed class AdventureRoadTests : IDisposable
         house.OnClickAdventure(house._list.Single(a => a.AdventureNo == 1));
         _road.Run(0.3f);
         Send(Cow);
-        house.OnCompleteAD(new ADRewardInfo { _result = outcome });
-        Assert.Equal(sends ? [eProtocol.AdChanceAdventure] : [], Settle());
+        Assert.Equal(sends ? [eProtocol.AdChanceAdventure] : [], After(() => house.OnCompleteAD(new ADRewardInfo { _result = outcome }), sends ? 1 : 0));
         int left = GameInfo.Instance!._AdventureHouse.GetProcessList()[0].RemainProcessSecond;
         if (sends) Assert.Equal(0, left);
         else Assert.InRange(left, 600 - 5, 600);
