@@ -49,7 +49,7 @@ public sealed class AdventureRoadTests : IDisposable
     /// <summary>Steps until the kind's screen is open with its record (packages load off the main thread).</summary>
     private T Opened<T>(eUIType type) where T : UIBase
     {
-        _road.StepUntil(() => UIManager.Instance.GetUI(type) is T screen && screen.GameObject.ActiveInHierarchy && (ScreenProbe.DataOf(screen) is not null || screen is UIAdventureHouse { _list.Count: > 0 }), "the screen " + type + " to open");
+        _road.StepUntil(() => UIManager.Instance.GetUI(type) is T screen && screen.GameObject.ActiveInHierarchy && ScreenProbe.DataOf(screen) is not null, "the screen " + type + " to open");
         return Screen<T>(type);
     }
 
@@ -175,5 +175,41 @@ public sealed class AdventureRoadTests : IDisposable
         int left = GameInfo.Instance!._AdventureHouse.GetProcessList()[0].RemainProcessSecond;
         if (sends) Assert.Equal(0, left);
         else Assert.InRange(left, 600 - 5, 600);
+    }
+
+    [Theory]
+    [InlineData(1, true, "Slots free: 0/2", "Animals free: 1/3", true)]
+    [InlineData(3, false, "Slots free: 2/4", "Animals free: 1/3", true)] // the top level: the buy button greyed
+    [InlineData(1, true, "Slots free: 0/2", "Animals free: 1/3", false)] // no advert left: the advert button hidden
+    public void The_list_puts_finished_before_offers_before_running_with_its_captions_and_buttons(int level, bool buy, string slots, string animals, bool advertLeft)
+    {
+        UIAdventureHouse house = OpenHouse();
+        AdventureInfo Entry(int no, int animal, int left) => new() { AdventureNo = no, AnimalGrade1 = 1, AnimalNo1 = animal, RemainProcessSecond = left };
+        GameInfo.Instance!._AdventureHouse.Update(
+            new AdventureSlotInfo { AdventureLv = level, SlotCount = level == 3 ? 4 : 2, MaxAdventureAnimalCount = 3, AdventureAnimalCount = 2 },
+            [Entry(1, 0, 0), Entry(4, 0, 0)],
+            [Entry(3, Cow, 90), Entry(2, Chicken, 0)]);
+        GameInfo.Instance._ADChance.Init([new ADChanceInfo { ActionType = (int)ADChance.eADType.Adventure_House_Interval_Shortening, ActionCount = advertLeft ? 4 : 5, MaxCount = 5 }]);
+        house.RefreshItemList();
+
+        Assert.Equal(2, house._list[0].AdventureNo); // finished
+        Assert.Equal([1, 4], house._list.Skip(1).Take(2).Select(a => a.AdventureNo).Order());
+        Assert.Equal(3, house._list[3].AdventureNo); // running
+        Assert.Equal((slots, animals), (house._contents!._slotInfo!.Text, house._contents._animalInfo!.Text));
+        Assert.Equal(buy, house._contents._buySlot!._button!.IsEnabled);
+        Assert.Equal(advertLeft, house._contents._reduceTime!.GameObject.ActiveSelf);
+        Assert.True(Row(house, 2)._contents!._complete!.ActiveSelf);
+        Assert.True(Row(house, 3)._contents!._wait!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_house_shows_one_hidden_row_and_no_advert_button()
+    {
+        UIAdventureHouse house = OpenHouse();
+        GameInfo.Instance!._AdventureHouse.Update(new AdventureSlotInfo { AdventureLv = 1, SlotCount = 2, MaxAdventureAnimalCount = 3 }, [], []);
+        house.RefreshItemList();
+        Assert.Equal((0, 0), (house._wrapContent!.MinIndex, house._wrapContent.MaxIndex));
+        Assert.All(house._items, r => Assert.False(r.GameObject.ActiveSelf));
+        Assert.False(house._contents!._reduceTime!.GameObject.ActiveSelf);
     }
 }

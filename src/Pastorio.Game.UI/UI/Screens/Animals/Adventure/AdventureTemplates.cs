@@ -234,7 +234,7 @@ public static class AdventureTemplates
             image.Depth = 4;
             GameObject hud = UIBuild.Node(slot, "HudPoint");
             hud.Transform.LocalPosition = new Vector3(0f, 70f, 0f);
-            c._slots[i] = new AdventureSlotInfo { _go = slot.GameObject, _image = image, _mastery = Mastery(slot, 0f, -48f), _hudPoint = hud.Transform };
+            c._slots[i] = new AdventurePopupSlot { _go = slot.GameObject, _image = image, _mastery = Mastery(slot, 0f, -48f), _hudPoint = hud.Transform };
         }
         return c;
     }

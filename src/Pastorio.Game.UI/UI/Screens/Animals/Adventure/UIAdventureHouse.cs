@@ -21,11 +21,15 @@ public partial class UIAdventureHouse : UIBase, ITimer
     public List<UIWrapAdventureItem> _items = [];
     public readonly List<AdventureInfo> _list = [];
 
+    /// <summary>The opener's record: the building's product number and id, which the screen does not read.</summary>
+    public UIPopupProductInfoData? _data;
+
     private static AdventureHouse? House => GameInfo.Instance?._AdventureHouse;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);
+        _data = KeepData<UIPopupProductInfoData>(baseData);
         if (_panel is not null) _panelTransform = _panel.Transform.LocalPosition;
         SetItemList();
     }
@@ -54,14 +58,21 @@ public partial class UIAdventureHouse : UIBase, ITimer
             if (item._saveInfo is not null) item.OnUpdate(second);
     }
 
-    /// <summary>The available list, then the in-progress list, by seconds left ascending (finished first).</summary>
+    /// <summary>
+    /// The available list, then the in-progress list, by seconds left ascending; among equal seconds a finished
+    /// adventure comes before the offers (which stand at 0 too), so it shows at the top, ready to collect.
+    /// </summary>
     public virtual void SetItemList()
     {
         _list.Clear();
         if (House is not { } house) return;
         _list.AddRange(house.GetAvailableList());
         _list.AddRange(house.GetProcessList());
-        _list.Sort(static (a, b) => a.RemainProcessSecond.CompareTo(b.RemainProcessSecond));
+        _list.Sort(static (a, b) =>
+        {
+            int left = a.RemainProcessSecond.CompareTo(b.RemainProcessSecond);
+            return left != 0 ? left : Utils.IsAnimal(b.AnimalNo1).CompareTo(Utils.IsAnimal(a.AnimalNo1));
+        });
     }
 
     /// <summary>Real indices from min(0, 1 − count) to 0: one hidden row for an empty house.</summary>

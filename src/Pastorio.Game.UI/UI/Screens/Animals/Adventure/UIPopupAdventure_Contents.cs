@@ -6,7 +6,7 @@ namespace Pastorio.UI.Screens.Animals.Adventure;
 public class UIPopupAdventure_Contents : UIContentsBase
 {
     public List<Label> _nonExcuteLabel = [];
-    public AdventureSlotInfo[] _slots = [new(), new(), new()];
+    public AdventurePopupSlot[] _slots = [new(), new(), new()];
 
     /// <summary>The distance between the centres of two neighbouring slots.</summary>
     public float _slotSpacing = 160f;
