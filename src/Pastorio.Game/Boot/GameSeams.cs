@@ -54,6 +54,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(StallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ChattingTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ProductionTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(Pastorio.UI.Screens.Animals.Adventure.AdventureTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

@@ -42,6 +42,7 @@ public sealed class HandlerTable
         LandmarkHandlers.Register(table);
         TradeHandlers.Register(table);
         FlamingoHandlers.Register(table);
+        AdventureHandlers.Register(table);
         return table;
     }
 

@@ -16,7 +16,6 @@ internal static class ShopHandlers
         table.Register(eProtocol.GetMarketData, c => MarketHandlers.GetMarket(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetFeverTimeData, c => GetFever(c.RequirePlayer().Shop, c.Now));
         table.Register(eProtocol.GetMemberEggMileage, c => new Response_GetMemberEggMileage { EggMileageData = RecordCopy.Copy(c.RequirePlayer().Shop.EggMileage) });
-        table.Register(eProtocol.GetAdventure, c => GetAdventure(c.RequirePlayer().Shop));
         table.Register(eProtocol.GetBuff, c => new Response_GetBuff { MemberBuff = GetBuffs(c.RequirePlayer().Shop, c.Now) });
         table.Register(eProtocol.GetADProgramChance, c => new Response_GetADProgramChance { MemberADChance = RecordCopy.Copies(c.RequirePlayer().Shop.AdChances) });
         table.Register(eProtocol.TakeADProgram, c => GetAdPrograms(c.RequirePlayer().Shop, c.Now));
@@ -118,12 +117,5 @@ internal static class ShopHandlers
         SpecialLuckyBag = RecordCopy.Copy(shop.SpecialLuckyBag),
         LuckyBagEventInfo = RecordCopy.Copy(shop.LuckyBagEvent),
         LuckyBagEventMissionInfo = RecordCopy.Copies(shop.LuckyBagMissions),
-    };
-
-    private static Response_GetAdventure GetAdventure(PlayerShop shop) => new()
-    {
-        AdventureInfo = RecordCopy.Copy(shop.AdventureSlots),
-        AdventureAvailableList = RecordCopy.Copies(shop.AdventuresAvailable),
-        AdventureProcessList = RecordCopy.Copies(shop.AdventuresUnderWay),
     };
 }

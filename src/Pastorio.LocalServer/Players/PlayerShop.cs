@@ -108,6 +108,12 @@ public sealed class PlayerShop
 
     public List<AdventureInfo> AdventuresUnderWay { get; } = [];
 
+    /// <summary>When each offer expires and each adventure under way finishes, by adventure number, in the server clock's milliseconds.</summary>
+    public Dictionary<int, long> AdventureEndMilliseconds { get; } = [];
+
+    /// <summary>How many adventures the player has collected; it seeds the next outcome.</summary>
+    public int AdventureRuns { get; set; }
+
     public FlamingoInfo? Flamingo { get; set; }
 
     public List<FlamingoProductInfo> FlamingoProducts { get; } = [];

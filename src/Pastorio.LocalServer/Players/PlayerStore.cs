@@ -145,6 +145,7 @@ public sealed partial class PlayerStore
         StarterStorage.Seed(player.Farm, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
+        AdventureHandlers.Seed(player.Shop, _rules, _clock.NowMilliseconds);
         MarketHandlers.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
         InAppPackages.Seed(player.Shop);

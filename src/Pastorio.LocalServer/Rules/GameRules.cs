@@ -108,6 +108,7 @@ public sealed class GameRules
             _forest = ForestRows(Read("ForestProductData")),
             _skillCrowns = Read("SkillShopData").ToDictionary("SkillNo", static r => r.Int("BuyCrown")),
             _flamingo = FlamingoMaterial.Read(Read("FlamingoProductSubData")),
+            _adventureLevels = Read("AdventureLvTable").ToDictionary("AdventureLv", static r => new AdventureLevel(r.Int("SlotCount"), r.Int("AnimalCount"), r.Int("BuyCash"))),
             _masteryLevels = ReadMasteryLevels(Read("AnimalMasteryLvTable")),
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
@@ -167,6 +168,11 @@ public sealed class GameRules
 
     /// <summary>What the flamingo asks for the target animal, in table order; none for a target without rows.</summary>
     public IReadOnlyList<FlamingoMaterial> FlamingoMaterials(int productNo) => _flamingo.TryGetValue(productNo, out List<FlamingoMaterial>? rows) ? rows : [];
+
+    private Dictionary<int, AdventureLevel> _adventureLevels = [];
+
+    /// <summary>The adventure house's level: its slots, the animals it may send at once and the premium currency that reaches it; none past the top level.</summary>
+    public AdventureLevel? AdventureLevel(int lv) => _adventureLevels.TryGetValue(lv, out AdventureLevel level) ? level : null;
 
     private Dictionary<(int AnimalNo, int Lv), AnimalMasteryRewardInfo> _masteryLevels = [];
     private List<int> _drawProducts = [];

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Animals;
+namespace Pastorio.UI.Screens.Animals.Adventure;
 
 /// <summary>Parameters of the adventure animal choice (the send-adventure popup reads it too).</summary>
 public class UIAdventureSelectAnimalData : UIBaseData

@@ -1,4 +1,4 @@
-namespace Pastorio.UI.Screens.Animals;
+namespace Pastorio.UI.Screens.Animals.Adventure;
 
 /// <summary>Parameters of the adventure reward.</summary>
 public class UIPopupAdventureRewardData : UIBaseData
