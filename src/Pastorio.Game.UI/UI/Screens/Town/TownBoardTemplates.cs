@@ -1,0 +1,92 @@
+using Pastorio.Engine.UI;
+using Button = Pastorio.Engine.UI.Button;
+
+namespace Pastorio.UI.Screens.Town;
+
+/// <summary>
+/// The code-built templates of the town board and the town log (package ui_town_new): the top tabs, the
+/// board / log / love sub tabs, and the list of post cards (avatar, name, date, trimmed text, comment
+/// bubble, delete) with the write button, or the log's lines.
+/// </summary>
+public static class TownBoardTemplates
+{
+    /// <summary>The caption types of Info 107: write, delete, the empty board, the notice buttons, the sub tabs, reply.</summary>
+    public const int WriteCaption = 0;
+    public const int EmptyCaption = 2;
+    public const int ReplyCaption = 8;
+    public static readonly int[] SubTabCaptions = [5, 6, 7];
+
+    private const float RowHeight = 110f;
+    private static readonly Vector2 ListClip = new(1080f, 450f);
+
+    public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        defaults.Add((eUIType.Town_Board, BuildBoard));
+    }
+
+    /// <summary>The board and log's sub tab bar under the top tabs.</summary>
+    internal static UITab SubTab(UISprite window, List<Label> captions, int selected) =>
+        InventoryScreenTemplates.Tabs(window, "SubTab", SubTabCaptions, selected, -TownLayoutKit.Window.X / 2f + 100f, TownLayoutKit.Window.Y / 2f - 100f,
+            new Vector2(150f, 44f), captions, TextInfo.TownBoard);
+
+    private static GameObject BuildBoard()
+    {
+        var captions = new List<Label>();
+        (UILayoutKit.PopupFrame frame, UITownBoard board) = TownLayoutKit.Screen<UITownBoard>("Town_Board", UITown.eTownCategory.board, captions, static s => s.OnClickClose());
+        UISprite window = frame.Window;
+        var c = frame.GameObject.AddComponent<UITownBoard_Contents>();
+        board._contents = c;
+        board._subTab = SubTab(window, captions, (int)UITownBoard.eSubCategory.board);
+        c._nonExcuteLabel.AddRange(captions);
+        c._write = TownLayoutKit.Button(window, "Write", 470f, 240f, "btn_green", new Vector2(160f, 50f), c._nonExcuteLabel, TextInfo.TownBoard, WriteCaption);
+        c._empty = TownLayoutKit.Caption(window, c._nonExcuteLabel, "Empty", 0f, -40f, 24f, 600f, eTextCategory.Info, TextInfo.TownBoard, EmptyCaption).GameObject;
+        WrapContent list = UILayoutKit.List(window, ListClip, RowHeight, (parent, name) =>
+        {
+            UIWrapTownBoardItem row = BuildPostRow(parent, name);
+            c._boardList.Add(row);
+            return row;
+        });
+        list.Transform.Parent!.LocalPosition = new Vector3(0f, -60f, 0f);
+        board._wrapContent = list;
+        board._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
+        board._scrollview = list.Transform.Parent.GameObject.GetComponent<ScrollView>();
+        return frame.GameObject;
+    }
+
+    /// <summary>A post card: the tinted card as the open button, avatar, name, date, text, notice mark, comment bubble and the delete button.</summary>
+    private static UIWrapTownBoardItem BuildPostRow(UIParent parent, string name)
+    {
+        Widget host = UIBuild.Widget(parent, name, new Vector2(ListClip.X, RowHeight - 6f));
+        var row = host.GameObject.AddComponent<UIWrapTownBoardItem>();
+        row._height = (int)RowHeight;
+        row._width = (int)ListClip.X;
+        UIWrapTownBoardItem_Contents c = row._contents;
+        Button show = UIBuild.Button(host, "Show", UILayoutKit.Atlas, UIWrapTownBoardItem.PostBox, new Vector2(ListClip.X - 20f, RowHeight - 10f));
+        UISprite back = show.GetComponent<UISprite>()!;
+        back.Type = SpriteType.Sliced;
+        back.Depth = 1;
+        c._showButton = show;
+        c._backGround = back;
+        c._avatar = TownLayoutKit.Avatar(host, -470f, 0f, 72f);
+        c._name = UILayoutKit.InkText(host, "Name", -300f, 30f, 22f, 260f);
+        c._date = UILayoutKit.InkText(host, "Date", 300f, 30f, 16f, 200f);
+        c._content = UILayoutKit.InkText(host, "Content", -20f, -14f, 18f, 820f);
+        c._content.Alignment = TextAlignment.Left;
+        Label mark = UILayoutKit.InkText(host, "Notice", -400f, 36f, 18f, 40f);
+        mark.Text = "★";
+        mark.Color = UIWrapTownBoardItem.NoticeInk;
+        mark.Depth = 7;
+        c._notice = mark.GameObject;
+        UISprite bubble = UIBuild.Sprite(host, "NotiCount", UILayoutKit.Atlas, "btn_red", new Vector2(36f, 30f)).At(420f, 30f);
+        bubble.Depth = 6;
+        c._notiCount = bubble.GameObject;
+        c._notiCountLabel = UIBuild.Label(bubble, "Count", string.Empty, 16f, new Vector2(36f, 30f));
+        c._notiCountLabel.Color = Color.White;
+        c._notiCountLabel.Depth = 7;
+        c._deleteButton = UILayoutKit.Button(host, "Delete", 470f, -20f, "btn_red", new Vector2(90f, 40f));
+        c._deleteButton._label!.FontSize = 16f;
+        c._delete = c._deleteButton._button!.GameObject;
+        return row;
+    }
+}
