@@ -21,7 +21,7 @@ public sealed class TownBoardTests : IDisposable
     private TownBoardTests(LocalServerOptions options)
     {
         _options = options;
-        _road = new RoadHarness(options, eUIType.Popup_Alert, eUIType.Popup_Question, eUIType.Popup_Send_Message, eUIType.Popup_Town_Board_Post_View, eUIType.MainMenu_New);
+        _road = new RoadHarness(options, eUIType.Popup_Alert, eUIType.Popup_Question, eUIType.Popup_Send_Message, eUIType.MainMenu_New);
         _me = _road.LoginAs("res").MemberData!.UserNo;
         CharInfo.Instance._Lumo.UniqueGuestUserID = LumoLoginInfo.NoId;
         GameInfo.Instance!.Init();
@@ -194,6 +194,106 @@ public sealed class TownBoardTests : IDisposable
         Assert.True(row._contents._content!.NoMarkup);
         Assert.True(row._contents._name!.NoMarkup);
         Assert.Equal("[00ff00]green[-]", row._contents._content.Text);
+    }
+
+    /// <summary>Comments numbered after the posts, on the given post, the odd ones by Lily and the even ones by the player.</summary>
+    private void SeedComments(int postNo, int count)
+    {
+        ServerTownBoard board = ServerTown.Board;
+        int lily = ServerTown.Info.HeadUserNo;
+        for (int i = 0; i < count; i++)
+        {
+            int no = ++board.LastNo;
+            board.Comments.Add(new ServerTownBoard.Entry { No = no, PostNo = postNo, UserNo = no % 2 == 1 ? lily : _me, NickName = "c" + no, Content = "comment " + no, WrittenAt = _road.Clock.UtcNowMilliseconds });
+        }
+    }
+
+    private UIPopupTownBoardPostView OpenPost(UITownBoard board, int index)
+    {
+        board.OnClickPost(board._list[index]);
+        _road.StepUntilIdle();
+        _road.Run(0.2f);
+        return Assert.IsType<UIPopupTownBoardPostView>(UI.GetUI(eUIType.Popup_Town_Board_Post_View));
+    }
+
+    [Fact]
+    public void The_post_view_pages_its_comments_listing_each_once_and_shows_delete_on_own_comments()
+    {
+        _options.TownBoardPageOverlap = 3;
+        Seed(2);
+        SeedComments(2, 15);
+        UITownBoard board = Open();
+        UIPopupTownBoardPostView view = OpenPost(board, 0);
+        Assert.Same(board._list[0], view._data!._postInfo);
+        Assert.Equal(10, view._list.Count);
+
+        for (int i = 0; i < 3; i++)
+        {
+            view.OnUpdateItem(view._wrapContent!.Items[0].GameObject, 0, -(view._list.Count - 1));
+            _road.StepUntilIdle();
+        }
+
+        Assert.Equal(Enumerable.Range(3, 15).Reverse(), view._list.Select(e => e.CommentNo));
+        foreach (UIWrapTownBoardCommentItem row in view._wrapContent!.Items.Select(t => t.GameObject.GetComponent<UIWrapTownBoardCommentItem>()!).Where(r => r.GameObject.ActiveSelf))
+            Assert.Equal(row._info!.UserNo == _me, row._contents._delete!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Replying_and_deleting_a_comment_hand_the_count_to_both_entries_of_the_post()
+    {
+        Seed(3);
+        ServerTown.Board.NoticePostNo = 2;
+        SeedComments(2, 2);
+        UITownBoard board = Open();
+        UIPopupTownBoardPostView view = OpenPost(board, 0);
+        Assert.False(view._contents!._noticeButton!.GameObject.ActiveSelf);
+
+        view.OnSendWrite(new UIPopupSendMessageData { _productNo = TownNo, _productID = 2, _sendMessage = "nice" });
+        _road.StepUntilIdle();
+        Assert.Equal(3, view._list.Count);
+        Assert.All(board._list.Where(e => e.PostNo == 2), e => Assert.Equal(3, e.CommentCount));
+
+        view.OnDeleteComment(new UIBaseData { _productNo = TownNo, _productID = view._list.First(e => e.UserNo == _me).CommentNo });
+        _road.StepUntilIdle();
+        Assert.Equal(2, view._list.Count);
+        Assert.All(board._list.Where(e => e.PostNo == 2), e => Assert.Equal(2, e.CommentCount));
+        Assert.Equal("2", Row(board, 2)._contents._notiCountLabel!.Text);
+    }
+
+    [Fact]
+    public void A_refused_comment_write_or_delete_closes_the_post_view()
+    {
+        Seed(2);
+        SeedComments(1, 1);
+        UITownBoard board = Open();
+        UIPopupTownBoardPostView view = OpenPost(board, 0);
+        view.OnSendWrite(new UIPopupSendMessageData { _productNo = TownNo, _productID = 2, _sendMessage = new string('x', 41) });
+        _road.StepUntilIdle();
+        _road.Run(0.2f);
+        Assert.False(UI.IsExistUI(eUIType.Popup_Town_Board_Post_View));
+
+        view = OpenPost(board, 1);
+        view.OnDeleteComment(new UIBaseData { _productNo = TownNo, _productID = view._list[0].CommentNo });
+        _road.StepUntilIdle();
+        _road.Run(0.2f);
+        Assert.False(UI.IsExistUI(eUIType.Popup_Town_Board_Post_View));
+    }
+
+    [Fact]
+    public void A_refused_comment_view_or_delete_reloads_the_first_page()
+    {
+        Seed(3);
+        UITownBoard board = Open();
+        ServerTown.Board.Posts.RemoveAll(p => p.No == 3);
+        board.OnClickPost(board._list[0]);
+        _road.StepUntilIdle();
+        Assert.False(UI.IsExistUI(eUIType.Popup_Town_Board_Post_View));
+        Assert.Equal([2, 1], board._list.Select(e => e.PostNo));
+
+        ServerTown.Board.Posts.RemoveAll(p => p.No == 2);
+        board.OnDeletePost(new UIBaseData { _productNo = TownNo, _productID = 2 });
+        _road.StepUntilIdle();
+        Assert.Equal([1], board._list.Select(e => e.PostNo));
     }
 
     public static TheoryData<string, string> TrimCases => new()

@@ -23,6 +23,7 @@ public static class TownBoardTemplates
     {
         ArgumentNullException.ThrowIfNull(defaults);
         defaults.Add((eUIType.Town_Board, BuildBoard));
+        defaults.Add((eUIType.Popup_Town_Board_Post_View, BuildPostView));
     }
 
     /// <summary>The board and log's sub tab bar under the top tabs.</summary>
@@ -85,6 +86,70 @@ public static class TownBoardTemplates
         c._notiCountLabel.Color = Color.White;
         c._notiCountLabel.Depth = 7;
         c._deleteButton = UILayoutKit.Button(host, "Delete", 470f, -20f, "btn_red", new Vector2(90f, 40f));
+        c._deleteButton._label!.FontSize = 16f;
+        c._delete = c._deleteButton._button!.GameObject;
+        return row;
+    }
+
+    private const float CommentHeight = 70f;
+    private static readonly Vector2 PostWindow = new(860f, 640f);
+    private static readonly Vector2 CommentClip = new(780f, 280f);
+
+    /// <summary>The post view: the post's card (avatar, name, date, notice mark, delete, the head's notice button, the whole text), the comment list, reply and close.</summary>
+    private static GameObject BuildPostView()
+    {
+        UILayoutKit.PopupFrame frame = UILayoutKit.Popup("Popup_Town_Board_Post_View", PostWindow);
+        UISprite window = frame.Window;
+        var view = frame.GameObject.AddComponent<UIPopupTownBoardPostView>();
+        var c = frame.GameObject.AddComponent<UIPopupTownBoardPostView_Contents>();
+        view._contents = c;
+        UISprite card = UIBuild.Sprite(window, "Post", UILayoutKit.Atlas, UIWrapTownBoardItem.PostBox, new Vector2(PostWindow.X - 60f, 220f)).At(0f, 170f);
+        card.Type = SpriteType.Sliced;
+        card.Depth = 2;
+        c._avatar = TownLayoutKit.Avatar(card, -340f, 55f, 72f);
+        c._name = UILayoutKit.InkText(card, "Name", -160f, 75f, 22f, 260f);
+        c._regDate = UILayoutKit.InkText(card, "RegDate", -160f, 45f, 16f, 260f);
+        Label mark = UILayoutKit.InkText(card, "Notice", -280f, 80f, 20f, 40f);
+        mark.Text = "★";
+        mark.Color = UIWrapTownBoardItem.NoticeInk;
+        mark.Depth = 7;
+        c._notice = mark.GameObject;
+        c._deleteButton = UILayoutKit.Button(card, "Delete", 330f, 70f, "btn_red", new Vector2(100f, 42f));
+        c._delete = c._deleteButton._button!.GameObject;
+        UIContentsBase.Button notice = UILayoutKit.Button(card, "NoticeButton", 190f, 70f, "btn_orange", new Vector2(160f, 42f));
+        c._noticeButton = notice._button;
+        c._noticeLabel = notice._label;
+        c._postContents = UILayoutKit.InkText(card, "PostContents", 0f, -35f, 20f, 740f);
+        c._postContents.Alignment = TextAlignment.Left;
+        c._postContents.Overflow = LabelOverflow.ShrinkContent;
+        c._postContents.Size = new Vector2(740f, 120f);
+        c._postContents.Color = UIWrapTownBoardItem.PostInk;
+        WrapContent list = UILayoutKit.List(window, CommentClip, CommentHeight, BuildCommentRow);
+        list.Transform.Parent!.LocalPosition = new Vector3(0f, -110f, 0f);
+        view._wrapContent = list;
+        view._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
+        view._scrollview = list.Transform.Parent.GameObject.GetComponent<ScrollView>();
+        c._reply = TownLayoutKit.Button(window, "Reply", 0f, -285f, "btn_green", new Vector2(180f, 50f), c._nonExcuteLabel, TextInfo.TownBoard, ReplyCaption);
+        UILayoutKit.CloseButton(window, view.OnClickClose);
+        return frame.GameObject;
+    }
+
+    /// <summary>A comment row: avatar, name, date, the comment and the delete button on an alternating background.</summary>
+    private static UIWrapTownBoardCommentItem BuildCommentRow(UIParent parent, string name)
+    {
+        Widget host = UIBuild.Widget(parent, name, new Vector2(CommentClip.X, CommentHeight - 4f));
+        var row = host.GameObject.AddComponent<UIWrapTownBoardCommentItem>();
+        row._height = (int)CommentHeight;
+        row._width = (int)CommentClip.X;
+        UIWrapTownBoardCommentItem_Contents c = row._contents;
+        TownLayoutKit.RowBackground(host, new Vector2(CommentClip.X - 10f, CommentHeight - 6f));
+        c._avatar = TownLayoutKit.Avatar(host, -350f, 0f, 52f);
+        c._name = UILayoutKit.InkText(host, "Name", -220f, 16f, 18f, 180f);
+        c._date = UILayoutKit.InkText(host, "Date", -220f, -16f, 14f, 180f);
+        c._postContents = UILayoutKit.InkText(host, "Comment", 60f, 0f, 18f, 440f);
+        c._postContents.Alignment = TextAlignment.Left;
+        c._postContents.Color = UIWrapTownBoardItem.PostInk;
+        c._deleteButton = UILayoutKit.Button(host, "Delete", 335f, 0f, "btn_red", new Vector2(90f, 38f));
         c._deleteButton._label!.FontSize = 16f;
         c._delete = c._deleteButton._button!.GameObject;
         return row;

@@ -1,26 +1,16 @@
-using Pastorio.Engine.UI;
-
 namespace Pastorio.UI.Screens.Town;
 
 /// <summary>The board's writing, opening and deleting of posts, and what the post view tells it.</summary>
 public partial class UITownBoard
 {
-    public void OnClickWrite() => UIManager.Instance.OpenPopup(eUIType.Popup_Send_Message, new UIPopupSendMessageData
-    {
-        _productNo = OwnTownNo,
-        _maxCharCount = MaxPostLength,
-        _message = string.Empty,
-        _okButton = new UIPopupButton { _action = OnSendWrite },
-        _noButton = new UIPopupButton(),
-    });
+    public void OnClickWrite() => TownBoardLists.OpenWriter(OwnTownNo, 0, MaxPostLength, OnSendWrite);
 
     /// <summary>The typed text stripped of codes and checked for prohibited words, then sent; whatever the reply, the first page is reloaded.</summary>
     public void OnSendWrite(UIBaseData data)
     {
-        if (data is not UIPopupSendMessageData message) return;
-        string text = Markup.Strip(message._sendMessage);
-        if (!TextData.CheckProhibit(text)) return;
-        HttpManager.Instance?.Request(new Request_TownBoardPostWrite { TownNo = message._productNo, PostContent = Utils.GetWriteString(text) }, _ => ReloadFirstPage());
+        ArgumentNullException.ThrowIfNull(data);
+        if (TownBoardLists.WrittenText(data) is not { } text) return;
+        HttpManager.Instance?.Request(new Request_TownBoardPostWrite { TownNo = data._productNo, PostContent = text }, _ => ReloadFirstPage());
     }
 
     /// <summary>The first page fetched anew, parked, and the list rebuilt from it.</summary>
@@ -38,31 +28,18 @@ public partial class UITownBoard
         ArgumentNullException.ThrowIfNull(info);
         _selectPost = info;
         bool notice = IsNotice(info);
-        HttpManager.Instance?.Request(new Request_TownBoardCommentView { TownNo = info.TownNo, PostNo = info.PostNo, LastCommentNo = 0 }, reply =>
-        {
-            if (!this.IsAlive()) return;
-            if (reply is null)
+        HttpManager.Instance?.Request(new Request_TownBoardCommentView { TownNo = info.TownNo, PostNo = info.PostNo, LastCommentNo = 0 },
+            TownBoardLists.Reply<Response_TownBoardCommentView>(this, ReloadFirstPage, reply =>
             {
-                ReloadFirstPage();
-                return;
-            }
-            ResponseDataContainer.Instance?.AddData(eProtocol.TownBoardCommentView, reply);
-            UIManager.Instance.OpenPopup(eUIType.Popup_Town_Board_Post_View, new UIPopupTownBoardPostViewData { _notice = notice, _postInfo = info });
-        });
+                ResponseDataContainer.Instance?.AddData(eProtocol.TownBoardCommentView, reply);
+                UIManager.Instance.OpenPopup(eUIType.Popup_Town_Board_Post_View, new UIPopupTownBoardPostViewData { _notice = notice, _postInfo = info });
+            }));
     }
 
     public void CheckDeletePost(TownBoardPostInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        UIManager.Instance.OpenPopup_Question(new UIPopupQuestionData
-        {
-            _title = GetText(eTextCategory.Popup, TextPopup.CheckDeleteTownBoardPost, 0),
-            _message = GetText(eTextCategory.Popup, TextPopup.CheckDeleteTownBoardPost, 1),
-            _productNo = info.TownNo,
-            _productID = info.PostNo,
-            _okButton = new UIPopupButton { _name = GetText(eTextCategory.Info, 5, 2), _action = OnDeletePost },
-            _noButton = new UIPopupButton { _name = GetText(eTextCategory.Info, 5, 3) },
-        });
+        TownBoardLists.Ask(TextPopup.CheckDeleteTownBoardPost, info.TownNo, info.PostNo, OnDeletePost);
     }
 
     /// <summary>The post view closed when open, then the delete sent; every entry of the post leaves the list, a failure reloads the board.</summary>
@@ -70,16 +47,8 @@ public partial class UITownBoard
     {
         ArgumentNullException.ThrowIfNull(data);
         if (UIManager.Instance.IsExistUI(eUIType.Popup_Town_Board_Post_View)) UIManager.Instance.ClosePopup(eUIType.Popup_Town_Board_Post_View);
-        HttpManager.Instance?.Request(new Request_TownBoardPostDelete { TownNo = data._productNo, PostNo = data._productID }, reply =>
-        {
-            if (!this.IsAlive()) return;
-            if (reply is null)
-            {
-                ReloadFirstPage();
-                return;
-            }
-            OnPostDeleted(reply.PostNo);
-        });
+        HttpManager.Instance?.Request(new Request_TownBoardPostDelete { TownNo = data._productNo, PostNo = data._productID },
+            TownBoardLists.Reply<Response_TownBoardPostDelete>(this, ReloadFirstPage, reply => OnPostDeleted(reply.PostNo)));
     }
 
     public void OnPostDeleted(int postNo)

@@ -87,14 +87,7 @@ public partial class UITownBoard : UITown
     /// <summary>The local time the given seconds ago, written "yyyy-MM-dd HH:mm".</summary>
     public static string RegDate(int secondsAgo) => Utils.LocalNow.AddSeconds(-secondsAgo).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    public void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        _wrapContent.MaxIndex = 0;
-        _wrapContent.ForEachOutsideRange(static go => go.SetActive(false));
-    }
+    public void InitWrapContents() => TownBoardLists.SetRange(_wrapContent, OnUpdateItem, GetItemCount());
 
     /// <summary>The list rebuilt from the parked first page and shown from its start.</summary>
     public void RefreshItemList()
@@ -107,12 +100,7 @@ public partial class UITownBoard : UITown
     }
 
     /// <summary>The scroll bounds from the list's range anew, the view kept inside them.</summary>
-    public void RefreshScrollViewBounds()
-    {
-        if (_scrollview is null) return;
-        _scrollview.InvalidateBounds();
-        _scrollview.RestrictWithinBounds(true);
-    }
+    public void RefreshScrollViewBounds() => TownBoardLists.RefreshBounds(_scrollview);
 
     /// <summary>After entries changed where they stand: range, bounds, and a redraw in place (or from the start when every entry has a row).</summary>
     public void RedrawList()
