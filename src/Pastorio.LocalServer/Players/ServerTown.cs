@@ -40,11 +40,11 @@ public sealed class ServerTown
     /// <summary>The most lines the log keeps.</summary>
     public const int MaxLog = 100;
 
-    /// <summary>Writes a line of the log by the player, dropping the oldest beyond <see cref="MaxLog"/>.</summary>
+    /// <summary>Writes a line of the log by the player (its parameter his nickname unless given), dropping the oldest beyond <see cref="MaxLog"/>.</summary>
     public void AddLog(PlayerState player, int logType, long now, string? param1 = null)
     {
         ArgumentNullException.ThrowIfNull(player);
-        Log.Add(new ServerTownLogEntry { UserNo = player.UserNo, NickName = player.Member.NickName, Lv = player.Member.Lv, LogType = logType, Param1 = param1, At = now });
+        Log.Add(new ServerTownLogEntry { UserNo = player.UserNo, NickName = player.Member.NickName, Lv = player.Member.Lv, LogType = logType, Param1 = param1 ?? player.Member.NickName, At = now });
         if (Log.Count > MaxLog) Log.RemoveAt(0);
     }
 }

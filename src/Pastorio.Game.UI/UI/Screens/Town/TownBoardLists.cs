@@ -12,8 +12,11 @@ internal static class TownBoardLists
         wrap.ItemCallback = onUpdate;
         wrap.MinIndex = Math.Min(0, 1 - count);
         wrap.MaxIndex = 0;
-        wrap.ForEachOutsideRange(static go => go.SetActive(false));
+        HideOutside(wrap);
     }
+
+    /// <summary>Hides the rows outside the range, after the list was re-laid or refilled (the list fills only rows inside it).</summary>
+    public static void HideOutside(WrapContent? wrap) => wrap?.ForEachOutsideRange(static go => go.SetActive(false));
 
     /// <summary>The scroll bounds from the list's range anew, the view kept inside them.</summary>
     public static void RefreshBounds(ScrollView? scrollView)

@@ -24,6 +24,7 @@ public static class TownBoardTemplates
         ArgumentNullException.ThrowIfNull(defaults);
         defaults.Add((eUIType.Town_Board, BuildBoard));
         defaults.Add((eUIType.Popup_Town_Board_Post_View, BuildPostView));
+        defaults.Add((eUIType.Town_Log, BuildLog));
     }
 
     /// <summary>The board and log's sub tab bar under the top tabs.</summary>
@@ -152,6 +153,44 @@ public static class TownBoardTemplates
         c._deleteButton = UILayoutKit.Button(host, "Delete", 335f, 0f, "btn_red", new Vector2(90f, 38f));
         c._deleteButton._label!.FontSize = 16f;
         c._delete = c._deleteButton._button!.GameObject;
+        return row;
+    }
+
+    private const float LogHeight = 64f;
+    private static readonly Vector2 LogClip = new(1080f, 480f);
+
+    /// <summary>The log: the top and sub tabs over the list of lines.</summary>
+    private static GameObject BuildLog()
+    {
+        var captions = new List<Label>();
+        (UILayoutKit.PopupFrame frame, UITownLog log) = TownLayoutKit.Screen<UITownLog>("Town_Log", UITown.eTownCategory.board, captions, static s => s.OnClickClose());
+        UISprite window = frame.Window;
+        var c = frame.GameObject.AddComponent<UITownLog_Contents>();
+        log._contents = c;
+        log._subTab = SubTab(window, captions, (int)UITownBoard.eSubCategory.log);
+        c._nonExcuteLabel.AddRange(captions);
+        WrapContent list = UILayoutKit.List(window, LogClip, LogHeight, BuildLogRow);
+        list.Transform.Parent!.LocalPosition = new Vector3(0f, -70f, 0f);
+        log._wrapContent = list;
+        log._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
+        return frame.GameObject;
+    }
+
+    /// <summary>A log line: the background, the mark at its own size, the name, the text and the date.</summary>
+    internal static UIWrapTownLogItem BuildLogRow(UIParent parent, string name)
+    {
+        Widget host = UIBuild.Widget(parent, name, new Vector2(LogClip.X, LogHeight - 4f));
+        var row = host.GameObject.AddComponent<UIWrapTownLogItem>();
+        row._height = (int)LogHeight;
+        row._width = (int)LogClip.X;
+        UIWrapTownLogItem_Contents c = row._contents;
+        c._backGround = TownLayoutKit.RowBackground(host, new Vector2(LogClip.X - 10f, LogHeight - 6f));
+        c._mark = UIBuild.Sprite(host, "Mark", UILayoutKit.Atlas, UIWrapTownResidentItem.ResidentMark, new Vector2(28f, 28f)).At(-500f, 0f);
+        c._mark.Depth = 6;
+        c._name = UILayoutKit.InkText(host, "Name", -380f, 0f, 20f, 200f);
+        c._text = UILayoutKit.InkText(host, "Text", 40f, 0f, 20f, 600f);
+        c._text.Alignment = TextAlignment.Left;
+        c._date = UILayoutKit.InkText(host, "Date", 440f, 0f, 16f, 180f);
         return row;
     }
 }

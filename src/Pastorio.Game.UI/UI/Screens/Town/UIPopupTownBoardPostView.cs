@@ -112,6 +112,7 @@ public partial class UIPopupTownBoardPostView : UIBaseScale
         ScrollToStart(_panel, _panelTransform);
         if (_panel is not null) _panel.ClipOffset = Vector2.Zero;
         _wrapContent.SortAndReposition();
+        TownBoardLists.HideOutside(_wrapContent);
     }
 
     /// <summary>The comments rebuilt from the parked first page, shown from the start.</summary>

@@ -42,6 +42,8 @@ public partial class UITownBoard : UITown
         base.SetUIProperty();
         if (_contents is not null) SetNonExcuteLabel(_contents._nonExcuteLabel);
         InitWrapContents();
+        ScrollListToStart();
+        TownBoardLists.HideOutside(_wrapContent);
         InitTopTab();
         InitSubTab();
         SetEmpty();
@@ -96,6 +98,7 @@ public partial class UITownBoard : UITown
         InitWrapContents();
         ScrollListToStart();
         if (_panel is not null) _panel.ClipOffset = Vector2.Zero;
+        TownBoardLists.HideOutside(_wrapContent);
         SetEmpty();
     }
 
@@ -111,6 +114,7 @@ public partial class UITownBoard : UITown
         if (_wrapContent is null) return;
         if (GetItemCount() > _wrapContent.Items.Count) _wrapContent.RefillInPlace();
         else ScrollListToStart();
+        TownBoardLists.HideOutside(_wrapContent);
     }
 
     public void SetEmpty() => SetActive(_contents?._empty, _list.Count == 0);
