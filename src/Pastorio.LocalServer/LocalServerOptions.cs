@@ -79,6 +79,9 @@ public sealed class LocalServerOptions
     /// <summary>The loopback port; 0 picks a free one.</summary>
     public int Port { get; set; }
 
+    /// <summary>How many posts or comments of the page before a town board page repeats at its top (0: none); paging tests set it.</summary>
+    public int TownBoardPageOverlap { get; set; }
+
     /// <summary>The shared secrets; null makes fresh development values.</summary>
     public DevelopmentKeys? Keys { get; set; }
 

@@ -47,6 +47,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(TownBoardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);

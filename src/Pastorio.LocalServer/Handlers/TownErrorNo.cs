@@ -23,4 +23,10 @@ public static class TownErrorNo
 
     /// <summary>The mission step's goal is not reached, the step does not exist, or the town's rewards are closed to the player.</summary>
     public const int GoalNotReached = 307;
+
+    /// <summary>The board post or comment does not exist.</summary>
+    public const int NoPost = 308;
+
+    /// <summary>The post is the town's notice.</summary>
+    public const int NoticePost = 309;
 }

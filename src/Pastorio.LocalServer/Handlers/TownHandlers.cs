@@ -16,6 +16,7 @@ internal static class TownHandlers
         table.Register(eProtocol.DeportResident, c => Deport(c, c.Players.Towns));
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
         TownLobbyHandlers.Register(table);
+        TownBoardHandlers.Register(table);
         table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }
 
@@ -103,6 +104,7 @@ internal static class TownHandlers
         PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(TownErrorNo.NotMember);
         if (applicant.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
         TownRegistry.Admit(town, applicant);
+        town.AddLog(applicant, ServerTown.LogJoin, c.Now);
         return new Response_RegisterResident
         {
             MemberData = head.Member,
@@ -117,6 +119,7 @@ internal static class TownHandlers
         PlayerState player = c.RequirePlayer();
         ServerTown town = RequireTown(player);
         if (town.Info.HeadUserNo == player.UserNo && town.Residents.Count > 1) throw new RequestRefusedException(TownErrorNo.HeadNotAlone);
+        town.AddLog(player, ServerTown.LogLeave, c.Now);
         towns.Remove(player);
         return new Response_WithdrawResident { MemberData = player.Member };
     }
@@ -128,6 +131,7 @@ internal static class TownHandlers
         int userNo = c.Read<Request_DeportResident>().ResidentUserNo;
         if (userNo == head.UserNo || !town.Residents.Contains(userNo) || c.Players.FindByUserNo(userNo) is not { } resident)
             throw new RequestRefusedException(TownErrorNo.NotMember);
+        town.AddLog(resident, ServerTown.LogDeport, c.Now);
         towns.Remove(resident);
         TownRegistry.Rescore(town, c.Players);
         return new Response_DeportResident

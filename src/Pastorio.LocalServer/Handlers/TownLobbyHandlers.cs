@@ -54,6 +54,7 @@ internal static class TownLobbyHandlers
         membership.ContinuousAttendanceCount = membership.AttendanceDay == today - 1 ? membership.ContinuousAttendanceCount + 1 : 1;
         membership.AttendanceDay = today;
         town.Info.TownAttendanceCount++;
+        town.AddLog(player, ServerTown.LogAttendance, c.Now);
         town.Info.TownTotalScore += AttendanceTownScore;
         player.Social.WeeklyScore += AttendanceTownScore;
         player.Social.DailyScore += AttendanceTownScore;
