@@ -23,4 +23,18 @@ public static class TownErrorNo
 
     /// <summary>The mission step's goal is not reached, the step does not exist, or the town's rewards are closed to the player.</summary>
     public const int GoalNotReached = 307;
+
+    /// <summary>A town name too short, of a refused character, or already taken.</summary>
+    public const int BadTownName = 308;
+
+    public const int TownNameTaken = 309;
+
+    /// <summary>The town has no room for another resident.</summary>
+    public const int TownFull = 310;
+
+    /// <summary>The player has not applied to the town.</summary>
+    public const int NotApplied = 311;
+
+    /// <summary>The player withdrew from the town too lately to apply again.</summary>
+    public const int ApplyLocked = 312;
 }

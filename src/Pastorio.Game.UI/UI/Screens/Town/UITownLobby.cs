@@ -110,11 +110,7 @@ public partial class UITownLobby : UITown, ITimer
 
     public void InitWrapContents()
     {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        _wrapContent.MaxIndex = 0;
-        ScrollListToStart();
+        InitWrapList(OnUpdateItem, GetItemCount());
         RefreshItemsInPlace();
     }
 
