@@ -136,6 +136,23 @@ public class UITown : UIBase
         ScrollListToStart();
     }
 
+    /// <summary>The value a row outside the list's index range is filled with: far past every end, so that it hides.</summary>
+    public const int OutsideIndex = int.MinValue / 4;
+
+    /// <summary>Every row object refilled where it stands, the rows outside the list's index range given <see cref="OutsideIndex"/>.</summary>
+    public static void FillShownRows(WrapContent? list, Action<GameObject, int, int> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        if (list is null) return;
+        for (int i = 0; i < list.Items.Count; i++)
+        {
+            Transform item = list.Items[i];
+            int realIndex = list.RealIndexOf(item);
+            bool inside = realIndex >= list.MinIndex && realIndex <= list.MaxIndex;
+            fill(item.GameObject, i, inside ? realIndex : OutsideIndex);
+        }
+    }
+
     /// <summary>The list re-laid from the top: scrolling stopped, the panel back at its set-up position.</summary>
     protected void ScrollListToStart()
     {

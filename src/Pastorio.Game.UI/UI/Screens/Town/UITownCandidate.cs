@@ -62,7 +62,11 @@ public class UITownCandidate : UITown
 
     public void SetItemList() => _list = TownOf.GetCandidateList();
 
-    public void InitWrapContents() => InitWrapList(OnUpdateItem, GetItemCount());
+    public void InitWrapContents()
+    {
+        InitWrapList(OnUpdateItem, GetItemCount());
+        FillShownRows(_wrapContent, OnUpdateItem);
+    }
 
     public void RefreshItemList()
     {
@@ -76,11 +80,7 @@ public class UITownCandidate : UITown
         SetItemList();
         if (_wrapContent is null) return;
         _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        for (int i = 0; i < _wrapContent.Items.Count; i++)
-        {
-            Transform item = _wrapContent.Items[i];
-            OnUpdateItem(item.GameObject, i, _wrapContent.RealIndexOf(item));
-        }
+        FillShownRows(_wrapContent, OnUpdateItem);
     }
 
     public TownCandidateInfo? GetItemByIndex(int index) => index >= 0 && index < _list.Count ? _list[index] : null;
@@ -91,7 +91,7 @@ public class UITownCandidate : UITown
     {
         if (item.GetComponent<UIWrapTownCandidateItem>() is not { } row) return;
         int index = Math.Abs(realIndex);
-        row.Set(index, realIndex > 0 ? null : GetItemByIndex(index), OnClickAccept, OnClickReject, TownOf.IsHead());
+        row.Set(index, realIndex > 0 || realIndex == OutsideIndex ? null : GetItemByIndex(index), OnClickAccept, OnClickReject, TownOf.IsHead());
     }
 
     /// <summary>Only the head accepts; the server refuses anyone else too.</summary>

@@ -93,6 +93,7 @@ public class UITownJoin : UIBase
         _panel?.GameObject.GetComponent<ScrollView>()?.StopMomentum();
         ScrollToStart(_panel, _panelTransform);
         _wrapContent.SortAndReposition();
+        UITown.FillShownRows(_wrapContent, _wrapContent.ItemCallback ?? (static (_, _, _) => { }));
     }
 
     /// <summary>The text with its colour and markup codes taken out, as it is measured, filtered and sent.</summary>
@@ -162,7 +163,7 @@ public abstract class UITownOfferList : UITownJoin
     {
         if (item.GetComponent<UIWrapTownApplyItem>() is not { } row) return;
         int index = Math.Abs(realIndex);
-        row.Set(index, GetItemByIndex(index), OnClickRow);
+        row.Set(index, realIndex > 0 || realIndex == UITown.OutsideIndex ? null : GetItemByIndex(index), OnClickRow);
     }
 
     /// <summary>What a row's button does with its town.</summary>

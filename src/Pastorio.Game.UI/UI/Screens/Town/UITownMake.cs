@@ -83,7 +83,7 @@ public class UITownMake : UITownJoin
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         if (item.GetComponent<UIWrapTownMakeItem>() is not { } row) return;
-        int first = Math.Abs(realIndex) * row._items.Count;
+        int first = realIndex == UITown.OutsideIndex ? int.MaxValue / 2 : Math.Abs(realIndex) * row._items.Count;
         for (int i = 0; i < row._items.Count; i++)
         {
             DataForm.TownEmblemData? emblem = GetItemByIndex(first + i);
