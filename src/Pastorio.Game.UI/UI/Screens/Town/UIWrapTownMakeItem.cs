@@ -1,3 +1,4 @@
+using Pastorio.Engine.UI;
 using CultureInfo = System.Globalization.CultureInfo;
 
 namespace Pastorio.UI.Screens.Town;
@@ -10,6 +11,8 @@ public class UIWrapTownMakeItem : UIWrapItem
 
     public const string PlainBox = "town_box_1";
     public const string SelectedBox = "town_box_2";
+
+    private static readonly Color SelectedTint = Color.FromBytes(0xFF, 0xD8, 0x4A);
 
     public List<UIWrapTownMakeItem_Contents> _items = [];
 
@@ -24,14 +27,22 @@ public class UIWrapTownMakeItem : UIWrapItem
             return;
         }
         SetActive(cell._go, true);
-        if (cell._back is not null) cell._back.SpriteName = selected ? SelectedBox : PlainBox;
+        Mark(cell._back, selected);
         cell._emblem?.Set(emblem.EmblemType == 2 ? emblem.ProductNo : 0, emblem.EmblemType == 1 ? emblem.ProductNo : 0);
         bool limited = emblem.LimitTownLv > 1;
         SetActive(cell._limitLv, limited);
         if (limited && cell._limitDesc is not null)
             cell._limitDesc.Text = Utils.SafeFormat(GetText(eTextCategory.Info, TextInfo.ShopBuyCategory, 15), emblem.LimitTownLv.ToString(CultureInfo.InvariantCulture));
         cell._button?.OnClick.Set(() => onClick?.Invoke(emblem));
-        if (cell._go is not null) cell._go.Transform.LocalPosition = GetLocalPosition(index);
+        if (cell._go is not null) cell._go.Transform.LocalPosition = GetLocalPosition(index) - new Vector3((_items.Count - 1) * _width / 2f, 0f, 0f);
+    }
+
+    /// <summary>The selected box, lit in gold, or the plain one.</summary>
+    private static void Mark(UISprite? back, bool selected)
+    {
+        if (back is null) return;
+        back.SpriteName = selected ? SelectedBox : PlainBox;
+        back.Color = selected ? SelectedTint : Color.White;
     }
 
     /// <summary>Each shown cell marked selected when its emblem is the chosen one.</summary>
@@ -39,8 +50,7 @@ public class UIWrapTownMakeItem : UIWrapItem
     {
         foreach (UIWrapTownMakeItem_Contents cell in _items)
         {
-            if (cell._data is null || cell._back is null) continue;
-            cell._back.SpriteName = cell._data.ProductNo == productNo ? SelectedBox : PlainBox;
+            if (cell._data is not null) Mark(cell._back, cell._data.ProductNo == productNo);
         }
     }
 }
