@@ -46,6 +46,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(SocialTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(CommunityPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(TownJoinTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownBoardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);

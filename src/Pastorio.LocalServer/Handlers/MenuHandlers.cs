@@ -9,9 +9,6 @@ namespace Pastorio.LocalServer.Handlers;
 /// </summary>
 internal static class MenuHandlers
 {
-    /// <summary>How many towns the recommendation lists at most.</summary>
-    public const int RecommendCount = 10;
-
     /// <summary>The likeability one watched like-up advert adds.</summary>
     public const int LikeUpLikeability = 1;
 
@@ -20,34 +17,9 @@ internal static class MenuHandlers
 
     public static void Register(HandlerTable table)
     {
-        table.Register(eProtocol.GetRecommendTown, GetRecommendTown);
         table.Register(eProtocol.AdChanceLikeability, AdChanceLikeability);
         table.Register(eProtocol.BuySkill, BuySkill);
     }
-
-    /// <summary>Towns with room, for a player without a town; none for a resident.</summary>
-    private static Response_GetRecommendTown GetRecommendTown(RequestContext c)
-    {
-        PlayerState player = c.RequirePlayer();
-        var list = new List<TownUnsubscribeInfo>();
-        if (player.Social.Town is null)
-        {
-            foreach (ServerTown town in c.Players.Towns.WithRoom(RecommendCount))
-            {
-                TownInfo info = town.Info;
-                list.Add(new TownUnsubscribeInfo
-                {
-                    TownNo = info.TownNo, Lv = info.Lv, Intro = info.Intro, Name = info.Name,
-                    FrameProductNo = info.FrameProductNo, SymbolProductNo = info.SymbolProductNo, PatternProductNo = info.PatternProductNo,
-                    HeadNickName = info.HeadNickName, HeadUserNo = info.HeadUserNo, HeadZibUid = info.HeadZibUid,
-                    HeadLv = c.Players.FindByUserNo(info.HeadUserNo)?.Member.Lv ?? 0,
-                    ResidentCount = town.Residents.Count, MaxResidentCount = info.MaxResidentCount,
-                });
-            }
-        }
-        return new Response_GetRecommendTown { RecommendTownInfo = list };
-    }
-
 
     /// <summary>
     /// A watched like-up advert on a friend's farm: refused for someone not on the friend list; else the

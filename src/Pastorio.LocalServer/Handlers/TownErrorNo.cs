@@ -29,4 +29,18 @@ public static class TownErrorNo
 
     /// <summary>The post is the town's notice.</summary>
     public const int NoticePost = 309;
+
+    /// <summary>A town name too short, of a refused character, or already taken.</summary>
+    public const int BadTownName = 310;
+
+    public const int TownNameTaken = 311;
+
+    /// <summary>The town has no room for another resident.</summary>
+    public const int TownFull = 312;
+
+    /// <summary>The player has not applied to the town.</summary>
+    public const int NotApplied = 313;
+
+    /// <summary>The player withdrew from the town too lately to apply again.</summary>
+    public const int ApplyLocked = 314;
 }

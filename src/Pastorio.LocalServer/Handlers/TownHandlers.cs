@@ -9,9 +9,7 @@ internal static class TownHandlers
     {
         table.Register(eProtocol.GetTown, c => GetTown(c.RequirePlayer(), c.Players, c.Now));
         table.Register(eProtocol.GetTownCandidate, c => new Response_GetTownCandidate { CandidateInfo = Candidates(RequireTown(c.RequirePlayer()), c.Players) });
-        table.Register(eProtocol.MakeTown, c => MakeTown(c, c.Players.Towns));
-        table.Register(eProtocol.ApplyResident, c => ApplyResident(c, c.Players.Towns));
-        table.Register(eProtocol.RegisterResident, RegisterResident);
+        TownJoiningHandlers.Register(table);
         table.Register(eProtocol.WithdrawResident, c => Withdraw(c, c.Players.Towns));
         table.Register(eProtocol.DeportResident, c => Deport(c, c.Players.Towns));
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
@@ -71,48 +69,15 @@ internal static class TownHandlers
         };
     });
 
-    private static List<TownCandidateInfo> Candidates(ServerTown town, PlayerStore players) => town.Candidates.ConvertAll(no =>
+    internal static List<TownCandidateInfo> Candidates(ServerTown town, PlayerStore players) => town.Candidates.ConvertAll(no =>
     {
         PlayerState? p = players.FindByUserNo(no);
-        return new TownCandidateInfo { UserNo = no, TownNo = town.Info.TownNo, NickName = p?.Member.NickName, Lv = p?.Member.Lv ?? 0 };
-    });
-
-    private static Response_MakeTown MakeTown(RequestContext c, TownRegistry towns)
-    {
-        PlayerState player = c.RequirePlayer();
-        if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
-        var request = c.Read<Request_MakeTown>();
-        string name = Uri.UnescapeDataString(request.TownName ?? string.Empty);
-        ServerTown town = towns.Found(player, name, request.FrameProductNo, request.SymbolProductNo, request.PatternProductNo);
-        return new Response_MakeTown { MemberData = player.Member, TownInfo = Info(town, player), ResidentInfo = Residents(town, c.Players) };
-    }
-
-    private static Response_ApplyResident ApplyResident(RequestContext c, TownRegistry towns)
-    {
-        PlayerState player = c.RequirePlayer();
-        if (player.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
-        ServerTown town = towns.Find(c.Read<Request_ApplyResident>().TownNo) ?? throw new RequestRefusedException(TownErrorNo.NoTown);
-        if (!town.Candidates.Contains(player.UserNo)) town.Candidates.Add(player.UserNo);
-        return new Response_ApplyResident { MemberData = player.Member, RecommendTownInfo = [] };
-    }
-
-    private static Response_RegisterResident RegisterResident(RequestContext c)
-    {
-        PlayerState head = c.RequirePlayer();
-        ServerTown town = RequireHead(head);
-        int userNo = c.Read<Request_RegisterResident>().ApplyUserNo;
-        PlayerState applicant = (town.Candidates.Contains(userNo) ? c.Players.FindByUserNo(userNo) : null) ?? throw new RequestRefusedException(TownErrorNo.NotMember);
-        if (applicant.Social.Town != null) throw new RequestRefusedException(TownErrorNo.AlreadyInTown);
-        TownRegistry.Admit(town, applicant);
-        town.AddLog(applicant, ServerTown.LogJoin, c.Now);
-        return new Response_RegisterResident
+        return new TownCandidateInfo
         {
-            MemberData = head.Member,
-            TownInfo = Info(town, head),
-            ResidentInfo = Residents(town, c.Players),
-            CandidateInfo = Candidates(town, c.Players),
+            UserNo = no, TownNo = town.Info.TownNo, NickName = p?.Member.NickName, Lv = p?.Member.Lv ?? 0, zib_uid = p?.Member.zib_uid,
+            LastLoginHour = p?.Social.Membership.LastLoginHour ?? 0,
         };
-    }
+    });
 
     private static Response_WithdrawResident Withdraw(RequestContext c, TownRegistry towns)
     {

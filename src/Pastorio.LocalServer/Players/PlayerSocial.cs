@@ -63,6 +63,10 @@ public sealed class PlayerSocial
         StoredTownNo = 0;
     }
 
+    /// <summary>The towns the player withdrew an application from, each with the time (milliseconds) from which he may apply to it again.</summary>
+    [JsonInclude]
+    public Dictionary<int, long> ApplyLockedUntil { get; private set; } = [];
+
     /// <summary>The player's own weekly and daily town scores.</summary>
     public int WeeklyScore { get; set; }
 

@@ -45,6 +45,20 @@ public sealed class TownRegistry
         return list;
     }
 
+    /// <summary>The towns that match, oldest first, each marked as reached so that a change to it is written.</summary>
+    public List<ServerTown> Where(Func<ServerTown, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var list = new List<ServerTown>();
+        foreach (ServerTown town in _towns.Values)
+        {
+            if (!match(town)) continue;
+            _touched.Add(town.Info.TownNo);
+            list.Add(town);
+        }
+        return list;
+    }
+
     public ServerTown? Find(int townNo)
     {
         if (!_towns.TryGetValue(townNo, out ServerTown? town)) return null;

@@ -65,12 +65,12 @@ public sealed class StateKindTests : SignedInServer
     public async Task Every_reply_carries_the_surprise_offer_and_a_members_weekly_scores()
     {
         Player.Shop.SurprisePackage = new SurprisePackageInfo { ProductNo = 61001, RemainTime = 600, MaxPurchaseCount = 1 };
-        JsonElement made = await _client.CallAsync(new Request_MakeTown { TownName = "Meadow%20Town" }, eProtocol.MakeTown);
+        JsonElement made = await _client.CallAsync(new Request_MakeTown { TownName = "MeadowTown" }, eProtocol.MakeTown);
         Player.Social.WeeklyScore = 40;
 
         JsonElement reply = await _client.CallAsync(new Request_GetFriendList(), eProtocol.GetFriendList);
 
-        Assert.Equal("Meadow Town", made.GetProperty("TownInfo").GetProperty("Name").GetString());
+        Assert.Equal("MeadowTown", made.GetProperty("TownInfo").GetProperty("Name").GetString());
         Assert.Equal(61001, reply.GetProperty("SurprisePackage").GetProperty("ProductNo").GetInt32());
         JsonElement score = reply.GetProperty("TownScoreInfo");
         Assert.Equal((made.GetProperty("TownInfo").GetProperty("TownNo").GetInt32(), 40), (score.GetProperty("TownNo").GetInt32(), score.GetProperty("MyWeeklyScore").GetInt32()));

@@ -68,7 +68,7 @@ public sealed class RestartTests : IDisposable
             PlayerState player = server.Players.FindByUserNo(userNo)!;
             player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 1, ProductNo = 21001, Amount = 2 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 27001, FunctionNo = 1, Amount = 3 });
-            await client.CallAsync(new Request_MakeTown { TownName = "Clover%20Hill", FrameProductNo = 1, SymbolProductNo = 2, PatternProductNo = 3 }, eProtocol.MakeTown);
+            await client.CallAsync(new Request_MakeTown { TownName = "CloverHill", FrameProductNo = 1, SymbolProductNo = 2, PatternProductNo = 3 }, eProtocol.MakeTown);
             receipt = server.Platform.Receipts.Issue(uid, false, "pastorio.cash.1", "device", "p");
 
             before = await StateAsync(client);
@@ -87,7 +87,7 @@ public sealed class RestartTests : IDisposable
             Assert.Contains("\"PosX\":100,\"PosY\":200", after, StringComparison.Ordinal);
             Assert.Contains("\"SeedNo\":33102", after, StringComparison.Ordinal);
             Assert.Contains("\"ObjectNo\":27001", after, StringComparison.Ordinal);
-            Assert.Contains("Clover Hill", after, StringComparison.Ordinal);
+            Assert.Contains("CloverHill", after, StringComparison.Ordinal);
             Assert.Equal("pastorio.cash.1", server.Platform.Receipts.Find(receipt)!.MarketPid);
 
             // the stand-in platform offers the account last signed in on the device again

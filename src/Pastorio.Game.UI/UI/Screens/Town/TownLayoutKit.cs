@@ -59,7 +59,7 @@ public static class TownLayoutKit
         var emblem = node.AddComponent<UITownEmblem>();
         emblem._frame = UIBuild.Sprite(host, "Frame", UILayoutKit.Atlas, "town_frame_01", new Vector2(size, size));
         emblem._frame.Depth = 4;
-        emblem._symbol = UIBuild.Sprite(host, "Symbol", UILayoutKit.Atlas, "town_symbol_01", new Vector2(size * 0.7f, size * 0.7f));
+        emblem._symbol = UIBuild.Sprite(host, "Symbol", UIBase.GoodsIconAtlas, "town_symbol_01", new Vector2(size * 0.7f, size * 0.7f));
         emblem._symbol.Depth = 5;
         return emblem;
     }

@@ -66,7 +66,7 @@ public class UITown : UIBase
                 Change(eUIType.Town_Shop);
                 break;
             case eTownCategory.setting:
-                Change(eUIType.Town_Setting);
+                Change(CanOpen(eUIType.Town_Setting) ? eUIType.Town_Setting : eUIType.Town_Candidate);
                 break;
         }
         TownOf.CheckNewIcon();
@@ -97,6 +97,9 @@ public class UITown : UIBase
         Change(eUIType.Town_Board);
     }
 
+    /// <summary>Whether a screen of the kind has a template to open from.</summary>
+    public static bool CanOpen(eUIType type) => TemplateCatalog.Shared.Contains(UIManager.GetUIBundleName(type), UIManager.GetUIAssetName(type));
+
     private void Change(eUIType next)
     {
         if (next != _Type) UIManager.Instance.ChangePopup(_Type, next);
@@ -121,6 +124,33 @@ public class UITown : UIBase
         if (label is null) return;
         label.NoMarkup = true;
         label.Text = text ?? string.Empty;
+    }
+
+    /// <summary>The list's row filler and its index range, one entry a row, re-laid from the top.</summary>
+    protected void InitWrapList(Action<GameObject, int, int> fill, int count)
+    {
+        if (_wrapContent is null) return;
+        _wrapContent.ItemCallback = fill;
+        _wrapContent.MinIndex = Math.Min(0, 1 - count);
+        _wrapContent.MaxIndex = 0;
+        ScrollListToStart();
+    }
+
+    /// <summary>The value a row outside the list's index range is filled with: far past every end, so that it hides.</summary>
+    public const int OutsideIndex = int.MinValue / 4;
+
+    /// <summary>Every row object refilled where it stands, the rows outside the list's index range given <see cref="OutsideIndex"/>.</summary>
+    public static void FillShownRows(WrapContent? list, Action<GameObject, int, int> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        if (list is null) return;
+        for (int i = 0; i < list.Items.Count; i++)
+        {
+            Transform item = list.Items[i];
+            int realIndex = list.RealIndexOf(item);
+            bool inside = realIndex >= list.MinIndex && realIndex <= list.MaxIndex;
+            fill(item.GameObject, i, inside ? realIndex : OutsideIndex);
+        }
     }
 
     /// <summary>The list re-laid from the top: scrolling stopped, the panel back at its set-up position.</summary>

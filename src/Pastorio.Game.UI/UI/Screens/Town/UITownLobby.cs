@@ -110,11 +110,7 @@ public partial class UITownLobby : UITown, ITimer
 
     public void InitWrapContents()
     {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        _wrapContent.MaxIndex = 0;
-        ScrollListToStart();
+        InitWrapList(OnUpdateItem, GetItemCount());
         RefreshItemsInPlace();
     }
 
@@ -131,19 +127,13 @@ public partial class UITownLobby : UITown, ITimer
         if (_wrapContent is null) return;
         SetItemList();
         _wrapContent.MinIndex = Math.Min(0, 1 - GetItemCount());
-        for (int i = 0; i < _wrapContent.Items.Count; i++)
-        {
-            Transform item = _wrapContent.Items[i];
-            int realIndex = _wrapContent.RealIndexOf(item);
-            bool inside = realIndex >= _wrapContent.MinIndex && realIndex <= _wrapContent.MaxIndex;
-            OnUpdateItem(item.GameObject, i, inside ? realIndex : int.MinValue / 4);
-        }
+        FillShownRows(_wrapContent, OnUpdateItem);
     }
 
     public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
     {
         if (item.GetComponent<UIWrapTownResidentItem>() is not { } row) return;
-        int index = realIndex == int.MinValue / 4 ? -1 : Math.Abs(realIndex);
+        int index = realIndex == OutsideIndex ? -1 : Math.Abs(realIndex);
         TownResidentInfo? info = index >= 0 && index < _list.Count ? _list[index] : null;
         row.Set(Math.Max(index, 0), _edit, info, OnClickItem, TownOf);
     }
