@@ -40,6 +40,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(ProductShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FlowerpotTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WorldMapTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(HomeInfoTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);

@@ -40,6 +40,7 @@ public sealed class HandlerTable
         LandmarkHandlers.Register(table);
         TradeHandlers.Register(table);
         FlamingoHandlers.Register(table);
+        OptionHandlers.Register(table);
         return table;
     }
 
