@@ -60,9 +60,13 @@ public class UIWorldMap : UIBase
         if (button._button?.GameObject.GetComponent<UISprite>() is { } face)
         {
             face.SpriteName = sprite;
-            face.Color = exists ? Color.White : new Color(0.55f, 0.55f, 0.55f);
+            face.Color = exists ? Color.White : new Color(0.35f, 0.35f, 0.35f);
         }
-        if (button._icon is { } icon) icon.SpriteName = sprite;
+        if (button._icon is { } icon)
+        {
+            icon.SpriteName = sprite;
+            icon.Color = exists ? Color.White : new Color(0.35f, 0.35f, 0.35f);
+        }
     }
 
     public string GetSpriteName(eMapType map) => map + (IsExistMap(map) ? "_0" : "_1");
