@@ -20,7 +20,7 @@ public interface IGameScenes
     /// <summary>Puts the unit shadows back and loads the title scene.</summary>
     void ReturnToTitle();
 
-    /// <summary>Before leaving the field: remembers the open friend screens, puts the unit shadows back and cancels the maintenance notice.</summary>
+    /// <summary>Before leaving the field: remembers the open friend screens, puts the unit shadows back, ends the random event and cancels the maintenance notice.</summary>
     void LeaveField();
 
     /// <summary>Loads the loading scene, which builds the farm of the visit that is set.</summary>

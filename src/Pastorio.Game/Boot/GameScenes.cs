@@ -25,6 +25,7 @@ public sealed class GameScenes : IGameScenes
     {
         UIManager.Instance.SaveUI();
         UnitShadowManager.Instance?.GetBack();
+        if (!SingletonMono<GameInfo>.IsNull) GameInfo.Instance?._RandomEvent?.EndRandomEvent();
         Maintenance.Instance?.CancelNotification();
     }
 

@@ -39,6 +39,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(FarmScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ProductShopTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FlowerpotTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(WorldMapTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(HomeInfoTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);

@@ -43,6 +43,7 @@ public sealed class HandlerTable
         TradeHandlers.Register(table);
         FlamingoHandlers.Register(table);
         AdventureHandlers.Register(table);
+        OptionHandlers.Register(table);
         return table;
     }
 

@@ -32,8 +32,8 @@ public sealed class MapUnitsTests : ClockedSignedInServer
         Assert.DoesNotContain(ship, farm);
         Assert.Contains(bakery, farm);
         Assert.DoesNotContain(bakery, beach);
-        Assert.Equal([50, 51, ship], beach); // the starter ships stand on the beach
-        Assert.Equal([52], valley);         // and the squirrel house in the valley
+        Assert.Equal([50, 51, 53, ship], beach); // the starter ships and the beach home stand on the beach
+        Assert.Equal([52, 54], valley);         // and the squirrel house and the valley home in the valley
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class TimerRestartTests : IDisposable
     [Fact]
     public async Task The_beachs_trips_the_valleys_order_and_the_units_maps_are_as_they_were_after_a_restart()
     {
-        const int GoldShip = 50, CashShip = 51, ValleyHouse = 52, Sardine = 34001;
+        const int GoldShip = 50, CashShip = 51, ValleyHouse = 52, BeachHome = 53, Sardine = 34001;
         int userNo = await SowAsync(async client =>
         {
             await client.CallAsync(new Request_BuyFishes { MapNo = 2, Building_List = [GoldShip, CashShip], FishNo_List = [Sardine, Sardine] }, eProtocol.BuyFishes);
@@ -102,7 +102,7 @@ public sealed class TimerRestartTests : IDisposable
         JsonElement house = houses.EnumerateArray().Single(h => h.GetProperty("BuildingID").GetInt32() == ValleyHouse);
         Assert.Equal((35001, 3 * 60 - 60), (house.GetProperty("ProductNo").GetInt32(), house.GetProperty("ProduceInterval").GetInt32()));
         JsonElement beach = await client.CallAsync(new Request_GetBuildings { UserNo = userNo, MapNo = 2 }, eProtocol.GetBuildings);
-        Assert.Equal([GoldShip, CashShip], beach.GetProperty("Buildings").EnumerateArray().Select(b => b.GetProperty("BuildingID").GetInt32()));
+        Assert.Equal([GoldShip, CashShip, BeachHome], beach.GetProperty("Buildings").EnumerateArray().Select(b => b.GetProperty("BuildingID").GetInt32()));
     }
 
     [Fact]

@@ -55,35 +55,23 @@ public class MidNightTimer : ITimer
 
     public void OnMoveMyFarm()
     {
-        LeaveFarm(true);
+        LeavingFarm(true);
         CharInfo info = CharInfo.Instance;
-        info.SetVisitInfo(info._Status.UserNo, info.GetVisitMapType());
-        LoadLoadingScene();
+        MapTravel.MapLoading(info._Status.UserNo, info.GetVisitMapType());
     }
 
     public void OnMoveFriendFarm() => MoveHomeFromVisit();
 
     /// <summary>
-    /// From a friend's farm to the player's own main farm: the field is left (screens saved, shadows back in
-    /// their pool, maintenance warnings and the random event ended), the visit set to the player's own user
-    /// and main map, the visited friend cleared, and the loading scene loaded. The bottom bar's home button
-    /// takes the same road.
+    /// From a friend's farm to the player's own main farm: the visited friend cleared, and the map road
+    /// (<see cref="MapTravel.MapLoading"/>) to the player's own user and main map. The bottom bar's home
+    /// button takes the same road.
     /// </summary>
     public static void MoveHomeFromVisit()
     {
-        LeaveFarm(false);
-        CharInfo info = CharInfo.Instance;
-        info.SetVisitInfo(info._Status.UserNo, info._Status.MainMapNo);
+        LeavingFarm(false);
         GameInfo.Instance?._Friend.SetVisitFriend(0);
-        LoadLoadingScene();
+        CharInfo info = CharInfo.Instance;
+        MapTravel.MapLoading(info._Status.UserNo, (eMapType)info._Status.MainMapNo);
     }
-
-    private static void LeaveFarm(bool myFarm)
-    {
-        IGameScenes.Current.LeaveField();
-        GameInfo.Instance?._RandomEvent?.EndRandomEvent();
-        LeavingFarm(myFarm);
-    }
-
-    private static void LoadLoadingScene() => IGameScenes.Current.LoadLoadingScene();
 }

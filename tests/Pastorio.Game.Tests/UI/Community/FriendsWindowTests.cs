@@ -367,22 +367,4 @@ public sealed class FriendsWindowTests : IDisposable
         Assert.False(screen._editMode);
         Assert.Equal(TextData.GetText(eTextCategory.Info, 33, 1), screen._contents!._edit!._label!.Text);
     }
-
-    /// <summary>The scenes as a visit asks them: the field left as the game leaves it, the loading scene only recorded.</summary>
-    private sealed class SceneStandIn(IGameScenes real, Action onLoading) : IGameScenes
-    {
-        public eSceneName GetCurrentScene() => real.GetCurrentScene();
-
-        public void LoadTitle() => real.LoadTitle();
-
-        public void ReturnToTitle() => real.ReturnToTitle();
-
-        public void LeaveField() => real.LeaveField();
-
-        public void LoadLoadingScene() => onLoading();
-
-        public void LeaveFieldForGood(Action continuation) => real.LeaveFieldForGood(continuation);
-
-        public void LeaveForBinding(Action continuation) => real.LeaveForBinding(continuation);
-    }
 }

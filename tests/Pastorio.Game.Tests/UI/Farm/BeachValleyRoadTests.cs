@@ -11,7 +11,7 @@ namespace Pastorio.Game.Tests.UI.Farm;
 [Collection(EngineCollection.Name)]
 public sealed class BeachValleyRoadTests : IDisposable
 {
-    private const int GoldShipID = 50, CashShipID = 51, HouseID = 52;
+    private const int GoldShipID = 50, CashShipID = 51, HouseID = 52, BeachHomeID = 53, ValleyHomeID = 54;
     private const int Sardine = 34001, Acorn = 35001;
 
     private readonly RoadHarness _road = new(null, eUIType.Popup_Question);
@@ -78,7 +78,7 @@ public sealed class BeachValleyRoadTests : IDisposable
     public void On_the_beach_one_ship_is_sent_then_the_other_empty_one_in_one_request_and_trips_are_finished_now_and_cancelled()
     {
         Enter(eMapType.Beach);
-        Assert.Equal([GoldShipID, CashShipID], UnitManager.Instance._unitBuildingList.Select(u => u._ProductID).Order());
+        Assert.Equal([GoldShipID, CashShipID, BeachHomeID], UnitManager.Instance._unitBuildingList.Select(u => u._ProductID).Order());
 
         var shop = Tap<UIFishShop>(GoldShipID, eUIType.FishShop);
         shop.OnClickFish(shop._list.Single(e => e._fish.FishNo == Sardine));
@@ -110,7 +110,7 @@ public sealed class BeachValleyRoadTests : IDisposable
     public void In_the_valley_a_forest_product_is_ordered_finished_now_collected_and_an_order_cancelled()
     {
         Enter(eMapType.Valley);
-        Assert.Equal([HouseID], UnitManager.Instance._unitBuildingList.Select(u => u._ProductID));
+        Assert.Equal([HouseID, ValleyHomeID], UnitManager.Instance._unitBuildingList.Select(u => u._ProductID).Order());
         long gold = Server.Member.Gold;
 
         void Order()

@@ -12,11 +12,8 @@ public static class FriendVisit
     {
         ArgumentNullException.ThrowIfNull(friend);
         if (Utils.IsMyFarm() && IUnitManager.Current is UnitManager units && units.IsAlive()) units.SendAnimalPositon(null);
-        IGameScenes.Current.LeaveField();
         GameInfo? game = SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance;
-        game?._RandomEvent?.EndRandomEvent();
-        CharInfo.Instance.SetVisitInfo(friend.UserNo, friend.MainMapNo);
         game?._Friend.SetVisitFriend(friend.UserNo);
-        IGameScenes.Current.LoadLoadingScene();
+        MapTravel.MapLoading(friend.UserNo, (eMapType)friend.MainMapNo);
     }
 }

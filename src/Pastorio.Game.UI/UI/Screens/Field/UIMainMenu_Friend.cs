@@ -135,10 +135,7 @@ public sealed class UIMainMenu_Friend : UIBase, IFriendPanel
     public void OnClickFriend()
     {
         if (_friendInfo is not { } friend) return;
-        IGameScenes.Current.LeaveField();
-        Game?._RandomEvent?.EndRandomEvent();
-        CharInfo.Instance.SetVisitInfo(friend.UserNo, friend.MainMapNo);
-        IGameScenes.Current.LoadLoadingScene();
+        MapTravel.MapLoading(friend.UserNo, (eMapType)friend.MainMapNo);
     }
 
     /// <summary>The visited player's wall; a farm without a wall building has none to open, and nothing is sent.</summary>
