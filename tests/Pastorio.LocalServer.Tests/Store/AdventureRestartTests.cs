@@ -4,23 +4,11 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Store;
 
 /// <summary>An adventure under way goes on counting while the server is stopped, and its team stays away.</summary>
-public sealed class AdventureRestartTests : IDisposable
+public sealed class AdventureRestartTests : StoredServerTests
 {
-    private const long Moment = 1_767_000_000_000;
-
-    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-adventure-").FullName;
-    private readonly ServerClock _clock = new();
-
-    public AdventureRestartTests() => _clock.Set(Moment);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private Task<RunningLocalServer> StartAsync() => LocalServer.StartAsync(new LocalServerOptions
+    public AdventureRestartTests() : base("pastorio-adventure-")
     {
-        DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
-        StartChat = false,
-        Clock = _clock,
-    });
+    }
 
     [Fact]
     public async Task A_running_adventure_is_still_counting_after_a_restart()

@@ -4,24 +4,13 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Store;
 
 /// <summary>A server started again on the same database file still holds the dishes a player cooked, the toys made and the toy list with its renewal time.</summary>
-public sealed class CookingRestartTests : IDisposable
+public sealed class CookingRestartTests : StoredServerTests
 {
-    private const long Moment = 1_767_000_000_000;
     private const int ApplePie = 110016;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-cook-").FullName;
-    private readonly ServerClock _clock = new();
-
-    public CookingRestartTests() => _clock.Set(Moment);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private Task<RunningLocalServer> StartAsync() => LocalServer.StartAsync(new LocalServerOptions
+    public CookingRestartTests() : base("pastorio-cook-")
     {
-        DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
-        StartChat = false,
-        Clock = _clock,
-    });
+    }
 
     private static string Toys(JsonElement reply) =>
         string.Join(",", reply.GetProperty("ToyFactoryList").EnumerateArray().Select(t => t.GetProperty("ProductNo").GetInt32() + "/" + t.GetProperty("Grade").GetInt32()))

@@ -4,23 +4,11 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Store;
 
 /// <summary>A running flamingo exchange goes on counting while the server is stopped.</summary>
-public sealed class FlamingoRestartTests : IDisposable
+public sealed class FlamingoRestartTests : StoredServerTests
 {
-    private const long Moment = 1_767_000_000_000;
-
-    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-flamingo-").FullName;
-    private readonly ServerClock _clock = new();
-
-    public FlamingoRestartTests() => _clock.Set(Moment);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private Task<RunningLocalServer> StartAsync() => LocalServer.StartAsync(new LocalServerOptions
+    public FlamingoRestartTests() : base("pastorio-flamingo-")
     {
-        DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
-        StartChat = false,
-        Clock = _clock,
-    });
+    }
 
     [Fact]
     public async Task A_started_exchange_is_still_counting_after_a_restart()

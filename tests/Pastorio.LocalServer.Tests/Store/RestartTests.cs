@@ -6,22 +6,13 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Store;
 
 /// <summary>A server started again on the same database file finds what its players, towns and accounts left there.</summary>
-public sealed class RestartTests : IDisposable
+public sealed class RestartTests : StoredServerTests
 {
-    private const long Moment = 1_767_000_000_000;
     private static readonly string[] Envelope = ["Protocol", "Result", "Message", "ErrorNo", "ServTimeStamp"];
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-store-").FullName;
-    private readonly ServerClock _clock = new();
-
-    public RestartTests() => _clock.Set(Moment);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private string DatabasePath => Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName);
-
-    private Task<RunningLocalServer> StartAsync() =>
-        LocalServer.StartAsync(new LocalServerOptions { DatabasePath = DatabasePath, StartChat = false, Clock = _clock });
+    public RestartTests() : base("pastorio-store-")
+    {
+    }
 
     /// <summary>The replies that show the player's state, less their envelopes, as one text.</summary>
     private static async Task<string> StateAsync(TestClient client)

@@ -6,26 +6,16 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Tests.Store;
 
 /// <summary>The waits the server set go on while it is stopped: a server started again on its database counts them from the clock.</summary>
-public sealed class TimerRestartTests : IDisposable
+public sealed class TimerRestartTests : StoredServerTests
 {
-    private const long Moment = 1_767_000_000_000;
     private const int Flowerpot = 28, SquirrelHouseNo = 20209;
     private static readonly int Daisy = Pastorio.Testing.StarterUnits.Animal("Daisy");
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("pastorio-timers-").FullName;
-    private readonly ServerClock _clock = new();
     private int _house;
 
-    public TimerRestartTests() => _clock.Set(Moment);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private Task<RunningLocalServer> StartAsync() => LocalServer.StartAsync(new LocalServerOptions
+    public TimerRestartTests() : base("pastorio-timers-")
     {
-        DatabasePath = Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName),
-        StartChat = false,
-        Clock = _clock,
-    });
+    }
 
     private static int Interval(JsonElement reply, string list, string idName, int id) =>
         reply.GetProperty(list).EnumerateArray().Single(u => u.GetProperty(idName).GetInt32() == id).GetProperty("GrowthInterval").GetInt32();
@@ -129,7 +119,7 @@ public sealed class TimerRestartTests : IDisposable
 
     private void Rewrite(int userNo, Action<JsonObject> changeFarm)
     {
-        using var connection = new SqliteConnection("Data Source=" + Path.Combine(_folder, "server", LocalServerOptions.DatabaseFileName) + ";Pooling=False");
+        using var connection = new SqliteConnection("Data Source=" + DatabasePath + ";Pooling=False");
         connection.Open();
         using SqliteCommand read = connection.CreateCommand();
         read.CommandText = "SELECT state FROM players WHERE user_no = $no";
