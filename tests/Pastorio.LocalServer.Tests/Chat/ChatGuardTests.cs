@@ -155,6 +155,14 @@ public sealed class ChatGuardTests
     public async Task Logins_over_the_session_cap_are_told_the_server_is_full_and_closed_and_a_freed_place_lets_the_next_in()
     {
         await using ChatServer server = await StartAsync(o => o.MaxSessions = 3);
+        // three links end here: the refused one, the older link of the player who logs in again, and the one let go;
+        // their endings may be told in any order, so the test waits for all three before it counts on the freed place
+        int endings = 0;
+        var thirdEnded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        server.ConnectionEnded += () =>
+        {
+            if (Interlocked.Increment(ref endings) == 3) thirdEnded.TrySetResult();
+        };
         var open = new List<ChatTestClient>();
         try
         {
@@ -172,10 +180,8 @@ public sealed class ChatGuardTests
             open.Add(again);
             Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(relogin));
 
-            var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            server.ConnectionEnded += () => ended.TrySetResult();
             open[1].Dispose();
-            await ended.Task.WaitAsync(TimeSpan.FromSeconds(30)); // the server has let the link go
+            await thirdEnded.Task.WaitAsync(TimeSpan.FromSeconds(30)); // the server has let the link go
             (ChatTestClient next, byte[] reply) = await ChatTestClient.LoginAsync(server, server.IssueLoginKey(10009, "Late", 9));
             open.Add(next);
             Assert.Equal(ChatDefine.ePacketID.LoginV2Res, ChatPacketReader.ReadId(reply));
