@@ -3,8 +3,11 @@ using Pastorio.Protocol;
 
 namespace Pastorio.LocalServer.Tests.Packets;
 
-/// <summary>Hand-written bodies against the running server: a pair under a wrong name is refused and changes nothing.</summary>
-public sealed class MisnamedPairTests : SignedInServer
+/// <summary>
+/// Hand-written bodies against the running server: a pair under a wrong name is refused and changes nothing.
+/// The clock stands, so the state read before and after a call differs only by what the call did.
+/// </summary>
+public sealed class MisnamedPairTests : ClockedSignedInServer
 {
     /// <summary>What the kinds below can change: the member record, the farm's units and purchases, the town.</summary>
     private string State() => string.Join("|",
