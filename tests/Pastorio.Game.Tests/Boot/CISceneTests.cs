@@ -72,8 +72,9 @@ public sealed class CISceneTests
         EnterFirstStart(boot);
         boot.Run(2f);
 
+        // the copies that were under way when the failure stopped the rest finish on their own threads
+        boot.StepUntil(() => !Directory.Exists(boot.DataFolder) || Directory.GetFiles(boot.DataFolder, "*" + SafeFileWriter.PartialSuffix).Length == 0, "no partly written file left");
         Assert.False(DefaultPackages.IsExistAsset("font_new"));
-        Assert.Empty(Directory.Exists(boot.DataFolder) ? Directory.GetFiles(boot.DataFolder, "*" + SafeFileWriter.PartialSuffix) : []);
     }
 
     [Fact]

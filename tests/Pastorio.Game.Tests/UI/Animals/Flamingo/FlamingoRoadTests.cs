@@ -112,7 +112,11 @@ public sealed class FlamingoRoadTests : IDisposable
         UIFlamingoChange change = Start();
 
         // A second choice while one waits to start is refused on the spot; here the exchange runs, so the confirmation is greyed.
-        Advance(FlamingoHandlers.ExchangeSeconds - 1);
+        // The frames stepped while the calls were answered count game time on the client's timers; on a slow
+        // machine that is whole seconds, which the standing server clock is brought level with first.
+        int counted = FlamingoHandlers.ExchangeSeconds - Game._Flamingo.GetInfo()!.RemainExchangeSecond;
+        _clock.Advance(TimeSpan.FromSeconds(counted));
+        Advance(FlamingoHandlers.ExchangeSeconds - counted - 1);
         Assert.Equal((true, false), (change._contents._exchanging!.ActiveInHierarchy, change._contents._complete!.ActiveInHierarchy));
         _game.Server.ClearReceivedRequests();
         Advance(1);
