@@ -120,11 +120,20 @@ public static class SeasonPassTemplates
         back.Depth = 3;
         UISprite image = UILayoutKit.Picture(host, "Image", 0f, 10f, 50f);
         Label amount = UILayoutKit.InkText(host, "Amount", 0f, -28f, 18f, 96f);
-        UISprite take = UIBuild.Sprite(host, "Take", UILayoutKit.Atlas, "icon_check", new Vector2(40f, 40f)).At(34f, 26f);
-        take.Depth = 7;
-        take.Color = Color.FromBytes(60, 170, 80);
-        take.GameObject.SetActive(false);
-        return new UIWrapSeasonPassStepItem.SeasonPassStepRewardInfo { _go = go, _back = back, _image = image, _amount = amount, _take = take.GameObject, _button = frame };
+        GameObject take = TakenMark(host, "Take", 34f, 26f);
+        take.SetActive(false);
+        return new UIWrapSeasonPassStepItem.SeasonPassStepRewardInfo { _go = go, _back = back, _image = image, _amount = amount, _take = take, _button = frame };
+    }
+
+    /// <summary>The green tick a claimed reward or a paid mission carries.</summary>
+    private static GameObject TakenMark(Component parent, string name, float x, float y)
+    {
+        UISprite tag = UIBuild.Sprite(parent, name, UILayoutKit.Atlas, "tag_green", new Vector2(40f, 36f)).At(x, y);
+        tag.Depth = 7;
+        Label tick = UIBuild.Label(tag, "Tick", "\u2713", 26f, new Vector2(40f, 36f));
+        tick.Depth = 8;
+        tick.Color = Color.White;
+        return tag.GameObject;
     }
 
     /// <summary>A button with its caption above the season-coin price.</summary>
@@ -197,10 +206,7 @@ public static class SeasonPassTemplates
         completeText.Color = Color.White;
         UILayoutKit.Caption(item._nonExcuteLabel, completeText, eTextCategory.Info, Captions, CaptionClaim);
         item._complete = complete.GameObject;
-        UISprite taken = UIBuild.Sprite(host, "GetReward", UILayoutKit.Atlas, "icon_check", new Vector2(44f, 44f)).At(64f, 40f);
-        taken.Depth = 7;
-        taken.Color = Color.FromBytes(60, 170, 80);
-        item._getReward = taken.GameObject;
+        item._getReward = TakenMark(host, "GetReward", 64f, 40f);
         return item;
     }
 

@@ -9,6 +9,7 @@ namespace Pastorio.UI.Screens.Progression;
 public class UISeasonPassMissionRewardItem : UIBase
 {
     public const string OpenGauge = "spass_gauge_2", NormalDoneGauge = "spass_gauge_3", SpecialDoneGauge = "spass_gauge_4";
+    private static readonly Color OpenTint = new(0.6f, 0.6f, 0.6f, 1f);
 
     public List<Label> _nonExcuteLabel = [];
     public GameObject? _getReward;
@@ -18,7 +19,6 @@ public class UISeasonPassMissionRewardItem : UIBase
     public UISprite? _back;
     public Pastorio.Engine.UI.Button? _button;
     public Label? _name;
-    private UISeasonPassMission.MissionInfo? _info;
 
     public static string GaugeOf(SeasonPassMissionInfo mission)
     {
@@ -27,16 +27,18 @@ public class UISeasonPassMissionRewardItem : UIBase
         return mission.MissionType == (int)eSeasonPassMissionCategory.special ? SpecialDoneGauge : NormalDoneGauge;
     }
 
-    public override void SetupTouchEvent() => _button?.OnClick.Set(() => { if (_info is { } info) info._callback?.Invoke(info._mission); });
-
     public void Set(UISeasonPassMission.MissionInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        _info = info;
+        _button?.OnClick.Set(() => info._callback?.Invoke(info._mission));
         SetActive(GameObject, true);
         SetNonExcuteLabel(_nonExcuteLabel);
         SeasonPassMissionInfo m = info._mission;
-        if (_back is not null) _back.SpriteName = GaugeOf(m);
+        if (_back is not null)
+        {
+            _back.SpriteName = GaugeOf(m);
+            _back.Color = m.Complete == 0 ? OpenTint : Color.White; // an open mission is dimmed
+        }
         if (_amount is not null) _amount.Text = Utils.SetCommaString("+", m.RewardAmount);
         if (_actionCount is not null) _actionCount.Text = Utils.SafeFormat("({0}/{1})", m.ActionCount, m.MaxActionCount);
         SetActive(_complete, m.Complete == 1 && m.GetReward == 0);

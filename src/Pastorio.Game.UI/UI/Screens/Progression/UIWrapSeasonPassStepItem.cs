@@ -58,7 +58,8 @@ public class UIWrapSeasonPassStepItem : UIWrapItem
         return goods;
     }
 
-    public override void SetupTouchEvent()
+    /// <summary>The row's taps; rows are filled again and again, so each fill wires them anew.</summary>
+    private void WireTaps()
     {
         UIWrapSeasonPassStepItem_Contents c = _contents;
         c._normal._button?.OnClick.Set(() => { if (_info is { } info) _normalAction?.Invoke(info); });
@@ -83,6 +84,7 @@ public class UIWrapSeasonPassStepItem : UIWrapItem
         SetActive(GameObject, true);
         _info = info;
         (_normalAction, _specialAction) = (normal, special);
+        WireTaps();
         UIWrapSeasonPassStepItem_Contents c = _contents;
         SetNonExcuteLabel(c._nonExcuteLabel);
         if (c._step is not null) c._step.Text = info.StepNo <= 0 ? "-" : info.StepNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -94,7 +96,7 @@ public class UIWrapSeasonPassStepItem : UIWrapItem
         if (random)
         {
             if (c._additional._label is { } price) price.Text = Utils.SetCommaString(Season?.RandomPrice ?? 0);
-            SetButtonEnable(c._additional, !SingletonMono<GameInfo>.IsNull && GameInfo.Instance?._SeasonPass.IsEnableRandomReward() == true);
+            SetButtonEnable(c._additional._button, c._additional._label, null, c._additional._button?.GetComponent<UISprite>(), !SingletonMono<GameInfo>.IsNull && GameInfo.Instance?._SeasonPass.IsEnableRandomReward() == true);
             return;
         }
 
@@ -109,8 +111,8 @@ public class UIWrapSeasonPassStepItem : UIWrapItem
             if (purchased) SetActive(c._spcialRewards[i]._take, info.IsRewarded == 1);
         }
         if (c._normal._label is { } need) need.Text = Utils.SetCommaString(info.NeedSeasonCoin);
-        SetButtonEnable(c._normal, reward);
-        SetButtonEnable(c._spcial, !purchased);
+        SetButtonEnable(c._normal._button, c._normal._label, null, c._normal._button?.GetComponent<UISprite>(), reward);
+        SetButtonEnable(c._spcial._button, c._spcial._label, null, c._spcial._button?.GetComponent<UISprite>(), !purchased);
     }
 
     private static SeasonPassMemberInfo? Season => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance?._SeasonPass.GetSeasonPassInfo();
