@@ -8,7 +8,7 @@ namespace Pastorio.LocalServer.Handlers;
 /// with the bags opened so far; and three missions, the first of which counts the bags opened and pays
 /// event coins each time it fills.
 /// </summary>
-internal static class LuckyBagEvents
+public static class LuckyBagEvents
 {
     /// <summary>The special bag and the functional object whose amount is the player's event coins.</summary>
     public const int SpecialBag = 19002, EventCoin = 29503;
@@ -45,7 +45,7 @@ internal static class LuckyBagEvents
     /// Opens one or ten special bags for their price in event coins while the event runs: a prize each into the
     /// inventory, the bags counted on the event and on the bag mission, whose completions pay event coins.
     /// </summary>
-    public static Response_GetLuckyBag OpenSpecial(RequestContext context, Request_GetLuckyBag request, IReadOnlyList<int> prizes)
+    internal static Response_GetLuckyBag OpenSpecial(RequestContext context, Request_GetLuckyBag request, IReadOnlyList<int> prizes)
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(request);
