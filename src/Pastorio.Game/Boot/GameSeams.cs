@@ -29,6 +29,8 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(QuestHelpTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AchievementTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(SpecialQuestTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(SeasonPassTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(EventTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(MainMenuTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AnimalCardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(FlamingoTemplates.AddDefaults);

@@ -157,6 +157,7 @@ internal static class DailyRewardHandlers
     private static Response_GetLuckyBag GetLuckyBag(RequestContext context)
     {
         var request = context.Read<Request_GetLuckyBag>();
+        if (request.ProductNo == LuckyBagEvents.SpecialBag) return LuckyBagEvents.OpenSpecial(context, request, Tables.Value.SpecialLuckyBagPrizes);
         if (request.ProductNo != CoinLuckyBag) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
         if (request.Amount <= 0) throw new RequestRefusedException(ServerErrorNo.OutOfRange);
         IReadOnlyList<int> prizes = Tables.Value.LuckyBagPrizes;
@@ -182,7 +183,7 @@ internal static class DailyRewardHandlers
         return new Response_GetLuckyBag { MemberData = player.Member, ProductList = list, NormalLuckyBag = RecordCopy.Copy(player.Shop.NormalLuckyBag) };
     }
 
-    /// <summary>The attendance days of the sample programme and the normal lucky bag's prizes, from the sample tables.</summary>
+    /// <summary>The attendance days of the sample programme and the normal and special lucky bags' prizes, from the sample tables.</summary>
     private sealed class RewardTables
     {
         public sealed record AttendanceDay(Price Goods, int ObjectNo, int Amount);
@@ -190,6 +191,8 @@ internal static class DailyRewardHandlers
         public Dictionary<int, AttendanceDay> Attendance { get; private init; } = [];
 
         public IReadOnlyList<int> LuckyBagPrizes { get; private init; } = [];
+
+        public IReadOnlyList<int> SpecialLuckyBagPrizes { get; private init; } = [];
 
         public static RewardTables Load()
         {
@@ -202,6 +205,7 @@ internal static class DailyRewardHandlers
                     static r => r.Int("Day"),
                     static r => new AttendanceDay(new Price(r.Int("RewardGold"), r.Int("RewardCash"), r.Int("RewardLove"), r.Int("RewardCoin")), r.Int("ObjectNo"), r.Int("Amount"))),
                 LuckyBagPrizes = [.. Read("NormalLuckyBagData").Select(static r => r.Int("CastProductNo"))],
+                SpecialLuckyBagPrizes = [.. Read("SpecialLuckyBagData").Select(static r => r.Int("CastProductNo"))],
             };
         }
     }

@@ -16,6 +16,7 @@ public sealed class HandlerTable
         FarmHandlers.Register(table);
         MasteryHandlers.Register(table);
         ProgressionHandlers.Register(table);
+        SeasonPassHandlers.Register(table);
         BatchHandlers.Register(table);
         ShopHandlers.Register(table);
         InAppHandlers.Register(table);

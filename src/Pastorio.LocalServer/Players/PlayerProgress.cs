@@ -50,11 +50,11 @@ public sealed partial class PlayerProgress
     [JsonInclude]
     private List<AchievementInfo> _achievements = StarterAchievements();
     [JsonInclude]
-    private List<SeasonPassMissionInfo> _seasonMissions = [];
+    private List<SeasonPassMissionInfo> _seasonMissions = StarterMissions();
     [JsonInclude]
-    private List<SeasonPassStepInfo> _seasonSteps = [];
+    private List<SeasonPassStepInfo> _seasonSteps = StarterSteps();
     [JsonInclude]
-    private List<SeasonPassStampInfo> _seasonStamps = [];
+    private List<SeasonPassStampInfo> _seasonStamps = StarterStamps();
     [JsonInclude]
     private HashSet<int> _rewardedObjectCollections = [];
     [JsonInclude]
@@ -78,7 +78,7 @@ public sealed partial class PlayerProgress
     public SpecialQuestChapterInfo? SpecialQuestChapter { get; set; } = StarterChapter();
 
     /// <summary>The running season; null when none runs.</summary>
-    public SeasonPassMemberInfo? Season { get; set; }
+    public SeasonPassMemberInfo? Season { get; set; } = StarterSeason();
 
     /// <summary>What completing any object collection pays.</summary>
     public ObjectCollectionCompleteRewardInfo ObjectCollectionReward { get; set; } = new() { RewardGold = 1000, RewardExp = 50 };
@@ -165,10 +165,11 @@ public sealed partial class PlayerProgress
     /// request is served: a quest seen for the first time runs out its <c>LimitDate</c> seconds from now;
     /// every other one's <c>LimitDate</c> is the whole seconds left until its end, so the count the client
     /// shows goes on from where it was and never starts again. A quest that has run out leaves the list
-    /// (reported with the next reply).
+    /// (reported with the next reply). The season's countdowns are brought to the same moment.
     /// </summary>
     public void Refresh(long now) => Change(() =>
     {
+        RefreshSeason(now);
         for (int i = _quests.Count - 1; i >= 0; i--)
         {
             QuestServerInfo quest = _quests[i];

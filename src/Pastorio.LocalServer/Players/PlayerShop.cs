@@ -92,6 +92,12 @@ public sealed class PlayerShop
 
     public List<LuckyBagEventMissionInfo> LuckyBagMissions { get; } = [];
 
+    /// <summary>When the special lucky bag event ends, in the server clock's milliseconds; 0 for a record whose seconds are kept as set.</summary>
+    public long SpecialLuckyBagEndMilliseconds { get; set; }
+
+    /// <summary>How many special lucky bags the player has opened: seeds the next prize.</summary>
+    public int SpecialLuckyBagsOpened { get; set; }
+
     public FeverTimeData? Fever { get; set; }
 
     /// <summary>When the fever window ends, in the server clock's milliseconds; 0 for a record whose seconds are kept as set.</summary>
@@ -136,7 +142,7 @@ public sealed class PlayerShop
     /// <summary>
     /// The clocked records brought to the moment: the flat rate's reward day (day 1 the first 24 hours from
     /// the purchase) and its seconds left, ending the subscription once its last day is over; the surprise
-    /// offer's seconds left.
+    /// offer's and the special lucky bag event's seconds left.
     /// </summary>
     public void Refresh(long now)
     {
@@ -158,6 +164,12 @@ public sealed class PlayerShop
                 }
             }
             if (SurprisePackage is { } offer && SurpriseEndMilliseconds > 0) offer.RemainTime = Seconds(SurpriseEndMilliseconds - now);
+            if (SpecialLuckyBagEndMilliseconds > 0)
+            {
+                int left = Seconds(SpecialLuckyBagEndMilliseconds - now);
+                if (SpecialLuckyBag is { } bag) bag.LimitTime = left;
+                if (LuckyBagEvent is { } record) record.RemainEventSecond = left;
+            }
         }
     }
 

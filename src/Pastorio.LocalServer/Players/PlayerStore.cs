@@ -149,6 +149,7 @@ public sealed partial class PlayerStore
         MarketHandlers.Seed(player.Shop);
         StarterPackages.Seed(player.Shop);
         InAppPackages.Seed(player.Shop);
+        LuckyBagEvents.Seed(player, _clock.NowMilliseconds);
         return player;
     }
 

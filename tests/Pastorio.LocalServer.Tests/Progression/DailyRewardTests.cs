@@ -77,7 +77,7 @@ public sealed class DailyRewardTests : ClockedSignedInServer
 
         int items = Player.Farm.Inventory.Sum(i => i.Amount);
         Assert.Equal(ServerErrorNo.NotEnoughGoods, ErrorNo(await _client.CallAsync(new Request_GetLuckyBag { ProductNo = 19001, Amount = before + 6 }, eProtocol.GetLuckyBag)));
-        Assert.Equal(ServerErrorNo.UnknownProduct, ErrorNo(await _client.CallAsync(new Request_GetLuckyBag { ProductNo = 19002, Amount = 1 }, eProtocol.GetLuckyBag)));
+        Assert.Equal(ServerErrorNo.UnknownProduct, ErrorNo(await _client.CallAsync(new Request_GetLuckyBag { ProductNo = 19003, Amount = 1 }, eProtocol.GetLuckyBag))); // no such bag
         JsonElement bags = await _client.CallAsync(new Request_GetLuckyBag { ProductNo = 19001, Amount = 5 }, eProtocol.GetLuckyBag);
         Assert.Equal(5, bags.GetProperty("ProductList").GetArrayLength());
         Assert.Equal(before, Coins);
