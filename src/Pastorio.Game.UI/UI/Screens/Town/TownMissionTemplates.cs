@@ -34,8 +34,8 @@ public static class TownMissionTemplates
     /// <summary>How many attendance levels the step gauge shows.</summary>
     public const int AttendanceSteps = 5;
 
-    public const string StepOn = "sub_box_yellow";
-    public const string StepOff = "sub_box_gray";
+    public const string StepOn = "step_mark_yellow";
+    public const string StepOff = "step_mark_gray";
 
     private const float CellWidth = 160f;
     private static readonly Vector2 GridClip = new(1000f, 200f);
@@ -267,7 +267,7 @@ public static class TownMissionTemplates
         UIWrapTownConvertLoveItem_Contents c = cell._contents;
         GameObject ring = UIBuild.Node(host, "Select");
         Widget ringHost = ring.AddComponent<Widget>();
-        UISprite halo = UIBuild.Sprite(ringHost, "Ring", UILayoutKit.Atlas, "sub_box_yellow", new Vector2(CellWidth - 6f, GridClip.Y - 6f));
+        UISprite halo = UIBuild.Sprite(ringHost, "Ring", UILayoutKit.Atlas, "select_ring_yellow", new Vector2(CellWidth - 6f, GridClip.Y - 6f));
         halo.Type = SpriteType.Sliced;
         halo.Depth = 1;
         Label check = UIBuild.Label(ringHost, "Check", "✔", 30f, new Vector2(40f, 40f)).At(48f, 70f);
