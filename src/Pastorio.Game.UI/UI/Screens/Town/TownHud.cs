@@ -14,4 +14,20 @@ public static class TownHud
         _ownerProductID = Utils.GetRandomID(),
         _goodsResult = goods,
     };
+
+    /// <summary>What an attendance reward shows flying out: cash, gold, love, coins, crowns, eggs and town score (no experience or product).</summary>
+    public static HudGoodsResult AttendanceGoods(TownAttendanceRewardInfo reward)
+    {
+        ArgumentNullException.ThrowIfNull(reward);
+        return new HudGoodsResult
+        {
+            _cash = reward.RewardCash,
+            _gold = reward.RewardGold,
+            _love = reward.RewardLove,
+            _coin = reward.RewardCoin,
+            _crown = reward.RewardCrown,
+            _egg = reward.RewardEgg,
+            _townScore = reward.TownScore,
+        };
+    }
 }

@@ -37,7 +37,7 @@ public class UITownAttendance : UITown
     public override void SetupTouchEvent() => _contents?._attendance._button?.OnClick.Set(OnClickAttendance);
 
     /// <summary>The log of the parked reply, in the order received; none without it.</summary>
-    public void SetItemList() => _list = [.. ResponseDataContainer.Instance?.GetData<Response_GetTownLog>(eProtocol.GetTownLog)?.TownLog ?? []];
+    public void SetItemList() => _list = TownBoardLists.ParkedLog();
 
     public void InitWrapContents()
     {
@@ -52,12 +52,7 @@ public class UITownAttendance : UITown
         InitWrapContents();
     }
 
-    public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
-    {
-        if (item.GetComponent<UIWrapTownLogItem>() is not { } row) return;
-        int index = Math.Abs(realIndex);
-        row.Set(index, index < _list.Count ? _list[index] : null, TownOf);
-    }
+    public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex) => TownBoardLists.FillLogRow(item, realIndex, _list, TownOf);
 
     public int GetItemCount() => _list.Count;
 
@@ -101,19 +96,7 @@ public class UITownAttendance : UITown
         TownOf.Update(reply.TownInfo, reply.ResidentInfo);
         SetTownAttendanceInfo(_contents?._town, Info);
         SetUserAttendanceInfo();
-        if (reply.RewardInfo is { } reward)
-        {
-            HudManager.Instance?.SetHud(TownHud.GoodsFlyOut(_contents?._hudPoint, new HudGoodsResult
-            {
-                _cash = reward.RewardCash,
-                _gold = reward.RewardGold,
-                _love = reward.RewardLove,
-                _coin = reward.RewardCoin,
-                _crown = reward.RewardCrown,
-                _egg = reward.RewardEgg,
-                _townScore = reward.TownScore,
-            }));
-        }
+        if (reply.RewardInfo is { } reward) HudManager.Instance?.SetHud(TownHud.GoodsFlyOut(_contents?._hudPoint, TownHud.AttendanceGoods(reward)));
     }
 
     public void OnChangeSubTab(int tabNo) => UITownMission.ChangeSubTab(this, (UITownMission.eSubCategory)tabNo);
