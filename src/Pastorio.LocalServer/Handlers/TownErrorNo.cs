@@ -43,4 +43,25 @@ public static class TownErrorNo
 
     /// <summary>The player withdrew from the town too lately to apply again.</summary>
     public const int ApplyLocked = 314;
+
+    /// <summary>No love conversion is left, or the animals named are more than those left.</summary>
+    public const int NoConversionLeft = 320;
+
+    /// <summary>An animal named for a love conversion stands on another map than the one named.</summary>
+    public const int NotOnMap = 321;
+
+    /// <summary>An animal named for a love conversion is not at full love.</summary>
+    public const int NotFullLove = 322;
+
+    /// <summary>The animal's kind has no love conversion.</summary>
+    public const int NotConvertible = 323;
+
+    /// <summary>The player holds every love conversion he may hold.</summary>
+    public const int ConversionsFull = 324;
+
+    /// <summary>The mission difficulty named has no goal row.</summary>
+    public const int NoSuchDifficulty = 325;
+
+    /// <summary>The town's mission difficulty was changed this week already.</summary>
+    public const int DifficultyLocked = 326;
 }

@@ -15,6 +15,7 @@ internal static class TownHandlers
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
         TownLobbyHandlers.Register(table);
         TownBoardHandlers.Register(table);
+        TownMissionHandlers.Register(table);
         table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }
 
@@ -48,6 +49,7 @@ internal static class TownHandlers
             info.RemainDailyResetSecond = TownRegistry.SecondsToReset(now, 1);
             info.RemainWeeklyResetSecond = TownRegistry.SecondsToReset(now, 7);
         }
+        TownMissionRules.Fill(info, town, player, now);
         return info;
     }
 

@@ -28,6 +28,9 @@ public sealed class ServerTown
     [JsonInclude]
     public List<ServerTownLogEntry> Log { get; private set; } = [];
 
+    /// <summary>The week (counted from the first Monday after 1970, from 1) in which the head last changed the mission difficulty; 0 for never.</summary>
+    public int DifficultyChangeWeek { get; set; }
+
     /// <summary>The types of the log's lines, as the client's texts Info 51/type read them.</summary>
     public const int LogJoin = 1;
     public const int LogLeave = 2;

@@ -23,6 +23,9 @@ public sealed class TownMembership
 
     public int LastLoginHour { get; set; }
 
+    /// <summary>The love conversions the player has left; none yet means the town's allowance for a new resident.</summary>
+    public int? LoveConvertCount { get; set; }
+
     /// <summary>The server day of a time in milliseconds.</summary>
     public static int Day(long milliseconds) => (int)(milliseconds / 86_400_000L);
 
@@ -37,5 +40,6 @@ public sealed class TownMembership
         IsRewardGoalReset = 0;
         RegDate = null;
         LastLoginHour = 0;
+        LoveConvertCount = null;
     }
 }

@@ -15,6 +15,19 @@ internal static class TownBoardLists
         HideOutside(wrap);
     }
 
+    /// <summary>The lines of the log reply parked under its kind, in the order received; none without it.</summary>
+    public static List<TownLogInfo> ParkedLog() => [.. ResponseDataContainer.Instance?.GetData<Response_GetTownLog>(eProtocol.GetTownLog)?.TownLog ?? []];
+
+    /// <summary>Log row |realIndex| shows that entry of the list, hidden past its end.</summary>
+    public static void FillLogRow(GameObject item, int realIndex, List<TownLogInfo> list, Pastorio.State.Towns.Town town)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(list);
+        if (item.GetComponent<UIWrapTownLogItem>() is not { } row) return;
+        int index = Math.Abs(realIndex);
+        row.Set(index, index < list.Count ? list[index] : null, town);
+    }
+
     /// <summary>Hides the rows outside the range, after the list was re-laid or refilled (the list fills only rows inside it).</summary>
     public static void HideOutside(WrapContent? wrap) => wrap?.ForEachOutsideRange(static go => go.SetActive(false));
 

@@ -190,27 +190,7 @@ public partial class UITownLobby : UITown, ITimer
     }
 
     /// <summary>The attendance reward's fly-out at the lobby's point: cash, gold, love, coins, crowns, eggs and town score (no experience or product).</summary>
-    public HudInfo GetAttendanceHud(TownAttendanceRewardInfo reward)
-    {
-        ArgumentNullException.ThrowIfNull(reward);
-        return new HudInfo
-        {
-            _hudType = eHudType.goods_new,
-            _parent = _contents?._hudPoint?.Transform,
-            _panelDepth = 105,
-            _ownerProductID = Utils.GetRandomID(),
-            _goodsResult = new HudGoodsResult
-            {
-                _cash = reward.RewardCash,
-                _gold = reward.RewardGold,
-                _love = reward.RewardLove,
-                _coin = reward.RewardCoin,
-                _crown = reward.RewardCrown,
-                _egg = reward.RewardEgg,
-                _townScore = reward.TownScore,
-            },
-        };
-    }
+    public HudInfo GetAttendanceHud(TownAttendanceRewardInfo reward) => TownHud.GoodsFlyOut(_contents?._hudPoint, TownHud.AttendanceGoods(reward));
 
     public void OnClickAttendanceInfo() => UIManager.Instance.OpenPopup(eUIType.Popup_Town_Attendance_Info);
 

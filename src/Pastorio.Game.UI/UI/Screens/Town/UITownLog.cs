@@ -25,7 +25,7 @@ public class UITownLog : UITown
 
     public override void SetupTouchEvent() => _contents?._close._button?.OnClick.Set(OnClickClose);
 
-    public void SetItemList() => _list = [.. ResponseDataContainer.Instance?.GetData<Response_GetTownLog>(eProtocol.GetTownLog)?.TownLog ?? []];
+    public void SetItemList() => _list = TownBoardLists.ParkedLog();
 
     public void InitWrapContents()
     {
@@ -40,12 +40,7 @@ public class UITownLog : UITown
         InitWrapContents();
     }
 
-    public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex)
-    {
-        if (item.GetComponent<UIWrapTownLogItem>() is not { } row) return;
-        int index = Math.Abs(realIndex);
-        row.Set(index, index < _list.Count ? _list[index] : null, TownOf);
-    }
+    public void OnUpdateItem(GameObject item, int wrapIndex, int realIndex) => TownBoardLists.FillLogRow(item, realIndex, _list, TownOf);
 
     public int GetItemCount() => _list.Count;
 
