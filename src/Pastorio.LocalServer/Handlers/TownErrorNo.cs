@@ -43,4 +43,13 @@ public static class TownErrorNo
 
     /// <summary>The player withdrew from the town too lately to apply again.</summary>
     public const int ApplyLocked = 314;
+
+    /// <summary>The town stands at the top level of the level table.</summary>
+    public const int TopLevel = 330;
+
+    /// <summary>The emblem needs a higher town level, or is no symbol or frame of the emblem table.</summary>
+    public const int EmblemLocked = 331;
+
+    /// <summary>A slogan, introduction or notice longer than the town allows.</summary>
+    public const int TextTooLong = 332;
 }

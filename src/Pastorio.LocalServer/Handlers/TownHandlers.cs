@@ -15,6 +15,7 @@ internal static class TownHandlers
         table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
         TownLobbyHandlers.Register(table);
         TownBoardHandlers.Register(table);
+        TownSettingHandlers.Register(table);
         table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }
 

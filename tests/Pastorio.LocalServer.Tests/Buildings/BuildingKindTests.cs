@@ -65,8 +65,8 @@ public sealed class BuildingKindTests : ClockedSignedInServer
     [Fact]
     public async Task A_building_of_the_town_shop_is_paid_in_town_coupons_and_refused_without_them()
     {
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins, tickets and coupons
         Refused(await Buy(Statue));
-        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 26999, FunctionNo = 326, Amount = 7 });
         long gold = Player.Member.Gold;
         JsonElement reply = await Buy(Statue);
