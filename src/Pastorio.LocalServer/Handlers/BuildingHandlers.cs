@@ -80,7 +80,7 @@ internal static class BuildingHandlers
 
     /// <summary>
     /// A new building of the number at the position, under a fresh positive id: priced in town coupons where
-    /// the town shop sells it, else at its first level's price; refused, before anything is charged, at the
+    /// the town shop sells it (to a resident of a town of the level it names), else at its first level's price; refused, before anything is charged, at the
     /// limit of copies and for a map the building may not stand on.
     /// </summary>
     private static Response_BuyBuilding BuyBuilding(RequestContext context)
@@ -94,10 +94,9 @@ internal static class BuildingHandlers
             if (CountOwned(player.Farm, request.BuildingNo) >= rule.Limit) throw new RequestRefusedException(BuildLimit);
             if (!rule.StandsOn(request.MapNo)) throw new RequestRefusedException(WrongMap);
             var reply = new Response_BuyBuilding();
-            int coupons = context.Rules.TownCouponPrice(request.BuildingNo);
-            if (coupons > 0)
+            if (context.Rules.TownCouponPrice(request.BuildingNo) > 0)
             {
-                reply.TownCouponInfo = ChargeTownCoupons(player, coupons);
+                reply.TownCouponInfo = ChargeTownShopPrice(context, player, request.BuildingNo, 1, first.Price);
             }
             else
             {
