@@ -54,6 +54,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownBoardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownMissionTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(TownSettingTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);

@@ -140,7 +140,7 @@ internal static partial class AnimalHandlers
     }
 
     /// <summary>
-    /// A new animal from the shop at its price (<c>Restore</c> 0), or restored from the collection book at its
+    /// A new animal from the shop at its price (<c>Restore</c> 0; an animal of the town shop for its town coupons), or restored from the collection book at its
     /// restoring price (1; only an animal registered in the player's animal mastery), with a fresh id where it was placed.
     /// </summary>
     private static Response_BuyAnimal BuyAnimal(RequestContext context)
@@ -152,7 +152,8 @@ internal static partial class AnimalHandlers
         lock (player.Farm.Lock)
         {
             RequireRoomOnField(player);
-            (request.Restore == 0 ? rule.Price : rule.RestorePrice).Charge(player.Member);
+            if (request.Restore == 0 && context.Rules.TownCouponPrice(request.AnimalNo) > 0) BuildingHandlers.ChargeTownShopPrice(context, player, request.AnimalNo, 1, rule.Price);
+            else (request.Restore == 0 ? rule.Price : rule.RestorePrice).Charge(player.Member);
             AnimalData animal = PlaceNewAnimal(context, player, request.AnimalNo, 0, request.PosX, request.PosY);
             player.Farm.SetMap(animal.AnimalID, request.MapNo);
             context.CountAction(QuestAction.RegistAnimal, animal.AnimalNo);

@@ -80,7 +80,7 @@ internal static class BuildingHandlers
 
     /// <summary>
     /// A new building of the number at the position, under a fresh positive id: priced in town coupons where
-    /// the town shop sells it, else at its first level's price; refused, before anything is charged, at the
+    /// the town shop sells it (to a resident of a town of the level it names), else at its first level's price; refused, before anything is charged, at the
     /// limit of copies and for a map the building may not stand on.
     /// </summary>
     private static Response_BuyBuilding BuyBuilding(RequestContext context)
@@ -94,13 +94,9 @@ internal static class BuildingHandlers
             if (CountOwned(player.Farm, request.BuildingNo) >= rule.Limit) throw new RequestRefusedException(BuildLimit);
             if (!rule.StandsOn(request.MapNo)) throw new RequestRefusedException(WrongMap);
             var reply = new Response_BuyBuilding();
-            int coupons = context.Rules.TownCouponPrice(request.BuildingNo);
-            if (coupons > 0)
+            if (context.Rules.TownCouponPrice(request.BuildingNo) > 0)
             {
-                FunctionalObjectData held = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == TownCouponFunction && o.Amount >= coupons)
-                    ?? throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
-                held.Amount -= coupons;
-                reply.TownCouponInfo = new TownCouponInfo { ProductNo = held.ObjectNo, Amount = -coupons };
+                reply.TownCouponInfo = ChargeTownShopPrice(context, player, request.BuildingNo, 1, first.Price);
             }
             else
             {
@@ -129,8 +125,9 @@ internal static class BuildingHandlers
 
     /// <summary>
     /// A new crop plot kept in the greenhouse, under a fresh positive id, with an empty field record: priced
-    /// at its first level's row, the premium currency plot at (owned + 1) times its cash; refused for a
-    /// building that is not a plot and at the limit of copies.
+    /// at its first level's row, the premium currency plot at (owned + 1) times its cash, the town's plot only
+    /// to a resident of a town at the town shop's price; refused for a building that is not a plot and at the
+    /// limit of copies.
     /// </summary>
     private static Response_BuyFarm BuyFarm(RequestContext context)
     {
@@ -143,8 +140,12 @@ internal static class BuildingHandlers
             BuildingLevelRule first = rule.Level(1) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
             int owned = CountOwned(player.Farm, request.BuildingNo);
             if (owned >= rule.Limit) throw new RequestRefusedException(BuildLimit);
-            Price price = request.BuildingNo == CashPlotNo ? first.Price with { Cash = first.Price.Cash * (owned + 1) } : first.Price;
-            price.Charge(player.Member);
+            if (rule.Function == TownPlotFunction) ChargeTownShopPrice(context, player, request.BuildingNo, 1, first.Price);
+            else
+            {
+                Price price = request.BuildingNo == CashPlotNo ? first.Price with { Cash = first.Price.Cash * (owned + 1) } : first.Price;
+                price.Charge(player.Member);
+            }
             context.Rules.GainExp(player.Member, first.Exp);
             BuildingData building = Place(context, player, request.BuildingNo, first, 0, 0, 0, 0);
             var field = new FarmData { BuildingID = building.BuildingID, IsGreenHouse = 1 };
@@ -155,6 +156,33 @@ internal static class BuildingHandlers
 
     /// <summary>The town coupons' function number among the functional objects.</summary>
     public const int TownCouponFunction = 326;
+
+    /// <summary>Takes the town coupons from the player's functional object of their function; refused when he holds fewer.</summary>
+    internal static TownCouponInfo ChargeTownCoupons(PlayerState player, int coupons)
+    {
+        FunctionalObjectData held = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == TownCouponFunction && o.Amount >= coupons)
+            ?? throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
+        held.Amount -= coupons;
+        return new TownCouponInfo { ProductNo = held.ObjectNo, Amount = -coupons };
+    }
+
+    /// <summary>
+    /// The town shop's price of <paramref name="amount"/> of a product, sold to residents of a town only: its
+    /// town coupons where the town shop prices it in coupons (from the town level it names), else
+    /// <paramref name="price"/>; refused before anything is charged.
+    /// </summary>
+    internal static TownCouponInfo? ChargeTownShopPrice(RequestContext context, PlayerState player, int productNo, int amount, Price price)
+    {
+        ServerTown town = TownHandlers.RequireTown(player);
+        int coupons = context.Rules.TownCouponPrice(productNo);
+        if (coupons <= 0)
+        {
+            price.Times(amount).Charge(player.Member);
+            return null;
+        }
+        if (town.Info.Lv < context.Rules.TownCouponLimitLv(productNo)) throw new RequestRefusedException(ShopBuyErrorNo.TownLevel);
+        return ChargeTownCoupons(player, checked(coupons * amount));
+    }
 
     /// <summary>The building case of taking a product out of the inventory: one item of the product used, the building placed under a fresh id.</summary>
     internal static Response_UseInventory UseInventoryBuilding(RequestContext context, Request_UseInventory request)

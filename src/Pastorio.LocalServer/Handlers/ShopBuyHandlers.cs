@@ -34,8 +34,9 @@ internal static class ShopBuyHandlers
 
     /// <summary>
     /// Eggs (at most 100) or buildings (within the building's limit, counting those placed and held) into the
-    /// inventory, at the row's price times the amount; the product must be on the player's shop list at a
-    /// level the player has. An egg purchase also fills the player's egg mileage.
+    /// inventory, at the row's price times the amount (a product the town shop prices in town coupons at its
+    /// coupons times the amount, for a town of the level it names); the product must be on the player's shop
+    /// list at a level the player has. An egg purchase also fills the player's egg mileage.
     /// </summary>
     private static Response_BuyProduct BuyProduct(RequestContext context)
     {
@@ -59,7 +60,8 @@ internal static class ShopBuyHandlers
                 price = (building.Level(1) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct)).Price;
             }
             else throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            price.Times(amount).Charge(player.Member);
+            if (context.Rules.TownCouponPrice(productNo) > 0) BuildingHandlers.ChargeTownShopPrice(context, player, productNo, amount, price);
+            else price.Times(amount).Charge(player.Member);
             InvenAmountInfo added = InventoryHandlers.AddToInventory(player, productNo, amount);
             return new Response_BuyProduct
             {

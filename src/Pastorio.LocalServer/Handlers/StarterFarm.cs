@@ -253,9 +253,12 @@ internal static class StarterFarm
     public const int NestTicket = 29601;
     public const int NestFunction = 600;
 
+    /// <summary>The town coupons every new player holds, spent in the town shop.</summary>
+    public const int TownCoupon = 26999;
+
     /// <summary>
-    /// What a new player holds beside the farm: safari and cave coins, three nest tickets and the season's
-    /// coins (functional objects), the registered mastery of the chicken and the coins one use of them on it costs.
+    /// What a new player holds beside the farm: safari and cave coins, three nest tickets, twenty town coupons and
+    /// the season's coins (functional objects), the registered mastery of the chicken and the coins one use of them on it costs.
     /// </summary>
     public static void SeedHoldings(PlayerState player)
     {
@@ -266,6 +269,7 @@ internal static class StarterFarm
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = MasteryCoinHandlers.CaveCoin, Amount = 10 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = NestTicket, FunctionNo = NestFunction, Amount = 3 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 2 }); // the hourglass, a time item of the dairy
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = TownCoupon, FunctionNo = BuildingHandlers.TownCouponFunction, Amount = 20 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = PlayerProgress.SeasonCoin, Amount = 30 });
         }
         player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = 10001, Lv = 1, CurLvExp = 0, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });

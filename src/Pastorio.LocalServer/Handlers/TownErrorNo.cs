@@ -64,4 +64,13 @@ public static class TownErrorNo
 
     /// <summary>The town's mission difficulty was changed this week already.</summary>
     public const int DifficultyLocked = 326;
+
+    /// <summary>The town stands at the top level of the level table.</summary>
+    public const int TopLevel = 330;
+
+    /// <summary>The emblem needs a higher town level, or is no symbol or frame of the emblem table.</summary>
+    public const int EmblemLocked = 331;
+
+    /// <summary>A slogan, introduction or notice longer than the town allows.</summary>
+    public const int TextTooLong = 332;
 }

@@ -16,6 +16,7 @@ internal static class TownHandlers
         TownLobbyHandlers.Register(table);
         TownBoardHandlers.Register(table);
         TownMissionHandlers.Register(table);
+        TownSettingHandlers.Register(table);
         table.Register(eProtocol.GetTownBuff, c => new Response_GetTownBuff { TownBuff = c.RequirePlayer().Social.Town is { } town ? RecordCopy.Copies(town.Buffs) : [] });
     }
 

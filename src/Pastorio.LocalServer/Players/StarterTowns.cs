@@ -40,7 +40,7 @@ public static class StarterTowns
         ]);
 
     /// <summary>The head's own town; its residents are made for each head under accounts of his user number.</summary>
-    public static TownInfo HeadTown() => Town("Clover", "Grow together", 2, 1500, 172401, 172002, 5, 1, 0);
+    public static TownInfo HeadTown() => Town("Clover", "Grow together", 2, 6000, 172401, 172002, 5, 1, 0);
 
     /// <summary>The residents made for a head's town (their accounts end in the head's user number).</summary>
     public static readonly IReadOnlyList<(string Name, int Lv, int WeeklyScore, int DailyScore, int LastLoginHour)> HeadTownResidents =

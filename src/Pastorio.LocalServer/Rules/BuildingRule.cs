@@ -105,13 +105,13 @@ public sealed class BuildingRule
         return rules;
     }
 
-    /// <summary>The town-coupon prices of the town shop's JSON (<c>TownCouponShopData.json</c>), by product number.</summary>
-    public static Dictionary<int, int> ReadTownCoupons(string path)
+    /// <summary>The town-coupon prices of the town shop's JSON (<c>TownCouponShopData.json</c>) and the town level each needs, by product number.</summary>
+    public static Dictionary<int, (int Coupons, int LimitTownLv)> ReadTownCoupons(string path)
     {
-        var prices = new Dictionary<int, int>();
+        var prices = new Dictionary<int, (int, int)>();
         if (!File.Exists(path)) return prices;
         using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-        foreach (JsonElement row in document.RootElement.EnumerateArray()) prices.TryAdd(Int(row, "ProductNo"), Int(row, "TownCoupon"));
+        foreach (JsonElement row in document.RootElement.EnumerateArray()) prices.TryAdd(Int(row, "ProductNo"), (Int(row, "TownCoupon"), Int(row, "LimitTownLv")));
         return prices;
     }
 

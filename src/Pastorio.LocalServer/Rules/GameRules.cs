@@ -131,7 +131,7 @@ public sealed class GameRules
 
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>
     public PresentRule? Present(int productNo) => _presents.GetValueOrDefault(productNo);
-    private Dictionary<int, int> _townCoupons = [];
+    private Dictionary<int, (int Coupons, int LimitTownLv)> _townCoupons = [];
     private Dictionary<(int ProductNo, int Lv), CropRule> _forest = [];
 
     /// <summary>A forest product's row at a house level: price, seconds it takes and what it pays; null for one the table does not have at that level.</summary>
@@ -203,7 +203,10 @@ public sealed class GameRules
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);
 
     /// <summary>The town coupons the town shop asks for the product; 0 when the town shop does not sell it.</summary>
-    public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo);
+    public int TownCouponPrice(int productNo) => _townCoupons.GetValueOrDefault(productNo).Coupons;
+
+    /// <summary>The town level the town shop sells the product from; 0 when the town shop does not sell it.</summary>
+    public int TownCouponLimitLv(int productNo) => _townCoupons.GetValueOrDefault(productNo).LimitTownLv;
 
     /// <summary>The crowns a skill costs; none for a skill without a row.</summary>
     public int? SkillCrowns(int skillNo) => _skillCrowns.TryGetValue(skillNo, out int crowns) ? crowns : null;

@@ -63,10 +63,12 @@ public sealed class BuildingKindTests : ClockedSignedInServer
     }
 
     [Fact]
-    public async Task A_building_of_the_town_shop_is_paid_in_town_coupons_and_refused_without_them()
+    public async Task A_building_of_the_town_shop_is_paid_in_town_coupons_by_a_resident_and_refused_without_them()
     {
+        Assert.Equal(TownErrorNo.NoTown, (await Buy(Statue)).GetProperty("ErrorNo").GetInt32());
+        Succeeded(await _client.CallAsync(new Request_MakeTown { TownName = "Meadow" }, eProtocol.MakeTown));
+        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins, tickets and coupons
         Refused(await Buy(Statue));
-        Player.Farm.FunctionalObjects.Clear(); // without the starter's coins and tickets
         Player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 26999, FunctionNo = 326, Amount = 7 });
         long gold = Player.Member.Gold;
         JsonElement reply = await Buy(Statue);

@@ -57,7 +57,7 @@ public sealed class StarterShopTests : IAsyncLifetime
         var cash = Rows("CashShop").ToDictionary(r => Int(r, "ProductNo"));
         var keyed = new HashSet<int>();
         foreach (var (name, key) in new[] { ("CashShop", "ProductNo"), ("SkillShopData", "SkillNo"), ("AnimalEffectData", "ProductNo"), ("CookingIngredientShopData", "ProductNo"),
-            ("MegaPhoneShopData", "ProductNo"), ("SeedShop", "SeedNo"), ("FishShop", "FishNo"), ("ForestProductData", "ProductNo"), ("GiftBoxSubData", "ProductNo") })
+            ("MegaPhoneShopData", "ProductNo"), ("SeedShop", "SeedNo"), ("FishShop", "FishNo"), ("ForestProductData", "ProductNo"), ("GiftBoxSubData", "ProductNo"), ("TownBuffData", "ProductNo") })
             foreach (JsonElement row in Rows(name)) keyed.Add(Int(row, key));
         var store = InAppCatalogue.Read().Select(p => p.ProductNo).ToHashSet();
 
@@ -68,7 +68,7 @@ public sealed class StarterShopTests : IAsyncLifetime
             else if (buildings.TryGetValue(no, out JsonElement building))
                 Assert.Equal(Int(building.GetProperty("LimitDataList")[0], "MemberLv"), Int(product, "LimitLv"));
             else if (cash.TryGetValue(no, out JsonElement row) && Int(row, "Type") / 10 * 10 is not (30 or 40)) Assert.Equal(Int(row, "LimitLv"), Int(product, "LimitLv"));
-            else Assert.True(buildings.ContainsKey(no) || keyed.Contains(no) || store.Contains(no) || no == 171001, "no row for " + no);
+            else Assert.True(buildings.ContainsKey(no) || keyed.Contains(no) || store.Contains(no), "no row for " + no);
         }
     }
 }

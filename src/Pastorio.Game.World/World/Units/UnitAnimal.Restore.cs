@@ -69,14 +69,19 @@ public partial class UnitAnimal
         ResetObjectName();
     }
 
-    /// <summary>The price of one more of this animal: the shop row's buying price.</summary>
-    public GoodsBase GetPrice() => new()
+    /// <summary>The price of one more of this animal: its town coupons where the town shop sells it, else the shop row's buying price.</summary>
+    public GoodsBase GetPrice()
     {
-        _cash = _shopData?.BuyCash ?? 0,
-        _gold = _shopData?.BuyGold ?? 0,
-        _love = _shopData?.BuyLove ?? 0,
-        _coin = _shopData?.BuyCoin ?? 0,
-    };
+        if (DBTableData.GetTable<DataTable.TownCouponShopData>().GetData(_ProductNo) is { } coupon)
+            return new GoodsBase { _townCoupon = coupon.TownCoupon, _townLimitLv = coupon.LimitTownLv };
+        return new GoodsBase
+        {
+            _cash = _shopData?.BuyCash ?? 0,
+            _gold = _shopData?.BuyGold ?? 0,
+            _love = _shopData?.BuyLove ?? 0,
+            _coin = _shopData?.BuyCoin ?? 0,
+        };
+    }
 
     /// <summary>The field has room for one more animal and the player can pay for it.</summary>
     public bool IsEnableBuyAnimal() => _shopData is not null && UnitManager.Instance.IsEnableAddAnimal() && Utils.IsEnablePrice(GetPrice());

@@ -38,6 +38,15 @@ public static class ShopTemplates
         (eUIType.Package_Shop, UIShop.eShopTopCategory.Recommend, 2500, 4, 2504, 4),
     ];
 
+    /// <summary>Pages of the same layout whose screens belong to another feature and register with its templates: the town shop (its tabs Info 48 and 3708).</summary>
+    private static readonly (eUIType Type, UIShop.eShopTopCategory Top, int TopKey, int TopTabs, int SubKey, int SubTabs)[] FeaturePages =
+    [
+        (eUIType.Town_Shop, UIShop.eShopTopCategory.None, TextInfo.TownTopTabName, 5, TownShopCaptionKey, 3),
+    ];
+
+    /// <summary>The town shop's captions: its sub tabs 0 to 2, the spendable score 3.</summary>
+    public const int TownShopCaptionKey = 3708;
+
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);
@@ -52,7 +61,7 @@ public static class ShopTemplates
     public static GameObject BuildPage(eUIType type, Func<GameObject, UIShop> addPage)
     {
         ArgumentNullException.ThrowIfNull(addPage);
-        foreach (var page in Pages)
+        foreach (var page in Pages.Concat(FeaturePages))
             if (page.Type == type) return BuildPage(type, page.Top, page.TopKey, page.TopTabs, page.SubKey, page.SubTabs, addPage);
         throw new ArgumentException("Not a shop kind: " + type, nameof(type));
     }
@@ -82,11 +91,11 @@ public static class ShopTemplates
         close._label!.Text = "X";
 
         float edge = WindowSize.Y / 2f;
-        bool badges = type == eUIType.Package_Shop;
+        bool badges = type is eUIType.Package_Shop or eUIType.Town_Shop;
         UITab? topTab = topTabs > 0 ? ShopTabBar.Build(frame.Window, "TopTab", topKey, topTabs, new Vector2(170f, 58f), -WindowSize.X / 2f + 110f, edge - 44f, badges) : null;
         UITab? subTab = subTabs > 0 ? ShopTabBar.Build(frame.Window, "SubTab", subKey, subTabs, new Vector2(190f, 46f), -WindowSize.X / 2f + 120f, edge - 108f, badges) : null;
 
-        Func<UIParent, string, Component> row = badges ? PackageRowTemplate.Build : ShopRowTemplate.Build;
+        Func<UIParent, string, Component> row = type == eUIType.Package_Shop ? PackageRowTemplate.Build : ShopRowTemplate.Build;
         WrapContent list = AnimalShopTemplates.IsListPage(type)
             ? AnimalShopTemplates.List(frame.Window, type)
             : UILayoutKit.List(frame.Window, ListClip, ShopRowTemplate.CellSize.X + 8f, row, horizontal: true);

@@ -1,5 +1,4 @@
 using Pastorio.Engine.UI;
-using Button = Pastorio.Engine.UI.Button;
 
 namespace Pastorio.UI.Screens.Town;
 
@@ -152,24 +151,7 @@ public static class TownJoinTemplates
         row._arrangement = UIWrapItem.eArrangement.Horizon;
         row._width = (int)CellSize;
         row._height = (int)CellSize;
-        for (int i = 0; i < UIWrapTownMakeItem.Cells; i++)
-        {
-            GameObject node = UIBuild.Node(host, "Cell" + i);
-            Widget cellHost = node.AddComponent<Widget>();
-            Button button = UIBuild.Button(cellHost, "Button", UILayoutKit.Atlas, UIWrapTownMakeItem.PlainBox, new Vector2(CellSize - 10f, CellSize - 10f));
-            UISprite back = button.GetComponent<UISprite>()!;
-            back.Type = SpriteType.Sliced;
-            back.Depth = 3;
-            var cell = new UIWrapTownMakeItem_Contents { _go = node, _back = back, _button = button };
-            cell._emblem = TownLayoutKit.Emblem(cellHost, "Emblem", 0f, 6f, 90f);
-            UISprite limit = UIBuild.Sprite(cellHost, "LimitLv", UILayoutKit.Atlas, "sub_box_gray", new Vector2(CellSize - 14f, 30f)).At(0f, -42f);
-            limit.Depth = 7;
-            cell._limitLv = limit.GameObject;
-            cell._limitDesc = UIBuild.Label(limit, "Label", string.Empty, 16f, new Vector2(CellSize - 14f, 30f));
-            cell._limitDesc.Color = Color.White;
-            cell._limitDesc.Depth = 8;
-            row._items.Add(cell);
-        }
+        for (int i = 0; i < UIWrapTownMakeItem.Cells; i++) row._items.Add(TownLayoutKit.EmblemCell<UIWrapTownMakeItem_Contents>(host, i, CellSize));
         screen._wrapList.Add(row);
         return row;
     }

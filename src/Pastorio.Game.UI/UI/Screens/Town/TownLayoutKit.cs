@@ -90,4 +90,24 @@ public static class TownLayoutKit
         if (captions is not null) UILayoutKit.Caption(captions, button._label!, eTextCategory.Info, key, type);
         return button;
     }
+
+    /// <summary>A cell of an emblem grid's row: a plain box as its button, the emblem on it and the level-limit strip under it.</summary>
+    public static T EmblemCell<T>(Component row, int index, float cellSize) where T : UIWrapTownMakeItem_Contents, new()
+    {
+        GameObject node = UIBuild.Node(row, "Cell" + index);
+        Widget host = node.AddComponent<Widget>();
+        Pastorio.Engine.UI.Button button = UIBuild.Button(host, "Button", UILayoutKit.Atlas, UIWrapTownMakeItem.PlainBox, new Vector2(cellSize - 10f, cellSize - 10f));
+        UISprite back = button.GetComponent<UISprite>()!;
+        back.Type = SpriteType.Sliced;
+        back.Depth = 3;
+        var cell = new T { _go = node, _back = back, _button = button };
+        cell._emblem = Emblem(host, "Emblem", 0f, 6f, 90f);
+        UISprite limit = UIBuild.Sprite(host, "LimitLv", UILayoutKit.Atlas, "sub_box_gray", new Vector2(cellSize - 14f, 30f)).At(0f, -42f);
+        limit.Depth = 7;
+        cell._limitLv = limit.GameObject;
+        cell._limitDesc = UIBuild.Label(limit, "Label", string.Empty, 16f, new Vector2(cellSize - 14f, 30f));
+        cell._limitDesc.Color = Color.White;
+        cell._limitDesc.Depth = 8;
+        return cell;
+    }
 }

@@ -66,7 +66,7 @@ public class UITown : UIBase
                 Change(eUIType.Town_Shop);
                 break;
             case eTownCategory.setting:
-                Change(CanOpen(eUIType.Town_Setting) ? eUIType.Town_Setting : eUIType.Town_Candidate);
+                Change(eUIType.Town_Setting);
                 break;
         }
         TownOf.CheckNewIcon();

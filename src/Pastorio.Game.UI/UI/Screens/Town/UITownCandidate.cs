@@ -133,18 +133,8 @@ public class UITownCandidate : UITown
         RefreshItemsInPlace();
     }
 
-    /// <summary>The sub tab's screen when it is built; then the main menu's town mark is refreshed.</summary>
-    public void OnChangeSubTab(int tabNo)
-    {
-        eUIType next = (eSubCategory)tabNo switch
-        {
-            eSubCategory.notice => eUIType.Town_Setting,
-            eSubCategory.emblem => eUIType.Town_Change_Emblem,
-            _ => eUIType.Town_Candidate,
-        };
-        if (next != _Type && CanOpen(next)) UIManager.Instance.ChangePopup(_Type, next);
-        TownOf.CheckNewIcon();
-    }
+    /// <summary>The sub tab's screen; then the main menu's town mark is refreshed.</summary>
+    public void OnChangeSubTab(int tabNo) => TownSettingTabs.Change(_Type, tabNo);
 
     public void OnClickClose()
     {

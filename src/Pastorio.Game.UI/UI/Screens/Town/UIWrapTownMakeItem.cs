@@ -38,7 +38,7 @@ public class UIWrapTownMakeItem : UIWrapItem
     }
 
     /// <summary>The selected box, lit in gold, or the plain one.</summary>
-    private static void Mark(UISprite? back, bool selected)
+    internal static void Mark(UISprite? back, bool selected)
     {
         if (back is null) return;
         back.SpriteName = selected ? SelectedBox : PlainBox;
