@@ -51,6 +51,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(TownJoinTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownPopupTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownBoardTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(RestRoomTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);
