@@ -23,8 +23,8 @@ internal static class StarterRestRoom
 
     public const int StarterWatches = 2, StarterPieces = 25;
 
-    /// <summary>The kinds resting at the start, at their levels.</summary>
-    public static readonly (int AnimalNo, int Lv)[] StarterRested = [(10002, 3), (10006, 2), (10007, 3)];
+    /// <summary>The kinds resting at the start, at their levels: none of the kinds on the starter farm, so each may still come to rest.</summary>
+    public static readonly (int AnimalNo, int Lv)[] StarterRested = [(10003, 3), (10006, 2), (10007, 3)];
 
     /// <summary>The missions: number, what it counts, the goal and the reward (a functional object and its amount).</summary>
     public static readonly (int MissionNo, int Action, int Goal, int RewardObjectNo, int RewardAmount)[] Missions =

@@ -11,7 +11,7 @@ namespace Pastorio.Game.Tests.UI.Town;
 [Collection(EngineCollection.Name)]
 public sealed class RestRoomRoadTests : IDisposable
 {
-    private const int RestRoomId = 31, Cow = 10002;
+    private const int RestRoomId = 31, Sheep = 10003;
 
     private readonly ServerClock _clock = new();
     private readonly RoadHarness _road;
@@ -154,19 +154,19 @@ public sealed class RestRoomRoadTests : IDisposable
         Assert.Equal("3/5", storage._contents._slot!.Text);
         int animals = UnitManager.Instance._unitAnimalList.Count;
 
-        storage.OnClickItem(storage._list.Single(k => k.AnimalNo == Cow));
+        storage.OnClickItem(storage._list.Single(k => k.AnimalNo == Sheep));
         var card = Data<UIPopupDescProductData>(eUIType.Popup_Desc_Animal);
-        Assert.Equal((Cow, true), (card._productNo, card._button2!._enable));
+        Assert.Equal((Sheep, true), (card._productNo, card._button2!._enable));
         card._button2._action!(card);
         Assert.Equal([eProtocol.GetTownRestRoomStorage], Settle());
 
         Assert.False(UI.IsExistUI(eUIType.RestRoom_Storage));
-        Assert.False(Game._RestRoom.IsStorage(Cow));
-        Assert.DoesNotContain(_player.Shop.RestRoomStorage, r => r.AnimalNo == Cow);
+        Assert.False(Game._RestRoom.IsStorage(Sheep));
+        Assert.DoesNotContain(_player.Shop.RestRoomStorage, r => r.AnimalNo == Sheep);
         Assert.Equal(animals + 1, UnitManager.Instance._unitAnimalList.Count);
-        UnitAnimal cow = UnitManager.Instance._unitAnimalList.Last();
-        Assert.Equal(Cow, cow._ProductNo);
+        UnitAnimal sheep = UnitManager.Instance._unitAnimalList.Last();
+        Assert.Equal(Sheep, sheep._ProductNo);
         UnitBuilding room = UnitManager.Instance.FindBuilding(RestRoomId)!;
-        Assert.True(System.Numerics.Vector3.Distance(cow._Position, room._Position) < 6f, "the animal stands beside the rest room");
+        Assert.True(System.Numerics.Vector3.Distance(sheep._Position, room._Position) < 6f, "the animal stands beside the rest room");
     }
 }
