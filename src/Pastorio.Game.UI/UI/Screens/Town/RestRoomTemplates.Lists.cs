@@ -6,7 +6,7 @@ namespace Pastorio.UI.Screens.Town;
 public static partial class RestRoomTemplates
 {
     public const float CellWidth = 210f, GridRowHeight = 160f, MissionRowHeight = 96f;
-    private static readonly Vector2 GridClip = new(1100f, 470f);
+    private static readonly Vector2 GridClip = new(1100f, 440f);
     private static readonly Vector2 MissionClip = new(700f, 500f);
 
     private static GameObject BuildStorage()
@@ -29,7 +29,7 @@ public static partial class RestRoomTemplates
         c._input = search;
         c._filterButton = Button(window, c._nonExcuteLabel, "FilterButton", 490f, top, UILayoutKit.ButtonSprite2, new Vector2(130f, 46f), type: CaptionFilter);
 
-        UISprite panel = Box(window, "Filter", 200f, top - 56f, new Vector2(640f, 56f));
+        UISprite panel = Box(window, "Filter", 200f, top - 50f, new Vector2(640f, 56f));
         panel.Depth = 20;
         c._toggles.Add(CheckToggle(panel, c._nonExcuteLabel, "All", -280f, 0f, CaptionAll));
         c._toggles.Add(CheckToggle(panel, c._nonExcuteLabel, "Storage", -60f, 0f, CaptionStorage));
@@ -38,7 +38,7 @@ public static partial class RestRoomTemplates
         panel.GameObject.SetActive(false); // the filter button shows it
 
         WrapContent list = UILayoutKit.List(window, GridClip, GridRowHeight, BuildStorageRow);
-        list.Transform.Parent!.LocalPosition = new Vector3(0f, -60f, 0f);
+        list.Transform.Parent!.LocalPosition = new Vector3(0f, -85f, 0f); // below the filter panel
         storage._wrapContent = list;
         storage._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
         return frame.GameObject;
