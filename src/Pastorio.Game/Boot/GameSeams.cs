@@ -55,6 +55,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(TownBoardTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownMissionTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(TownSettingTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(RestRoomTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(PresentTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(WallTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(RankingTemplates.AddDefaults);

@@ -214,7 +214,8 @@ internal static partial class AnimalHandlers
             AnimalData animal = OwnAnimal(player, request.AnimalID);
             player.Farm.RemoveAnimal(animal.AnimalID);
             player.Shop.RestRoomStorage.Add(new RestRoomStorageInfo { AnimalNo = animal.AnimalNo, Lv = animal.Lv });
-            return RestRoomReply<Response_SetTownRestRoomStorage>(player, null);
+            RestRoomHandlers.CountMission(player, StarterRestRoom.ActionRestAnimal);
+            return RestRoomReply<Response_SetTownRestRoomStorage>(context, player, null);
         }
     }
 
@@ -229,22 +230,21 @@ internal static partial class AnimalHandlers
             RequireRoomOnField(player);
             player.Shop.RestRoomStorage.Remove(resting);
             AnimalData animal = PlaceNewAnimal(context, player, resting.AnimalNo, resting.Lv, request.PosX, request.PosY);
-            return RestRoomReply<Response_GetTownRestRoomStorage>(player, animal);
+            return RestRoomReply<Response_GetTownRestRoomStorage>(context, player, animal);
         }
     }
 
-    private static T RestRoomReply<T>(PlayerState player, AnimalData? animal) where T : ResponseParam, new()
+    private static T RestRoomReply<T>(RequestContext context, PlayerState player, AnimalData? animal) where T : ResponseParam, new()
     {
         var reply = new T();
-        RestRoomInfo info = player.Shop.RestRoom ??= new RestRoomInfo();
-        info.StorageCount = player.Shop.RestRoomStorage.Count;
+        var (info, storage, town) = RestRoomHandlers.State(context, player);
         switch (reply)
         {
             case Response_SetTownRestRoomStorage set:
-                (set.MemberData, set.RestRoomInfo, set.StorageInfo, set.TownRestRoomInfo) = (player.Member, RecordCopy.Copy(info), RecordCopy.Copies(player.Shop.RestRoomStorage), []);
+                (set.MemberData, set.RestRoomInfo, set.StorageInfo, set.TownRestRoomInfo) = (player.Member, info, storage, town);
                 break;
             case Response_GetTownRestRoomStorage get:
-                (get.MemberData, get.RestRoomInfo, get.StorageInfo, get.TownRestRoomInfo) = (player.Member, RecordCopy.Copy(info), RecordCopy.Copies(player.Shop.RestRoomStorage), []);
+                (get.MemberData, get.RestRoomInfo, get.StorageInfo, get.TownRestRoomInfo) = (player.Member, info, storage, town);
                 get.AnimalData = RecordCopy.Copy(animal);
                 break;
         }

@@ -32,7 +32,7 @@ internal static partial class BatchHandlers
             ProcessResult = CompleteOne(c, c.Read<Request_BuildingMultipleComplete>().BuildingID),
             MemberData = c.RequirePlayer().Member,
         });
-        table.Register(eProtocol.TownRestRoomComplete, TownRestRoomComplete);
+        table.Register(eProtocol.TownRestRoomComplete, RestRoomHandlers.Complete);
         table.Register(eProtocol.TicketBoxReward, TicketBoxReward);
         table.Register(eProtocol.SquirrelHouseComplete, SquirrelHouseComplete);
         table.Register(eProtocol.FarmsComplete, FarmsComplete);
@@ -139,14 +139,6 @@ internal static partial class BatchHandlers
             return new CompleteBuildingData { BuildingID = id, BuildingNo = building.BuildingNo, Gold = gold };
         }
     }
-
-    private static Response_TownRestRoomComplete TownRestRoomComplete(RequestContext context) => new()
-    {
-        ProcessResult = new RestRoomRewardInfo(),
-        StorageInfo = [],
-        TownRestRoomInfo = [],
-        MemberData = context.RequirePlayer().Member,
-    };
 
     /// <summary>Pays the box's gathered whole minutes at its hourly rates, capped at ten hours, and starts it again.</summary>
     private static Response_TicketBoxReward TicketBoxReward(RequestContext context)

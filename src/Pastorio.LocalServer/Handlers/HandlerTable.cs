@@ -23,6 +23,7 @@ public sealed class HandlerTable
         SocialHandlers.Register(table);
         FriendHandlers.Register(table);
         TownHandlers.Register(table);
+        RestRoomHandlers.Register(table);
         AdvertHandlers.Register(table);
         AnimalHandlers.Register(table);
         BreedingHandlers.Register(table);

@@ -12,7 +12,7 @@ internal static class TownHandlers
         TownJoiningHandlers.Register(table);
         table.Register(eProtocol.WithdrawResident, c => Withdraw(c, c.Players.Towns));
         table.Register(eProtocol.DeportResident, c => Deport(c, c.Players.Towns));
-        table.Register(eProtocol.GetTownRestRoom, GetTownRestRoom);
+        table.Register(eProtocol.GetTownRestRoom, RestRoomHandlers.GetTownRestRoom);
         TownLobbyHandlers.Register(table);
         TownBoardHandlers.Register(table);
         TownMissionHandlers.Register(table);
@@ -109,17 +109,6 @@ internal static class TownHandlers
             ResidentInfo = Residents(town, c.Players, c.Now),
             DeportedUserNo = userNo,
             DeportedNickName = resident.Member.NickName,
-        };
-    }
-
-    private static Response_GetTownRestRoom GetTownRestRoom(RequestContext c)
-    {
-        PlayerState owner = c.RequireOwner();
-        return new Response_GetTownRestRoom
-        {
-            RestRoomInfo = RecordCopy.Copy(owner.Shop.RestRoom),
-            StorageInfo = RecordCopy.Copies(owner.Shop.RestRoomStorage),
-            TownRestRoomInfo = [],
         };
     }
 }

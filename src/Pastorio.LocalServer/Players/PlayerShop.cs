@@ -139,6 +139,25 @@ public sealed class PlayerShop
 
     public List<RestRoomStorageInfo> RestRoomStorage { get; } = [];
 
+    /// <summary>When the rest room is next ready, in the server clock's milliseconds; 0 while it has no record.</summary>
+    public long RestRoomReadyMilliseconds { get; set; }
+
+    /// <summary>The player's rest-room missions with their progress.</summary>
+    public List<RestRoomMissionInfo> RestRoomMissions { get; } = [];
+
+    /// <summary>The missions changed since the last reply, answered in its common block.</summary>
+    private readonly List<RestRoomMissionInfo> _changedRestRoomMissions = [];
+
+    /// <summary>Reports the mission with the next reply (once, however often it changed).</summary>
+    public void ReportRestRoomMission(RestRoomMissionInfo mission)
+    {
+        ArgumentNullException.ThrowIfNull(mission);
+        lock (this)
+        {
+            if (!_changedRestRoomMissions.Contains(mission)) _changedRestRoomMissions.Add(mission);
+        }
+    }
+
     /// <summary>
     /// The clocked records brought to the moment: the flat rate's reward day (day 1 the first 24 hours from
     /// the purchase) and its seconds left, ending the subscription once its last day is over; the surprise
@@ -199,12 +218,17 @@ public sealed class PlayerShop
 
     /// <summary>
     /// The surprise offer while it can be bought (one bought up or run out is not announced again, so the
-    /// client does not take it for a new offer), and the advert chances while any is counted.
+    /// client does not take it for a new offer), the advert chances while any is counted, and the rest-room missions changed since the last reply.
     /// </summary>
     public void AttachCommonBlocks(ResponseParam reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
         if (IsSurpriseOpen()) reply.SurprisePackage ??= RecordCopy.Copy(SurprisePackage);
         if (AdChances.Count > 0) reply.MemberADChance ??= RecordCopy.Copies(AdChances);
+        lock (this)
+        {
+            if (_changedRestRoomMissions.Count > 0) reply.RestRoomMissionInfo ??= RecordCopy.Copies(_changedRestRoomMissions);
+            _changedRestRoomMissions.Clear();
+        }
     }
 }

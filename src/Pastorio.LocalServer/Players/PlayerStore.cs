@@ -138,6 +138,7 @@ public sealed partial class PlayerStore
         var player = new PlayerState(accountId, guest, member);
         StarterFarm.Seed(player.Farm, _rules, _clock.NowMilliseconds);
         StarterFarm.SeedHoldings(player);
+        StarterRestRoom.Seed(player);
         StarterTrade.SeedPlayer(player);
         if (_starterBuffs) StarterBuffs.Seed(player.Shop, _clock.NowMilliseconds);
         StarterInventory.Seed(player);

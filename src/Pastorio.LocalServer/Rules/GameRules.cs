@@ -113,6 +113,7 @@ public sealed class GameRules
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
             Trade = TradeRules.Read(Read),
+            _restRoomLevels = [.. Read("TownRestRoomLvTable").Select(static r => new RestRoomLevel(r.Int("RestLv"), r.Int("RewardGold"), r.Int("RewardExp"), r.Int("RewardLove"), r.Int("RewardTownScore")))],
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -198,6 +199,19 @@ public sealed class GameRules
 
     /// <summary>The products a nest draw picks from: the ordinary animals of the animal table (no eggs, no visitors).</summary>
     public IReadOnlyList<int> DrawProducts => _drawProducts;
+
+    private List<RestRoomLevel> _restRoomLevels = [];
+
+    /// <summary>The rest room's reward level for the rest points: the last row, in table order, whose points are reached; none below the first.</summary>
+    public RestRoomLevel? RestRoomLevel(int points)
+    {
+        RestRoomLevel? reached = null;
+        foreach (RestRoomLevel level in _restRoomLevels)
+        {
+            if (level.RestLv <= points) reached = level;
+        }
+        return reached;
+    }
 
     /// <summary>The building of that number in the building table; null for one the table does not have.</summary>
     public BuildingRule? Building(int buildingNo) => _buildings.GetValueOrDefault(buildingNo);

@@ -142,6 +142,7 @@ public sealed class AnimalKindTests : SignedInServer
     public async Task The_rest_room_and_the_flamingo_exchange_keep_an_animal_and_give_it_back_as_a_new_one()
     {
         int above = AboveEveryUnit();
+        Player.Shop.RestRoomStorage.Clear(); // from an empty rest room (a new player has kinds resting)
         Player.Farm.Animals[Animal("Pip")].Lv = 2;
         JsonElement rest = await _client.CallAsync(new Request_SetTownRestRoomStorage { AnimalID = Animal("Pip"), MapNo = 1 }, eProtocol.SetTownRestRoomStorage);
         Assert.Equal((10002, 2), (rest.GetProperty("StorageInfo")[0].GetProperty("AnimalNo").GetInt32(), rest.GetProperty("StorageInfo")[0].GetProperty("Lv").GetInt32()));

@@ -121,6 +121,7 @@ public sealed class BatchKindTests : ClockedSignedInServer
         JsonElement box = await _client.CallAsync(new Request_TicketBoxReward { UserNo = _client.UserNo }, eProtocol.TicketBoxReward);
         Assert.Equal((118, 0), (box.GetProperty("TicketBoxReward").GetProperty("Gold").GetInt32(), box.GetProperty("TicketBoxInfo").GetProperty("ProduceTime").GetInt32()));
 
+        Player.Shop.RestRoomReadyMilliseconds = 1; // the rest room's timer long run out
         JsonElement rest = await _client.CallAsync(new Request_TownRestRoomComplete { BuildingNo = 28201 }, eProtocol.TownRestRoomComplete);
         Assert.Equal("Success", rest.GetProperty("Result").GetString());
     }
