@@ -40,6 +40,7 @@ public sealed class CashShopRowTests : ClockedSignedInServer
             60 => "Map" + Math.Max(1, map) + "_CashProduceBuildingStorage",
             _ => type switch
             {
+                1077 => "MaxPiggyExpBankStorage",
                 1083 => "MaxGoldCookingStorage",
                 1084 => "MaxCashCookingStorage",
                 10001 => "buff",
