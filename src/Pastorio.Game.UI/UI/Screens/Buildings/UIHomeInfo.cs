@@ -12,7 +12,7 @@ public class UIHomeInfo : UIHomeInfoBase
 
     public UIHomeInfo_Contents _contents = null!;
 
-    protected override HomeWidgets Home => new(_contents._mainMapTag, _contents._image, _contents._name, _contents._upgrade, _contents._setMainMap, _contents._close);
+    protected override HomeWidgets Home => Widgets(_contents);
 
     public override void SetUIProperty()
     {

@@ -18,6 +18,13 @@ public abstract class UIHomeInfoBase : UIBaseScale
 
     protected abstract HomeWidgets Home { get; }
 
+    /// <summary>The shared part's widgets of a home popup's holder.</summary>
+    protected static HomeWidgets Widgets(UIHomeContents c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        return new(c._mainMapTag, c._image, c._name, c._upgrade, c._setMainMap, c._close);
+    }
+
     /// <summary>Whether the upgrade leaves the screen open (the popups close; the piggy bank stays).</summary>
     protected virtual bool StayOpenOnUpgrade => false;
 

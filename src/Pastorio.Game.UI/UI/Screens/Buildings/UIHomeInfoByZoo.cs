@@ -17,7 +17,7 @@ public class UIHomeInfoByZoo : UIHomeInfoBase
 
     public UIHomeInfoByZoo_Contents _contents = null!;
 
-    protected override HomeWidgets Home => new(_contents._mainMapTag, _contents._image, _contents._name, _contents._upgrade, _contents._setMainMap, _contents._close);
+    protected override HomeWidgets Home => Widgets(_contents);
 
     private static ZooTicketBoxInfo? TicketBox => SingletonMono<GameInfo>.IsNull ? null : GameInfo.Instance?._TicketBox.GetInfo();
 

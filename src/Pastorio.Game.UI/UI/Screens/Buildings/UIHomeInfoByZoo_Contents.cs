@@ -1,19 +1,10 @@
-using Pastorio.Engine.UI;
-
 namespace Pastorio.UI.Screens.Buildings;
 
 /// <summary>The widgets of the zoo home's popup: the shared home part, the income per hour and the income now (gold first, experience second), the collect button.</summary>
-public class UIHomeInfoByZoo_Contents : UIContentsBase
+public class UIHomeInfoByZoo_Contents : UIHomeContents
 {
-    public readonly List<Label> _nonExcuteLabel = [];
-    public Label? _name;
-    public UISprite? _image;
-    public GameObject? _mainMapTag;
     public UIPushButton? _push;
     public readonly List<GoodsInfo> _produceHour = [];
     public readonly List<GoodsInfo> _produce = [];
-    public Button _upgrade = new();
-    public Button _setMainMap = new();
     public Button _income = new();
-    public Button _close = new();
 }
