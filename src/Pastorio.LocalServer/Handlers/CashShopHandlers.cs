@@ -5,7 +5,7 @@ namespace Pastorio.LocalServer.Handlers;
 /// <summary>
 /// The cash shop's purchases (<see cref="eProtocol.BuyCashProduct"/>) and the stall's slots
 /// (<see cref="eProtocol.BuyStallStorage"/>). A purchase grants what its row's cash type (the client's eCashType)
-/// opens, or is refused before anything is taken: a map opens its flag, an animal certification one slot of its
+/// opens, or is refused before anything is taken: a map opens its flag (and gets its home), an animal certification one slot of its
 /// map's certified animals per step, a slot family one slot of its count per step, a player buff its minutes;
 /// every other type is not sold here.
 /// </summary>
@@ -24,7 +24,7 @@ internal static class CashShopHandlers
     }
 
     /// <summary>What a cash type grants: the count it raises (a map flag, a slot count) or a buff; none for a type not sold.</summary>
-    internal sealed record Grant(Func<MemberData, int>? Get, Action<MemberData, int>? Set, bool IsMap = false, bool IsBuff = false);
+    internal sealed record Grant(Func<MemberData, int>? Get, Action<MemberData, int>? Set, bool IsMap = false, bool IsBuff = false, int MapNo = 0);
 
     /// <summary>
     /// What a row of the type grants. Maps (10 and 20 plus the map number, 2 to 6; the bare 10 and 20 open the
@@ -40,7 +40,8 @@ internal static class CashShopHandlers
             switch (main)
             {
                 case 10 or 20:
-                    return MapFlag(map == 0 ? value + 1 : map) is var (getMap, setMap) ? new Grant(getMap, setMap, IsMap: true) : null;
+                    int mapNo = map == 0 ? value + 1 : map;
+                    return MapFlag(mapNo) is var (getMap, setMap) ? new Grant(getMap, setMap, IsMap: true, MapNo: mapNo) : null;
                 case 30 or 40:
                     return Certification(map, main == 40) is var (getCert, setCert) ? new Grant(getCert, setCert) : null;
                 case 50 or 60:
@@ -140,6 +141,10 @@ internal static class CashShopHandlers
         rule.Price.Times(count).Charge(player.Member);
         lock (player.Farm.Lock) player.Farm.CashProducts.Add(request.ProductNo);
         grant.Set?.Invoke(player.Member, opened);
+        if (grant.IsMap)
+        {
+            lock (player.Farm.Lock) StarterMaps.Open(player.Farm, grant.MapNo);
+        }
         if (buff is { } b) ShopHandlers.StartBuff(player.Shop, request.ProductNo, b.BuffType, checked(b.Minutes * count), context.Now);
         return new Response_BuyCashProduct { ProductNo = request.ProductNo, MemberData = player.Member };
     }

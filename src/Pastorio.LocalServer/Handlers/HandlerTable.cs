@@ -46,6 +46,7 @@ public sealed class HandlerTable
         FlamingoHandlers.Register(table);
         AdventureHandlers.Register(table);
         OptionHandlers.Register(table);
+        PiggyBankHandlers.Register(table);
         return table;
     }
 

@@ -78,6 +78,12 @@ public sealed partial class PlayerFarm
         foreach (BuildingData building in Buildings.Values) building.ProduceInterval = Down(building.ProduceInterval, seconds);
         foreach (MagicTreeInfo tree in MagicTrees.Values) tree.ConsumeInterval = Down(tree.ConsumeInterval, seconds);
         foreach (DreamTreeInfo tree in DreamTrees.Values) tree.ConsumeInterval = Down(tree.ConsumeInterval, seconds);
+        // The zoo's ticket box gathers once the zoo is open (its home stands there), up to the time it holds at most.
+        if (UnitMaps.ContainsValue(ZooMapNo))
+        {
+            long gathered = TicketBox.ProduceTime + seconds;
+            TicketBox.ProduceTime = (int)Math.Min(TicketBox.MaxProduceTime > 0 ? TicketBox.MaxProduceTime : int.MaxValue, gathered);
+        }
         if (AssetRefill.ResetInterval > 0)
         {
             AssetRefill.ResetInterval = Down(AssetRefill.ResetInterval, seconds);

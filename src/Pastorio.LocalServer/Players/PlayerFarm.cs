@@ -19,6 +19,9 @@ public sealed partial class PlayerFarm
     /// <summary>The map a unit stands on unless the farm names another.</summary>
     public const int MainMapNo = 1;
 
+    /// <summary>The zoo map, where the ticket box gathers.</summary>
+    public const int ZooMapNo = 4;
+
     [JsonIgnore]
     public object Lock { get; } = new();
 

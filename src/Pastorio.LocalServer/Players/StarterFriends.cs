@@ -44,7 +44,10 @@ public static class StarterFriends
         }
     }
 
-    /// <summary>The friend row of a neighbour: today's visit bonus and love both still open, the likeability given.</summary>
+    /// <summary>
+    /// The friend row of a neighbour: today's visit bonus and love both still open, the likeability given, and
+    /// the size of each map the neighbour owns (0 for a map not owned), so that a visitor sees which maps exist.
+    /// </summary>
     public static FriendInfo Friend(MemberData neighbour, int likeability)
     {
         ArgumentNullException.ThrowIfNull(neighbour);
@@ -56,6 +59,11 @@ public static class StarterFriends
             zib_uid = neighbour.zib_uid,
             MainMapNo = neighbour.MainMapNo,
             Map1_Size = neighbour.Map1_Size,
+            Map2_Size = neighbour.Map2_Enable == 1 ? neighbour.Map2_Size : 0,
+            Map3_Size = neighbour.Map3_Enable == 1 ? neighbour.Map3_Size : 0,
+            Map4_Size = neighbour.Map4_Enable == 1 ? neighbour.Map4_Size : 0,
+            Map5_Size = neighbour.Map5_Enable == 1 ? neighbour.Map5_Size : 0,
+            Map6_Size = neighbour.Map6_Enable == 1 ? neighbour.Map6_Size : 0,
             GiveLove = 0,
             GetBonus = 0,
             Likeability = likeability,

@@ -42,6 +42,7 @@ public sealed class CashShopRowTests : ClockedSignedInServer
             {
                 1073 => "MaxGoldTownRestRoomStorage",
                 1074 => "MaxCashTownRestRoomStorage",
+                1077 => "MaxPiggyExpBankStorage",
                 1083 => "MaxGoldCookingStorage",
                 1084 => "MaxCashCookingStorage",
                 10001 => "buff",
