@@ -123,7 +123,7 @@ internal static class DailyRewardHandlers
             MemberData member = player.Member;
             new Price(day.Gold, day.Cash, day.Love, day.Coin).Pay(member);
             if (day.Exp > 0) context.Rules.GainExp(member, day.Exp);
-            if (day.ObjectNo == LuckyBagCoin) AddCoins(player, day.Amount);
+            if (day.ObjectNo == LuckyBagCoin) HeldObjects.Add(player, LuckyBagCoin, day.Amount);
             else if (day.ObjectNo != 0 && day.Amount > 0) InventoryHandlers.AddToInventory(player, day.ObjectNo, day.Amount);
             return new Response_GetDailyBonus
             {
@@ -136,19 +136,6 @@ internal static class DailyRewardHandlers
         }
     }
 
-    private static void AddCoins(PlayerState player, int amount)
-    {
-        lock (player.Farm.Lock)
-        {
-            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == LuckyBagCoin);
-            if (coins is null)
-            {
-                coins = new FunctionalObjectData { ObjectNo = LuckyBagCoin };
-                player.Farm.FunctionalObjects.Add(coins);
-            }
-            coins.Amount += amount;
-        }
-    }
 
     /// <summary>
     /// Opens as many normal lucky bags as asked, each paid with one lucky-bag coin: every bag gives one

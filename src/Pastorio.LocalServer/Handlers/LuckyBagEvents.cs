@@ -60,7 +60,7 @@ public static class LuckyBagEvents
             if (shop.SpecialLuckyBag is not { LimitTime: > 0 } bag || shop.LuckyBagEvent is null) throw new RequestRefusedException(EventOver);
             price = request.Amount == 1 ? bag.NeedEventCoin : bag.NeedEventCoinPer10;
         }
-        TakeCoins(player, price);
+        HeldObjects.Take(player, EventCoin, price);
 
         var list = new List<LuckyBagRewardInfo>(request.Amount);
         int completions = 0;
@@ -86,7 +86,7 @@ public static class LuckyBagEvents
                 }
             }
         }
-        if (completions > 0) AddCoins(player, completions * CoinsPerCompletion);
+        if (completions > 0) HeldObjects.Add(player, EventCoin, completions * CoinsPerCompletion);
         lock (shop)
         {
             return new Response_GetLuckyBag
@@ -98,26 +98,6 @@ public static class LuckyBagEvents
                 LuckyBagEventMissionInfo = RecordCopy.Copies(shop.LuckyBagMissions),
                 ProductList = list,
             };
-        }
-    }
-
-    private static void TakeCoins(PlayerState player, int amount)
-    {
-        lock (player.Farm.Lock)
-        {
-            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == EventCoin);
-            if (coins is null || coins.Amount < amount) throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
-            coins.Amount -= amount;
-        }
-    }
-
-    private static void AddCoins(PlayerState player, int amount)
-    {
-        lock (player.Farm.Lock)
-        {
-            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == EventCoin);
-            if (coins is null) player.Farm.FunctionalObjects.Add(coins = new FunctionalObjectData { ObjectNo = EventCoin });
-            coins.Amount = checked(coins.Amount + amount);
         }
     }
 }

@@ -42,7 +42,7 @@ internal static class SeasonPassHandlers
         PlayerState player = context.RequirePlayer();
         (SeasonPassStepInfo step, bool purchased) = player.Progress.SeasonStepToClaim(request.StepNo);
         if (request.UseCash == 1) new Price(0, step.StepUpBell, 0, 0).Charge(player.Member);
-        else TakeCoins(player, step.NeedSeasonCoin);
+        else HeldObjects.Take(player, PlayerProgress.SeasonCoin, step.NeedSeasonCoin);
         player.Progress.MarkSeasonStepClaimed(step.StepNo, context.Now);
 
         var goods = new SeasonPassStepReward();
@@ -71,7 +71,7 @@ internal static class SeasonPassHandlers
         var request = context.Read<Request_RewardSeasonPassMission>();
         PlayerState player = context.RequirePlayer();
         (int coins, List<SeasonPassMissionInfo> missions) = player.Progress.ClaimSeasonMissions(m => m.SeasonMissionNo == request.SeasonMissionNo && m.MissionType == request.MissionType);
-        AddCoins(player, coins);
+        HeldObjects.Add(player, PlayerProgress.SeasonCoin, coins);
         return new Response_RewardSeasonPassMission
         {
             MemberData = player.Member,
@@ -85,7 +85,7 @@ internal static class SeasonPassHandlers
     {
         PlayerState player = context.RequirePlayer();
         (int coins, List<SeasonPassMissionInfo> missions) = player.Progress.ClaimSeasonMissions(_ => true);
-        AddCoins(player, coins);
+        HeldObjects.Add(player, PlayerProgress.SeasonCoin, coins);
         return new Response_RewardSeasonPassMissionAll
         {
             SeasonPassCoinData = new SeasonPassMissionReward { SeasonCoinNo = PlayerProgress.SeasonCoin, RewardAmount = coins },
@@ -97,7 +97,7 @@ internal static class SeasonPassHandlers
     private static Response_RewardSeasonRandom RewardRandom(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
-        TakeCoins(player, player.Progress.SeasonRandomPrice());
+        HeldObjects.Take(player, PlayerProgress.SeasonCoin, player.Progress.SeasonRandomPrice());
         (int code, int amount) = player.Progress.DrawSeasonRandomReward();
         var goods = new SeasonPassStepReward();
         var products = new List<SeasonPassStepObjectReward>();
@@ -153,32 +153,6 @@ internal static class SeasonPassHandlers
                 InvenAmountInfo added = InventoryHandlers.AddToInventory(player, code, amount);
                 products.Add(new SeasonPassStepObjectReward { ObjectNo = code, ObjectAmount = amount, RewardInventoryID = added.InventoryID });
                 break;
-        }
-    }
-
-    /// <summary>Takes season coins; refused (<see cref="ServerErrorNo.NotEnoughGoods"/>) when the player holds fewer. Taking none always succeeds.</summary>
-    private static void TakeCoins(PlayerState player, int amount)
-    {
-        if (amount <= 0) return;
-        lock (player.Farm.Lock)
-        {
-            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == PlayerProgress.SeasonCoin);
-            if (coins is null || coins.Amount < amount) throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
-            coins.Amount -= amount;
-        }
-    }
-
-    private static void AddCoins(PlayerState player, int amount)
-    {
-        lock (player.Farm.Lock)
-        {
-            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == PlayerProgress.SeasonCoin);
-            if (coins is null)
-            {
-                coins = new FunctionalObjectData { ObjectNo = PlayerProgress.SeasonCoin };
-                player.Farm.FunctionalObjects.Add(coins);
-            }
-            coins.Amount = checked(coins.Amount + amount);
         }
     }
 }

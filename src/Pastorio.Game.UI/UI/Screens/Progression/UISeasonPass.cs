@@ -1,3 +1,5 @@
+using Pastorio.Engine.UI;
+
 namespace Pastorio.UI.Screens.Progression;
 
 /// <summary>
@@ -96,6 +98,23 @@ public class UISeasonPass : UIBase
         UIManager.Instance.ClosePopup(_Type);
     }
 
+    /// <summary>Gives a downward list <paramref name="count"/> rows (at least one) filled by <paramref name="fill"/>; the rows are laid out by <see cref="LayRows"/>.</summary>
+    protected static void SetRows(WrapContent? list, int count, Action<GameObject, int, int> fill)
+    {
+        if (list is null) return;
+        list.ItemCallback = fill;
+        list.MinIndex = Math.Min(0, 1 - count);
+        list.MaxIndex = 0;
+    }
+
+    /// <summary>Lays the rows out from the top; <paramref name="hide"/> gets the rows left below the last.</summary>
+    protected static void LayRows(WrapContent? list, Action<GameObject> hide)
+    {
+        if (list is null) return;
+        list.SortAndReposition();
+        list.ForEachOutsideRange(hide);
+    }
+
     /// <summary>A season-pass title: Info 0/31 with the season's number.</summary>
     protected static string SeasonTitle() => Utils.SafeFormat(GetText(eTextCategory.Info, 0, 31), Season?.SeasonPassNo ?? 0);
 
@@ -120,20 +139,7 @@ public class UISeasonPass : UIBase
             _crown = goods.RewardCrown,
             _egg = goods.RewardEgg,
         };
-        foreach (eGoodsType kind in Utils.GetGoodsTypeList(all))
-        {
-            GoodsBase? one = kind switch
-            {
-                eGoodsType.Cash => new GoodsBase { _cash = all._cash },
-                eGoodsType.Gold => new GoodsBase { _gold = all._gold },
-                eGoodsType.Love => new GoodsBase { _love = all._love },
-                eGoodsType.Coin => new GoodsBase { _coin = all._coin },
-                eGoodsType.Crown => new GoodsBase { _crown = all._crown },
-                eGoodsType.Egg => new GoodsBase { _egg = all._egg },
-                _ => null,
-            };
-            if (one is not null) list.Add(one);
-        }
+        list.AddRange(Utils.ConvertGoodsList(all)); // one record a kind, none for no goods
         return list;
     }
 

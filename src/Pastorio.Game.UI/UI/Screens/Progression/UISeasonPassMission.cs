@@ -95,13 +95,7 @@ public class UISeasonPassMission : UISeasonPass, ITimer
 
     public void OnUpdate(int second) => SetTimeInterval(_contents?._limit, Season?.Interval ?? 0);
 
-    public virtual void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - _list.Count);
-        _wrapContent.MaxIndex = 0;
-    }
+    public virtual void InitWrapContents() => SetRows(_wrapContent, _list.Count, OnUpdateItem);
 
     public virtual void RefreshItemList()
     {
@@ -166,10 +160,5 @@ public class UISeasonPassMission : UISeasonPass, ITimer
         SetRewardCoinInfo();
     }
 
-    private void ShowRows()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(item => item.GetComponent<UIWrapSeasonPassMissionItem>()?.Set(null));
-    }
+    private void ShowRows() => LayRows(_wrapContent, item => item.GetComponent<UIWrapSeasonPassMissionItem>()?.Set(null));
 }

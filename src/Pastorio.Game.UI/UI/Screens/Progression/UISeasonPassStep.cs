@@ -85,13 +85,7 @@ public class UISeasonPassStep : UISeasonPass, ITimer
 
     public void OnUpdate(int second) => SetTimeInterval(_contents?._limit, Season?.SeasonEndInterval ?? 0);
 
-    public virtual void InitWrapContents()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.ItemCallback = OnUpdateItem;
-        _wrapContent.MinIndex = Math.Min(0, 1 - _list.Count);
-        _wrapContent.MaxIndex = 0;
-    }
+    public virtual void InitWrapContents() => SetRows(_wrapContent, _list.Count, OnUpdateItem);
 
     /// <summary>The rows anew from the top.</summary>
     public virtual void RefreshItemList()
@@ -196,11 +190,5 @@ public class UISeasonPassStep : UISeasonPass, ITimer
 
     public void OnClickSpecialReward() => OpenDescSeasonPassPopup();
 
-    /// <summary>Lays the rows out from the top; rows past the last one are hidden.</summary>
-    private void ShowRows()
-    {
-        if (_wrapContent is null) return;
-        _wrapContent.SortAndReposition();
-        _wrapContent.ForEachOutsideRange(item => item.GetComponent<UIWrapSeasonPassStepItem>()?.Hide());
-    }
+    private void ShowRows() => LayRows(_wrapContent, item => item.GetComponent<UIWrapSeasonPassStepItem>()?.Hide());
 }
