@@ -136,7 +136,8 @@ internal static class DailyRewardHandlers
         }
     }
 
-    private static void AddCoins(PlayerState player, int amount)
+    /// <summary>Adds lucky-bag coins to the player's functional objects.</summary>
+    internal static void AddCoins(PlayerState player, int amount)
     {
         lock (player.Farm.Lock)
         {
