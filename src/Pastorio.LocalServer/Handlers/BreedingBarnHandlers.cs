@@ -102,13 +102,13 @@ internal static class BreedingBarnHandlers
     /// <summary>The special offer with its seconds left; a run-out offer (or the first look) makes the next one first.</summary>
     private static BreedHouseSpecialInfo Special(BreedingBarn barn, long now)
     {
-        if (barn.Special is null || barn.SpecialEndsAt <= now) Renew(barn, barn.Special is null ? now : Math.Max(barn.SpecialEndsAt, now - SpecialSeconds * 1000L), now);
+        if (barn.Special is null || barn.SpecialEndsAt <= now) Renew(barn, barn.Special is null ? now : barn.SpecialEndsAt, now);
         BreedHouseSpecialInfo special = RecordCopy.Copy(barn.Special!)!;
         special.NextSpecialTime = barn.SecondsToNextSpecial(now);
         return special;
     }
 
-    /// <summary>The next offer in turn, running from <paramref name="from"/>; offers left to run out while nobody looked are skipped whole.</summary>
+    /// <summary>The next offer in turn, running from <paramref name="from"/>; the hours that ran out while nobody looked are skipped, so it ends on the offers' hour.</summary>
     private static void Renew(BreedingBarn barn, long from, long now)
     {
         long ends = checked(from + SpecialSeconds * 1000L);
