@@ -21,8 +21,8 @@ internal static class BreedingBarnHandlers
     /// <summary>The barn building's function, and the lucky-bag coins every second breeding brings.</summary>
     public const int BarnFunction = 15, LuckyCoins = 3;
 
-    /// <summary>What a friend's breeding with the player's main animal pays the player.</summary>
-    public const int FriendBreedingGold = 100;
+    /// <summary>What a friend's breeding with the player's main animal pays the player: gold and friendship coins.</summary>
+    public const int FriendBreedingGold = 100, FriendBreedingCoin = 10;
 
     /// <summary>The animal each starter neighbour offers in its barn (the same one every player sees).</summary>
     public static readonly IReadOnlyDictionary<string, int> FriendOffers = new Dictionary<string, int>(StringComparer.Ordinal)
@@ -165,6 +165,7 @@ internal static class BreedingBarnHandlers
                     FriendNickName = neighbour.NickName,
                     ApplyAnimalNo = neighbour.AnimalNo,
                     RewardGold = FriendBreedingGold,
+                    RewardCoin = FriendBreedingCoin,
                 });
             }
             return new Response_SetBreedingHouseAnimal_New { MainAnimalData = MainAnimal(barn, context.Now) };

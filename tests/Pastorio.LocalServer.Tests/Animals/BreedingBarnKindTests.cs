@@ -12,7 +12,7 @@ public sealed class BreedingBarnKindTests : ClockedSignedInServer
     private const int BarnBuilding = 25, Chicken = 10001, Cow = 10002, Pig = 10004;
 
     /// <summary>What a friend's breeding pays, the lucky-bag coin, the coins every second breeding brings, the bag they open, the advert kind.</summary>
-    private const int FriendBreedingGold = 100, LuckyBagCoin = 29502, LuckyCoins = 3, CoinLuckyBag = 19001, RefreshAdvert = 1000;
+    private const int FriendBreedingGold = 100, FriendBreedingCoin = 10, LuckyBagCoin = 29502, LuckyCoins = 3, CoinLuckyBag = 19001, RefreshAdvert = 1000;
 
     private Task<JsonElement> Barn(int confirm = 1) => _client.CallAsync(new Request_GetBreedingHouse_New { ConfirmFlag = confirm }, eProtocol.GetBreedingHouse_New);
 
@@ -73,14 +73,15 @@ public sealed class BreedingBarnKindTests : ClockedSignedInServer
     public async Task The_neighbour_offering_the_same_kind_breeds_with_a_new_main_animal_and_the_taps_look_pays_and_confirms_it()
     {
         await SetMain(Animal("Daisy"));
-        long gold = Player.Member.Gold;
+        (long gold, long coin) = (Player.Member.Gold, Player.Member.Coin);
         JsonElement peek = await Barn(0);
         Assert.Equal(["Nora"], peek.GetProperty("SuccessBreedList").EnumerateArray().Select(b => b.GetProperty("FriendNickName").GetString()));
         Assert.Equal(gold, Player.Member.Gold);
 
         JsonElement tap = await Barn(1);
         Assert.Equal(1, tap.GetProperty("SuccessBreedList").GetArrayLength());
-        Assert.Equal(gold + FriendBreedingGold, tap.GetProperty("MemberData").GetProperty("Gold").GetInt64());
+        JsonElement member = tap.GetProperty("MemberData");
+        Assert.Equal((gold + FriendBreedingGold, coin + FriendBreedingCoin), (member.GetProperty("Gold").GetInt64(), member.GetProperty("Coin").GetInt64()));
         Assert.Equal(0, (await Barn(1)).GetProperty("SuccessBreedList").GetArrayLength());
     }
 
