@@ -185,7 +185,9 @@ public sealed class BreedHouseRoadTests : IDisposable
     {
         _f.SetMainAnimal("Daisy");
         _f.Server.Farm.Breedings.Add(new BreedHouseSuccessBreedInfo { FriendUserNo = 9, FriendNickName = "[ff0000]Red[-]", ApplyAnimalNo = Cow, RewardGold = 1500 });
+        long gold = CharInfo.Instance._Goods.Gold;
         UIBreedHouse barn = _f.OpenBarn();
+        Assert.Equal(gold + 1500, CharInfo.Instance._Goods.Gold); // the look at the barn paid the breedings: the goods shown follow
         var list = _f.Opened<UIPopupBreedHouseSuccessList>(eUIType.Popup_BreedHouse_Success_List);
 
         Assert.True(list.Depth > barn.Depth);

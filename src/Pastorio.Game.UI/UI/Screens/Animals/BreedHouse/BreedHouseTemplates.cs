@@ -57,19 +57,19 @@ public static partial class BreedHouseTemplates
         frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, CaptionKey, 1);
 
         // The main animal's place with the change button.
-        UISprite main = Box(window, "MainAnimal", -330f, 150f, new Vector2(320f, 210f));
-        Caption(c._nonExcuteLabel, main, "MainCaption", 2, 0f, 84f, 22f, 280f);
-        c._mainAnimal = Holder(main, "Animal", 0f, 10f, 96f);
-        Label empty = UILayoutKit.Message(main, "EmptyMainAnimal", new Vector2(280f, 110f), 10f, 18f);
+        UISprite main = Box(window, "MainAnimal", -330f, 160f, new Vector2(320f, 230f));
+        Caption(c._nonExcuteLabel, main, "MainCaption", 2, 0f, 94f, 22f, 280f);
+        c._mainAnimal = Holder(main, "Animal", 0f, 20f, 80f);
+        Label empty = UILayoutKit.Message(main, "EmptyMainAnimal", new Vector2(280f, 100f), 20f, 18f);
         empty.Color = UILayoutKit.Ink;
         empty.Depth = 5;
         UILayoutKit.Caption(c._nonExcuteLabel, empty, eTextCategory.Info, CaptionKey, 5);
         c._emptyMainAnimal = empty.GameObject;
-        c._changeMainAnimal = UILayoutKit.Button(window, "ChangeMainAnimal", -330f, 20f, "btn_green", new Vector2(200f, 50f));
+        c._changeMainAnimal = UILayoutKit.Button(main, "ChangeMainAnimal", 0f, -78f, "btn_green", new Vector2(200f, 48f));
 
         // The special pair, its countdown and the replace button.
-        UISprite special = Box(window, "Special", 170f, 150f, new Vector2(560f, 210f));
-        Caption(c._nonExcuteLabel, special, "SpecialCaption", 3, -80f, 84f, 22f, 300f);
+        UISprite special = Box(window, "Special", 170f, 160f, new Vector2(560f, 230f));
+        Caption(c._nonExcuteLabel, special, "SpecialCaption", 3, -80f, 94f, 22f, 300f);
         c._myAnimal = Holder(special, "MyAnimal", -200f, 10f, 80f);
         UILayoutKit.InkText(special, "Plus", -120f, 10f, 34f, 40f).Text = "+";
         c._friendAnimal = Holder(special, "FriendAnimal", -40f, 10f, 80f);
@@ -111,42 +111,42 @@ public static partial class BreedHouseTemplates
         return button;
     }
 
+    /// <summary>A list panel of the barn under the special pair: its object, its caption, and its list of recycled rows.</summary>
+    private static T ListPanel<T>(UISprite window, UIBreedHouse screen, UIBreedHouse_Contents c, string name, int caption, Func<UIParent, string, Component> makeRow, out Widget host)
+        where T : UIBreedHouseList, new()
+    {
+        GameObject go = UIBuild.Node(window, name);
+        go.Transform.LocalPosition = new Vector3(0f, -150f, 0f);
+        host = go.AddComponent<Widget>();
+        var panel = go.AddComponent<T>();
+        panel._parent = screen;
+        Caption(c._nonExcuteLabel, host, name + "Caption", caption, -330f, ListHeight / 2f + 18f, 22f, 300f);
+        WrapContent list = UILayoutKit.List(host, new Vector2(ListWidth, ListHeight), RowHeight, makeRow, depth: 3);
+        panel._wrapContent = list;
+        panel._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
+        return panel;
+    }
+
     private static UIBreedHouseFriendList FriendPanel(UISprite window, UIBreedHouse screen, UIBreedHouse_Contents c)
     {
-        GameObject go = UIBuild.Node(window, "FriendList");
-        go.Transform.LocalPosition = new Vector3(0f, -150f, 0f);
-        Widget host = go.AddComponent<Widget>();
-        var panel = go.AddComponent<UIBreedHouseFriendList>();
-        panel._parent = screen;
-        Caption(c._nonExcuteLabel, host, "FriendCaption", 6, -360f, ListHeight / 2f + 18f, 22f, 240f);
+        var panel = ListPanel<UIBreedHouseFriendList>(window, screen, c, "FriendList", 6, static (parent, name) => FriendRow(parent, name), out Widget host);
         Label empty = UILayoutKit.Message(host, "EmptyList", new Vector2(700f, 80f), 0f, 22f);
         empty.Color = UILayoutKit.Ink;
         UILayoutKit.Caption(c._nonExcuteLabel, empty, eTextCategory.Info, CaptionKey, 5);
         panel._emptyList = empty.GameObject;
-        WrapContent list = UILayoutKit.List(host, new Vector2(ListWidth, ListHeight), RowHeight, (parent, name) => FriendRow(parent, name), depth: 3);
-        panel._wrapContent = list;
-        panel._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
-        panel._friendList = list.Transform.Parent.GameObject;
-        c._friendList = go;
+        panel._friendList = panel._wrapContent!.Transform.Parent!.GameObject;
+        c._friendList = panel.GameObject;
         return panel;
     }
 
     private static UIBreedHouseMainAnimalList ChooserPanel(UISprite window, UIBreedHouse screen, UIBreedHouse_Contents c)
     {
-        GameObject go = UIBuild.Node(window, "MainAnimalList");
-        go.Transform.LocalPosition = new Vector3(0f, -150f, 0f);
-        Widget host = go.AddComponent<Widget>();
-        var panel = go.AddComponent<UIBreedHouseMainAnimalList>();
-        panel._parent = screen;
-        Caption(c._nonExcuteLabel, host, "ChooserCaption", 7, -330f, ListHeight / 2f + 18f, 22f, 300f);
+        var panel = ListPanel<UIBreedHouseMainAnimalList>(window, screen, c, "MainAnimalList", 7, static (parent, name) => ChooserRow(parent, name), out Widget host);
         UIContentsBase.Button back = UILayoutKit.Button(host, "Cancel", 380f, ListHeight / 2f + 18f, "btn_blue", new Vector2(140f, 40f));
         UILayoutKit.Caption(c._nonExcuteLabel, back._label!, eTextCategory.Info, CaptionKey, 19);
         c._cancelChangeMainAnimal = back._button;
-        WrapContent list = UILayoutKit.List(host, new Vector2(ListWidth, ListHeight), RowHeight, (parent, name) => ChooserRow(parent, name), depth: 3);
-        panel._wrapContent = list;
-        panel._panel = list.Transform.Parent!.GameObject.GetComponent<Panel>();
-        go.SetActive(false);
-        c._mainAnimalList = go;
+        panel.GameObject.SetActive(false);
+        c._mainAnimalList = panel.GameObject;
         return panel;
     }
 
@@ -185,11 +185,12 @@ public static partial class BreedHouseTemplates
         UITexture picture = UIBuild.Texture(avatarNode, "Texture", string.Empty, new Vector2(64f, 64f));
         picture.Depth = 5;
         c._avatar._texture = picture;
-        UISprite disc = UIBuild.Sprite(avatarNode, "Default", UILayoutKit.Atlas, "avatar_default", new Vector2(64f, 64f));
+        UISprite disc = UIBuild.Sprite(avatarNode, "Default", UILayoutKit.Atlas, "initials_circle", new Vector2(64f, 64f));
         disc.Depth = 4;
         c._avatarDisc = disc;
         c._avatar._default = disc.GameObject;
         c._avatarInitials = UIBuild.Label(disc, "Initials", string.Empty, 30f, new Vector2(60f, 40f));
+        c._avatarInitials.Color = Color.White;
         c._avatarInitials.Depth = 6;
 
         c._userName = UILayoutKit.InkText(row, "UserName", -290f, -8f, 22f, 180f);

@@ -38,6 +38,8 @@ public partial class UIBreedHouse : UIBase, ITimer
             RejectSetup("no breeding barn data is parked");
             return;
         }
+        // The server pays the friends' breedings when the barn is looked at: the goods shown follow it.
+        if (_responseData.MemberData is not null) CharInfo.Instance.UpdateCharInfo(_responseData.MemberData);
         _friendListPanel?.SetupPanel(eUIType.BreedHouseFriendList);
         _mainAnimalListPanel?.SetupPanel(eUIType.BreedHouseMainAnimalList);
         if (_responseData.SuccessBreedList is { Count: > 0 }) UIManager.Instance.OpenPopup(eUIType.Popup_BreedHouse_Success_List);

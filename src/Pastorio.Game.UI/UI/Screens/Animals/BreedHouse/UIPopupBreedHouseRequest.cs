@@ -25,6 +25,7 @@ public class UIPopupBreedHouseRequest : UIBaseScale
     {
         base.SetUIProperty();
         if (_contents is not { } c || _data is null) return;
+        SetNonExcuteLabel(c._nonExcuteLabel);
         if (c._title is not null) c._title.Text = _data._title ?? string.Empty;
         SetActive(c._animalImage?.GameObject, _breedTree is not null);
         if (_breedTree is not null) DrawObject(c._animalImage, _breedTree.AcceptAnimalNo, 1f, 1, true);
