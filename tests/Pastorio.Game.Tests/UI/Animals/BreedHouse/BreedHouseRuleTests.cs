@@ -149,6 +149,7 @@ public sealed class BreedHouseRuleTests : IDisposable
 
         Assert.Equal(stops, popup._multiple);
         var c = popup._contents!;
+        Assert.Contains(c._nonExcuteLabel, l => l.Text == TextData.GetText(eTextCategory.Info, TextInfo.BreedHouse, 17)); // the captions are filled
         if (popup._breedTree is { } tree)
         {
             Assert.Equal($"{stops * tree.Probability}%", c._breedPercent!.Text);
