@@ -121,7 +121,7 @@ public sealed class BreedHouseRuleTests : IDisposable
         {
             var request = _f.Opened<UIPopupBreedHouseRequest>(opens);
             request._multiple = 2;
-            request.OnClickButton2(); // breed at that multiplier: the question of step six
+            request.OnClickButton2(); // breed at that multiplier: the breeding question follows
             _f.Road.Run(0.3f);
             Assert.Equal((10006, friend, 2), (Question()!._productNo, Question()!._productID, Question()!._productAmount));
         }
