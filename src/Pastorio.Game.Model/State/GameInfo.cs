@@ -25,6 +25,7 @@ public class GameInfo : SingletonMono<GameInfo>
     public readonly UserSaveData _UserData = new();
     public readonly SpecialQuest _SpecialQuest = new(IProgressionScreens.Current);
     public readonly Friend _Friend = new();
+    public readonly BreedHouse _BreedHouse = new();
     public readonly Block _Block = new();
     public readonly Buff _Buff;
     public readonly MagicTree _Tree = new();
@@ -105,6 +106,7 @@ public class GameInfo : SingletonMono<GameInfo>
         _UserData.LoadUserData();
         _SpecialQuest.Clear();
         _Friend.Clear();
+        _BreedHouse.Clear();
         _Block.Clear();
         _Buff.Clear();
         _Tree.Clear();

@@ -64,6 +64,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(ChattingTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(ProductionTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(Pastorio.UI.Screens.Animals.Adventure.AdventureTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(Pastorio.UI.Screens.Animals.BreedHouse.BreedHouseTemplates.AddDefaults);
         TimerRegistry.StartDriver = static () => _ = SingletonMono<UITimer>.Instance;
         IPopupScreens.Current = PopupScreens.Instance;
         IRequestScreens.Current = PopupScreens.Instance;

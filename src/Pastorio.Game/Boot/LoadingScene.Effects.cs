@@ -61,7 +61,7 @@ public sealed partial class LoadingScene
             case Response_GetAssetRefill r: game._AssetRefill.Update(r.AssetRefill); break;
             case Response_GetMagicTree r: game._Tree.Update(r.MagicTreeList); break;
             case Response_GetDreamTree r: game._Tree.Update(r.DreamTreeList); break;
-            case Response_GetBreedingHouse_New: Park(eProtocol.GetBreedingHouse_New, reply); break;
+            case Response_GetBreedingHouse_New barn: GameInfo.Instance?._BreedHouse.Park(barn); break;
             case Response_GetStall: Park(eProtocol.GetStall, reply); break;
             case Response_GetAdventure r: game._AdventureHouse.Update(r.AdventureInfo, r.AdventureAvailableList, r.AdventureProcessList); break;
             case Response_GetTownCandidate r: game._Town.UpdateCandidate(r.CandidateInfo); break;

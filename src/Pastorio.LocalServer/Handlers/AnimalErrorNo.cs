@@ -11,4 +11,10 @@ public static class AnimalErrorNo
 
     /// <summary>No more love may be given: to this friend today, to an animal already carrying love, or past the day's limit.</summary>
     public const int NoLoveLeft = 123;
+
+    /// <summary>The barn's main animal was set less than its lock ago.</summary>
+    public const int BarnAnimalLocked = 124;
+
+    /// <summary>The friend offers no animal in the barn, or the breeding asked is not what the pair yields.</summary>
+    public const int NotOnOffer = 125;
 }

@@ -4,7 +4,7 @@ namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
 /// Handlers of the kinds that read a farm's units: buildings, animals, crop plots, ships, squirrel houses,
-/// the magic and dream trees, the flowerpot, the breeding barn, the zoo ticket box and the inventory, and the
+/// the magic and dream trees, the flowerpot, the zoo ticket box and the inventory, and the
 /// animals' position report. A kind
 /// that names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
 /// </summary>
@@ -23,7 +23,6 @@ internal static class FarmHandlers
         table.Register(eProtocol.GetMagicTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetMagicTree { MagicTreeList = OnMap(c, f, f.MagicTrees) }, c.Now));
         table.Register(eProtocol.GetDreamTree, c => Read(c.RequirePlayer(), (_, f) => new Response_GetDreamTree { DreamTreeList = OnMap(c, f, f.DreamTrees) }, c.Now));
         table.Register(eProtocol.GetAssetRefill, c => Read(c.RequirePlayer(), static (p, f) => GetAssetRefill(p, f), c.Now));
-        table.Register(eProtocol.GetBreedingHouse_New, GetBreedingHouse);
         table.Register(eProtocol.GetTicketBox, c => Read(c.RequireOwner(), (_, f) => new Response_GetTicketBox { TicketBoxInfo = RecordCopy.Copy(f.TicketBox) }, c.Now));
         table.Register(eProtocol.GetInventory, c => Read(c.RequirePlayer(), (_, f) => new Response_GetInventory { InventoryData = RecordCopy.Copies(f.Inventory) }, c.Now));
         table.Register(eProtocol.SetAnimalsPos, SetAnimalsPos);
@@ -119,33 +118,4 @@ internal static class FarmHandlers
         UserNo = owner.UserNo,
         Animals = OnMap(context, farm, farm.Animals),
     }, context.Now);
-
-    private static Response_GetBreedingHouse_New GetBreedingHouse(RequestContext context)
-    {
-        int confirmFlag = context.Read<Request_GetBreedingHouse_New>().ConfirmFlag;
-        return Read(context.RequirePlayer(), (player, farm) => new Response_GetBreedingHouse_New
-        {
-            ConfirmFlag = confirmFlag,
-            MainAnimalData = RecordCopy.Copy(farm.BreedingAnimal),
-            FriendBreedingHouse = [],
-            SuccessBreedList = RecordCopy.Copies(farm.Breedings),
-            RewardData = BreedingRewards(farm.Breedings),
-            MemberData = player.Member,
-        }, context.Now);
-    }
-
-    /// <summary>The totals of the breedings friends made in the barn: how many, and the goods they brought.</summary>
-    public static BreedHouseRewardInfo BreedingRewards(IReadOnlyList<BreedHouseSuccessBreedInfo> breedings)
-    {
-        ArgumentNullException.ThrowIfNull(breedings);
-        var total = new BreedHouseRewardInfo { TotalCount = breedings.Count };
-        foreach (BreedHouseSuccessBreedInfo b in breedings)
-        {
-            total.Gold += b.RewardGold;
-            total.Cash += b.RewardCash;
-            total.Love += b.RewardLove;
-            total.Coin += b.RewardCoin;
-        }
-        return total;
-    }
 }

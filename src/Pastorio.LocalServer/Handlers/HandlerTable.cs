@@ -27,6 +27,7 @@ public sealed class HandlerTable
         AdvertHandlers.Register(table);
         AnimalHandlers.Register(table);
         BreedingHandlers.Register(table);
+        BreedingBarnHandlers.Register(table);
         AnimalInfoHandlers.Register(table);
         BuildingHandlers.Register(table);
         InstantFinishHandlers.Register(table);

@@ -56,8 +56,9 @@ public sealed partial class PlayerFarm
     /// <summary>The mystic flowerpot's refill state.</summary>
     public AssetRefillInfo AssetRefill { get; set; } = new();
 
-    /// <summary>The animal waiting in the breeding barn; none while the barn is empty.</summary>
-    public BreedHouseMainAnimalInfo? BreedingAnimal { get; set; }
+    /// <summary>The breeding barn: its main animal (one of the field's animals), the special offer and their times.</summary>
+    [JsonInclude]
+    public BreedingBarn Barn { get; private set; } = new();
 
     /// <summary>The breedings done in the barn, newest last.</summary>
     public List<BreedHouseSuccessBreedInfo> Breedings { get; } = [];
@@ -87,8 +88,8 @@ public sealed partial class PlayerFarm
     public int NextInventoryId() => _nextInventoryId++;
 
     /// <summary>
-    /// A fresh positive unit id, above every id the farm holds: animals (on the field, in the storage and in
-    /// the breeding barn) and buildings share one series, and every plot, ship, squirrel house and tree is
+    /// A fresh positive unit id, above every id the farm holds: animals (on the field and in the storage)
+    /// and buildings share one series, and every plot, ship, squirrel house and tree is
     /// kept under its building's id. The client looks a tapped id up among the animals first, then among the
     /// buildings, so no two units may share one.
     /// </summary>
@@ -102,7 +103,6 @@ public sealed partial class PlayerFarm
     {
         foreach (int id in Animals.Keys) yield return id;
         foreach (AnimalData kept in AnimalStorage) yield return kept.AnimalID;
-        if (BreedingAnimal is { } waiting) yield return waiting.AnimalID;
         foreach (int id in Buildings.Keys) yield return id;
         foreach (int id in Farms.Keys) yield return id;
         foreach (int id in Ships.Keys) yield return id;
@@ -144,12 +144,8 @@ public sealed partial class PlayerFarm
             kept.AnimalID = fresh;
             taken.Add(fresh);
         }
-        if (BreedingAnimal is { } waiting && !taken.Add(waiting.AnimalID))
-        {
-            int fresh = NextUnitId();
-            changed[waiting.AnimalID] = fresh;
-            waiting.AnimalID = fresh;
-        }
+        // The barn's main animal is one of the field's animals: it follows that animal's new id.
+        if (changed.TryGetValue(Barn.MainAnimalID, out int moved)) Barn.MainAnimalID = moved;
         return changed;
     }
 

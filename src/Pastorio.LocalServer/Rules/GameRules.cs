@@ -114,6 +114,7 @@ public sealed class GameRules
             Rewards = ProgressionRewards.Read(Read),
             Trade = TradeRules.Read(Read),
             _restRoomLevels = [.. Read("TownRestRoomLvTable").Select(static r => new RestRoomLevel(r.Int("RestLv"), r.Int("RewardGold"), r.Int("RewardExp"), r.Int("RewardLove"), r.Int("RewardTownScore")))],
+            Barn = BarnRules.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -128,6 +129,9 @@ public sealed class GameRules
 
     /// <summary>The fountain's throws and gifts and the stall's ingredient limits.</summary>
     public TradeRules Trade { get; private init; } = TradeRules.Empty;
+
+    /// <summary>The breeding barn's tree and special products.</summary>
+    public BarnRules Barn { get; private init; } = BarnRules.Empty;
     private Dictionary<int, PresentRule> _presents = [];
 
     /// <summary>A present for a friend; none for a product the likeability table or the ingredient shop does not price.</summary>

@@ -62,7 +62,7 @@ public class UnitBuilding_Functional : UnitBuilding_Feature
     public void OnCompleteGetBreedHouse(Response_GetBreedingHouse_New? reply)
     {
         if (reply is null) return;
-        Park(eProtocol.GetBreedingHouse_New, reply);
+        Game?._BreedHouse.Park(reply);
         OpenInfo(eUIType.BreedHouse);
     }
 

@@ -233,8 +233,6 @@ public partial class UnitAnimal
         return false;
     }
 
-    /// <summary>The breeding barn's parked reply names this animal as its main animal.</summary>
-    public bool IsBreedHouseMainAnimal() =>
-        ResponseDataContainer.Instance?.GetData<Response_GetBreedingHouse_New>(eProtocol.GetBreedingHouse_New)?.MainAnimalData is { } main
-        && main.AnimalID == _ProductID;
+    /// <summary>This animal is the breeding barn's main animal: of its parked data while the barn is open, else as last named.</summary>
+    public bool IsBreedHouseMainAnimal() => SingletonMono<GameInfo>.Instance?._BreedHouse.IsMainAnimal(_ProductID) ?? false;
 }

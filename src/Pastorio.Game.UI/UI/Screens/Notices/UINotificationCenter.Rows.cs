@@ -85,7 +85,7 @@ public sealed partial class UINotificationCenter
     public static void OnCompleteGetBreedHouse(Response_GetBreedingHouse_New? reply)
     {
         if (reply is null) return;
-        ResponseDataContainer.Instance?.AddData(eProtocol.GetBreedingHouse_New, reply);
+        GameInfo.Instance?._BreedHouse.Park(reply);
         var barn = FindBreedHouse();
         Close();
         if (barn is null) return;
