@@ -28,6 +28,8 @@ public static partial class ProductionTemplates
         defaults.Add((eUIType.Popup_Select_Cook_Spice, BuildSelectSpice));
         defaults.Add((eUIType.Popup_Desc_Cook, BuildDescCook));
         defaults.Add((eUIType.ToyFactory, BuildToyFactory));
+        defaults.Add((eUIType.CoralOffice, BuildCoralOffice));
+        defaults.Add((eUIType.Popup_Cure_Coral, BuildCureCoral));
         defaults.Add((eUIType.MagicTree, BuildMagicTree));
         defaults.Add((eUIType.DreamTree, BuildDreamTree));
         defaults.Add((eUIType.Popup_Level_Up_Magic_Tree, () => BuildLevelUpTree(nameof(eUIType.Popup_Level_Up_Magic_Tree))));
