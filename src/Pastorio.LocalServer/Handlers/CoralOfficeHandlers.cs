@@ -112,7 +112,7 @@ internal static class CoralOfficeHandlers
             CoralOfficeState office = player.Farm.CoralOffice;
             FishBowlInfo bowl = office.Bowls.Find(b => b.FishBowlID == id) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
             if (bowl.ProductNo != CoralRule.SickCoral) throw new RequestRefusedException(WrongBowl);
-            InvenAmountInfo? coins = player.Farm.Inventory.Find(i => i.ProductNo == office.Info.PurifyCoinNo);
+            FunctionalObjectData? coins = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == office.Info.PurifyCoinNo);
             if ((coins?.Amount ?? 0) < office.Info.PurifyCoinAmount || player.Member.Love < office.Info.PurifyLove)
                 throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
             new Price(0, 0, office.Info.PurifyLove, 0).Charge(player.Member);

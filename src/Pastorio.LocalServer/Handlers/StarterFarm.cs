@@ -272,7 +272,7 @@ internal static class StarterFarm
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 2 }); // the hourglass, a time item of the dairy
             foreach ((int function, int amount) in TreePoints)
                 player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = FeatureHandlers.ItemObjectBase + function, FunctionNo = function, Amount = amount });
-            InventoryHandlers.AddToInventory(player, CoralRule.Default.PurifyCoinNo, 1);
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = CoralRule.Default.PurifyCoinNo, Amount = 1 });
         }
         player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = 10001, Lv = 1, CurLvExp = 0, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });
         player.Mastery.AnimalCoins.Add(new AnimalMasteryCoinInfo { AnimalNo = 10001, NeedSafariCoin = 5, NeedCaveCoin = 2 });

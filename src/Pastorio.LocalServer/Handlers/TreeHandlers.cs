@@ -67,7 +67,7 @@ internal static class TreeHandlers
 
     /// <summary>
     /// Takes the row's price on the tab: gold, coins, crowns or eggs from the member record, or (the dream tree's
-    /// town tab) the row's product from the inventory. The magic tree sells nothing on the town tab, and an
+    /// town tab) the row's functional object (a coin). The magic tree sells nothing on the town tab, and an
     /// unknown tab is refused; nothing is taken from a player who cannot pay.
     /// </summary>
     private static void Charge(PlayerState player, TreeConsumeRule row, int tab, bool dream)
@@ -86,7 +86,7 @@ internal static class TreeHandlers
                 member.Egg -= row.Egg;
                 break;
             case TownTab when dream && row.ObjectNo > 0:
-                InvenAmountInfo? held = player.Farm.Inventory.Find(i => i.ProductNo == row.ObjectNo);
+                FunctionalObjectData? held = player.Farm.FunctionalObjects.Find(o => o.ObjectNo == row.ObjectNo);
                 if (held is null || held.Amount < row.ObjectAmount) throw new RequestRefusedException(ServerErrorNo.NotEnoughGoods);
                 held.Amount -= row.ObjectAmount;
                 break;

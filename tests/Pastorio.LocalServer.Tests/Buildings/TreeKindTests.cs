@@ -38,11 +38,12 @@ public sealed class TreeKindTests : ClockedSignedInServer
     {
         Player.Farm.DreamTrees[DreamTree].WateringPoint = 0;
         Player.Farm.MagicTrees[MagicTree].YieldPoint = 0;
+        Player.Farm.FunctionalObjects.Single(o => o.ObjectNo == 29751).Amount = 0;
         Assert.NotEqual(0, ErrorNo(await _client.CallAsync(new Request_ConsumeDreamTree { BuildingID = DreamTree, WateringPoint = 3, ProductType = 7, MapNo = 1 }, eProtocol.ConsumeDreamTree)));
-        lock (Player.Farm.Lock) Player.Farm.Inventory.Add(new InvenAmountInfo { InventoryID = 900, ProductNo = 33101, Amount = 2 });
+        Player.Farm.FunctionalObjects.Single(o => o.ObjectNo == 29751).Amount = 2;
 
         Assert.Equal(0, ErrorNo(await _client.CallAsync(new Request_ConsumeDreamTree { BuildingID = DreamTree, WateringPoint = 3, ProductType = 7, MapNo = 1 }, eProtocol.ConsumeDreamTree)));
-        Assert.Equal(1, Player.Farm.Inventory.Single(i => i.ProductNo == 33101).Amount);
+        Assert.Equal(1, Player.Farm.FunctionalObjects.Single(o => o.ObjectNo == 29751).Amount);
         Assert.Equal(134, ErrorNo(await _client.CallAsync(new Request_ConsumeMagicTree { BuildingID = MagicTree, YieldPoint = 5, ProductType = 7, MapNo = 1 }, eProtocol.ConsumeMagicTree)));
         // a row the table does not have, and a tree of the other kind's id
         Assert.NotEqual(0, ErrorNo(await _client.CallAsync(new Request_ConsumeMagicTree { BuildingID = MagicTree, YieldPoint = 7, ProductType = 1, MapNo = 1 }, eProtocol.ConsumeMagicTree)));

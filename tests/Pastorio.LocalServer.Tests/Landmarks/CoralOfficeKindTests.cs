@@ -56,14 +56,14 @@ public sealed class CoralOfficeKindTests : ClockedSignedInServer
         FishBowlInfo sick = Player.Farm.CoralOffice.Bowls.Single(b => b.ProductNo == SickCoral);
         Player.Member.Love = 5;
         Assert.NotEqual(0, ErrorNo(await _client.CallAsync(new Request_PurifyCoral { FishBowlID = sick.FishBowlID }, eProtocol.PurifyCoral)));
-        Assert.Equal(1, Player.Farm.Inventory.Single(i => i.ProductNo == 29706).Amount);
+        Assert.Equal(1, Player.Farm.FunctionalObjects.Single(o => o.ObjectNo == 29706).Amount);
 
         Player.Member.Love = 15;
         JsonElement reply = await _client.CallAsync(new Request_PurifyCoral { FishBowlID = sick.FishBowlID }, eProtocol.PurifyCoral);
         Assert.Equal(0, ErrorNo(reply));
         Assert.Equal((29705, 1), (reply.GetProperty("ProductNo").GetInt32(), reply.GetProperty("Amount").GetInt32()));
         Assert.Equal(5, Player.Member.Love);
-        Assert.Equal(0, Player.Farm.Inventory.Single(i => i.ProductNo == 29706).Amount);
+        Assert.Equal(0, Player.Farm.FunctionalObjects.Single(o => o.ObjectNo == 29706).Amount);
         Assert.DoesNotContain(SickCoral, Bowls(reply));
     }
 

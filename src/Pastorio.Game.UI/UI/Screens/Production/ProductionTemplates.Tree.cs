@@ -4,13 +4,14 @@ namespace Pastorio.UI.Screens.Production;
 
 public static partial class ProductionTemplates
 {
-    public const float TreeRowHeight = 78f;
+    /// <summary>The width of a consume card; the list runs across.</summary>
+    public const float TreeCardWidth = 206f;
 
     /// <summary>The grade gauge's steps.</summary>
     public const int TreeGradeSteps = 5;
 
     private static readonly Vector2 TreeWindow = new(1180f, 660f);
-    private static readonly Vector2 TreeClip = new(620f, 330f);
+    private static readonly Vector2 TreeClip = new(620f, 290f);
     private static readonly Vector2 LevelUpWindow = new(620f, 440f);
 
     /// <summary>The magic tree's screen.</summary>
@@ -39,23 +40,23 @@ public static partial class ProductionTemplates
         BuildTreePart(window, c);
         BuildProducePart(window, c);
 
-        screen._topTab = Inventory.InventoryScreenTemplates.Tabs(window, "TopTab", [9, 10, 11, 12, 13], 0, -90f, 215f, new Vector2(120f, 48f), c._nonExcuteLabel, TextInfo.Tree);
+        screen._topTab = Inventory.InventoryScreenTemplates.Tabs(window, "TopTab", [9, 10, 11, 12, 13], 0, -90f, 172f, new Vector2(120f, 48f), c._nonExcuteLabel, TextInfo.Tree);
 
         GameObject listArea = UIBuild.Node(window, "ConsumeList");
         Widget listHost = listArea.AddComponent<Widget>();
-        WrapContent list = UILayoutKit.List(listHost, TreeClip, TreeRowHeight, (parent, row) => BuildTreeRow(parent, row));
-        list.Transform.Parent!.LocalPosition = new Vector3(160f, 15f, 0f);
+        WrapContent list = UILayoutKit.List(listHost, TreeClip, TreeCardWidth, (parent, row) => BuildTreeRow(parent, row), horizontal: true);
+        list.Transform.Parent!.LocalPosition = new Vector3(160f, -5f, 0f);
         screen._wrapContent = list;
         screen._panel = list.Transform.Parent.GameObject.GetComponent<Panel>();
         c._consumeList = listArea;
 
         GameObject instead = UIBuild.Node(window, "ConsumingList");
         Widget insteadHost = instead.AddComponent<Widget>();
-        UISprite insteadBack = UIBuild.Sprite(insteadHost, "Back", UILayoutKit.Atlas, "sub_box_0", TreeClip).At(160f, 15f);
+        UISprite insteadBack = UIBuild.Sprite(insteadHost, "Back", UILayoutKit.Atlas, "sub_box_0", TreeClip).At(160f, -5f);
         insteadBack.Type = SpriteType.Sliced;
         insteadBack.Depth = 2;
         c._consumingListDesc = UILayoutKit.Message(insteadHost, "Desc", new Vector2(TreeClip.X - 60f, 120f), 15f);
-        c._consumingListDesc.Transform.LocalPosition = new Vector3(160f, 15f, 0f);
+        c._consumingListDesc.Transform.LocalPosition = new Vector3(160f, -5f, 0f);
         c._consumingListDesc.Color = UILayoutKit.Ink;
         c._consumingList = instead;
 
@@ -92,7 +93,7 @@ public static partial class ProductionTemplates
     /// <summary>The tree's own produce: its product's picture and name, the gauge and the time left.</summary>
     private static void BuildProducePart(UISprite window, UITree_Contents c)
     {
-        UISprite back = UIBuild.Sprite(window, "ProducePart", UILayoutKit.Atlas, "sub_box_0", new Vector2(620f, 70f)).At(160f, 270f);
+        UISprite back = UIBuild.Sprite(window, "ProducePart", UILayoutKit.Atlas, "sub_box_0", new Vector2(620f, 70f)).At(160f, 240f);
         back.Type = SpriteType.Sliced;
         back.Depth = 2;
         Caption(c._nonExcuteLabel, back, "ProduceCaption", -250f, 0f, 20f, 100f, TextInfo.Tree, 6).Depth = 4;
@@ -133,8 +134,8 @@ public static partial class ProductionTemplates
         c._consumingName.Depth = 4;
         c._consumingAmount = UILayoutKit.InkText(back, "ConsumingAmount", -110f, 0f, 22f, 200f);
         c._consumingAmount.Depth = 4;
-        c._consumingProgress = Animals.Info.AnimalInfoTemplates.Gauge(back, "ConsumingProgress", 40f, -30f, 300f);
-        c._consumingInterval = UILayoutKit.InkText(back, "ConsumingInterval", 40f, 0f, 20f, 200f);
+        c._consumingProgress = Animals.Info.AnimalInfoTemplates.Gauge(back, "ConsumingProgress", 0f, -30f, 250f);
+        c._consumingInterval = UILayoutKit.InkText(back, "ConsumingInterval", 30f, 0f, 20f, 200f);
         c._consumingInterval.Depth = 4;
         c._consumingComplete = UILayoutKit.Button(back, "Complete", 230f, 0f, UILayoutKit.ButtonSprite, new Vector2(130f, 80f));
         c._consumingComplete._label!.Transform.LocalPosition = new Vector3(0f, 16f, 0f);
@@ -146,33 +147,33 @@ public static partial class ProductionTemplates
         c._consuming = back.GameObject;
     }
 
-    /// <summary>A consume row: the points with the point object's picture, the minutes, the experience and the price button.</summary>
+    /// <summary>A consume card: the points with the point object's picture, the minutes, the experience and the price button.</summary>
     private static Component BuildTreeRow(UIParent parent, string name)
     {
-        Widget host = UIBuild.Widget(parent, name, new Vector2(TreeClip.X - 10f, TreeRowHeight - 6f));
+        Widget host = UIBuild.Widget(parent, name, new Vector2(TreeCardWidth - 6f, TreeClip.Y - 10f));
         var row = host.GameObject.AddComponent<UIWrapTreeConsumeItem>();
-        row._arrangement = UIWrapItem.eArrangement.Vertical;
-        row._height = (int)TreeRowHeight;
-        GameObject go = UIBuild.Node(host, "Row");
+        row._arrangement = UIWrapItem.eArrangement.Horizon;
+        row._width = (int)TreeCardWidth;
+        GameObject go = UIBuild.Node(host, "Card");
         Widget rowHost = go.AddComponent<Widget>();
-        UISprite back = UIBuild.Sprite(rowHost, "Back", UILayoutKit.Atlas, "sub_box_1", new Vector2(TreeClip.X - 16f, TreeRowHeight - 8f));
+        UISprite back = UIBuild.Sprite(rowHost, "Back", UILayoutKit.Atlas, "sub_box_1", new Vector2(TreeCardWidth - 14f, TreeClip.Y - 20f));
         back.Type = SpriteType.Sliced;
         back.Depth = 3;
         UIWrapTreeConsumeItem_Contents c = row._contents;
         c._go = go;
-        UIContentsBase.GoodsInfo points = UILayoutKit.GoodsRow(rowHost, "Point", -270f, 0f, 44f);
+        UIContentsBase.GoodsInfo points = UILayoutKit.GoodsRow(rowHost, "Point", -40f, 100f, 56f);
         c._consumeImage = points._sprite;
         c._consumePoint = points._label;
         c._consumeTable = points._grid;
         if (c._consumePoint is { } pointLabel) pointLabel.Color = UILayoutKit.Ink;
-        c._interval = UILayoutKit.InkText(rowHost, "Interval", -70f, 0f, 20f, 110f);
+        c._interval = UILayoutKit.InkText(rowHost, "Interval", 0f, 35f, 22f, 150f);
         c._interval.Depth = 5;
-        UIContentsBase.GoodsInfo exp = UILayoutKit.GoodsRow(rowHost, "Exp", 30f, 0f, 34f);
+        UIContentsBase.GoodsInfo exp = UILayoutKit.GoodsRow(rowHost, "Exp", -35f, -20f, 34f);
         if (exp._sprite is { } expIcon) expIcon.SpriteName = "icon_exp_0";
         c._exp = exp._label;
         c._expTable = exp._grid;
         if (c._exp is { } expLabel) expLabel.Color = UILayoutKit.Ink;
-        Engine.UI.Button button = UIBuild.Button(rowHost, "Button", UILayoutKit.Atlas, UILayoutKit.ButtonSprite, new Vector2(170f, 56f)).At(210f, 0f);
+        Engine.UI.Button button = UIBuild.Button(rowHost, "Button", UILayoutKit.Atlas, UILayoutKit.ButtonSprite, new Vector2(170f, 56f)).At(0f, -95f);
         button.Widget().Depth = 4;
         c._button = button;
         c._costImage = UIBuild.Sprite(button, "CostImage", UIBase.GoodsIconAtlas, "icon_gold_0", new Vector2(32f, 32f)).At(-50f, 0f);
@@ -210,9 +211,9 @@ public static partial class ProductionTemplates
         UISprite window = frame.Window;
         frame.Title.Color = UILayoutKit.Ink;
         c._lv = frame.Title;
-        c._prevImage = UIBuild.Sprite(window, "PrevImage", "building_magictree", "magic_tree_1", new Vector2(170f, 170f)).At(-150f, 40f);
+        c._prevImage = UIBuild.Sprite(window, "PrevImage", UIBase.GoodsIconAtlas, "magic_tree_1", new Vector2(170f, 170f)).At(-150f, 40f);
         c._prevImage.Depth = 4;
-        c._currentImage = UIBuild.Sprite(window, "CurrentImage", "building_magictree", "magic_tree_1", new Vector2(170f, 170f)).At(150f, 40f);
+        c._currentImage = UIBuild.Sprite(window, "CurrentImage", UIBase.GoodsIconAtlas, "magic_tree_1", new Vector2(170f, 170f)).At(150f, 40f);
         c._currentImage.Depth = 4;
         UIBuild.Label(window, "Arrow", "->", 40f).Colored(UILayoutKit.Ink).At(0f, 40f).Depth = 4;
         c._prevStep = GradeGauge(window, "PrevStep", -150f, -80f);
