@@ -59,6 +59,7 @@ internal static class CoralOfficeHandlers
             office.DiveCount = office.DiveCount == int.MaxValue ? 0 : office.DiveCount + 1;
             for (int i = 0; i < free; i++) office.Fill(rule.Catches[random.Next(rule.Catches.Count)]);
             office.Info.RemainPrepareSecond = rule.PrepareSeconds;
+            context.CountAction(QuestAction.DiveCoralOffice);
             return new Response_DiveSeaTurtle
             {
                 MemberData = player.Member,
@@ -120,6 +121,7 @@ internal static class CoralOfficeHandlers
             office.Bowls.Remove(bowl);
             InventoryHandlers.AddToInventory(player, rule.PureCoralNo, 1);
             int townScore = HatcheryHandlers.AddScore(player, rule.CureTownScore);
+            context.CountAction(QuestAction.CureCoral);
             return new Response_PurifyCoral
             {
                 MemberData = player.Member,

@@ -12,9 +12,6 @@ internal static class FeatureHandlers
     /// <summary>The error of a yield or refill asked for before it is ready.</summary>
     public const int NotReady = 360;
 
-    /// <summary>The function number the map's magic-tree item has on the main map (319 plus the map type).</summary>
-    public const int MagicTreeItemFunction = 319 + PlayerFarm.MainMapNo;
-
     public const int DreamTreeItemFunction = 510;
 
     /// <summary>The trees' items are numbered this plus their function number (65320 the farm's magic fruit, 65510 the dream dew).</summary>
