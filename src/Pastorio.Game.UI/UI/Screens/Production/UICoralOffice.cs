@@ -6,8 +6,8 @@ namespace Pastorio.UI.Screens.Production;
 /// The coral office: the bowls held in the server's order, an empty cell for every free slot and the cell
 /// that buys a slot, four a row; the dive that fills the free slots (gold once the preparation countdown has
 /// run out, premium currency before), collecting a bowl at once, and curing a bowl of sick coral. It reads
-/// what it starts with from the office reply its opener parked; the dive and the cure send when their
-/// animations end.
+/// what it starts with from the office reply its opener parked (without one, an empty office) and removes it
+/// when it closes; the dive and the cure send when their animations end.
 /// </summary>
 public partial class UICoralOffice : UIBase, ITimer
 {
@@ -180,6 +180,8 @@ public partial class UICoralOffice : UIBase, ITimer
             }
         }
         _hudOwners.Clear();
+        // every opening goes through a fresh fetch
+        ResponseDataContainer.Instance?.DelData(eProtocol.GetCoralOffice);
         UIManager.Instance.ClosePopup(_Type);
     }
 }

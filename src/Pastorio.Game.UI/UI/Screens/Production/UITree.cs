@@ -73,6 +73,7 @@ public abstract partial class UITree : UIBase, ITimer
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);
+        _category = eConsumeCategory.gold; // every opening starts on the gold tab
         _data = baseData as UIPopupProductInfoData;
         _building = _data is null || UnitManager.IsNull ? null : UnitManager.Instance.FindBuilding(_data._productID);
         _selectLv = Math.Max(1, _building?._Level ?? 1);
