@@ -39,12 +39,8 @@ internal static class TreeHandlers
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            player.Farm.Refresh(context.Now);
-            MagicTreeInfo tree = player.Farm.MagicTrees.GetValueOrDefault(request.BuildingID) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            if (tree.YieldPoint > 0) throw new RequestRefusedException(Consuming);
-            TreeConsumeRule row = context.Rules.Trees.Consume(false, request.YieldPoint) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
-            Charge(player, row, request.ProductType, false);
-            (tree.YieldPoint, tree.ConsumeInterval) = (row.Points, row.Seconds);
+            MagicTreeInfo tree = Held(context, player.Farm.MagicTrees, request.BuildingID);
+            Feed(context, player, false, request.YieldPoint, request.ProductType, ref tree.YieldPoint, ref tree.ConsumeInterval);
             return new Response_ConsumeMagicTree { MemberData = player.Member, MagicTreeData = RecordCopy.Copy(tree) };
         }
     }
@@ -55,14 +51,27 @@ internal static class TreeHandlers
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            player.Farm.Refresh(context.Now);
-            DreamTreeInfo tree = player.Farm.DreamTrees.GetValueOrDefault(request.BuildingID) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            if (tree.WateringPoint > 0) throw new RequestRefusedException(Consuming);
-            TreeConsumeRule row = context.Rules.Trees.Consume(true, request.WateringPoint) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
-            Charge(player, row, request.ProductType, true);
-            (tree.WateringPoint, tree.ConsumeInterval) = (row.Points, row.Seconds);
+            DreamTreeInfo tree = Held(context, player.Farm.DreamTrees, request.BuildingID);
+            Feed(context, player, true, request.WateringPoint, request.ProductType, ref tree.WateringPoint, ref tree.ConsumeInterval);
             return new Response_ConsumeDreamTree { MemberData = player.Member, DreamTreeData = RecordCopy.Copy(tree) };
         }
+    }
+
+    /// <summary>The caller's tree of that id, its waits brought to the clock; refused when the caller has no tree of that kind under it.</summary>
+    private static T Held<T>(RequestContext context, Dictionary<int, T> trees, int buildingId) where T : class
+    {
+        PlayerState player = context.RequirePlayer();
+        player.Farm.Refresh(context.Now);
+        return trees.GetValueOrDefault(buildingId) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
+    }
+
+    /// <summary>A feeding of an idle tree: the consume row giving the points asked, its price on the tab taken, its time started.</summary>
+    private static void Feed(RequestContext context, PlayerState player, bool dream, int asked, int tab, ref int points, ref int interval)
+    {
+        if (points > 0) throw new RequestRefusedException(Consuming);
+        TreeConsumeRule row = context.Rules.Trees.Consume(dream, asked) ?? throw new RequestRefusedException(ServerErrorNo.BadRequest);
+        Charge(player, row, tab, dream);
+        (points, interval) = (row.Points, row.Seconds);
     }
 
     /// <summary>
@@ -95,9 +104,9 @@ internal static class TreeHandlers
     }
 
     /// <summary>
-    /// The magic tree's consumption collected: its yield points become the tree map's magic fruit and as much
-    /// experience, and the tree stands idle again. While the consumption runs, <c>UseCash</c> 1 finishes it for
-    /// the premium currency of the time left; otherwise it is refused as not ready.
+    /// A tree's consumption collected: its points become the tree's point object and as much experience, and
+    /// the tree stands idle again. While the consumption runs, <c>UseCash</c> 1 finishes it for the premium
+    /// currency of the time left; otherwise it is refused as not ready.
     /// </summary>
     private static Response_MagicTreeConsumeComplete MagicTreeConsumeComplete(RequestContext context)
     {
@@ -105,12 +114,8 @@ internal static class TreeHandlers
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            player.Farm.Refresh(context.Now);
-            MagicTreeInfo tree = player.Farm.MagicTrees.GetValueOrDefault(request.BuildingID) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            int points = tree.YieldPoint;
-            tree.ConsumeInterval = Finish(player.Member, points, tree.ConsumeInterval, request.UseCash);
-            tree.YieldPoint = 0;
-            FeatureHandlers.Pay(context, player, PointFunction(player.Farm, request.BuildingID, false), points);
+            MagicTreeInfo tree = Held(context, player.Farm.MagicTrees, request.BuildingID);
+            int points = Collect(context, player, request.BuildingID, false, request.UseCash, ref tree.YieldPoint, ref tree.ConsumeInterval);
             return new Response_MagicTreeConsumeComplete { YieldPoint = points, Exp = points, MemberData = player.Member, MagicTreeData = RecordCopy.Copy(tree) };
         }
     }
@@ -121,14 +126,20 @@ internal static class TreeHandlers
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
-            player.Farm.Refresh(context.Now);
-            DreamTreeInfo tree = player.Farm.DreamTrees.GetValueOrDefault(request.BuildingID) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            int points = tree.WateringPoint;
-            tree.ConsumeInterval = Finish(player.Member, points, tree.ConsumeInterval, request.UseCash);
-            tree.WateringPoint = 0;
-            FeatureHandlers.Pay(context, player, PointFunction(player.Farm, request.BuildingID, true), points);
+            DreamTreeInfo tree = Held(context, player.Farm.DreamTrees, request.BuildingID);
+            int points = Collect(context, player, request.BuildingID, true, request.UseCash, ref tree.WateringPoint, ref tree.ConsumeInterval);
             return new Response_DreamTreeConsumeComplete { WateringPoint = points, Exp = points, MemberData = player.Member, DreamTreeData = RecordCopy.Copy(tree) };
         }
+    }
+
+    /// <summary>Collects the consumption (see <see cref="Finish"/>) and pays its points; answers them.</summary>
+    private static int Collect(RequestContext context, PlayerState player, int buildingId, bool dream, int useCash, ref int points, ref int interval)
+    {
+        int paid = points;
+        interval = Finish(player.Member, paid, interval, useCash);
+        points = 0;
+        FeatureHandlers.Pay(context, player, PointFunction(player.Farm, buildingId, dream), paid);
+        return paid;
     }
 
     /// <summary>
