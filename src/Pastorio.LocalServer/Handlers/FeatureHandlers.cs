@@ -3,7 +3,7 @@ using Pastorio.Protocol;
 namespace Pastorio.LocalServer.Handlers;
 
 /// <summary>
-/// Handlers of the feature buildings' kinds: the magic and dream trees' yields, the animal storage list, the
+/// Handlers of the feature buildings' kinds: the magic and dream trees (<see cref="TreeHandlers"/>), the animal storage list, the
 /// flowerpot's refill, the guest book and the lucky fountain. A kind that
 /// names a <c>UserNo</c> answers that player's farm (a visit), otherwise the caller's.
 /// </summary>
@@ -11,9 +11,6 @@ internal static class FeatureHandlers
 {
     /// <summary>The error of a yield or refill asked for before it is ready.</summary>
     public const int NotReady = 360;
-
-    /// <summary>The function number the map's magic-tree item has on the main map (319 plus the map type).</summary>
-    public const int MagicTreeItemFunction = 319 + PlayerFarm.MainMapNo;
 
     public const int DreamTreeItemFunction = 510;
 
@@ -51,46 +48,13 @@ internal static class FeatureHandlers
 
     public static void Register(HandlerTable table)
     {
-        table.Register(eProtocol.MagicTreeConsumeComplete, MagicTreeConsume);
-        table.Register(eProtocol.DreamTreeConsumeComplete, DreamTreeConsume);
+        TreeHandlers.Register(table);
         table.Register(eProtocol.GetAnimalStorageList, GetAnimalStorageList);
         table.Register(eProtocol.AssetRefill, AssetRefill);
     }
 
-    /// <summary>The magic tree's yield points become the map's magic-tree item and as much experience; the tree starts again from 0 points.</summary>
-    private static Response_MagicTreeConsumeComplete MagicTreeConsume(RequestContext context)
-    {
-        int id = context.Read<Request_MagicTreeConsumeComplete>().BuildingID;
-        PlayerState player = context.RequirePlayer();
-        lock (player.Farm.Lock)
-        {
-            if (!player.Farm.MagicTrees.TryGetValue(id, out MagicTreeInfo? tree)) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            if (tree.YieldPoint <= 0 || tree.ConsumeInterval > 0) throw new RequestRefusedException(NotReady);
-            int points = tree.YieldPoint;
-            tree.YieldPoint = 0;
-            Pay(context, player, MagicTreeItemFunction, points);
-            return new Response_MagicTreeConsumeComplete { YieldPoint = points, Exp = points, MemberData = player.Member, MagicTreeData = RecordCopy.Copy(tree) };
-        }
-    }
-
-    /// <summary>The dream tree's watering points become the dream-tree item and as much experience; the tree starts again from 0 points.</summary>
-    private static Response_DreamTreeConsumeComplete DreamTreeConsume(RequestContext context)
-    {
-        int id = context.Read<Request_DreamTreeConsumeComplete>().BuildingID;
-        PlayerState player = context.RequirePlayer();
-        lock (player.Farm.Lock)
-        {
-            if (!player.Farm.DreamTrees.TryGetValue(id, out DreamTreeInfo? tree)) throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-            if (tree.WateringPoint <= 0 || tree.ConsumeInterval > 0) throw new RequestRefusedException(NotReady);
-            int points = tree.WateringPoint;
-            tree.WateringPoint = 0;
-            Pay(context, player, DreamTreeItemFunction, points);
-            return new Response_DreamTreeConsumeComplete { WateringPoint = points, Exp = points, MemberData = player.Member, DreamTreeData = RecordCopy.Copy(tree) };
-        }
-    }
-
     /// <summary>The points go onto the functional object of that function number (the first yield gives it) and into experience.</summary>
-    private static void Pay(RequestContext context, PlayerState player, int functionNo, int points)
+    internal static void Pay(RequestContext context, PlayerState player, int functionNo, int points)
     {
         FunctionalObjectData? item = player.Farm.FunctionalObjects.Find(o => o.FunctionNo == functionNo);
         if (item is null)

@@ -109,10 +109,12 @@ internal static class HatcheryHandlers
     }
 
     /// <summary>A town member's new animal adds its town score to the member's week and to the town; 0 outside a town.</summary>
-    internal static int AddTownScore(PlayerState player, int animalNo)
+    internal static int AddTownScore(PlayerState player, int animalNo) => AddScore(player, HatchTable.TownScore(animalNo));
+
+    /// <summary>A town member's score for the week and the town's; 0 outside a town.</summary>
+    internal static int AddScore(PlayerState player, int townScore)
     {
         if (player.Social.Town is not { } town) return 0;
-        int townScore = HatchTable.TownScore(animalNo);
         player.Social.WeeklyScore += townScore;
         lock (town)
         {

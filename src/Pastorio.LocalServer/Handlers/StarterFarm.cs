@@ -113,6 +113,7 @@ internal static class StarterFarm
         farm.MagicTrees[MagicTreeID] = new MagicTreeInfo { BuildingID = MagicTreeID, YieldPoint = 5, ConsumeGold = 100 };
         farm.DreamTrees[DreamTreeID] = new DreamTreeInfo { BuildingID = DreamTreeID, WateringPoint = 3, ConsumeGold = 100, ConsumeInterval = 600 };
         farm.AssetRefill = new AssetRefillInfo { RefillGold = RefillGold, MaxRefillGold = MaxRefillGold };
+        CoralOfficeHandlers.Seed(farm, CoralRule.Default);
     }
 
     /// <summary>
@@ -249,6 +250,9 @@ internal static class StarterFarm
         Map1_Size = neighbour.Map1_Size,
     };
 
+    /// <summary>The trees' point objects a new player holds (by function: the five maps' magic fruit and the dream dew) and how many of each.</summary>
+    public static readonly (int Function, int Amount)[] TreePoints = [(320, 20), (321, 0), (322, 0), (323, 0), (324, 0), (FeatureHandlers.DreamTreeItemFunction, 10)];
+
     /// <summary>The nest ticket every new player holds, and its nest function.</summary>
     public const int NestTicket = 29601;
     public const int NestFunction = 600;
@@ -257,8 +261,9 @@ internal static class StarterFarm
     public const int TownCoupon = 26999;
 
     /// <summary>
-    /// What a new player holds beside the farm: safari and cave coins, three nest tickets, twenty town coupons and
-    /// the season's coins (functional objects), the registered mastery of the chicken and the coins one use of them on it costs.
+    /// What a new player holds beside the farm: safari and cave coins, three nest tickets, twenty town coupons, the
+    /// season's coins, the trees' point objects and a purification shell for the coral office (functional objects),
+    /// the registered mastery of the chicken and the coins one use of them on it costs.
     /// </summary>
     public static void SeedHoldings(PlayerState player)
     {
@@ -271,6 +276,9 @@ internal static class StarterFarm
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = 29001, FunctionNo = 333, Amount = 2 }); // the hourglass, a time item of the dairy
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = TownCoupon, FunctionNo = BuildingHandlers.TownCouponFunction, Amount = 20 });
             player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = PlayerProgress.SeasonCoin, Amount = 30 });
+            foreach ((int function, int amount) in TreePoints)
+                player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = FeatureHandlers.ItemObjectBase + function, FunctionNo = function, Amount = amount });
+            player.Farm.FunctionalObjects.Add(new FunctionalObjectData { ObjectNo = CoralRule.Default.PurifyCoinNo, Amount = 1 });
         }
         player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = 10001, Lv = 1, CurLvExp = 0, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });
         player.Mastery.AnimalCoins.Add(new AnimalMasteryCoinInfo { AnimalNo = 10001, NeedSafariCoin = 5, NeedCaveCoin = 2 });

@@ -51,7 +51,7 @@ public sealed partial class PlayerFarm
     /// <summary>
     /// Brings every wait to the clock by the whole seconds passed since the last time: a sown field or a
     /// fishing ship counts below 0 once grown (how long it has stood ripe); an animal's feeding, a production,
-    /// a tree's yield and the flowerpot's refill stop at 0, and the flowerpot's refills start again from none
+    /// a tree's yield, the coral office's preparation and the flowerpot's refill stop at 0, and the flowerpot's refills start again from none
     /// once its wait has run out. A clock set back moves nothing.
     /// </summary>
     public void Refresh(long now)
@@ -84,6 +84,7 @@ public sealed partial class PlayerFarm
             long gathered = TicketBox.ProduceTime + seconds;
             TicketBox.ProduceTime = (int)Math.Min(TicketBox.MaxProduceTime > 0 ? TicketBox.MaxProduceTime : int.MaxValue, gathered);
         }
+        CoralOffice.Info.RemainPrepareSecond = Down(CoralOffice.Info.RemainPrepareSecond, seconds);
         if (AssetRefill.ResetInterval > 0)
         {
             AssetRefill.ResetInterval = Down(AssetRefill.ResetInterval, seconds);

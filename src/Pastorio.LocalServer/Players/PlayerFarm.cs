@@ -53,6 +53,9 @@ public sealed partial class PlayerFarm
 
     public ZooTicketBoxInfo TicketBox { get; set; } = new();
 
+    /// <summary>The coral office: its bowls and the countdown until a dive costs gold.</summary>
+    public CoralOfficeState CoralOffice { get; set; } = new();
+
     /// <summary>The mystic flowerpot's refill state.</summary>
     public AssetRefillInfo AssetRefill { get; set; } = new();
 

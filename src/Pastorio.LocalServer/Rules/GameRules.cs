@@ -115,11 +115,18 @@ public sealed class GameRules
             Trade = TradeRules.Read(Read),
             _restRoomLevels = [.. Read("TownRestRoomLvTable").Select(static r => new RestRoomLevel(r.Int("RestLv"), r.Int("RewardGold"), r.Int("RewardExp"), r.Int("RewardLove"), r.Int("RewardTownScore")))],
             Barn = BarnRules.Read(Read),
+            Trees = TreeRules.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
 
     private Dictionary<int, BuildingRule> _buildings = [];
+
+    /// <summary>The magic and dream trees' consume rows and level totals.</summary>
+    public TreeRules Trees { get; private init; } = TreeRules.Empty;
+
+    /// <summary>The coral office's dive and cure prices and what a dive brings up.</summary>
+    public CoralRule Coral { get; } = CoralRule.Default;
 
     /// <summary>The targets of the quests and special quests and the action codes of the achievements.</summary>
     internal QuestTargets Quests { get; private init; } = QuestTargets.Empty;

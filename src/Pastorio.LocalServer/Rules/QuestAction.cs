@@ -19,5 +19,7 @@ public static class QuestAction
     public const int SendPresent = 1019;
     public const int ProduceBuilding = 1021;
     public const int UseCook = 1031;
+    public const int DiveCoralOffice = 1050;
+    public const int CureCoral = 1051;
     public const int ProduceMultipleBuilding = 1053;
 }

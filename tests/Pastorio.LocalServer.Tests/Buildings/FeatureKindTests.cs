@@ -23,7 +23,7 @@ public sealed class FeatureKindTests : SignedInServer
         Succeeded(reply);
         Assert.Equal((5, 5), (reply.GetProperty("YieldPoint").GetInt32(), reply.GetProperty("Exp").GetInt32()));
         Assert.Equal(0, reply.GetProperty("MagicTreeData").GetProperty("YieldPoint").GetInt32());
-        Assert.Equal((65320, 5), (Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).ObjectNo, Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).Amount));
+        Assert.Equal((65320, 20 + 5), (Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).ObjectNo, Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).Amount));
         Assert.Equal(exp + 5, Player.Member.CurLvExp);
 
         Refused(await _client.CallAsync(new Request_MagicTreeConsumeComplete { BuildingID = MagicTree }, eProtocol.MagicTreeConsumeComplete));
@@ -35,7 +35,7 @@ public sealed class FeatureKindTests : SignedInServer
         reply = await _client.CallAsync(new Request_DreamTreeConsumeComplete { BuildingID = DreamTree }, eProtocol.DreamTreeConsumeComplete);
         Succeeded(reply);
         Assert.Equal(3, reply.GetProperty("WateringPoint").GetInt32());
-        Assert.Equal(3, Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 510).Amount);
+        Assert.Equal(10 + 3, Player.Farm.FunctionalObjects.Single(o => o.FunctionNo == 510).Amount);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Pastorio.LocalServer.Tests.Landmarks;
 public sealed class LandmarkKindTests : SignedInServer
 {
     [Fact]
-    public async Task The_trade_ship_lists_its_wares_with_their_prices_and_the_office_is_idle_without_fish_bowls()
+    public async Task The_trade_ship_lists_its_wares_with_their_prices_and_the_office_answers_the_players_stored_bowls()
     {
         var ship = await _client.CallAsync(new Request_GetMerchantVesselProductList(), eProtocol.GetMerchantVesselProductList);
         Assert.Equal("Success", ship.GetProperty("Result").GetString());
@@ -19,8 +19,8 @@ public sealed class LandmarkKindTests : SignedInServer
 
         var office = await _client.CallAsync(new Request_GetCoralOffice(), eProtocol.GetCoralOffice);
         Assert.Equal("Success", office.GetProperty("Result").GetString());
-        Assert.Equal(0, office.GetProperty("OfficeInfo").GetProperty("RemainPrepareSecond").GetInt32());
-        Assert.Equal(0, office.GetProperty("FishBowlList").GetArrayLength());
+        Assert.Equal(90, office.GetProperty("OfficeInfo").GetProperty("RemainPrepareSecond").GetInt32());
+        Assert.Equal([34001, 29704, 34002, 34007], office.GetProperty("FishBowlList").EnumerateArray().Select(b => b.GetProperty("ProductNo").GetInt32()));
     }
 
     [Fact]

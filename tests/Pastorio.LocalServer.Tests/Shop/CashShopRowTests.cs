@@ -45,6 +45,8 @@ public sealed class CashShopRowTests : ClockedSignedInServer
                 1077 => "MaxPiggyExpBankStorage",
                 1083 => "MaxGoldCookingStorage",
                 1084 => "MaxCashCookingStorage",
+                1087 => "MaxGoldFishBowl",
+                1088 => "MaxCashFishBowl",
                 10001 => "buff",
                 1093 or 1094 => null, // the stall's slots, sold through its own kind
                 _ => throw new InvalidOperationException("cash type " + type + " of the table is neither granted nor refused here"),

@@ -216,7 +216,7 @@ public sealed class FeatureTapTests : IDisposable
         Assert.False(tree.IsEnableConsume());
         var result = tree.GetShownHudInfo()?._goodsResult;
         Assert.Equal((5, 5), (result?._exp, result?._amount));
-        Assert.Equal(5, _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).Amount);
+        Assert.Equal(20 + 5, _road.Server.Players.FindByUserNo(PlayerStore.FirstUserNo)!.Farm.FunctionalObjects.Single(o => o.FunctionNo == 320).Amount);
         Assert.Equal(eHudType.none, tree.GetEnableHudInfo(new HudInfo())._hudType);
     }
 

@@ -18,7 +18,7 @@ public sealed class LandmarkTapTests : IDisposable
         eSFXSound.SND_BD_SeaMarket, eSFXSound.SND_BD_SeaOffice,
     ];
 
-    private readonly RoadHarness _road = new(null, eUIType.TradeShip, eUIType.WorldMap, eUIType.HomeInfo);
+    private readonly RoadHarness _road = new(null, eUIType.TradeShip, eUIType.CoralOffice, eUIType.WorldMap, eUIType.HomeInfo);
     private readonly int _me;
 
     public LandmarkTapTests()

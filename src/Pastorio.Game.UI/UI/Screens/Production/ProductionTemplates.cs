@@ -4,7 +4,8 @@ namespace Pastorio.UI.Screens.Production;
 
 /// <summary>
 /// The code-built templates of the cooking screen and its spice chooser (package ui_cook), the dish
-/// description (ui_popup_240310) and the toy factory (ui_toy_factory). Captions carry their text
+/// description (ui_popup_240310), the toy factory (ui_toy_factory), the magic and dream trees with their
+/// level-up popups (ui_tree) and the coral office with its cure popup (ui_coral_office). Captions carry their text
 /// addresses (Info 21 for cooking, Info 59 for the toy factory).
 /// </summary>
 public static partial class ProductionTemplates
@@ -27,6 +28,12 @@ public static partial class ProductionTemplates
         defaults.Add((eUIType.Popup_Select_Cook_Spice, BuildSelectSpice));
         defaults.Add((eUIType.Popup_Desc_Cook, BuildDescCook));
         defaults.Add((eUIType.ToyFactory, BuildToyFactory));
+        defaults.Add((eUIType.CoralOffice, BuildCoralOffice));
+        defaults.Add((eUIType.Popup_Cure_Coral, BuildCureCoral));
+        defaults.Add((eUIType.MagicTree, BuildMagicTree));
+        defaults.Add((eUIType.DreamTree, BuildDreamTree));
+        defaults.Add((eUIType.Popup_Level_Up_Magic_Tree, () => BuildLevelUpTree(nameof(eUIType.Popup_Level_Up_Magic_Tree))));
+        defaults.Add((eUIType.Popup_Level_Up_Dream_Tree, () => BuildLevelUpTree(nameof(eUIType.Popup_Level_Up_Dream_Tree))));
     }
 
     private static Label Caption(List<Label> captions, Component parent, string name, float x, float y, float size, float width, int key, int type) =>
