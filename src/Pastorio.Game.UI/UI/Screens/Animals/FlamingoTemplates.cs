@@ -30,7 +30,10 @@ public static partial class FlamingoTemplates
         defaults.Add((eUIType.Flamingo_Normal, BuildNormal));
         defaults.Add((eUIType.Flamingo_Change, BuildChange));
         defaults.Add((eUIType.Popup_Select_Flamingo_Animal, BuildSelectAnimal));
+        AddStorageDefaults(defaults);
     }
+
+    static partial void AddStorageDefaults(List<(eUIType, Func<GameObject>)> defaults);
 
     /// <summary>
     /// A tab's screen: the frame with its title, the tab bar at its top left and the close button, with the
