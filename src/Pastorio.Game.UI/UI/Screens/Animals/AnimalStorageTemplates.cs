@@ -14,7 +14,7 @@ public static class AnimalStorageTemplates
     public const int CaptionTitle = 5, CaptionFilterAll = 6, CaptionSearch = 10, CaptionFilter = 11, CaptionBuySlot = 12, CaptionHint = 13;
 
     public static readonly Vector2 Window = new(1000f, 640f);
-    public const float CellWidth = 180f, RowHeight = 196f;
+    public const float CellWidth = 180f, RowHeight = 190f;
     public const int VisibleRows = 2;
     private static readonly Color FreeTint = Color.FromBytes(214, 240, 200);
 
@@ -50,7 +50,7 @@ public static class AnimalStorageTemplates
         var screen = frame.GameObject.AddComponent<UIAnimalStorage>();
         WrapContent list = UILayoutKit.List(window, new Vector2(CellWidth * UIAnimalStorage.CellsPerRow + 20f, RowHeight * VisibleRows), RowHeight, Row, depth: 3);
         Panel panel = list.Transform.Parent!.GameObject.GetComponent<Panel>()!;
-        panel.Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        panel.Transform.LocalPosition = new Vector3(0f, -40f, 0f); // below the filter panel, which draws under the list
         screen._wrapContent = list;
         screen._panel = panel;
 
