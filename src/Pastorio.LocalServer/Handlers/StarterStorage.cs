@@ -36,22 +36,26 @@ internal static class StarterStorage
         }
     }
 
+    /// <summary>The first of the stored animals' ids, in a gap of the starter farm's ids, so that the ids handed out later stay as they were.</summary>
+    public const int FirstStoredAnimalID = 35;
+
     /// <summary>The stored animals by number and server level (from 0): a sheep, a cow, an event flamingo and a rare silver horse.</summary>
     public static readonly (int AnimalNo, int Lv)[] StoredAnimals = [(10003, 0), (10002, 2), (10101, 0), (10102, 1)];
 
     /// <summary>The kinds kept in the flamingo storage, with their numbers: goats and a pig.</summary>
     public static readonly (int AnimalNo, int Amount)[] FlamingoKinds = [(10007, 3), (10004, 1)];
 
-    /// <summary>Puts the stored animals into a new player's animal storage (fresh ids of the unit series) and the kinds into the flamingo storage.</summary>
+    /// <summary>Puts the stored animals into a new player's animal storage, in this order, and the kinds into the flamingo storage.</summary>
     public static void SeedAnimals(PlayerState player, GameRules rules)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(rules);
         lock (player.Farm.Lock)
         {
-            foreach ((int animalNo, int lv) in StoredAnimals)
+            for (int i = 0; i < StoredAnimals.Length; i++)
             {
-                var animal = new AnimalData { AnimalID = player.Farm.NextUnitId(), AnimalNo = animalNo, Lv = lv, Happiness = 20, BaseHappiness = 50 };
+                (int animalNo, int lv) = StoredAnimals[i];
+                var animal = new AnimalData { AnimalID = FirstStoredAnimalID + i, AnimalNo = animalNo, Lv = lv, Happiness = 20, BaseHappiness = 50 };
                 StarterFarm.Describe(animal, rules);
                 animal.GrowthInterval = animal.GrowthTime;
                 player.Farm.StoreAnimal(animal);

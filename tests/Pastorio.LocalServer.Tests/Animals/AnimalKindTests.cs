@@ -123,6 +123,7 @@ public sealed class AnimalKindTests : SignedInServer
     [Fact]
     public async Task Selling_and_storing_take_the_animal_off_the_farm_and_a_full_storage_refuses()
     {
+        Player.Farm.AnimalStorage.Clear(); // a new player keeps four there
         long gold = Player.Member.Gold;
         int pip = Animal("Pip"), clover = Animal("Clover"), daisy = Animal("Daisy"), above = AboveEveryUnit();
         JsonElement sold = await _client.CallAsync(new Request_SellAnimal { AnimalID = pip, MapNo = 1 }, eProtocol.SellAnimal);
@@ -142,6 +143,7 @@ public sealed class AnimalKindTests : SignedInServer
     public async Task The_rest_room_and_the_flamingo_exchange_keep_an_animal_and_give_it_back_as_a_new_one()
     {
         int above = AboveEveryUnit();
+        Player.Shop.FlamingoStorage.Clear(); // a new player keeps two kinds there
         Player.Farm.Animals[Animal("Pip")].Lv = 2;
         JsonElement rest = await _client.CallAsync(new Request_SetTownRestRoomStorage { AnimalID = Animal("Pip"), MapNo = 1 }, eProtocol.SetTownRestRoomStorage);
         Assert.Equal((10002, 2), (rest.GetProperty("StorageInfo")[0].GetProperty("AnimalNo").GetInt32(), rest.GetProperty("StorageInfo")[0].GetProperty("Lv").GetInt32()));

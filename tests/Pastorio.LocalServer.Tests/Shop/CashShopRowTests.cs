@@ -40,6 +40,10 @@ public sealed class CashShopRowTests : ClockedSignedInServer
             60 => "Map" + Math.Max(1, map) + "_CashProduceBuildingStorage",
             _ => type switch
             {
+                1071 => "MaxGoldAnimalStorage",
+                1072 => "MaxCashAnimalStorage",
+                1091 => "MaxGoldFlamingoStorage",
+                1092 => "MaxCashFlamingoStorage",
                 1083 => "MaxGoldCookingStorage",
                 1084 => "MaxCashCookingStorage",
                 10001 => "buff",
