@@ -85,27 +85,13 @@ public static class AnimalStorageTemplates
         panel.GameObject.SetActive(false); // the filter button shows it
     }
 
-    private static UIWrapAnimalStorageItem Row(UIParent parent, string name)
-    {
-        float width = CellWidth * UIAnimalStorage.CellsPerRow;
-        Widget row = UIBuild.Widget(parent, name, new Vector2(width, RowHeight - 6f));
-        var item = row.GameObject.AddComponent<UIWrapAnimalStorageItem>();
-        item._arrangement = UIWrapItem.eArrangement.Horizon;
-        item._width = (int)CellWidth;
-        item._height = (int)RowHeight;
-        GameObject cells = UIBuild.Node(row, "Cells");
-        cells.Transform.LocalPosition = new Vector3(-width / 2f + CellWidth / 2f, 0f, 0f);
-        Widget host = cells.AddComponent<Widget>();
-        for (int i = 0; i < UIWrapAnimalStorageItem.CellCount; i++) item._items.Add(Cell(host, i));
-        return item;
-    }
+    private static UIWrapAnimalStorageItem Row(UIParent parent, string name) =>
+        UILayoutKit.GridRow<UIWrapAnimalStorageItem>(parent, name, CellWidth, RowHeight, UIWrapAnimalStorageItem.CellCount, static (row, host, i) => row._items.Add(Cell(host, i)));
 
     private static UIWrapAnimalStorageItem_Contents Cell(Widget host, int index)
     {
         var size = new Vector2(CellWidth - 10f, RowHeight - 12f);
-        Pastorio.Engine.UI.Button button = UIBuild.Button(host, "Cell" + index, UILayoutKit.Atlas, "sub_box_0", size).At(index * CellWidth, 0f);
-        button.Widget().Depth = 2;
-        if (button.GameObject.GetComponent<UISprite>() is { } back) back.Type = SpriteType.Sliced;
+        Pastorio.Engine.UI.Button button = UILayoutKit.GridCell(host, index, CellWidth, size);
         var cell = new UIWrapAnimalStorageItem_Contents { _go = button.GameObject, _button = button };
 
         GameObject use = UIBuild.Node(button, "Use");
@@ -114,7 +100,7 @@ public static class AnimalStorageTemplates
         cell._image = UILayoutKit.Picture(useHost, "Image", 0f, 22f, 96f);
         cell._name = UILayoutKit.InkText(useHost, "Name", 0f, -size.Y / 2f + 46f, 20f, CellWidth - 20f);
         cell._lv = UILayoutKit.InkText(useHost, "Lv", -size.X / 2f + 36f, size.Y / 2f - 18f, 18f, 60f);
-        cell._mastery = Mastery(useHost, -30f, -size.Y / 2f + 20f);
+        cell._mastery = AnimalInfoTemplates.Mastery(useHost, -50f, -size.Y / 2f + 20f, gaugeX: 70f, gaugeWidth: 90f, size: 16f);
 
         GameObject empty = UIBuild.Node(button, "Empty");
         Widget emptyHost = empty.AddComponent<Widget>();
@@ -127,17 +113,5 @@ public static class AnimalStorageTemplates
         cell._emptySlot = UILayoutKit.InkText(emptyHost, "EmptySlot", 0f, -size.Y / 2f + 52f, 20f, CellWidth - 20f);
         cell._emptyDesc = UILayoutKit.InkText(emptyHost, "EmptyDesc", 0f, -size.Y / 2f + 24f, 15f, CellWidth - 20f);
         return cell;
-    }
-
-    /// <summary>The mastery: its level and a small gauge.</summary>
-    private static UIMastery Mastery(Component parent, float x, float y)
-    {
-        GameObject node = UIBuild.Node(parent, "Mastery");
-        node.Transform.LocalPosition = new Vector3(x, y, 0f);
-        Widget host = node.AddComponent<Widget>();
-        var mastery = node.AddComponent<UIMastery>();
-        mastery._lv = UILayoutKit.InkText(host, "MasteryLv", -20f, 0f, 16f, 50f);
-        mastery._gauge = AnimalInfoTemplates.Gauge(host, "MasteryGauge", 50f, 0f, 90f);
-        return mastery;
     }
 }

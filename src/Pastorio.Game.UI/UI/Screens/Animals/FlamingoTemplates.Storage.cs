@@ -134,16 +134,8 @@ public static partial class FlamingoTemplates
 
     private static UIWrapFlamingoStorageSelectItem SelectRow(UIFlamingoStorageSelectAnimal_Contents screen, UIParent parent, string name)
     {
-        float width = SelectCellWidth * UIWrapFlamingoStorageSelectItem.CellCount;
-        Widget row = UIBuild.Widget(parent, name, new Vector2(width, SelectRowHeight - 6f));
-        var item = row.GameObject.AddComponent<UIWrapFlamingoStorageSelectItem>();
-        item._arrangement = UIWrapItem.eArrangement.Horizon;
-        item._width = (int)SelectCellWidth;
-        item._height = (int)SelectRowHeight;
-        GameObject cells = UIBuild.Node(row, "Cells");
-        cells.Transform.LocalPosition = new Vector3(-width / 2f + SelectCellWidth / 2f, 0f, 0f);
-        Widget host = cells.AddComponent<Widget>();
-        for (int i = 0; i < UIWrapFlamingoStorageSelectItem.CellCount; i++) item._items.Add(SelectCell(host, i));
+        var item = UILayoutKit.GridRow<UIWrapFlamingoStorageSelectItem>(parent, name, SelectCellWidth, SelectRowHeight, UIWrapFlamingoStorageSelectItem.CellCount,
+            static (row, host, i) => row._items.Add(SelectCell(host, i)));
         screen._items.Add(item);
         return item;
     }
@@ -151,9 +143,7 @@ public static partial class FlamingoTemplates
     private static UIWrapFlamingoStorageSelectItem_Contents SelectCell(Widget host, int index)
     {
         var size = new Vector2(SelectCellWidth - 12f, SelectRowHeight - 12f);
-        Button button = UIBuild.Button(host, "Cell" + index, UILayoutKit.Atlas, "sub_box_0", size).At(index * SelectCellWidth, 0f);
-        button.Widget().Depth = 2;
-        if (button.GameObject.GetComponent<UISprite>() is { } back) back.Type = SpriteType.Sliced;
+        Button button = UILayoutKit.GridCell(host, index, SelectCellWidth, size);
         var c = new UIWrapFlamingoStorageSelectItem_Contents { _go = button.GameObject, _button = button };
         Widget w = button.Widget();
         UISprite chosen = UIBuild.Sprite(w, "Select", UILayoutKit.Atlas, "select_frame", size).Colored(Green);
