@@ -44,6 +44,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(WorldMapTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(HomeInfoTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(BuildingStorageTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(AnimalStorageTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionsTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(OptionScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(DailyRewardTemplates.AddDefaults);

@@ -30,6 +30,8 @@ internal static partial class AnimalHandlers
         table.Register(eProtocol.BuyAnimal, BuyAnimal);
         table.Register(eProtocol.UseInventory, UseInventory);
         table.Register(eProtocol.SetAnimalStorage, SetAnimalStorage);
+        table.Register(eProtocol.GetAnimalStorage, GetAnimalStorage);
+        table.Register(eProtocol.SellFlamingoStorage, SellFlamingoStorage);
         table.Register(eProtocol.GetTownRestRoomStorage, GetTownRestRoomStorage);
         table.Register(eProtocol.SetTownRestRoomStorage, SetTownRestRoomStorage);
         table.Register(eProtocol.GetFlamingoStorage, GetFlamingoStorage);
@@ -198,7 +200,8 @@ internal static partial class AnimalHandlers
             AnimalData animal = OwnAnimal(player, request.AnimalID);
             if (player.Farm.AnimalStorage.Count >= player.Member.MaxGoldAnimalStorage + player.Member.MaxCashAnimalStorage) throw new RequestRefusedException(NoRoom);
             player.Farm.RemoveAnimal(animal.AnimalID);
-            player.Farm.AnimalStorage.Add(animal);
+            player.Farm.UnitMaps.Remove(animal.AnimalID);
+            player.Farm.StoreAnimal(animal);
             player.Member.AnimalStorageCount = player.Farm.AnimalStorage.Count;
             return new Response_SetAnimalStorage { MemberData = player.Member };
         }
@@ -251,7 +254,10 @@ internal static partial class AnimalHandlers
         return reply;
     }
 
-    /// <summary>The listed animals go to the flamingo exchange, counted by number; an id the farm does not hold, or one listed twice, refuses the whole list.</summary>
+    /// <summary>
+    /// The listed animals go to the flamingo exchange, counted by number. Refused whole: an id the farm does
+    /// not hold, one listed twice, or more kinds than the storage has slots for (a kind already kept needs none).
+    /// </summary>
     private static Response_SetFlamingoStorage SetFlamingoStorage(RequestContext context)
     {
         var request = context.Read<Request_SetFlamingoStorage>();
@@ -260,7 +266,10 @@ internal static partial class AnimalHandlers
         {
             List<int> ids = request.AnimalList ?? [];
             FarmUnits.RequireDistinct(ids);
-            foreach (int id in ids) OwnAnimal(player, id);
+            var kinds = new HashSet<int>();
+            foreach (int id in ids) kinds.Add(OwnAnimal(player, id).AnimalNo);
+            foreach (FlamingoAnimalStorageInfo kept in player.Shop.FlamingoStorage) kinds.Add(kept.AnimalNo);
+            if (kinds.Count > player.Shop.FlamingoStorage.Count && kinds.Count > FlamingoSlots(player)) throw new RequestRefusedException(FlamingoErrorNo.StorageFull);
             foreach (int id in ids)
             {
                 AnimalData animal = player.Farm.RemoveAnimal(id)!;

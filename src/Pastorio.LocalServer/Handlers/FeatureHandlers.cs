@@ -66,18 +66,15 @@ internal static class FeatureHandlers
         context.Rules.GainExp(player.Member, points);
     }
 
-    /// <summary>The animals kept in the animal storage building, by their storage order.</summary>
+    /// <summary>The animals kept in the animal storage building, in storage order, each under the storage id it keeps while stored.</summary>
     private static Response_GetAnimalStorageList GetAnimalStorageList(RequestContext context)
     {
         PlayerState player = context.RequirePlayer();
         lock (player.Farm.Lock)
         {
             var animals = new List<AnimalStorageInfo>(player.Farm.AnimalStorage.Count);
-            for (int i = 0; i < player.Farm.AnimalStorage.Count; i++)
-            {
-                AnimalData kept = player.Farm.AnimalStorage[i];
-                animals.Add(new AnimalStorageInfo { AnimalID = kept.AnimalID, AnimalNo = kept.AnimalNo, Lv = kept.Lv, StorageID = i + 1 });
-            }
+            foreach (AnimalData kept in player.Farm.AnimalStorage)
+                animals.Add(new AnimalStorageInfo { AnimalID = kept.AnimalID, AnimalNo = kept.AnimalNo, Lv = kept.Lv, StorageID = player.Farm.StorageIdOf(kept), IsLock = kept.IsLock });
             return new Response_GetAnimalStorageList { Animals = animals };
         }
     }

@@ -76,8 +76,17 @@ public sealed partial class PlayerFarm
     /// <summary>The stall products bought, in order.</summary>
     public List<int> StallProducts { get; } = [];
 
-    /// <summary>The animals kept in the animal storage building, off the field.</summary>
+    /// <summary>The animals kept in the animal storage building, off the field, in the order they were stored.</summary>
     public List<AnimalData> AnimalStorage { get; } = [];
+
+    /// <summary>
+    /// The storage id of each stored animal, by its animal id. An id is given when the animal is stored and
+    /// stays while it is kept, whatever leaves before it; a later storing gets a higher id.
+    /// </summary>
+    public Dictionary<int, int> AnimalStorageIds { get; } = [];
+
+    [JsonInclude]
+    private int _nextStorageId = 1;
 
     [JsonInclude]
     private int _nextInventoryId = 1;
@@ -144,12 +153,56 @@ public sealed partial class PlayerFarm
             if (taken.Add(kept.AnimalID)) continue;
             int fresh = NextUnitId();
             changed[kept.AnimalID] = fresh;
+            if (AnimalStorageIds.Remove(kept.AnimalID, out int storageId)) AnimalStorageIds[fresh] = storageId;
             kept.AnimalID = fresh;
             taken.Add(fresh);
         }
         // The barn's main animal is one of the field's animals: it follows that animal's new id.
         if (changed.TryGetValue(Barn.MainAnimalID, out int moved)) Barn.MainAnimalID = moved;
         return changed;
+    }
+
+    /// <summary>Keeps the animal in the animal storage under a fresh storage id; answers that id.</summary>
+    public int StoreAnimal(AnimalData animal)
+    {
+        ArgumentNullException.ThrowIfNull(animal);
+        AnimalStorage.Add(animal);
+        int id = NextStorageId();
+        AnimalStorageIds[animal.AnimalID] = id;
+        return id;
+    }
+
+    /// <summary>
+    /// The storage id of a stored animal. An animal stored before ids were kept gets one now, in storage
+    /// order, so every listing after names it the same.
+    /// </summary>
+    public int StorageIdOf(AnimalData kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        if (AnimalStorageIds.TryGetValue(kept.AnimalID, out int id)) return id;
+        id = NextStorageId();
+        AnimalStorageIds[kept.AnimalID] = id;
+        return id;
+    }
+
+    /// <summary>Takes the stored animal of that storage id out of the storage; null when none has it.</summary>
+    public AnimalData? TakeStored(int storageId)
+    {
+        for (int i = 0; i < AnimalStorage.Count; i++)
+        {
+            AnimalData kept = AnimalStorage[i];
+            if (storageId <= 0 || StorageIdOf(kept) != storageId) continue;
+            AnimalStorage.RemoveAt(i);
+            AnimalStorageIds.Remove(kept.AnimalID);
+            return kept;
+        }
+        return null;
+    }
+
+    private int NextStorageId()
+    {
+        foreach (int used in AnimalStorageIds.Values) _nextStorageId = Math.Max(_nextStorageId, used + 1);
+        return _nextStorageId++;
     }
 
     /// <summary>Takes an animal off the farm; null when the farm does not hold it.</summary>

@@ -144,6 +144,7 @@ public sealed partial class PlayerStore
         StarterInventory.Seed(player);
         StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);
+        StarterStorage.SeedAnimals(player, _rules);
         player.Shop.Products.AddRange(_rules.ShopProducts());
         StarterAdverts.Seed(player.Shop);
         AdventureHandlers.Seed(player.Shop, _rules, _clock.NowMilliseconds);

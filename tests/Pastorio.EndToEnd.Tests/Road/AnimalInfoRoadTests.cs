@@ -199,7 +199,7 @@ public sealed class AnimalInfoRoadTests
         popup._contents!._storage!._button!.Click();
         road.Step();
         var choice = Assert.IsType<UIPopupSelectStorage>(Screens.GetUI(eUIType.Popup_Select_Storage_New));
-        Assert.Equal("0/5", choice._contents!._storage._slot!.Text);
+        Assert.Equal("4/5", choice._contents!._storage._slot!.Text); // a new player keeps four animals stored
         Assert.False(choice._contents._storage._cantUse!.ActiveSelf);
         Assert.True(choice._contents._restroom._cantUse!.ActiveSelf);
         choice.OnClickRestRoom(); // the rest room stands, but the player is in no town
@@ -222,7 +222,7 @@ public sealed class AnimalInfoRoadTests
         road.Step();
         Assert.Single(Sent(road, SetAnimalStorage));
         Assert.Null(Units.FindAnimal(Pig));
-        Assert.Equal(1, CharInfo.Instance._Status.AnimalStorageCount);
+        Assert.Equal(4 + 1, CharInfo.Instance._Status.AnimalStorageCount);
         Assert.Equal(Title(46), TakeAlert(road));
     }
 

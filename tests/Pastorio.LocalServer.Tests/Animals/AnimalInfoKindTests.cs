@@ -52,6 +52,6 @@ public sealed class AnimalInfoKindTests : SignedInServer
     public async Task Storing_an_animal_counts_it_in_the_member_record()
     {
         JsonElement reply = await _client.CallAsync(new Request_SetAnimalStorage { AnimalID = Animal("Pip"), MapNo = 1, ReRequest = 1 }, eProtocol.SetAnimalStorage);
-        Assert.Equal(1, reply.GetProperty("MemberData").GetProperty("AnimalStorageCount").GetInt32());
+        Assert.Equal(4 + 1, reply.GetProperty("MemberData").GetProperty("AnimalStorageCount").GetInt32()); // a new player keeps four there
     }
 }

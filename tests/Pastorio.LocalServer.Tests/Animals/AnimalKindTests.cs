@@ -123,6 +123,7 @@ public sealed class AnimalKindTests : SignedInServer
     [Fact]
     public async Task Selling_and_storing_take_the_animal_off_the_farm_and_a_full_storage_refuses()
     {
+        Player.Farm.AnimalStorage.Clear(); // a new player keeps four there
         long gold = Player.Member.Gold;
         int pip = Animal("Pip"), clover = Animal("Clover"), daisy = Animal("Daisy"), above = AboveEveryUnit();
         JsonElement sold = await _client.CallAsync(new Request_SellAnimal { AnimalID = pip, MapNo = 1 }, eProtocol.SellAnimal);
@@ -143,6 +144,7 @@ public sealed class AnimalKindTests : SignedInServer
     {
         int above = AboveEveryUnit();
         Player.Shop.RestRoomStorage.Clear(); // from an empty rest room (a new player has kinds resting)
+        Player.Shop.FlamingoStorage.Clear(); // a new player keeps two kinds there
         Player.Farm.Animals[Animal("Pip")].Lv = 2;
         JsonElement rest = await _client.CallAsync(new Request_SetTownRestRoomStorage { AnimalID = Animal("Pip"), MapNo = 1 }, eProtocol.SetTownRestRoomStorage);
         Assert.Equal((10002, 2), (rest.GetProperty("StorageInfo")[0].GetProperty("AnimalNo").GetInt32(), rest.GetProperty("StorageInfo")[0].GetProperty("Lv").GetInt32()));

@@ -7,7 +7,6 @@ namespace Pastorio.LocalServer.Tests.Animals;
 public sealed class FlamingoKindTests : ClockedSignedInServer
 {
     private const int SilverHorse = 10102, Chicken = 10001, Stand = 20205, Pig = 10004;
-
     private Task<JsonElement> Call<T>(RequestParam<T> request, eProtocol kind) where T : ResponseParam => _client.CallAsync(request, kind);
 
     private Task<JsonElement> List() => Call(new Request_GetFlamingoList(), eProtocol.GetFlamingoList);
@@ -77,6 +76,7 @@ public sealed class FlamingoKindTests : ClockedSignedInServer
     [Fact]
     public async Task The_exchange_takes_every_material_counts_down_and_pays_the_animal_once_finished()
     {
+        Player.Shop.FlamingoStorage.Clear(); // a new player keeps two kinds there
         long gold = Player.Member.Gold;
         JsonElement started = await StartSilverHorse();
         Assert.Equal(0, ErrorNo(started));
@@ -129,6 +129,7 @@ public sealed class FlamingoKindTests : ClockedSignedInServer
     [Fact]
     public async Task A_bought_animal_of_a_new_kind_needs_a_free_storage_slot()
     {
+        Player.Shop.FlamingoStorage.Clear(); // a new player keeps two kinds there
         Player.Member.MaxGoldFlamingoStorage = 1;
         Player.Member.MaxCashFlamingoStorage = 0;
         Assert.Equal(0, ErrorNo(await Buy(Chicken, 1)));

@@ -68,6 +68,7 @@ public sealed class FeatureKindTests : SignedInServer
     [Fact]
     public async Task The_screens_kinds_answer_the_gift_house_taking_the_storage_lists_record()
     {
+        Player.Farm.AnimalStorage.Clear(); // a new player keeps four there
         Player.Farm.AnimalStorage.Add(new AnimalData { AnimalID = 70, AnimalNo = 10001, Lv = 2 });
         JsonElement storage = await _client.CallAsync(new Request_GetAnimalStorageList { MapNo = 1 }, eProtocol.GetAnimalStorageList);
         Succeeded(storage);

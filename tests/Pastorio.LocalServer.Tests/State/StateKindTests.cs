@@ -47,6 +47,7 @@ public sealed class StateKindTests : SignedInServer
         shop.Market.Clear(); // the starter market
         shop.Market.AddRange([new MarketInfo { ProductNo = 1, RemainDailyResetTime = 60 }, new MarketInfo { ProductNo = 2 }]);
         shop.AdventuresUnderWay.AddRange([new AdventureInfo { AdventureNo = 1 }, new AdventureInfo { AdventureNo = 2 }]);
+        shop.FlamingoStorage.Clear(); // the starter kinds
         shop.FlamingoStorage.AddRange([new FlamingoAnimalStorageInfo { AnimalNo = 1 }, new FlamingoAnimalStorageInfo { AnimalNo = 2 }]);
         PlayerSocial social = Player.Social;
         social.Friends.Clear(); // the starter neighbours

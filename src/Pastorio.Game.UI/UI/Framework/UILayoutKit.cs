@@ -176,6 +176,36 @@ public static partial class UILayoutKit
         for (int cell = 0; cell < cells; cell++) clearCell(cell);
     }
 
+    /// <summary>
+    /// A row item of a grid list: <paramref name="cells"/> cells of <paramref name="cellWidth"/> side by side, the
+    /// item laid along x at their width; <paramref name="addCell"/> makes each cell (given the item, the cells'
+    /// host, whose origin is the first cell's slot, and the index).
+    /// </summary>
+    public static T GridRow<T>(UIParent parent, string name, float cellWidth, float rowHeight, int cells, Action<T, Widget, int> addCell) where T : UIWrapItem, new()
+    {
+        ArgumentNullException.ThrowIfNull(addCell);
+        float width = cellWidth * cells;
+        Widget row = UIBuild.Widget(parent, name, new Vector2(width, rowHeight - 6f));
+        var item = row.GameObject.AddComponent<T>();
+        item._arrangement = UIWrapItem.eArrangement.Horizon;
+        item._width = (int)cellWidth;
+        item._height = (int)rowHeight;
+        GameObject node = UIBuild.Node(row, "Cells");
+        node.Transform.LocalPosition = new Vector3(-width / 2f + cellWidth / 2f, 0f, 0f);
+        Widget host = node.AddComponent<Widget>();
+        for (int i = 0; i < cells; i++) addCell(item, host, i);
+        return item;
+    }
+
+    /// <summary>A grid cell's button at its slot of the row: the sliced light box, under the cell's contents.</summary>
+    public static Button GridCell(Widget host, int index, float cellWidth, Vector2 size)
+    {
+        Button button = UIBuild.Button(host, "Cell" + index, Atlas, "sub_box_0", size).At(index * cellWidth, 0f);
+        button.Widget().Depth = 2;
+        if (button.GameObject.GetComponent<UISprite>() is { } back) back.Type = SpriteType.Sliced;
+        return button;
+    }
+
     /// <summary>The label shows the fixed text at that address and joins the screen's fixed labels, filled when the screen is set up.</summary>
     public static Label Caption(List<Label> captions, Label label, eTextCategory category, int key, int type)
     {

@@ -15,7 +15,7 @@ public static partial class FlamingoTemplates
     public const int Captions = TextInfo.Flamingo;
     public const int CaptionTitle = 0, CaptionRenewal = 1, CaptionSearch = 3, CaptionMaterials = 4, CaptionStart = 5, CaptionExchanging = 6,
         CaptionFinished = 7, CaptionCollect = 8, CaptionCancel = 9, CaptionConfirmTitle = 10, CaptionChoose = 11, CaptionEvent = 12, CaptionRegistered = 14,
-        CaptionFinishNow = 15, CaptionHint = 16;
+        CaptionFinishNow = 13, CaptionHint = 16, CaptionSlots = 15, CaptionStoreTitle = 17, CaptionStore = 18, CaptionStored = 19, CaptionBuySlots = 20, CaptionStoreHint = 21;
 
     public const float CardWidth = 230f, CellWidth = 200f, RowHeight = 190f;
     private static readonly Vector2 WindowSize = new(1100f, 620f);
@@ -30,7 +30,10 @@ public static partial class FlamingoTemplates
         defaults.Add((eUIType.Flamingo_Normal, BuildNormal));
         defaults.Add((eUIType.Flamingo_Change, BuildChange));
         defaults.Add((eUIType.Popup_Select_Flamingo_Animal, BuildSelectAnimal));
+        AddStorageDefaults(defaults);
     }
+
+    static partial void AddStorageDefaults(List<(eUIType, Func<GameObject>)> defaults);
 
     /// <summary>
     /// A tab's screen: the frame with its title, the tab bar at its top left and the close button, with the

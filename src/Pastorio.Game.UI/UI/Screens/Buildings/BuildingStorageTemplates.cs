@@ -52,26 +52,15 @@ public static class BuildingStorageTemplates
 
     private static UIWrapBuildingStorageItem Row(UIBuildingStorage_Contents screen, UIParent parent, string name)
     {
-        float width = CellWidth * UIWrapBuildingStorageItem.CellCount;
-        Widget row = UIBuild.Widget(parent, name, new Vector2(width, RowHeight - 6f));
-        var item = row.GameObject.AddComponent<UIWrapBuildingStorageItem>();
-        item._arrangement = UIWrapItem.eArrangement.Horizon;
-        item._width = (int)CellWidth;
-        item._height = (int)RowHeight;
-        GameObject cells = UIBuild.Node(row, "Cells");
-        cells.Transform.LocalPosition = new Vector3(-width / 2f + CellWidth / 2f, 0f, 0f);
-        Widget host = cells.AddComponent<Widget>();
-        for (int i = 0; i < UIWrapBuildingStorageItem.CellCount; i++) item._items.Add(Cell(host, i));
+        var item = UILayoutKit.GridRow<UIWrapBuildingStorageItem>(parent, name, CellWidth, RowHeight, UIWrapBuildingStorageItem.CellCount,
+            static (row, host, i) => row._items.Add(Cell(host, i)));
         screen._items.Add(item);
         return item;
     }
 
     private static UIWrapBuildingStorageItem_Contents Cell(Widget host, int index)
     {
-        var size = new Vector2(CellWidth - 8f, RowHeight - 10f);
-        Engine.UI.Button button = UIBuild.Button(host, "Cell" + index, UILayoutKit.Atlas, "sub_box_0", size).At(index * CellWidth, 0f);
-        button.Widget().Depth = 2;
-        if (button.GameObject.GetComponent<UISprite>() is { } back) back.Type = SpriteType.Sliced;
+        Engine.UI.Button button = UILayoutKit.GridCell(host, index, CellWidth, new Vector2(CellWidth - 8f, RowHeight - 10f));
         var cell = new UIWrapBuildingStorageItem_Contents { _go = button.GameObject, _button = button };
 
         GameObject use = UIBuild.Node(button, "Use");

@@ -268,15 +268,16 @@ public static class AnimalInfoTemplates
         return gauge;
     }
 
-    private static UIMastery Mastery(Component parent, float x, float y)
+    /// <summary>A mastery widget: its level, the gauge beside it and, where there is room (a size of 20 and more), the experience under the gauge.</summary>
+    internal static UIMastery Mastery(Component parent, float x, float y, float gaugeX = 150f, float gaugeWidth = 220f, float size = 22f)
     {
         GameObject node = UIBuild.Node(parent, "Mastery");
         node.Transform.LocalPosition = new Vector3(x, y, 0f);
         Widget host = node.AddComponent<Widget>();
         var mastery = node.AddComponent<UIMastery>();
-        mastery._lv = UILayoutKit.InkText(host, "MasteryLv", 0f, 0f, 22f, 60f);
-        mastery._gauge = Gauge(host, "MasteryGauge", 150f, 0f, 220f);
-        mastery._mastery = UILayoutKit.InkText(host, "MasteryExp", 150f, -24f, 18f, 220f);
+        mastery._lv = UILayoutKit.InkText(host, "MasteryLv", 0f, 0f, size, size * 60f / 22f);
+        mastery._gauge = Gauge(host, "MasteryGauge", gaugeX, 0f, gaugeWidth);
+        if (size >= 20f) mastery._mastery = UILayoutKit.InkText(host, "MasteryExp", gaugeX, -24f, 18f, gaugeWidth);
         return mastery;
     }
 
