@@ -194,7 +194,7 @@ public sealed class RestRoomScreenTests : IDisposable
 
     private static List<int> Kinds(UIRestRoomStorage storage) => [.. storage._list.Select(k => k.AnimalNo)];
 
-    private static readonly int[] AllKinds = [10001, 10002, 10003, 10004, 10006, 10007, 10101, 10102];
+    private static readonly int[] AllKinds = [10001, 10002, 10003, 10004, 10006, 10007, 10101, 10102, 10008, 10009]; // the sample animal table's kinds, in its order
 
     public static TheoryData<UIRestRoomStorage.eFilter, bool, bool[], string> ToggleCases => new()
     {
