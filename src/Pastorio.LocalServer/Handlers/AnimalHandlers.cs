@@ -141,14 +141,14 @@ internal static partial class AnimalHandlers
 
     /// <summary>
     /// A new animal from the shop at its price (<c>Restore</c> 0), or restored from the collection book at its
-    /// restoring price (1; only an animal registered in the player's animal mastery), with a fresh id where it was placed.
+    /// restoring price (1; only an animal registered in the player's collection book whose row offers a restoring price), with a fresh id where it was placed.
     /// </summary>
     private static Response_BuyAnimal BuyAnimal(RequestContext context)
     {
         var request = context.Read<Request_BuyAnimal>();
         PlayerState player = context.RequirePlayer();
         AnimalRule rule = context.Rules.Animal(request.AnimalNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-        if (request.Restore != 0 && !player.Mastery.Animals.Exists(m => m.AnimalNo == request.AnimalNo)) throw new RequestRefusedException(NoSuchAnimal);
+        if (request.Restore != 0 && !(rule.IsRestorable && IsRegistered(player, request.AnimalNo, rule))) throw new RequestRefusedException(NoSuchAnimal);
         lock (player.Farm.Lock)
         {
             RequireRoomOnField(player);
@@ -159,6 +159,10 @@ internal static partial class AnimalHandlers
             return new Response_BuyAnimal { AnimalData = RecordCopy.Copy(animal), MemberData = player.Member };
         }
     }
+
+    /// <summary>Registered in the player's collection book: an egg, or an animal whose mastery the player holds above level 0.</summary>
+    internal static bool IsRegistered(PlayerState player, int animalNo, AnimalRule rule) =>
+        rule.Category == AnimalRule.EggCategory || player.Mastery.Animals.Exists(m => m.AnimalNo == animalNo && m.Lv > 0);
 
     /// <summary>
     /// Takes a product out of the inventory onto the field. An animal number is placed as an animal, a

@@ -35,7 +35,6 @@ public static partial class CollectionTemplates
     {
         GameObject node = UIBuild.Node(window, name);
         Widget host = node.AddComponent<Widget>();
-        node.SetActive(false);
         UISprite background = UIBuild.Sprite(host, "BackGround", UILayoutKit.Atlas, "sub_box_0", new Vector2(680f, legends ? 520f : 380f)).At(-150f, legends ? -20f : 50f);
         background.Type = SpriteType.Sliced;
         background.Depth = 2;
@@ -58,7 +57,11 @@ public static partial class CollectionTemplates
             caption.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.Collection, 1);
             for (int l = 0; l < 2; l++) list._legendList.Add(Slot(host, "Legend" + l, -250f + l * 200f, -210f, SmallSlot));
         }
-        if (!fill) return node;
+        if (!fill)
+        {
+            node.SetActive(false);
+            return node;
+        }
         list._small = AnimalTemplate<UICollectionAnimal_Contents>(host, "Small", SmallSlot);
         list._big = AnimalTemplate<UICollectionAnimal_Contents>(host, "Big", BigSlot);
         UICollectionLegend_Contents legend = AnimalTemplate<UICollectionLegend_Contents>(host, "LegendTemplate", SmallSlot);
@@ -68,6 +71,7 @@ public static partial class CollectionTemplates
         legend._rewardCoin = coin;
         list._legend = legend;
         list._reward = RewardTemplate(host);
+        node.SetActive(false);
         return node;
     }
 
