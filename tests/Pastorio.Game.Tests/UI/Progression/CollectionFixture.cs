@@ -22,7 +22,7 @@ public abstract class CollectionFixture : IDisposable
     protected CollectionFixture()
     {
         Host.SetScreenSize(1280, 720);
-        ScreenLayer.Create();
+        Root = ScreenLayer.Create();
         UIManager.Instance.InitManager();
         DBTableData.GetTable<DataTable.AnimalShop>().ReplaceRows([
             Shop(Chicken, 1, 1, restoreGold: 80),
@@ -73,6 +73,17 @@ public abstract class CollectionFixture : IDisposable
             (eTextCategory.Info, TextInfo.ButtonName, 6, "Buy"),
             (eTextCategory.Popup, TextPopup.CheckBuyProduct, 0, "Confirm"),
             (eTextCategory.Popup, TextPopup.CheckBuyProduct, 1, "Buy this?"),
+            (eTextCategory.Popup, TextPopup.CompleteCollection, 0, "{0}: step {1} complete!"),
+            (eTextCategory.Popup, TextPopup.CompleteCollection, 1, "{0} complete!"),
+            (eTextCategory.Popup, TextPopup.CompleteCollection, 2, "{0}: step {1} reward"),
+            (eTextCategory.Popup, TextPopup.CompleteCollection, 3, "{0} decorations collected!"),
+            (eTextCategory.Popup, TextPopup.CompleteCollection, 4, "{0}: collection reward"),
+            (eTextCategory.Popup, TextPopup.MasteryLvUp2, 0, "{0} reached mastery Lv.{1}!"),
+            (eTextCategory.Popup, TextPopup.MasteryLvUp, 1, "Mastery Lv.{0}"),
+            (eTextCategory.Popup, TextPopup.GetNewObject, 1, "A new animal!"),
+            (eTextCategory.Popup, TextPopup.GetNewObject, 2, "A new object!"),
+            (eTextCategory.CollectionName, 270001, 0, "Starter Set"),
+            (eTextCategory.BuildingName, 20001, 0, "Home"),
             (eTextCategory.Popup, TextPopup.NotEnoughAnimalCertificate, 0, "Field full"));
         CharInfo.Instance.SetVisitMapType(eMapType.Farm);
         CharInfo.Instance._Status.AnimalPoint = 12345;
@@ -84,6 +95,8 @@ public abstract class CollectionFixture : IDisposable
         _game.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected UIRoot Root { get; }
 
     protected EngineHost Host => _game.Host;
 
