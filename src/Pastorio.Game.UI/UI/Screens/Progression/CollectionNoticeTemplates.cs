@@ -139,13 +139,7 @@ public static class CollectionNoticeTemplates
 
     private static Component BuildMasteryRow(UIParent parent, string name)
     {
-        Widget host = UIBuild.Widget(parent, name, new Vector2(MasteryListClip.X, MasteryRowHeight - 6f));
-        var row = host.GameObject.AddComponent<UIWrapPopupRewardMasteryListItem>();
-        row._height = (int)MasteryRowHeight;
-        row._width = (int)MasteryListClip.X;
-        UISprite back = UIBuild.Sprite(host, "BackGround", UILayoutKit.Atlas, "common_base_1", new Vector2(MasteryListClip.X - 10f, MasteryRowHeight - 8f));
-        back.Type = SpriteType.Sliced;
-        back.Depth = 3;
+        var (row, host, back) = CollectionTemplates.FramedRow<UIWrapPopupRewardMasteryListItem>(parent, name, MasteryListClip.X, MasteryRowHeight, "common_base_1");
         row._backGround = back;
         row._image = UILayoutKit.Picture(host, "Image", -220f, 0f, 76f);
         row._name = UILayoutKit.InkText(host, "Name", -40f, 0f, 24f, 220f);

@@ -20,9 +20,7 @@ public static partial class CollectionTemplates
         var screen = frame.GameObject.AddComponent<UIPopupCollectionAnimal>();
         screen._name = frame.Title;
         frame.Title.Color = UILayoutKit.Ink;
-        UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "CloseButton", AnimalWindow.X / 2f - 36f, AnimalWindow.Y / 2f - 36f, "btn_red", new Vector2(48f, 48f));
-        close._label!.Text = "X";
-        screen._close = close._button;
+        screen._close = CloseX(frame.Window);
         // panel 0: the empty look of a collection without its row; panel 1 with legends; panel 2 of seven animals without legends
         screen._collectionType.Add(AnimalPanel(frame.Window, "Type0", 3, 3, legends: false, fill: false));
         screen._collectionType.Add(AnimalPanel(frame.Window, "Type1", 3, 3, legends: true, fill: true));
@@ -127,11 +125,7 @@ public static partial class CollectionTemplates
         empty.Color = NotReleasedInk;
         empty.Depth = 5;
         c._empty = empty.GameObject;
-        Label taken = UIBuild.Label(node, "Taken", "✔", 40f, new Vector2(60f, 60f)).At(45f, 40f);
-        taken.Color = Color.FromBytes(40, 160, 60);
-        taken.Effect = LabelEffect.Outline;
-        taken.Depth = 8;
-        c._taken = taken.GameObject;
+        c._taken = CheckMark(node, "Taken", 45f, 40f);
         c._rewardGoods = UIBuild.Node(node, "RewardGoods");
         UIContentsBase.Button view = UILayoutKit.Button(node, "View", 0f, -48f, UILayoutKit.ButtonSprite2, new Vector2(120f, 38f));
         view._label!.FontSize = 18f;
@@ -153,10 +147,7 @@ public static partial class CollectionTemplates
         for (int i = 0; i < ObjectMastery._completeCount; i++)
         {
             float x = (i - 2) * 160f;
-            Button button = UIBuild.Button(w, "Object" + i, UILayoutKit.Atlas, "slot_frame", new Vector2(140f, 150f)).At(x, 70f);
-            UISprite back = button.GetComponent<UISprite>()!;
-            back.Type = SpriteType.Sliced;
-            back.Depth = 3;
+            (Button button, UISprite back) = SlotButton(w, "Object" + i, new Vector2(140f, 150f), x, 70f);
             var slot = new UICollectionBuilding_Contents { _button = button, _backGround = back };
             slot._image = UILayoutKit.Picture(back, "Image", 0f, 0f, 100f);
             slot._image.Depth = 5;
@@ -164,25 +155,16 @@ public static partial class CollectionTemplates
             screen._buildingList.Add(slot);
         }
         screen._collectReward = UILayoutKit.InkText(w, "CollectReward", 0f, -50f, 22f, 300f);
-        Button rewardButton = UIBuild.Button(w, "Reward", UILayoutKit.Atlas, "slot_frame", new Vector2(160f, 130f)).At(0f, -150f);
-        UISprite rewardBack = rewardButton.GetComponent<UISprite>()!;
-        rewardBack.Type = SpriteType.Sliced;
-        rewardBack.Depth = 3;
+        (Button rewardButton, UISprite rewardBack) = SlotButton(w, "Reward", new Vector2(160f, 130f), 0f, -150f);
         var reward = new UICollectionBuildingReward_Contents { _button = rewardButton, _backGround = rewardBack };
         reward._rewardImage = UILayoutKit.Picture(rewardBack, "RewardImage", 0f, 15f, 64f);
         reward._rewardImage.Depth = 5;
         reward._rewardText = UILayoutKit.InkText(rewardBack, "RewardText", 0f, -42f, 22f, 150f);
         reward._release = NotReleasedMark(rewardBack, 0f, 0f, 150f);
-        Label taken = UIBuild.Label(rewardBack, "Taken", "✔", 40f, new Vector2(60f, 60f)).At(55f, 40f);
-        taken.Color = Color.FromBytes(40, 160, 60);
-        taken.Effect = LabelEffect.Outline;
-        taken.Depth = 8;
-        taken.GameObject.SetActive(false);
-        reward._taken = taken.GameObject;
+        reward._taken = CheckMark(rewardBack, "Taken", 55f, 40f);
+        reward._taken.SetActive(false);
         screen._reward = reward;
-        UIContentsBase.Button close = UILayoutKit.Button(w, "CloseButton", window.X / 2f - 36f, window.Y / 2f - 36f, "btn_red", new Vector2(48f, 48f));
-        close._label!.Text = "X";
-        screen._close = close._button;
+        screen._close = CloseX(w);
         return frame.GameObject;
     }
 
@@ -198,30 +180,59 @@ public static partial class CollectionTemplates
         WrapContent list = UILayoutKit.List(frame.Window, RewardListClip, RewardRowHeight, BuildEggRewardRow);
         list.Transform.Parent!.LocalPosition = new Vector3(0f, -30f, 0f);
         screen._wrapContent = list;
-        UIContentsBase.Button close = UILayoutKit.Button(frame.Window, "CloseButton", 340f - 36f, 260f - 36f, "btn_red", new Vector2(48f, 48f));
-        close._label!.Text = "X";
-        screen._close = close._button;
+        screen._close = CloseX(frame.Window);
         return frame.GameObject;
     }
 
     private static Component BuildEggRewardRow(UIParent parent, string name)
     {
-        Widget host = UIBuild.Widget(parent, name, new Vector2(RewardListClip.X, RewardRowHeight - 6f));
-        var row = host.GameObject.AddComponent<UIWrapEggDecoRewardItem>();
-        row._height = (int)RewardRowHeight;
-        row._width = (int)RewardListClip.X;
-        UISprite back = UIBuild.Sprite(host, "BackGround", UILayoutKit.Atlas, UIWrapEggDecoRewardItem.FirstBackground, new Vector2(RewardListClip.X - 10f, RewardRowHeight - 8f));
-        back.Type = SpriteType.Sliced;
-        back.Depth = 3;
+        var (row, host, back) = FramedRow<UIWrapEggDecoRewardItem>(parent, name, RewardListClip.X, RewardRowHeight, UIWrapEggDecoRewardItem.FirstBackground);
         row._backGround = back;
         row._index = UILayoutKit.InkText(host, "Index", -240f, 0f, 30f, 80f);
         row._name = UILayoutKit.InkText(host, "Name", -60f, 0f, 22f, 220f);
         row._reward = UILayoutKit.GoodsRow(host, "Reward", 130f, 0f, 48f);
-        Label reached = UIBuild.Label(host, "GetReward", "✔", 40f, new Vector2(60f, 60f)).At(250f, 0f);
-        reached.Color = Color.FromBytes(40, 160, 60);
-        reached.Effect = LabelEffect.Outline;
-        reached.Depth = 8;
-        row._getReward = reached.GameObject;
+        row._getReward = CheckMark(host, "GetReward", 250f, 0f);
         return row;
+    }
+
+    /// <summary>The red "X" at the window's top right corner; the screen binds it.</summary>
+    internal static Button CloseX(UISprite window)
+    {
+        UIContentsBase.Button close = UILayoutKit.Button(window, "CloseButton", window.Width / 2f - 36f, window.Height / 2f - 36f, "btn_red", new Vector2(48f, 48f));
+        close._label!.Text = "X";
+        return close._button!;
+    }
+
+    /// <summary>A framed slot that is its own button.</summary>
+    private static (Button Button, UISprite Back) SlotButton(UISprite window, string name, Vector2 size, float x, float y)
+    {
+        Button button = UIBuild.Button(window, name, UILayoutKit.Atlas, "slot_frame", size).At(x, y);
+        UISprite back = button.GetComponent<UISprite>()!;
+        back.Type = SpriteType.Sliced;
+        back.Depth = 3;
+        return (button, back);
+    }
+
+    /// <summary>A green check mark: taken or reached.</summary>
+    private static GameObject CheckMark(Component parent, string name, float x, float y)
+    {
+        Label mark = UIBuild.Label(parent, name, "✔", 40f, new Vector2(60f, 60f)).At(x, y);
+        mark.Color = Color.FromBytes(40, 160, 60);
+        mark.Effect = LabelEffect.Outline;
+        mark.Depth = 8;
+        return mark.GameObject;
+    }
+
+    /// <summary>A row of a recycled list: its host, its row component of the slot size and its background frame.</summary>
+    internal static (T Row, Widget Host, UISprite Back) FramedRow<T>(UIParent parent, string name, float width, float height, string frame) where T : UIWrapItem, new()
+    {
+        Widget host = UIBuild.Widget(parent, name, new Vector2(width, height - 6f));
+        var row = host.GameObject.AddComponent<T>();
+        row._height = (int)height;
+        row._width = (int)width;
+        UISprite back = UIBuild.Sprite(host, "BackGround", UILayoutKit.Atlas, frame, new Vector2(width - 10f, height - 8f));
+        back.Type = SpriteType.Sliced;
+        back.Depth = 3;
+        return (row, host, back);
     }
 }

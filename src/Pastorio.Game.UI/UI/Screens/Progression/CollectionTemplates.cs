@@ -47,9 +47,7 @@ public static partial class CollectionTemplates
         frame.Title.Width = 170f;
         frame.CaptionTitle(c._nonExcuteLabel, eTextCategory.Info, Captions, CaptionTitle);
         screen._topTab = QuestScreenTemplates.TopTab(w, c._nonExcuteLabel, 5, TextInfo.CollectionTopTabName, 150f, -WindowSize.X / 2f + 100f, WindowSize.Y / 2f - 40f, 0);
-        UIContentsBase.Button close = UILayoutKit.Button(w, "CloseButton", WindowSize.X / 2f - 36f, WindowSize.Y / 2f - 36f, "btn_red", new Vector2(48f, 48f));
-        close._label!.Text = "X";
-        c._close = close._button;
+        c._close = CloseX(w);
         Text(w, c._nonExcuteLabel, "SearchCaption", -470f, 210f, 20f, 110f, CaptionSearch);
         InputField search = UIBuild.Input(w, "Search", UILayoutKit.Atlas, "input_field", new Vector2(260f, 40f), 20).At(-290f, 210f);
         search.GameObject.GetComponent<UISprite>()!.Depth = 3;

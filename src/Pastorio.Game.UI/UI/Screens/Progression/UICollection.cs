@@ -24,6 +24,9 @@ public class UICollection : UIBase
     public Vector3 _panelTransform;
     public eCollectionCategory _category;
 
+    /// <summary>The search text, without codes; the empty text matches every entry.</summary>
+    public string _searchStr = string.Empty;
+
     public override void SetupData(eUIType type, UIBaseData? baseData)
     {
         base.SetupData(type, baseData);
@@ -66,9 +69,11 @@ public class UICollection : UIBase
     {
     }
 
-    /// <summary>The search text without its codes, then the tab rebuilt; nothing on a tab without a search field.</summary>
+    /// <summary>The search text without its codes, then the tab rebuilt.</summary>
     public virtual void OnChangeSearch()
     {
+        _searchStr = ReadSearch();
+        RebuildList();
     }
 
     /// <summary>The grid's rows 0 down to −⌊(count − 1) / 5⌋ (one row without entries), each filled by <see cref="OnUpdateItem"/>.</summary>
@@ -122,6 +127,9 @@ public class UICollection : UIBase
 
     /// <summary>The search field's text without colour and markup codes.</summary>
     public string ReadSearch() => Markup.Strip(_contents?._search?.Text);
+
+    /// <summary>The other of the ascending and descending sorts.</summary>
+    public static eSort Flip(eSort sort) => sort == eSort.Asc ? eSort.Desc : eSort.Asc;
 
     /// <summary>The ascending or descending sort button text: Info 18/1 and its mark.</summary>
     public static string SortText(eSort sort) =>

@@ -18,7 +18,6 @@ public partial class UICollection_All : UICollection
     public List<Toggle> _toggles = [];
     public List<int> _dbData = [];
     public List<AnimalInfo> _itemList = [];
-    public string _searchStr = string.Empty;
     public eSortAll _sortType;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
@@ -178,11 +177,6 @@ public partial class UICollection_All : UICollection
 
     public static void RestoreAnimal(UIBaseData data) => CollectionRestore.RestoreAnimal(data);
 
-    public override void OnChangeSearch()
-    {
-        _searchStr = ReadSearch();
-        RebuildList();
-    }
 
     /// <summary>One entry of the list: the animal and the player's mastery of it (a blank one when none is held).</summary>
     public sealed class AnimalInfo

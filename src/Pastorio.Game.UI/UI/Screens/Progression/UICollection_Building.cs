@@ -5,7 +5,6 @@ public class UICollection_Building : UICollection
 {
     public List<ObjectCollectionInfo> _dbData = [];
     public List<ObjectCollectionInfo> _itemList = [];
-    public string _searchStr = string.Empty;
     public eSort _sortType;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
@@ -44,16 +43,11 @@ public class UICollection_Building : UICollection
 
     public void OnClickSort()
     {
-        _sortType = _sortType == eSort.Asc ? eSort.Desc : eSort.Asc;
+        _sortType = Flip(_sortType);
         SetSubMenu();
         RebuildList();
     }
 
-    public override void OnChangeSearch()
-    {
-        _searchStr = ReadSearch();
-        RebuildList();
-    }
 
     public static void OnClickItem(int collectionNo) =>
         UIManager.Instance.OpenPopup(eUIType.Popup_Collection_Building, new UIPopupProductInfoData { _productNo = collectionNo });

@@ -8,7 +8,6 @@ public class UICollection_Cook : UICollection
 
     public List<DataForm.CookingData> _dbData = [];
     public List<DataForm.CookingData> _itemList = [];
-    public string _searchStr = string.Empty;
 
     protected override void Awake()
     {
@@ -39,11 +38,6 @@ public class UICollection_Cook : UICollection
         UILayoutKit.FillGridRow(realIndex, CellsPerRow, _itemList, (cell, data) => row.Set(data, cell, data is null ? null : () => OnClickItem(data.CookingNo)));
     }
 
-    public override void OnChangeSearch()
-    {
-        _searchStr = ReadSearch();
-        RebuildList();
-    }
 
     public static void OnClickItem(int cookingNo) => UIManager.Instance.OpenPopup(eUIType.Popup_Desc_Cook, new UIPopupDescProductData
     {

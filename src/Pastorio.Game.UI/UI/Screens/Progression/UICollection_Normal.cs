@@ -8,7 +8,6 @@ public class UICollection_Normal : UICollection
 {
     public List<DataForm.AnimalCollectionPrimaryData> _dbData = [];
     public List<DataForm.AnimalCollectionPrimaryData> _itemList = [];
-    public string _searchStr = string.Empty;
     public eSort _sortType;
 
     public override void SetupData(eUIType type, UIBaseData? baseData)
@@ -49,16 +48,11 @@ public class UICollection_Normal : UICollection
 
     public void OnClickSort()
     {
-        _sortType = _sortType == eSort.Asc ? eSort.Desc : eSort.Asc;
+        _sortType = Flip(_sortType);
         SetSubMenu();
         RebuildList();
     }
 
-    public override void OnChangeSearch()
-    {
-        _searchStr = ReadSearch();
-        RebuildList();
-    }
 
     /// <summary>The collection's popup.</summary>
     public static void OnClickItem(int collectionNo) =>
