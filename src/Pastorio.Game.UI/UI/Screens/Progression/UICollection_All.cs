@@ -177,7 +177,6 @@ public partial class UICollection_All : UICollection
 
     public static void RestoreAnimal(UIBaseData data) => CollectionRestore.RestoreAnimal(data);
 
-
     /// <summary>One entry of the list: the animal and the player's mastery of it (a blank one when none is held).</summary>
     public sealed class AnimalInfo
     {

@@ -48,7 +48,6 @@ public class UICollection_Building : UICollection
         RebuildList();
     }
 
-
     public static void OnClickItem(int collectionNo) =>
         UIManager.Instance.OpenPopup(eUIType.Popup_Collection_Building, new UIPopupProductInfoData { _productNo = collectionNo });
 }

@@ -38,7 +38,6 @@ public class UICollection_Cook : UICollection
         UILayoutKit.FillGridRow(realIndex, CellsPerRow, _itemList, (cell, data) => row.Set(data, cell, data is null ? null : () => OnClickItem(data.CookingNo)));
     }
 
-
     public static void OnClickItem(int cookingNo) => UIManager.Instance.OpenPopup(eUIType.Popup_Desc_Cook, new UIPopupDescProductData
     {
         _productNo = cookingNo,

@@ -37,7 +37,6 @@ public class UICollection_Egg : UICollection
         UILayoutKit.FillGridRow(realIndex, CellsPerRow, _itemList, (cell, info) => row.Set(info, cell, info is null ? null : () => OnClickItem(info._productNo)));
     }
 
-
     /// <summary>The decoration's card: a close button and a greyed buy-back button.</summary>
     public static void OnClickItem(int productNo) => UIManager.Instance.OpenPopup(eUIType.Popup_Desc_Building, new UIPopupDescProductData
     {

@@ -53,7 +53,6 @@ public class UICollection_Normal : UICollection
         RebuildList();
     }
 
-
     /// <summary>The collection's popup.</summary>
     public static void OnClickItem(int collectionNo) =>
         UIManager.Instance.OpenPopup(eUIType.Popup_Collection_Animal, new UIPopupProductInfoData { _productNo = collectionNo });
