@@ -113,6 +113,7 @@ public sealed class GameRules
             Quests = QuestTargets.Read(Read),
             Rewards = ProgressionRewards.Read(Read),
             Trade = TradeRules.Read(Read),
+            Collections = AnimalCollections.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -124,6 +125,9 @@ public sealed class GameRules
 
     /// <summary>What the achievements, special quests and special quest chapters pay.</summary>
     internal ProgressionRewards Rewards { get; private init; } = ProgressionRewards.Empty;
+
+    /// <summary>The animal collections and what their steps pay.</summary>
+    internal AnimalCollections Collections { get; private init; } = AnimalCollections.Empty;
 
     /// <summary>The fountain's throws and gifts and the stall's ingredient limits.</summary>
     public TradeRules Trade { get; private init; } = TradeRules.Empty;
