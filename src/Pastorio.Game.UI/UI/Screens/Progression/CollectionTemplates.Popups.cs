@@ -51,8 +51,7 @@ public static partial class CollectionTemplates
         for (int s = 0; s < 2; s++) list._rewardList.Add(Slot(host, "Reward" + s, 360f, 130f - s * 170f, new Vector2(150f, 140f)));
         if (legends)
         {
-            Label caption = UILayoutKit.InkText(host, "LegendCaption", -150f, -130f, 20f, 200f);
-            caption.TextAddress = new TextAddress((int)eTextCategory.Info, TextInfo.Collection, 1);
+            UILayoutKit.Caption(list._nonExcuteLabel, UILayoutKit.InkText(host, "LegendCaption", -150f, -130f, 20f, 200f), eTextCategory.Info, TextInfo.Collection, 1);
             for (int l = 0; l < 2; l++) list._legendList.Add(Slot(host, "Legend" + l, -250f + l * 200f, -210f, SmallSlot));
         }
         if (!fill)
@@ -190,8 +189,9 @@ public static partial class CollectionTemplates
         row._backGround = back;
         row._index = UILayoutKit.InkText(host, "Index", -240f, 0f, 30f, 80f);
         row._name = UILayoutKit.InkText(host, "Name", -60f, 0f, 22f, 220f);
-        row._reward = UILayoutKit.GoodsRow(host, "Reward", 130f, 0f, 48f);
-        row._getReward = CheckMark(host, "GetReward", 250f, 0f);
+        row._reward = UILayoutKit.GoodsRow(host, "Reward", 110f, 0f, 48f);
+        row._reward._label!.Color = UILayoutKit.Ink;
+        row._getReward = CheckMark(host, "GetReward", 255f, 0f);
         return row;
     }
 

@@ -166,10 +166,13 @@ public static partial class CollectionTemplates
         return frame.GameObject;
     }
 
+    /// <summary>A panel drawn over the grid's clipping panel, for the sort and filter panels.</summary>
+    private static Panel OverPanel(UISprite w, string name) => UIBuild.Panel(w, name, 5);
+
     /// <summary>The sort panel under the sort button: the three sorts, hidden until the button is tapped.</summary>
     private static GameObject SortPanel(UISprite w, UICollection_Contents c)
     {
-        UISprite box = UIBuild.Sprite(w, "SelectSort", UILayoutKit.Atlas, "popup_box", new Vector2(200f, 190f)).At(280f, 90f);
+        UISprite box = UIBuild.Sprite(OverPanel(w, "SelectSort"), "Box", UILayoutKit.Atlas, "popup_box", new Vector2(200f, 190f)).At(280f, 90f);
         box.Type = SpriteType.Sliced;
         box.Depth = 20;
         box.RaycastTarget = true;
@@ -184,14 +187,15 @@ public static partial class CollectionTemplates
             choices[i] = b._button!;
         }
         (c._sortAsc, c._sortDesc, c._sortMastery) = (choices[0], choices[1], choices[2]);
-        box.GameObject.SetActive(false);
-        return box.GameObject;
+        GameObject panel = box.Transform.Parent!.GameObject;
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>The filter panel under the filter button: the kind toggles with tick-all and untick-all, and the registration toggles; all ticked, hidden until the button is tapped.</summary>
     private static GameObject FilterPanel(UISprite w, UICollection_Contents c, List<Toggle> toggles)
     {
-        UISprite box = UIBuild.Sprite(w, "SelectMenu", UILayoutKit.Atlas, "popup_box", new Vector2(300f, 400f)).At(390f, -20f);
+        UISprite box = UIBuild.Sprite(OverPanel(w, "SelectMenu"), "Box", UILayoutKit.Atlas, "popup_box", new Vector2(300f, 400f)).At(390f, -20f);
         box.Type = SpriteType.Sliced;
         box.Depth = 20;
         box.RaycastTarget = true;
@@ -221,8 +225,9 @@ public static partial class CollectionTemplates
         (c._animalFilterOn, c._animalFilterOff) = (on._button, off._button);
         Label registration = Text(box, c._nonExcuteLabel, "RegistrationCaption", 0f, -58f, 18f, 260f, CaptionRegistration);
         registration.Depth = 22;
-        box.GameObject.SetActive(false);
-        return box.GameObject;
+        GameObject panel = box.Transform.Parent!.GameObject;
+        panel.SetActive(false);
+        return panel;
     }
 
     private static GameObject BuildBuilding()

@@ -15,6 +15,7 @@ public class UICollectionAnimalList : UIBaseScale
     /// <summary>The caption of a reward's button: Info 18/13; the collection caption: Info 19/5.</summary>
     public const int RewardButtonText = 13, CollectRewardText = 5;
 
+    public List<Label> _nonExcuteLabel = [];
     public List<GameObject> _itemList = [];
     public List<GameObject> _rewardList = [];
     public List<GameObject> _legendList = [];
@@ -33,6 +34,7 @@ public class UICollectionAnimalList : UIBaseScale
     public void Set(int collectionNo)
     {
         SetActive(_backGround, true);
+        SetNonExcuteLabel(_nonExcuteLabel);
         if (_collectReward is not null) _collectReward.Text = GetText(eTextCategory.Info, TextInfo.Collection, CollectRewardText);
         SetAnimalList(collectionNo);
         SetRewardList(collectionNo);
@@ -139,9 +141,17 @@ public class UICollectionAnimalList : UIBaseScale
     {
         DrawObject(slot._animal, mainAnimalNo, UIWrapCollectionAllItem.UnregisteredAlpha, 1, true);
         slot._mastery?.Set((AnimalMasteryInfo?)null);
-        SetActive(slot._release, true);
+        ShowReleaseMark(slot._release);
         SetActive(slot._badge, false);
         slot._button?.OnClick.Set(null);
+    }
+
+    /// <summary>Shows the not-yet-released mark with its caption.</summary>
+    public static void ShowReleaseMark(GameObject? mark)
+    {
+        if (mark is null) return;
+        mark.SetActive(true);
+        SetOwnText(mark.GetComponent<Label>());
     }
 
     /// <summary>Empties the slot and puts a fresh, shown copy of the template in it; nothing without a template.</summary>

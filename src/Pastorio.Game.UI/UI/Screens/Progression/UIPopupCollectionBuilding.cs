@@ -51,9 +51,10 @@ public class UIPopupCollectionBuilding : UIBaseScale
             UICollectionBuilding_Contents slot = _buildingList[i];
             DataForm.ObjectCollectionSubData? sub = i < data.CollectionObjectList.Length ? subs.GetData(data.CollectionNo, data.CollectionObjectList[i]) : null;
             SetActive(slot._image?.GameObject, sub is not null);
-            SetActive(slot._release, sub is null);
+            SetActive(slot._release, false);
             if (sub is null)
             {
+                UICollectionAnimalList.ShowReleaseMark(slot._release);
                 slot._button?.OnClick.Set(null);
                 continue;
             }
@@ -85,7 +86,8 @@ public class UIPopupCollectionBuilding : UIBaseScale
         bool drawn = DrawOneGoods(_reward._rewardImage, _reward._rewardText, goods, eIconType.White, true);
         SetActive(_reward._rewardImage?.GameObject, drawn);
         SetActive(_reward._rewardText?.GameObject, drawn);
-        SetActive(_reward._release, !drawn);
+        SetActive(_reward._release, false);
+        if (!drawn) UICollectionAnimalList.ShowReleaseMark(_reward._release);
     }
 
     /// <summary>Only an animal or a building opens its card, with a close button and a greyed buy-back button.</summary>
