@@ -199,11 +199,11 @@ public static partial class CollectionTemplates
         box.Type = SpriteType.Sliced;
         box.Depth = 20;
         box.RaycastTarget = true;
-        Label kinds = Text(box, c._nonExcuteLabel, "KindsCaption", 0f, 175f, 20f, 260f, CaptionKinds);
+        Label kinds = Text(box, c._nonExcuteLabel, "KindsCaption", 0f, 178f, 20f, 260f, CaptionKinds);
         kinds.Depth = 22;
         for (int i = 0; i < 6; i++)
         {
-            float y = i < 4 ? 135f - i * 44f : -95f - (i - 4) * 44f;
+            float y = i < 4 ? 145f - i * 40f : -100f - (i - 4) * 42f;
             Toggle toggle = UIBuild.Toggle(box, "Toggle" + i, UILayoutKit.Atlas, "check_box", "check_mark", new Vector2(36f, 36f)).At(-110f, y);
             toggle.GetComponent<UISprite>()!.Depth = 21;
             toggle.Checkmark!.Depth = 22;
@@ -213,8 +213,8 @@ public static partial class CollectionTemplates
             label.Depth = 22;
             toggles.Add(toggle);
         }
-        UIContentsBase.Button on = UILayoutKit.Button(box, "AnimalFilterOn", -70f, -15f, UILayoutKit.ButtonSprite2, new Vector2(130f, 40f));
-        UIContentsBase.Button off = UILayoutKit.Button(box, "AnimalFilterOff", 70f, -15f, UILayoutKit.ButtonSprite2, new Vector2(130f, 40f));
+        UIContentsBase.Button on = UILayoutKit.Button(box, "AnimalFilterOn", -70f, -22f, UILayoutKit.ButtonSprite2, new Vector2(130f, 40f));
+        UIContentsBase.Button off = UILayoutKit.Button(box, "AnimalFilterOff", 70f, -22f, UILayoutKit.ButtonSprite2, new Vector2(130f, 40f));
         foreach ((UIContentsBase.Button b, int type) in new[] { (on, CaptionTickAll), (off, CaptionUntickAll) })
         {
             b._button!.Widget().Depth = 21;
@@ -223,7 +223,7 @@ public static partial class CollectionTemplates
             UILayoutKit.Caption(c._nonExcuteLabel, b._label, eTextCategory.Info, Captions, type);
         }
         (c._animalFilterOn, c._animalFilterOff) = (on._button, off._button);
-        Label registration = Text(box, c._nonExcuteLabel, "RegistrationCaption", 0f, -58f, 18f, 260f, CaptionRegistration);
+        Label registration = Text(box, c._nonExcuteLabel, "RegistrationCaption", 0f, -62f, 18f, 260f, CaptionRegistration);
         registration.Depth = 22;
         GameObject panel = box.Transform.Parent!.GameObject;
         panel.SetActive(false);
