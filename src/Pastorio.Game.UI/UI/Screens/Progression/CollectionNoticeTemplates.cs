@@ -16,6 +16,9 @@ public static class CollectionNoticeTemplates
 
     private static readonly Vector2 NoticeWindow = new(620f, 260f);
 
+    /// <summary>Where the reward notices centre their goods in the window.</summary>
+    public static readonly Vector2 GoodsCenter = new(0f, -30f), MasteryGoodsCenter = new(60f, -30f);
+
     public static void AddDefaults(List<(eUIType, Func<GameObject>)> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);

@@ -17,4 +17,13 @@ public static class NoticeFade
         tween.ResetToBeginning();
         tween.PlayForward();
     }
+
+    /// <summary>Lays the goods table out and centres what it shows on its place in the window.</summary>
+    public static void CenterGoods(Table? grid, Vector2 center)
+    {
+        if (grid is null) return;
+        grid.Reposition();
+        Rect shown = WidgetBounds.Relative(grid.Transform, grid.Transform);
+        grid.Transform.LocalPosition = new Vector3(center.X - (shown.XMin + shown.XMax) / 2f, center.Y - (shown.YMin + shown.YMax) / 2f, 0f);
+    }
 }

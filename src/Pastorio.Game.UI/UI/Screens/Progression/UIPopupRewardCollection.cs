@@ -21,7 +21,7 @@ public class UIPopupRewardCollection : UIBase
         if (_contents is null || _data is null) return;
         if (_contents._title is not null) _contents._title.Text = GetTitle(_data._productNo, _data._productID);
         DrawGoods(_contents._rewards, _data._rewards ?? new GoodsBase(), eIconType.White, true);
-        _contents._grid?.Reposition();
+        NoticeFade.CenterGoods(_contents._grid, CollectionNoticeTemplates.GoodsCenter);
     }
 
     public override void SetupTouchEvent() => _contents?._tween?.OnFinished.Set(OnCompleteAnimation);

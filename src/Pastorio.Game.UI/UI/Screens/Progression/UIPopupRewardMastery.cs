@@ -20,7 +20,7 @@ public class UIPopupRewardMastery : UIBase
             _contents._title.Text = Utils.SafeFormat(GetText(eTextCategory.Popup, TextPopup.MasteryLvUp2, 0), TextData.GetProductName(info._productNo), info._masteryLv);
         DrawObject(_contents._image, info._productNo, 1f, 1, true);
         DrawGoods(_contents._rewards, info._reward, eIconType.White, true);
-        _contents._grid?.Reposition();
+        NoticeFade.CenterGoods(_contents._grid, CollectionNoticeTemplates.MasteryGoodsCenter);
     }
 
     public override void SetupTouchEvent() => _contents?._tween?.OnFinished.Set(OnCompleteAnimation);
