@@ -63,5 +63,26 @@ public sealed class CollectionRoadTests : IDisposable
         Assert.Equal((gold - 80, animals + 1, Chicken), (Server.Member.Gold, Server.Farm.Animals.Count, Server.Farm.Animals[animal._ProductID].AnimalNo));
     }
 
+    [Fact]
+    public void The_first_cow_bought_and_placed_brings_the_completion_and_reward_notices_of_the_steps_it_closes_one_after_another()
+    {
+        Server.Member.Gold = 10_000;
+        UnitAnimal cow = UnitManager.Instance.CreateRestoreAnimal(eRestoreType.shop, Cow, 0, eUnitFunctionType.empty)!;
+        cow.Restore();
+        _road.Run(0.1f);
+        _road.StepUntilIdle();
+        Assert.True(GameInfo.Instance!._AnimalMastery.IsRegistration(Cow));
+        var seen = new List<string>();
+        for (int i = 0; i < 150 && seen.Count < 4; i++)
+        {
+            _road.Run(0.1f);
+            if (i % 10 == 9) UI().OnUpdate(1); // the screen manager's one-second tick, driven by hand: the road harness's field does not serve the notice queue
+            string? title = (UI().GetUI(eUIType.Popup_Complete_Collection) as UIPopupCompleteCollection)?._contents?._title?.Text
+                ?? (UI().GetUI(eUIType.Popup_Reward_Collection) as UIPopupRewardCollection)?._contents?._title?.Text;
+            if (title is not null && (seen.Count == 0 || seen[^1] != title)) seen.Add(title);
+        }
+        Assert.Equal(["Forest Dream: step 1 complete!", "Forest Dream: step 1 reward", "Forest Dream: step 2 complete!", "Forest Dream: step 2 reward"], seen);
+    }
+
     private static UIManager UI() => UIManager.Instance;
 }
