@@ -28,6 +28,7 @@ public static class GameSeams
         ScreenCatalog.AddDefaults(QuestScreenTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(QuestHelpTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(AchievementTemplates.AddDefaults);
+        ScreenCatalog.AddDefaults(CollectionTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(SpecialQuestTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(SeasonPassTemplates.AddDefaults);
         ScreenCatalog.AddDefaults(EventTemplates.AddDefaults);

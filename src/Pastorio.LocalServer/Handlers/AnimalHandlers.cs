@@ -143,14 +143,14 @@ internal static partial class AnimalHandlers
 
     /// <summary>
     /// A new animal from the shop at its price (<c>Restore</c> 0; an animal of the town shop for its town coupons), or restored from the collection book at its
-    /// restoring price (1; only an animal registered in the player's animal mastery), with a fresh id where it was placed.
+    /// restoring price (1; only an animal registered in the player's collection book whose row offers a restoring price), with a fresh id where it was placed.
     /// </summary>
     private static Response_BuyAnimal BuyAnimal(RequestContext context)
     {
         var request = context.Read<Request_BuyAnimal>();
         PlayerState player = context.RequirePlayer();
         AnimalRule rule = context.Rules.Animal(request.AnimalNo) ?? throw new RequestRefusedException(ServerErrorNo.UnknownProduct);
-        if (request.Restore != 0 && !player.Mastery.Animals.Exists(m => m.AnimalNo == request.AnimalNo)) throw new RequestRefusedException(NoSuchAnimal);
+        if (request.Restore != 0 && !(rule.IsRestorable && IsRegistered(player, request.AnimalNo, rule))) throw new RequestRefusedException(NoSuchAnimal);
         lock (player.Farm.Lock)
         {
             RequireRoomOnField(player);
@@ -159,9 +159,46 @@ internal static partial class AnimalHandlers
             AnimalData animal = PlaceNewAnimal(context, player, request.AnimalNo, 0, request.PosX, request.PosY);
             player.Farm.SetMap(animal.AnimalID, request.MapNo);
             context.CountAction(QuestAction.RegistAnimal, animal.AnimalNo);
-            return new Response_BuyAnimal { AnimalData = RecordCopy.Copy(animal), MemberData = player.Member };
+            AnimalMasteryInfo? registered = IsRegistered(player, request.AnimalNo, rule) ? null : Register(context, player, request.AnimalNo);
+            return new Response_BuyAnimal { AnimalData = RecordCopy.Copy(animal), MemberData = player.Member, MasteryPoint = registered };
         }
     }
+
+    /// <summary>
+    /// A first animal of its kind registers it in the collection book (its mastery at level 1); every
+    /// collection step that this completes pays its reward and is reported with the reply. A copy of the new mastery.
+    /// </summary>
+    internal static AnimalMasteryInfo Register(RequestContext context, PlayerState player, int animalNo)
+    {
+        AnimalMasteryInfo? mastery = player.Mastery.Animals.Find(m => m.AnimalNo == animalNo);
+        if (mastery is null) player.Mastery.Animals.Add(mastery = new AnimalMasteryInfo { AnimalNo = animalNo, MaxLvExp = MasteryCoinHandlers.PointsPerLevel });
+        mastery.Lv = 1;
+        foreach ((int collectionNo, int stepNo, GoodsReward reward) in context.Rules.Collections.CompletedBy(animalNo, no => IsRegistered(player, no, context.Rules.Animal(no))))
+        {
+            reward.Pay(player.Member);
+            context.Rules.GainExp(player.Member, reward.Exp);
+            int inventoryId = reward.ObjectNo > 0 ? InventoryHandlers.AddToInventory(player, reward.ObjectNo, Math.Max(1, reward.Amount)).InventoryID : 0;
+            player.Progress.CompleteAnimalCollection(new AnimalCollectionRewardInfo
+            {
+                CollectionNo = collectionNo,
+                StepNo = stepNo,
+                InventoryID = inventoryId,
+                RewardObjectNo = reward.ObjectNo,
+                RewardGold = reward.Goods.Gold,
+                RewardCash = reward.Goods.Cash,
+                RewardLove = reward.Goods.Love,
+                RewardCoin = reward.Goods.Coin,
+                RewardCrown = reward.Crown,
+                RewardEgg = reward.Egg,
+                RewardExp = reward.Exp,
+            });
+        }
+        return RecordCopy.Copy(mastery);
+    }
+
+    /// <summary>Registered in the player's collection book: an egg, or an animal whose mastery the player holds above level 0.</summary>
+    internal static bool IsRegistered(PlayerState player, int animalNo, AnimalRule? rule) =>
+        rule?.Category == AnimalRule.EggCategory || player.Mastery.Animals.Exists(m => m.AnimalNo == animalNo && m.Lv > 0);
 
     /// <summary>
     /// Takes a product out of the inventory onto the field. An animal number is placed as an animal, a

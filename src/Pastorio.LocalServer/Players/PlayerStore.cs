@@ -142,6 +142,7 @@ public sealed partial class PlayerStore
         StarterTrade.SeedPlayer(player);
         if (_starterBuffs) StarterBuffs.Seed(player.Shop, _clock.NowMilliseconds);
         StarterInventory.Seed(player);
+        StarterCollections.Seed(player);
         StarterHatchery.Seed(player, _clock.NowMilliseconds);
         StarterStorage.Seed(player.Farm, _rules);
         StarterStorage.SeedAnimals(player, _rules);

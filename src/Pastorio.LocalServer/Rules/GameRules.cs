@@ -94,7 +94,7 @@ public sealed class GameRules
                 r.Int("IngredientNo"), r.Int("IngredientAmount") * Math.Max(1, r.Int("MultipleRate")))),
             fish.ToDictionary("FishNo", static r => new CropRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("SellGold"), r.Int("SellExp"))),
             animals.ToDictionary("AnimalNo", static r => new AnimalRule(Price.Of(r), r.Int("GrowthTime") * 60, r.Int("ActionGold"), r.Int("ActionExp"), r.Int("SellGold"),
-                new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")))),
+                new Price(r.Int("RestoreGold"), r.Int("RestoreCash"), r.Int("RestoreLove"), r.Int("RestoreCoin")), r.Int("Category"))),
             cash.ToDictionary("ProductNo", static r => new ProductRule(Price.Of(r), r.Int("Type"), r.Int("Value"), r.Int("LimitLv"))),
             levels.ToDictionary("Lv", static r => new Price(r.Int("Gold"), r.Int("Cash"), r.Int("Love"), r.Int("Coin"))),
             shop,
@@ -116,6 +116,7 @@ public sealed class GameRules
             _restRoomLevels = [.. Read("TownRestRoomLvTable").Select(static r => new RestRoomLevel(r.Int("RestLv"), r.Int("RewardGold"), r.Int("RewardExp"), r.Int("RewardLove"), r.Int("RewardTownScore")))],
             Barn = BarnRules.Read(Read),
             Trees = TreeRules.Read(Read),
+            Collections = AnimalCollections.Read(Read),
             _drawProducts = [.. animals.Where(static r => r.Int("Category") == 0 && r.Int("AnimalNo") < VisitorAnimals).Select(static r => r.Int("AnimalNo"))],
         };
     }
@@ -133,6 +134,9 @@ public sealed class GameRules
 
     /// <summary>What the achievements, special quests and special quest chapters pay.</summary>
     internal ProgressionRewards Rewards { get; private init; } = ProgressionRewards.Empty;
+
+    /// <summary>The animal collections and what their steps pay.</summary>
+    internal AnimalCollections Collections { get; private init; } = AnimalCollections.Empty;
 
     /// <summary>The fountain's throws and gifts and the stall's ingredient limits.</summary>
     public TradeRules Trade { get; private init; } = TradeRules.Empty;

@@ -6,7 +6,7 @@ namespace Pastorio.Game.Tests.UI;
 public sealed class UIManagerTests : IDisposable
 {
     private readonly ScreensGame _game = new();
-    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Level_Up, eUIType.Popup_Get_New_Animal, eUIType.Social_Friend, eUIType.Popup_Buy_Surprise_Package, eUIType.Wall); // the queue tests read the level-up record and keep the surprise offer open without an offer; the notice stays until closed; the kept-screen tests read the friend list's record; the stacking tests use the wall as a plain screen
+    private readonly ScreenProbe _screens = ScreenProbe.Install(eUIType.Popup_Level_Up, eUIType.Popup_Get_New_Animal, eUIType.Popup_Complete_Collection, eUIType.Social_Friend, eUIType.Popup_Buy_Surprise_Package, eUIType.Wall); // the queue tests read the level-up record and keep the surprise offer open without an offer; the notices stay until closed; the kept-screen tests read the friend list's record; the stacking tests use the wall as a plain screen
 
     public void Dispose()
     {

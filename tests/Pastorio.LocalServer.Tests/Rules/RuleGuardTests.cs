@@ -140,15 +140,22 @@ public sealed class RuleGuardTests : ClockedSignedInServer
         Assert.Equal(before, FarmSnapshot());
     }
 
-    [Fact]
-    public async Task A_restore_needs_an_animal_the_player_registered()
+    [Theory]
+    [InlineData(10002, -1, false)] // the cow was never registered in the player's animal mastery
+    [InlineData(10004, 0, false)] // a mastery held at level 0 is no registration
+    [InlineData(19102, 1, false)] // registered, but its row offers no restoring price
+    [InlineData(10001, 1, true)]
+    [InlineData(10007, 2, true)]
+    public async Task A_restore_needs_an_animal_the_player_registered_with_a_restoring_price(int animalNo, int lv, bool restored)
     {
         Player.Member.Gold = 100_000;
+        Player.Member.Love = 1_000;
+        Player.Mastery.Animals.RemoveAll(m => m.AnimalNo == animalNo);
+        if (lv >= 0) Player.Mastery.Animals.Add(new AnimalMasteryInfo { AnimalNo = animalNo, Lv = lv, MaxLvExp = 10 });
         string before = FarmSnapshot();
-        // the cow (10002) was never registered in the player's animal mastery; the chicken (10001) was
-        Assert.Equal(AnimalErrorNo.NoSuchAnimal, ErrorNo(await _client.CallAsync(new Request_BuyAnimal { AnimalNo = 10002, MapNo = 1, Restore = 1 }, eProtocol.BuyAnimal)));
-        Assert.Equal(before, FarmSnapshot());
-        Assert.Equal(0, ErrorNo(await _client.CallAsync(new Request_BuyAnimal { AnimalNo = 10001, MapNo = 1, Restore = 1 }, eProtocol.BuyAnimal)));
+        int error = ErrorNo(await _client.CallAsync(new Request_BuyAnimal { AnimalNo = animalNo, MapNo = 1, Restore = 1 }, eProtocol.BuyAnimal));
+        Assert.Equal(restored ? 0 : AnimalErrorNo.NoSuchAnimal, error);
+        if (!restored) Assert.Equal(before, FarmSnapshot());
     }
 
     [Fact]

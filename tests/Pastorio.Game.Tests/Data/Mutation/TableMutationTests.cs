@@ -20,7 +20,7 @@ public sealed class TableMutationTests(ITestOutputHelper output)
     [Fact]
     public void Mutated_sample_tables_give_rows_or_the_documented_refusal_within_bounded_memory()
     {
-        Assert.Equal(68, SampleFiles.Tables.Count);
+        Assert.Equal(70, SampleFiles.Tables.Count);
         // Three of every four inputs mutate the stream itself, the fourth the Base64 text around it.
         var samples = SampleFiles.Tables.SelectMany(t => new[] { (t, Text: false), (t, Text: false), (t, Text: false), (t, Text: true) }).ToList();
         new MutationRun("table loader", output).Run(

@@ -136,6 +136,7 @@ public sealed class AnimalCardTests : IDisposable
     {
         if (all) UI.OpenPopup(eUIType.Collection_All_New);
         if (popup) UI.OpenPopup(eUIType.Popup_Collection_Animal);
+        Assert.Equal((all, popup), (UI.IsExistUI(eUIType.Collection_All_New), UI.IsExistUI(eUIType.Popup_Collection_Animal)));
         Assert.Equal(shown, OpenDesc(Chicken)._contents!._collectionButton!.ActiveSelf);
     }
 
@@ -151,7 +152,7 @@ public sealed class AnimalCardTests : IDisposable
         UIPopupDescAnimal card = OpenDesc(Chicken);
         Assert.True(card._contents!._collection!._button!.IsEnabled);
         card.OnClickCollection();
-        Assert.Equal(7, Assert.IsType<UIPopupProductInfoData>(ScreenProbe.GetOpenData(eUIType.Popup_Collection_Animal))._productNo);
+        Assert.Equal(7, Assert.IsType<UIPopupCollectionAnimal>(UI.GetUI(eUIType.Popup_Collection_Animal))._collectionNo);
         Assert.False(UI.IsExistUI(eUIType.Popup_Desc_Animal));
     }
 

@@ -113,13 +113,13 @@ public class UIPopupUseMasteryCoin : UIBaseScale
         });
     }
 
-    /// <summary>
-    /// Redraws the open collection screens (the collection popup, the all-collection and the normal
-    /// collection screens) with the new mastery. Those screens come with the collection book; until then
-    /// none of them can be open and there is nothing to redraw.
-    /// </summary>
+    /// <summary>Redraws the open collection screens with the new mastery: the collection popup, the all-animals and the animal collections tabs.</summary>
     public static void RefreshCollection()
     {
+        UIManager ui = UIManager.Instance;
+        (ui.GetUI(eUIType.Popup_Collection_Animal) as UIPopupCollectionAnimal)?.RefreshCollectionItem();
+        (ui.GetUI(eUIType.Collection_All_New) as UICollection)?.RefeshItemList();
+        (ui.GetUI(eUIType.Collection_Normal) as UICollection)?.RefeshItemList();
     }
 
     public void OnClickClose()
