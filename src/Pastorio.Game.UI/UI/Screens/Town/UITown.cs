@@ -52,57 +52,71 @@ public class UITown : UIBase
     /// <summary>Sets the top tab bar up, when the screen has one, with this screen's tab selected.</summary>
     public virtual void InitTopTab() => _topTab?.Setup(OnChangeTopTab, (int)_topCategory);
 
-    public void OnChangeTopTab(int tabNo)
+    public void OnChangeTopTab(int tabNo) => ChangeTopTab(_Type, tabNo);
+
+    /// <summary>
+    /// The town's top tabs from a town screen of kind <paramref name="from"/>: the lobby after its rest room, the board
+    /// after its first page, the shop and the settings at once; then the menu's town mark anew.
+    /// </summary>
+    public static void ChangeTopTab(eUIType from, int tabNo)
     {
         switch ((eTownCategory)tabNo)
         {
             case eTownCategory.lobby:
-                ChangeLobbyPopup();
+                ChangeLobbyPopup(from);
                 break;
             case eTownCategory.board:
-                ChangeBoardPopup();
+                ChangeBoardPopup(from);
                 break;
             case eTownCategory.shop:
-                Change(eUIType.Town_Shop);
+                Change(from, eUIType.Town_Shop);
                 break;
             case eTownCategory.setting:
-                Change(eUIType.Town_Setting);
+                Change(from, eUIType.Town_Setting);
                 break;
         }
         TownOf.CheckNewIcon();
     }
 
     /// <summary>The lobby after the rest room of the farm on show is fetched anew.</summary>
-    public void ChangeLobbyPopup() =>
-        HttpManager.Instance?.Request(new Request_GetTownRestRoom { UserNo = CharInfo.Instance.GetDataUserNo() }, OnCompleteGetTownRestRoom);
+    public void ChangeLobbyPopup() => ChangeLobbyPopup(_Type);
 
-    public void OnCompleteGetTownRestRoom(Response_GetTownRestRoom? reply)
+    private static void ChangeLobbyPopup(eUIType from) =>
+        HttpManager.Instance?.Request(new Request_GetTownRestRoom { UserNo = CharInfo.Instance.GetDataUserNo() }, (Response_GetTownRestRoom? reply) => OnCompleteGetTownRestRoom(from, reply));
+
+    public void OnCompleteGetTownRestRoom(Response_GetTownRestRoom? reply) => OnCompleteGetTownRestRoom(_Type, reply);
+
+    private static void OnCompleteGetTownRestRoom(eUIType from, Response_GetTownRestRoom? reply)
     {
         if (reply is null) return;
         Game?._RestRoom.Init(reply.RestRoomInfo, reply.StorageInfo, reply.TownRestRoomInfo);
-        Change(eUIType.Town_Lobby);
+        Change(from, eUIType.Town_Lobby);
     }
 
     /// <summary>The board after its first page is fetched and parked for it.</summary>
-    public void ChangeBoardPopup()
+    public void ChangeBoardPopup() => ChangeBoardPopup(_Type);
+
+    private static void ChangeBoardPopup(eUIType from)
     {
         int townNo = TownOf.GetTownInfo()?.TownNo ?? 0;
-        HttpManager.Instance?.Request(new Request_TownBoardPostView { TownNo = townNo, LastPostNo = 0 }, OnCompleteTownBoardPostView);
+        HttpManager.Instance?.Request(new Request_TownBoardPostView { TownNo = townNo, LastPostNo = 0 }, (Response_TownBoardPostView? reply) => OnCompleteTownBoardPostView(from, reply));
     }
 
-    public void OnCompleteTownBoardPostView(Response_TownBoardPostView? reply)
+    public void OnCompleteTownBoardPostView(Response_TownBoardPostView? reply) => OnCompleteTownBoardPostView(_Type, reply);
+
+    private static void OnCompleteTownBoardPostView(eUIType from, Response_TownBoardPostView? reply)
     {
         if (reply is null) return;
         ResponseDataContainer.Instance?.AddData(eProtocol.TownBoardPostView, reply);
-        Change(eUIType.Town_Board);
+        Change(from, eUIType.Town_Board);
     }
 
     /// <summary>Whether a screen of the kind has a template to open from.</summary>
     public static bool CanOpen(eUIType type) => TemplateCatalog.Shared.Contains(UIManager.GetUIBundleName(type), UIManager.GetUIAssetName(type));
 
-    private void Change(eUIType next)
+    private static void Change(eUIType from, eUIType next)
     {
-        if (next != _Type) UIManager.Instance.ChangePopup(_Type, next);
+        if (next != from) UIManager.Instance.ChangePopup(from, next);
     }
 
     /// <summary>The head's controls shown only to the head, then the tab badges: only the setting tab counts (the join candidates).</summary>

@@ -176,49 +176,6 @@ public class UITownShop : UIShop
         SetTownScore();
     }
 
-    /// <summary>The town's tabs: the lobby after its rest room, the board after its first page, the settings; the buff tab does nothing.</summary>
-    public override void OnChangeTopTab(int tab)
-    {
-        switch ((eTownCategory)tab)
-        {
-            case eTownCategory.lobby:
-                ChangeLobbyPopup();
-                break;
-            case eTownCategory.board:
-                ChangeBoardPopup();
-                break;
-            case eTownCategory.shop:
-                Change(eUIType.Town_Shop);
-                break;
-            case eTownCategory.setting:
-                Change(eUIType.Town_Setting);
-                break;
-        }
-        TownOf.CheckNewIcon();
-    }
-
-    public void ChangeLobbyPopup() =>
-        HttpManager.Instance?.Request(new Request_GetTownRestRoom { UserNo = CharInfo.Instance.GetDataUserNo() }, OnCompleteGetTownRestRoom);
-
-    public void OnCompleteGetTownRestRoom(Response_GetTownRestRoom? reply)
-    {
-        if (reply is null) return;
-        Game?._RestRoom.Init(reply.RestRoomInfo, reply.StorageInfo, reply.TownRestRoomInfo);
-        Change(eUIType.Town_Lobby);
-    }
-
-    public void ChangeBoardPopup() => HttpManager.Instance?.Request(
-        new Request_TownBoardPostView { TownNo = TownOf.GetTownInfo()?.TownNo ?? 0, LastPostNo = 0 }, OnCompleteTownBoardPostView);
-
-    public void OnCompleteTownBoardPostView(Response_TownBoardPostView? reply)
-    {
-        if (reply is null) return;
-        ResponseDataContainer.Instance?.AddData(eProtocol.TownBoardPostView, reply);
-        Change(eUIType.Town_Board);
-    }
-
-    private void Change(eUIType next)
-    {
-        if (next != _Type) UIManager.Instance.ChangePopup(_Type, next);
-    }
+    /// <summary>The town's top tabs, switched as on every town screen; the shop's own tab stays.</summary>
+    public override void OnChangeTopTab(int tab) => UITown.ChangeTopTab(_Type, tab);
 }
