@@ -234,8 +234,11 @@ public sealed class SampleArtFieldTests : IDisposable
         StarterField.Build(_game.Host);
         var display = StarterField.LookAt(_game.Host, Building(1));
         var tiles = display.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite!.Name.StartsWith("ground_farm_", StringComparison.Ordinal)).ToList();
+        var laid = display.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite!.Name is MapTemplates.RingTile or MapTemplates.OuterTile).ToList();
         Assert.All(tiles, t => Assert.False(t.Sprite!.Texture.IsPlaceholder));
-        // Exactly the tiles of the grid whose diamonds reach into the view, each once.
+        Assert.NotEmpty(laid);
+        // Exactly the tiles of the grid whose diamonds reach into the view, each once: the land's by the
+        // ground, the ring's and the locked land's by the tile layer alone.
         var view = Camera.Main!.View.WorldBounds;
         var expected = new HashSet<(int, int)>();
         for (var x = 0; x < MapTemplates.GridSize; x++)
@@ -246,7 +249,7 @@ public sealed class SampleArtFieldTests : IDisposable
                 if (tx + 1f >= view.XMin && tx - 1f <= view.XMax && ty >= view.YMin && ty - 1f <= view.YMax) expected.Add(((int)tx, (int)MathF.Round(ty * 2f)));
             }
         }
-        var drawn = tiles.Select(t => ((int)MathF.Round(t.Bounds.Center.X), (int)MathF.Round(t.Bounds.YMax * 2f))).ToList();
+        var drawn = tiles.Concat(laid).Select(t => ((int)MathF.Round(t.Bounds.Center.X), (int)MathF.Round(t.Bounds.YMax * 2f))).ToList();
         Assert.Equal(drawn.Count, drawn.Distinct().Count());
         Assert.True(expected.SetEquals(drawn), $"{drawn.Count} tiles drawn, {expected.Count} in view.");
         Assert.True(drawn.Count > 50);

@@ -3,7 +3,8 @@ namespace Pastorio.World.Map;
 /// <summary>
 /// The map's ground under the tiles: with ground tiles from the packages, every tile in view as its
 /// textured diamond (the beach's by water depth), each a touch lighter or darker so the repeat does not
-/// show; without them, the whole grid in the ground colour (the beach by water depth). Allocates nothing.
+/// show, but for the tiles the tile layer covers with its own ground picture; without them, the whole
+/// grid in the ground colour (the beach by water depth). Allocates nothing.
 /// </summary>
 public sealed class MapGroundRenderer : Renderer
 {
@@ -19,6 +20,12 @@ public sealed class MapGroundRenderer : Renderer
 
     /// <summary>The beach's tiles by water depth (index into <see cref="Depths"/>); a missing one falls back to <see cref="Ground"/>.</summary>
     public Sprite?[] DepthTiles { get; } = new Sprite?[4];
+
+    /// <summary>
+    /// The tile layer drawn over this ground; the tiles it covers with a ground picture of its own are
+    /// not drawn here, so each pixel of the ground is filled once.
+    /// </summary>
+    public MapTileLayerRenderer? Cover { get; set; }
 
     public override Rect Bounds => new(-MapTemplates.GridSize, -MapTemplates.GridSize, 2f * MapTemplates.GridSize, MapTemplates.GridSize);
 
@@ -56,6 +63,7 @@ public sealed class MapGroundRenderer : Renderer
     {
         var view = Camera.Main is { } camera ? camera.View.WorldBounds : Bounds;
         var beach = MapType == eMapType.Beach;
+        var cover = Cover is { IsActiveAndEnabled: true } layer ? layer : null;
         const int last = MapTemplates.GridSize - 1;
         // A diamond spans its top vertex's height down by one unit, and one unit either side of it.
         var sMin = Math.Max(0, (int)MathF.Floor(-2f * (view.YMax + 1f)));
@@ -71,6 +79,7 @@ public sealed class MapGroundRenderer : Renderer
                 if (x < 0 || y < 0 || x > last || y > last) continue;
                 var top = Iso(x, y);
                 if (top.X + 1f < view.XMin || top.X - 1f > view.XMax || top.Y < view.YMin || top.Y - 1f > view.YMax) continue;
+                if (cover is not null && cover.Covers(x, y)) continue;
                 var sprite = Ground!;
                 if (beach)
                 {

@@ -114,6 +114,7 @@ public static class MapTemplates
         var layer = redesign.AddComponent<MapTileLayerRenderer>();
         layer.SortingLayer = SortingLayers.Background;
         layer.SortingOrder = 1;
+        groundRenderer.Cover = layer;
         var objects = Child(root, "object");
         info._object = objects.Transform;
         for (var x = 0; x < GridSize; x++)

@@ -14,6 +14,7 @@ public sealed class MapTileLayerRenderer : Renderer
     private static readonly Color HatchOver = new(0f, 0f, 0f, 0.25f);
 
     private readonly List<MapTileInfo> _tiles = new();
+    private readonly MapTileInfo?[] _grid = new MapTileInfo?[MapTemplates.GridSize * MapTemplates.GridSize];
     private int _childCount = -1;
 
     public override Rect Bounds => new(-MapTemplates.GridSize, -MapTemplates.GridSize, 2f * MapTemplates.GridSize, MapTemplates.GridSize);
@@ -62,15 +63,29 @@ public sealed class MapTileLayerRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Whether this layer lays a ground picture over the whole of tile (x, y) this frame, so nothing under
+    /// it shows: the map package's ground pictures are whole opaque squares, laid at full alpha.
+    /// </summary>
+    public bool Covers(int x, int y)
+    {
+        Refresh();
+        if ((uint)x >= MapTemplates.GridSize || (uint)y >= MapTemplates.GridSize) return false;
+        return _grid[x * MapTemplates.GridSize + y] is { } tile && tile.GameObject.ActiveSelf && tile._sprite is { Texture.IsPlaceholder: false };
+    }
+
     private void Refresh()
     {
         var children = Transform.ChildCount;
         if (children == _childCount) return;
         _childCount = children;
         _tiles.Clear();
+        Array.Clear(_grid);
         for (var i = 0; i < children; i++)
         {
-            if (Transform.GetChild(i).GameObject.GetComponent<MapTileInfo>() is { } tile) _tiles.Add(tile);
+            if (Transform.GetChild(i).GameObject.GetComponent<MapTileInfo>() is not { } tile) continue;
+            _tiles.Add(tile);
+            if ((uint)tile.X < MapTemplates.GridSize && (uint)tile.Y < MapTemplates.GridSize) _grid[tile.X * MapTemplates.GridSize + tile.Y] = tile;
         }
     }
 }
