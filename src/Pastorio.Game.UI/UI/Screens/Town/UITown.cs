@@ -111,9 +111,6 @@ public class UITown : UIBase
         Change(from, eUIType.Town_Board);
     }
 
-    /// <summary>Whether a screen of the kind has a template to open from.</summary>
-    public static bool CanOpen(eUIType type) => TemplateCatalog.Shared.Contains(UIManager.GetUIBundleName(type), UIManager.GetUIAssetName(type));
-
     private static void Change(eUIType from, eUIType next)
     {
         if (next != from) UIManager.Instance.ChangePopup(from, next);
