@@ -12,14 +12,16 @@ internal sealed class FrameMeter
     private long _slowest;
     private long _drawCalls;
     private long _switches;
+    private double _cells;
 
     public int Frames { get; private set; }
 
     public TimeSpan Elapsed => Stopwatch.GetElapsedTime(_start);
 
-    /// <summary>One frame: its work in stopwatch ticks and what it drew.</summary>
-    public void Frame(long workTicks, DrawStats stats)
+    /// <summary>One frame: its work in stopwatch ticks, what it drew, and the share of the window's cells it drew (0–1).</summary>
+    public void Frame(long workTicks, DrawStats stats, float cellShare)
     {
+        _cells += cellShare;
         Frames++;
         _work += workTicks;
         _slowest = Math.Max(_slowest, workTicks);
@@ -41,7 +43,8 @@ internal sealed class FrameMeter
             process * 100.0 / seconds,
             thread * 100.0 / seconds,
             (double)_drawCalls / frames,
-            (double)_switches / frames);
+            (double)_switches / frames,
+            _cells * 100.0 / frames);
     }
 
     private static TimeSpan ProcessTime()

@@ -7,25 +7,30 @@ using RL = Raylib_cs.Raylib;
 namespace Pastorio.Engine.Raylib;
 
 /// <summary>
-/// Draws through raylib's batcher: every shape is emitted as textured quads in call order (solid
-/// fills use the default white texture), so consecutive draws with one texture share a draw call;
-/// the engine has already sorted by layer. Pass units are turned into window pixels here (y flips
-/// to raylib's top-left origin); clips become scissor rectangles. The frame's draw calls and texture
-/// switches are counted as raylib's batch makes them.
+/// Draws through raylib's batcher: every shape becomes textured quads in call order (solid fills use
+/// the white patch of a texture page, or raylib's white texture), which the engine has already sorted
+/// by layer. Pass units are turned into window pixels here (y flips to raylib's top-left origin). The
+/// quads of a frame are recorded and put on the window at its end by the <see cref="FrameCompositor"/>,
+/// which leaves out what lies hidden behind opaque quads and what has not changed since the last frame;
+/// clips travel with each quad. Consecutive quads with one texture share a draw call; the frame's draw
+/// calls and texture switches are counted as raylib's batch makes them.
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDisposable
 {
     private readonly RaylibText _text;
     private readonly RaylibTextures _textures;
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
     private readonly DrawCallCounter _counter = new();
+    private readonly FrameCompositor _compositor = new();
+    private readonly SwapProbe _probe = new();
+    private (int X, int Y, int W, int H)? _scissor;
     private uint _lastTexture;
     private CameraView _view;
     private int _screenHeight;
+    private int _screenWidth;
     private float _ppu = 1f;
     private Vector2 _center;
     private Vector2 _origin;
-    private bool _passScissor;
 
     public RaylibRenderBackend()
     {
@@ -38,15 +43,43 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public DrawStats LastFrameStats => _counter.LastFrame;
 
+    /// <summary>The colour of the window where nothing is drawn.</summary>
+    public Raylib_cs.Color Background
+    {
+        get => _compositor.Background;
+        set => _compositor.Background = value;
+    }
+
+    /// <summary>Whether frames are composed (hidden and unchanged cells left out); off draws every quad in order, for comparison.</summary>
+    public bool Composes
+    {
+        get => _compositor.Enabled;
+        set => _compositor.Enabled = value;
+    }
+
+    /// <summary>The share of the window's cells the last frame drew (0–1).</summary>
+    public float LastFrameCellShare => _compositor.CellCount == 0 ? 0f : (float)_compositor.DrawnCells / _compositor.CellCount;
+
     public void BeginFrame(int screenWidth, int screenHeight)
     {
+        _screenWidth = screenWidth;
         _screenHeight = screenHeight;
         _counter.BeginFrame();
         Rlgl.DisableBackfaceCulling();
+        _probe.FrameStarts();
+        _compositor.KeepsLastFrame = _probe.KeepsLastFrame;
+        _compositor.Begin(screenWidth, screenHeight);
     }
 
     public void EndFrame()
     {
+        _compositor.Compose(this);
+        if (_probe.MarkerForThisFrame() is { } marker)
+        {
+            // The window's bottom-left pixel, drawn again in full by the next frame.
+            Fill(0f, _screenHeight - 1, 1f, _screenHeight, marker);
+            _compositor.Touch(0, _screenHeight - 1);
+        }
         Rlgl.DrawRenderBatchActive();
         _counter.EndFrame();
         _text.EndFrame();
@@ -60,46 +93,27 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _origin = view.PixelRect.Center;
         _clips.Clear();
         var full = view.PixelRect.X <= 0f && view.PixelRect.Y <= 0f && view.PixelRect.Height >= _screenHeight;
-        _passScissor = !full;
-        if (_passScissor)
-        {
-            var r = view.PixelRect;
-            var px = ToScissor(r);
-            _clips.Push(px);
-            Scissor(px);
-        }
+        if (!full) _clips.Push(ToScissor(view.PixelRect));
     }
 
-    public void EndPass()
-    {
-        if (_clips.Count > 0) EndScissor();
-        _clips.Clear();
-    }
+    public void EndPass() => _clips.Clear();
 
     public void PushClip(Rect rect)
     {
         var px = ToScissor(Rect.FromMinMax(ToScreenUp(rect.Min), ToScreenUp(rect.Max)));
         if (_clips.Count > 0) px = Intersect(_clips.Peek(), px);
         _clips.Push(px);
-        Scissor(px);
     }
 
     public void PopClip()
     {
-        if (_clips.Count == 0) return;
-        _clips.Pop();
-        if (_clips.Count == 0) EndScissor();
-        else
-        {
-            var px = _clips.Peek();
-            Scissor(px);
-        }
+        if (_clips.Count > 0) _clips.Pop();
     }
 
     public void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint)
     {
         var texture = sprite.Texture;
-        var (gpu, su0, sv0, su1, sv1) = _textures.Get(texture);
+        var (gpu, su0, sv0, su1, sv1, opacity) = _textures.Get(texture);
         var r = sprite.Region;
         float tw = texture.Width, th = texture.Height;
         float du = su1 - su0, dv = sv1 - sv0;
@@ -109,13 +123,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var vTop = sv0 + (r.Y + r.Height - part.YMax * r.Height) / th * dv;
         // A placeholder's label stays readable on a mirrored sprite.
         if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
-        Emit(gpu.Id, quad, u0, u1, vBottom, vTop, tint);
+        ref var q = ref Record(gpu.Id, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
+        if (opacity is not null)
+        {
+            q.Opacity = opacity;
+            q.TexelsX = gpu.Width;
+            q.TexelsY = gpu.Height;
+            q.OriginX = su0 * gpu.Width;
+            q.OriginY = sv0 * gpu.Height;
+        }
     }
 
     public void FillQuad(in Quad quad, Color color)
     {
         var (texture, white) = Solid();
-        QuadPixels(texture, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), white.X, white.Y, white.X, white.Y, ToRaylib(color));
+        ref var q = ref Record(texture, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), white.X, white.Y, white.X, white.Y, ToRaylib(color));
+        q.Opacity = OpacityMap.Solid;
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
@@ -158,19 +181,47 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (len < 1e-4f) continue;
             var n = new Vector2(-d.Y, d.X) / len * half;
             var (texture, white) = Solid();
-            QuadPixels(texture, a + n, a - n, b - n, b + n, white.X, white.Y, white.X, white.Y, c);
+            Record(texture, a + n, a - n, b - n, b + n, white.X, white.Y, white.X, white.Y, c);
         }
     }
 
     public void DrawText(string text, Font? font, float size, Vector2 topLeft, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
-        var atlas = _text.Draw(text, font, size * _ppu, ToPixels(topLeft), ToRaylib(color));
-        if (atlas != 0)
+        var pixelSize = size * _ppu;
+        if (!_text.Prepare(text, font, pixelSize, out var atlas, out var codepoints, out var spacing)) return;
+        var tint = ToRaylib(color);
+        var origin = ToPixels(topLeft);
+        var scale = pixelSize / atlas.BaseSize;
+        var padding = atlas.GlyphPadding;
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        var texture = atlas.Texture.Id;
+        float x = 0f, y = 0f;
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            _counter.Draw(atlas);
-            _lastTexture = atlas;
+            var cp = codepoints[i];
+            var index = RL.GetGlyphIndex(atlas, cp);
+            if (cp == '\n')
+            {
+                y += pixelSize + RaylibText.LineSpacing;
+                x = 0f;
+                continue;
+            }
+            var glyph = atlas.Glyphs[index];
+            var rec = atlas.Recs[index];
+            if (cp != ' ' && cp != '\t')
+            {
+                var left = origin.X + x + (glyph.OffsetX - padding) * scale;
+                var top = origin.Y + y + (glyph.OffsetY - padding) * scale;
+                var right = left + (rec.Width + 2f * padding) * scale;
+                var bottom = top + (rec.Height + 2f * padding) * scale;
+                float u0 = (rec.X - padding) / tw, v0 = (rec.Y - padding) / th;
+                float u1 = (rec.X + rec.Width + padding) / tw, v1 = (rec.Y + rec.Height + padding) / th;
+                Record(texture, new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), u0, v0, u1, v1, tint);
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
         }
+        _lastTexture = texture;
     }
 
     public void Dispose()
@@ -198,16 +249,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // raylib sends the batch before it changes the scissor rectangle.
-    private void Scissor((int X, int Y, int W, int H) px)
+    void IQuadSink.Scissor((int X, int Y, int W, int H)? rect)
     {
+        if (rect == _scissor) return;
         _counter.Flush();
-        RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+        _scissor = rect;
+        if (rect is { } px) RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
+        else RL.EndScissorMode();
     }
 
-    private void EndScissor()
+    void IQuadSink.Quad(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color color) =>
+        QuadPixels(texture, p0, uv0, p1, uv1, p2, uv2, p3, uv3, color);
+
+    public void Fill(float x0, float y0, float x1, float y1, Raylib_cs.Color color)
     {
-        _counter.Flush();
-        RL.EndScissorMode();
+        var (texture, white) = Solid();
+        QuadPixels(texture, new(x0, y0), white, new(x0, y1), white, new(x1, y1), white, new(x1, y0), white, color);
     }
 
     private static (int X, int Y, int W, int H) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
@@ -219,13 +276,37 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    private void Emit(uint texture, in Quad q, float u0, float u1, float vBottom, float vTop, Color tint) =>
-        QuadPixels(texture, ToPixels(q.TopLeft), ToPixels(q.BottomLeft), ToPixels(q.BottomRight), ToPixels(q.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
-
     private void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
     {
         var (texture, white) = Solid();
-        QuadPixels(texture, a, b, c, c, white.X, white.Y, white.X, white.Y, color);
+        Record(texture, a, b, c, c, white.X, white.Y, white.X, white.Y, color);
+    }
+
+    /// <summary>Records one quad of the frame in window pixels (top left, bottom left, bottom right, top right of the image), under the clip in force.</summary>
+    private ref FrameQuad Record(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
+    {
+        _lastTexture = texture;
+        ref var q = ref _compositor.Add();
+        q.Texture = texture;
+        q.TopLeft = tl;
+        q.BottomLeft = bl;
+        q.BottomRight = br;
+        q.TopRight = tr;
+        q.U0 = u0;
+        q.VTop = vTop;
+        q.U1 = u1;
+        q.VBottom = vBottom;
+        q.Color = c;
+        if (_clips.Count > 0)
+        {
+            var clip = _clips.Peek();
+            q.Clipped = true;
+            q.ClipX0 = clip.X;
+            q.ClipY0 = clip.Y;
+            q.ClipX1 = clip.X + clip.W;
+            q.ClipY1 = clip.Y + clip.H;
+        }
+        return ref q;
     }
 
     /// <summary>
@@ -235,8 +316,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private (uint Texture, Vector2 White) Solid() =>
         _lastTexture != 0 && _textures.IsPage(_lastTexture) ? (_lastTexture, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
 
-    /// <summary>One quad in window pixels: top left, bottom left, bottom right, top right of the image.</summary>
-    private void QuadPixels(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float vTop, float u1, float vBottom, Raylib_cs.Color c)
+    /// <summary>Sends one quad in window pixels to raylib's batch: four corners, each with its texture coordinates.</summary>
+    private void QuadPixels(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color c)
     {
         if (Rlgl.CheckRenderBatchLimit(4)) _counter.Flush();
         _counter.Draw(texture);
@@ -244,14 +325,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, vTop);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, vBottom);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, vBottom);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, vTop);
-        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(uv2.X, uv2.Y);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(uv3.X, uv3.Y);
+        Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.End();
     }
 }

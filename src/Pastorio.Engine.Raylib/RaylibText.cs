@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using RL = Raylib_cs.Raylib;
 
 namespace Pastorio.Engine.Raylib;
 
@@ -38,19 +36,26 @@ internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     /// <summary>The characters of a text, decoded once per string.</summary>
     public int[] Codepoints(string text) => _codepoints.GetValue(text, static t => Decode(t));
 
-    /// <summary>Draws one line; answers the GPU texture of the glyphs drawn (0: nothing drawn).</summary>
-    public uint Draw(string text, Font? font, float pixelSize, Vector2 topLeftPixels, Raylib_cs.Color color)
+    /// <summary>Pixels between lines of a text that holds line breaks, as raylib lays them.</summary>
+    public const float LineSpacing = 2f;
+
+    /// <summary>
+    /// What drawing a text takes: the atlas to draw its glyphs from at <paramref name="pixelSize"/>,
+    /// its characters, and the pixels added between glyphs. False when there is nothing to draw.
+    /// </summary>
+    public bool Prepare(string text, Font? font, float pixelSize, out Raylib_cs.Font atlas, out int[] codepoints, out float spacing)
     {
-        if (text.Length == 0 || pixelSize < 1f) return 0;
-        var cps = Codepoints(text);
-        var face = FaceFor(font, cps);
-        face.Require(cps);
-        var atlas = face.AtlasFor(pixelSize);
-        fixed (int* p = cps)
-        {
-            RL.DrawTextCodepoints(atlas, p, cps.Length, topLeftPixels, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f, color);
-        }
-        return atlas.Texture.Id;
+        atlas = default;
+        codepoints = [];
+        spacing = 0f;
+        if (text.Length == 0 || pixelSize < 1f) return false;
+        codepoints = Codepoints(text);
+        var face = FaceFor(font, codepoints);
+        face.Require(codepoints);
+        atlas = face.AtlasFor(pixelSize);
+        // The built-in font is drawn with a tenth of its size between glyphs.
+        spacing = face.IsBuiltIn ? pixelSize / 10f : 0f;
+        return true;
     }
 
     /// <summary>An atlas for painting text into an image (placeholders): one of its own, never a texture page.</summary>

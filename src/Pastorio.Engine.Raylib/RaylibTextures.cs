@@ -29,9 +29,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// The GPU texture of <paramref name="texture"/> and where in it the texture's pixels lie (0–1;
     /// a placeholder sits in a shared page).
     /// </summary>
-    public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1) Get(Texture2D texture)
+    public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, OpacityMap? Opacity) Get(Texture2D texture)
     {
-        if (texture.BackendData is Slot slot && slot.Owner == this) return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
+        if (texture.BackendData is Slot slot && slot.Owner == this) return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1, slot.Opacity);
         if (texture.Skin is { } skin)
         {
             slot = UploadSkin(texture, skin);
@@ -49,12 +49,12 @@ internal sealed unsafe class RaylibTextures : IDisposable
         }
         else
         {
-            var gpu = Upload(texture);
+            var (gpu, opacity) = Upload(texture);
             _loaded.Add(gpu);
-            slot = new Slot(this, gpu, 0f, 0f, 1f, 1f);
+            slot = new Slot(this, gpu, 0f, 0f, 1f, 1f, opacity);
         }
         texture.BackendData = slot;
-        return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1);
+        return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1, slot.Opacity);
     }
 
     /// <summary>Whether <paramref name="texture"/> is a shared page, where fills find white (<see cref="PlaceholderPages.White"/>).</summary>
@@ -78,7 +78,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var gpu = RL.LoadTextureFromImage(image);
             RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
             _loaded.Add(gpu);
-            return new Slot(this, gpu, 0f, 0f, 1f, 1f);
+            return new Slot(this, gpu, 0f, 0f, 1f, 1f, OpacityMap.Of(image));
         }
     }
 
@@ -101,15 +101,20 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         var (page, place) = _pages.Add(image);
         const float size = PlaceholderPages.PageSize;
-        return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size);
+        return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size, OpacityMap.Of(image));
     }
 
-    private Raylib_cs.Texture2D Upload(Texture2D texture)
+    /// <summary>A texture of its own for an image too large for the pages, with where it is opaque.</summary>
+    private (Raylib_cs.Texture2D, OpacityMap?) Upload(Texture2D texture)
     {
         if (texture.EncodedImage is { } bytes)
         {
             var image = RL.LoadImageFromMemory(".png", bytes);
-            if (RL.IsImageValid(image)) return FromImage(image);
+            if (RL.IsImageValid(image))
+            {
+                RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                return FromImage(image);
+            }
             Log.Warning($"Texture '{texture.Name}' could not be decoded; drawing a placeholder.");
             return FromImage(Paint(texture.Width, texture.Height, new Color(1f, 0f, 1f), texture.Name));
         }
@@ -120,7 +125,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var gpu = RL.LoadTextureFromImage(image);
                 RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
-                return gpu;
+                return (gpu, OpacityMap.Of(image));
             }
         }
         return FromImage(Paint(texture.Width, texture.Height, texture.PlaceholderColor, texture.PlaceholderLabel));
@@ -148,13 +153,15 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     private Raylib_cs.Font TextFont(int size, int[] cps) => _text.FontForImage(size, cps);
 
-    private static Raylib_cs.Texture2D FromImage(Image image)
+    private static (Raylib_cs.Texture2D, OpacityMap?) FromImage(Image image)
     {
         var gpu = RL.LoadTextureFromImage(image);
+        var opacity = OpacityMap.Of(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        return gpu;
+        return (gpu, opacity);
     }
 
-    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1);
+    /// <summary>Where a texture lies on the GPU (0–1 of the GPU texture), and where its own pixels are opaque.</summary>
+    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, OpacityMap? Opacity);
 }

@@ -40,7 +40,7 @@ public static class RaylibWindow
         var input = InputSystem.Of(host);
         if (!WindowButtonLog.Install()) Log.Info("Mouse buttons are read once a frame: a click within one frame may be missed.");
         var keysAndMouse = new RaylibInputSource();
-        var backend = new RaylibRenderBackend();
+        var backend = new RaylibRenderBackend { Background = ClearColor };
         render.Backend = backend;
         var headlessDisplay = host.Display;
         var pacer = new FramePacer();
@@ -66,8 +66,8 @@ public static class RaylibWindow
                 host.SetPaused(RL.IsWindowMinimized());
                 var dt = frames == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds;
                 previous = start;
+                // No clear: the backend fills what nothing covers, and keeps what has not changed.
                 RL.BeginDrawing();
-                RL.ClearBackground(ClearColor);
                 host.Step(dt);
                 var measured = meter is not null && meter.Elapsed.TotalSeconds >= options.MeasureSeconds;
                 var last = (options.Frames > 0 && frames + 1 >= options.Frames) || options.StopWhen?.Invoke() == true || measured;
@@ -76,7 +76,7 @@ public static class RaylibWindow
                 frames++;
                 if (meter is not null)
                 {
-                    meter.Frame(Stopwatch.GetTimestamp() - start, backend.LastFrameStats);
+                    meter.Frame(Stopwatch.GetTimestamp() - start, backend.LastFrameStats, backend.LastFrameCellShare);
                     if (measured) options.Measured?.Invoke(meter.Finish());
                 }
                 else if (options.MeasureSeconds > 0 && options.MeasureFrom?.Invoke() != false) meter = new FrameMeter();

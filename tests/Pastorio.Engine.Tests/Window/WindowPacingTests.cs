@@ -55,7 +55,8 @@ public sealed class WindowPacingTests
         Application.TargetFrameRate = 30;
         var square = new GameObject("Square").AddComponent<SpriteRenderer>();
         square.Sprite = new PlaceholderCatalog().GetSprite("Square");
-        // A picture of a package, solid fills and text around it draw from the placeholder's page: one draw call.
+        // A picture of a package, solid fills and text around it draw from the placeholder's page: one draw call,
+        // in every frame, since a fill moves and what it uncovers and covers is drawn again.
         new GameObject("Picture and fills").AddComponent<PictureAndFills>().SortingOrder = 1;
         new GameObject("Main Camera").AddComponent<Camera>().OrthographicSize = 5f;
         var frames = 0;
@@ -84,6 +85,8 @@ public sealed class WindowPacingTests
 
     private sealed class PictureAndFills : Renderer
     {
+        private int _frame;
+
         private static readonly Sprite Picture = new("Picture", Texture2D.FromEncoded("Picture", new Pastorio.Content.Art.RgbaImage(8, 12).ToPng(), 8, 12), pixelsPerUnit: 4f);
 
         public override Rect Bounds => new(-2f, -2f, 4f, 4f);
@@ -92,7 +95,7 @@ public sealed class WindowPacingTests
         {
             backend.FillQuad(Quad.FromRect(new Rect(-2f, -2f, 2f, 2f)), Color.White);
             backend.DrawSprite(Picture, Rect.Unit, Quad.FromRect(new Rect(0f, 0f, 2f, 3f)), Color.White);
-            backend.FillEllipse(new Vector2(1f, -1f), new Vector2(0.5f, 0.5f), Color.White);
+            backend.FillEllipse(new Vector2(1f, -1f + (_frame++ % 8) * 0.05f), new Vector2(0.5f, 0.5f), Color.White);
             backend.DrawText("Ab", null, 1f, new Vector2(-2f, 2f), Color.White);
             backend.FillQuad(Quad.FromRect(new Rect(1f, 1f, 1f, 1f)), Color.White);
         }

@@ -1,0 +1,558 @@
+using System.Numerics;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>Where the compositor sends what it draws: quads in window pixels, and the scissor for quads it cannot cut.</summary>
+internal interface IQuadSink
+{
+    /// <summary>A quad of four corners, each with its texture coordinates; drawn as the triangles 0-1-2 and 0-2-3.</summary>
+    void Quad(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color color);
+
+    /// <summary>Clips the quads that follow to a window rectangle (pixels from the top left); none lifts the clip. Only a frame drawn as recorded uses it.</summary>
+    void Scissor((int X, int Y, int W, int H)? rect);
+
+    /// <summary>A solid fill in window pixels.</summary>
+    void Fill(float x0, float y0, float x1, float y1, Raylib_cs.Color color);
+}
+
+/// <summary>
+/// Puts a recorded frame on the window cell by cell (cells of <see cref="CellSize"/> pixels), so that
+/// software rendering fills each pixel about once:
+/// <list type="bullet">
+/// <item>Quads are walked from the front (the last drawn) to the back. A cell wholly inside an upright
+/// quad whose texels there are all opaque (and whose tint is) is covered: quads behind it skip that
+/// cell, and a quad covered in all its cells, or off the window, is not drawn at all.</item>
+/// <item>Each cell keeps a hash of the quads that show in it, in drawing order. When the window keeps
+/// its last frame between swaps (<see cref="KeepsLastFrame"/>), only the cells whose hash changed are
+/// drawn again; otherwise every cell is.</item>
+/// <item>A quad is cut to the cells it is drawn in, in as few rectangles as rows of equal runs allow,
+/// and to its clip, its texture coordinates following: an upright one as rectangles, a slanted one (a
+/// polygon's triangle, a line, a turned sprite) as its outline clipped to each rectangle.</item>
+/// <item>Cells that nothing opaque covers are filled with the background colour first; there is no clear.</item>
+/// </list>
+/// What reaches the window is the picture drawing every quad in order would give.
+/// </summary>
+internal sealed class FrameCompositor
+{
+    public const int CellSize = 16;
+
+    private FrameQuad[] _quads = new FrameQuad[1024];
+    private int _count;
+    private int[] _visible = new int[4096];
+    private int _visibleCount;
+    private bool[] _covered = [];
+    private bool[] _dirty = [];
+    private ulong[] _hash = [];
+    private ulong[] _previous = [];
+    private int _columns;
+    private int _rows;
+    private int _width;
+    private int _height;
+    private bool _previousValid;
+    private readonly List<(int Row0, int Row1, int Column0, int Column1)> _open = new();
+    private readonly List<(int Row0, int Row1, int Column0, int Column1)> _rects = new();
+
+    /// <summary>Whether the window's back buffer still holds the last frame when a frame starts (see <see cref="SwapProbe"/>).</summary>
+    public bool KeepsLastFrame { get; set; }
+
+    /// <summary>Whether hidden cells are left out and only changed cells drawn again; off draws every quad as recorded.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The colour of what nothing covers.</summary>
+    public Raylib_cs.Color Background { get; set; } = new(0, 0, 0, 255);
+
+    /// <summary>Quads recorded this frame.</summary>
+    public int Count => _count;
+
+    /// <summary>Cells drawn in the last frame composed, of <see cref="CellCount"/>.</summary>
+    public int DrawnCells { get; private set; }
+
+    public int CellCount => _columns * _rows;
+
+    /// <summary>Starts a frame of the given window size.</summary>
+    public void Begin(int width, int height)
+    {
+        _count = 0;
+        if (width == _width && height == _height) return;
+        _width = Math.Max(0, width);
+        _height = Math.Max(0, height);
+        _columns = (_width + CellSize - 1) / CellSize;
+        _rows = (_height + CellSize - 1) / CellSize;
+        var cells = _columns * _rows;
+        _covered = new bool[cells];
+        _dirty = new bool[cells];
+        _hash = new ulong[cells];
+        _previous = new ulong[cells];
+        _previousValid = false;
+    }
+
+    /// <summary>Adds a quad; answers its slot to fill in.</summary>
+    public ref FrameQuad Add()
+    {
+        if (_count == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        ref var q = ref _quads[_count++];
+        q = default;
+        return ref q;
+    }
+
+    /// <summary>Forgets what the window shows, so that the next frame draws every cell.</summary>
+    public void Invalidate() => _previousValid = false;
+
+    /// <summary>Marks a cell as changed whatever its hash says (a pixel drawn outside the recorded frame).</summary>
+    public void Touch(int x, int y)
+    {
+        var column = x / CellSize;
+        var row = y / CellSize;
+        if (column < 0 || row < 0 || column >= _columns || row >= _rows) return;
+        _previous[row * _columns + column] ^= 0x9E3779B97F4A7C15UL;
+    }
+
+    /// <summary>Draws the recorded frame through <paramref name="sink"/>.</summary>
+    public void Compose(IQuadSink sink)
+    {
+        if (!Enabled)
+        {
+            DrawAsRecorded(sink);
+            return;
+        }
+        var cells = _columns * _rows;
+        Array.Clear(_covered, 0, cells);
+        _visibleCount = 0;
+        for (var i = _count - 1; i >= 0; i--) FindWhereShown(ref _quads[i]);
+        HashCells();
+        var all = !_previousValid || !KeepsLastFrame;
+        var drawn = 0;
+        for (var c = 0; c < cells; c++)
+        {
+            var dirty = all || _hash[c] != _previous[c];
+            _dirty[c] = dirty;
+            if (dirty) drawn++;
+        }
+        DrawnCells = drawn;
+        (_previous, _hash) = (_hash, _previous);
+        _previousValid = true;
+        if (drawn == 0) return;
+        FillBackground(sink);
+        for (var i = 0; i < _count; i++)
+        {
+            ref var q = ref _quads[i];
+            if (q.Shows != QuadShows.Nowhere) DrawCut(ref q, sink);
+        }
+    }
+
+    private void DrawAsRecorded(IQuadSink sink)
+    {
+        sink.Fill(0f, 0f, _width, _height, Background);
+        var scissored = false;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var q = ref _quads[i];
+            if (q.Clipped != scissored || q.Clipped)
+            {
+                sink.Scissor(q.Clipped ? ScissorOf(in q) : null);
+                scissored = q.Clipped;
+            }
+            Whole(in q, sink);
+        }
+        if (scissored) sink.Scissor(null);
+        _previousValid = false;
+    }
+
+    private static (int X, int Y, int W, int H) ScissorOf(in FrameQuad q)
+    {
+        var x0 = (int)q.ClipX0;
+        var y0 = (int)q.ClipY0;
+        return (x0, y0, Math.Max(0, (int)q.ClipX1 - x0), Math.Max(0, (int)q.ClipY1 - y0));
+    }
+
+    /// <summary>Works out a quad's cells and which of them it shows in, then marks the cells it covers.</summary>
+    private void FindWhereShown(ref FrameQuad q)
+    {
+        float x0 = MathF.Min(MathF.Min(q.TopLeft.X, q.BottomLeft.X), MathF.Min(q.BottomRight.X, q.TopRight.X));
+        float x1 = MathF.Max(MathF.Max(q.TopLeft.X, q.BottomLeft.X), MathF.Max(q.BottomRight.X, q.TopRight.X));
+        float y0 = MathF.Min(MathF.Min(q.TopLeft.Y, q.BottomLeft.Y), MathF.Min(q.BottomRight.Y, q.TopRight.Y));
+        float y1 = MathF.Max(MathF.Max(q.TopLeft.Y, q.BottomLeft.Y), MathF.Max(q.BottomRight.Y, q.TopRight.Y));
+        q.Upright = MathF.Abs(q.TopLeft.X - q.BottomLeft.X) < 0.01f && MathF.Abs(q.TopRight.X - q.BottomRight.X) < 0.01f
+            && MathF.Abs(q.TopLeft.Y - q.TopRight.Y) < 0.01f && MathF.Abs(q.BottomLeft.Y - q.BottomRight.Y) < 0.01f
+            && x1 - x0 > 0.01f && y1 - y0 > 0.01f;
+        if (q.Clipped)
+        {
+            x0 = MathF.Max(x0, q.ClipX0);
+            y0 = MathF.Max(y0, q.ClipY0);
+            x1 = MathF.Min(x1, q.ClipX1);
+            y1 = MathF.Min(y1, q.ClipY1);
+        }
+        x0 = MathF.Max(x0, 0f);
+        y0 = MathF.Max(y0, 0f);
+        x1 = MathF.Min(x1, _width);
+        y1 = MathF.Min(y1, _height);
+        if (x1 <= x0 || y1 <= y0 || q.Color.A == 0)
+        {
+            q.Shows = QuadShows.Nowhere;
+            return;
+        }
+        (q.X0, q.Y0, q.X1, q.Y1) = (x0, y0, x1, y1);
+        q.CellX0 = (int)(x0 / CellSize);
+        q.CellY0 = (int)(y0 / CellSize);
+        q.CellX1 = Math.Min(_columns - 1, (int)MathF.Ceiling(x1 / CellSize) - 1);
+        q.CellY1 = Math.Min(_rows - 1, (int)MathF.Ceiling(y1 / CellSize) - 1);
+
+        var start = _visibleCount;
+        var hidden = 0;
+        for (var row = q.CellY0; row <= q.CellY1; row++)
+        {
+            var at = row * _columns;
+            for (var column = q.CellX0; column <= q.CellX1; column++)
+            {
+                var cell = at + column;
+                if (_covered[cell])
+                {
+                    hidden++;
+                    continue;
+                }
+                if (_visibleCount == _visible.Length) Array.Resize(ref _visible, _visible.Length * 2);
+                _visible[_visibleCount++] = cell;
+            }
+        }
+        var shown = _visibleCount - start;
+        if (shown == 0)
+        {
+            q.Shows = QuadShows.Nowhere;
+            _visibleCount = start;
+            return;
+        }
+        if (hidden == 0)
+        {
+            q.Shows = QuadShows.Whole;
+            _visibleCount = start;
+        }
+        else
+        {
+            q.Shows = QuadShows.Partly;
+            q.VisibleStart = start;
+            q.VisibleCount = shown;
+        }
+        if (q.Upright && q.Color.A == 255 && q.Opacity is not null) Cover(ref q);
+    }
+
+    /// <summary>Marks the cells that lie wholly inside the quad where its texels are opaque.</summary>
+    private void Cover(ref FrameQuad q)
+    {
+        var opacity = q.Opacity!;
+        for (var row = q.CellY0; row <= q.CellY1; row++)
+        {
+            float cy0 = row * CellSize, cy1 = MathF.Min(cy0 + CellSize, _height);
+            if (cy0 < q.Y0 || cy1 > q.Y1) continue;
+            var at = row * _columns;
+            for (var column = q.CellX0; column <= q.CellX1; column++)
+            {
+                var cell = at + column;
+                if (_covered[cell]) continue;
+                float cx0 = column * CellSize, cx1 = MathF.Min(cx0 + CellSize, _width);
+                if (cx0 < q.X0 || cx1 > q.X1) continue;
+                if (opacity.IsSolid || OpaqueUnder(in q, opacity, cx0, cy0, cx1, cy1)) _covered[cell] = true;
+            }
+        }
+    }
+
+    /// <summary>Whether the texels a window rectangle of an upright quad samples are all opaque (one texel of margin for filtering).</summary>
+    private static bool OpaqueUnder(in FrameQuad q, OpacityMap opacity, float x0, float y0, float x1, float y1)
+    {
+        var ua = q.UAt(x0) * q.TexelsX - q.OriginX;
+        var ub = q.UAt(x1) * q.TexelsX - q.OriginX;
+        var va = q.VAt(y0) * q.TexelsY - q.OriginY;
+        var vb = q.VAt(y1) * q.TexelsY - q.OriginY;
+        return opacity.IsOpaque(MathF.Floor(MathF.Min(ua, ub)) - 1f, MathF.Floor(MathF.Min(va, vb)) - 1f,
+            MathF.Ceiling(MathF.Max(ua, ub)) + 1f, MathF.Ceiling(MathF.Max(va, vb)) + 1f);
+    }
+
+    private void HashCells()
+    {
+        var cells = _columns * _rows;
+        const ulong seed = 0xCBF29CE484222325UL;
+        var background = Mix(seed, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
+        for (var c = 0; c < cells; c++) _hash[c] = background;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var q = ref _quads[i];
+            if (q.Shows == QuadShows.Nowhere) continue;
+            var h = HashOf(in q);
+            q.Hash = h;
+            if (q.Shows == QuadShows.Partly)
+            {
+                for (var k = 0; k < q.VisibleCount; k++)
+                {
+                    var cell = _visible[q.VisibleStart + k];
+                    _hash[cell] = Mix(_hash[cell], h);
+                }
+                continue;
+            }
+            for (var row = q.CellY0; row <= q.CellY1; row++)
+            {
+                var at = row * _columns;
+                for (var column = q.CellX0; column <= q.CellX1; column++) _hash[at + column] = Mix(_hash[at + column], h);
+            }
+        }
+    }
+
+    private void FillBackground(IQuadSink sink)
+    {
+        _rects.Clear();
+        _open.Clear();
+        for (var row = 0; row < _rows; row++)
+        {
+            var at = row * _columns;
+            var column = 0;
+            while (column < _columns)
+            {
+                var cell = at + column;
+                if (!_dirty[cell] || _covered[cell])
+                {
+                    column++;
+                    continue;
+                }
+                var start = column;
+                while (column < _columns && _dirty[at + column] && !_covered[at + column]) column++;
+                AddRun(row, start, column - 1);
+            }
+        }
+        CloseAll();
+        foreach (var (row0, row1, column0, column1) in _rects)
+        {
+            sink.Fill(column0 * CellSize, row0 * CellSize, MathF.Min((column1 + 1) * CellSize, _width), MathF.Min((row1 + 1) * CellSize, _height), Background);
+        }
+    }
+
+    /// <summary>Draws an upright quad in the changed cells it shows in, cut into rectangles of cells.</summary>
+    private void DrawCut(ref FrameQuad q, IQuadSink sink)
+    {
+        _rects.Clear();
+        _open.Clear();
+        var total = (q.CellX1 - q.CellX0 + 1) * (q.CellY1 - q.CellY0 + 1);
+        var drawn = 0;
+        if (q.Shows == QuadShows.Whole)
+        {
+            for (var row = q.CellY0; row <= q.CellY1; row++)
+            {
+                var at = row * _columns;
+                var column = q.CellX0;
+                while (column <= q.CellX1)
+                {
+                    if (!_dirty[at + column])
+                    {
+                        column++;
+                        continue;
+                    }
+                    var start = column;
+                    while (column <= q.CellX1 && _dirty[at + column]) column++;
+                    drawn += column - start;
+                    AddRun(row, start, column - 1);
+                }
+            }
+        }
+        else
+        {
+            var k = q.VisibleStart;
+            var end = q.VisibleStart + q.VisibleCount;
+            while (k < end)
+            {
+                var cell = _visible[k];
+                if (!_dirty[cell])
+                {
+                    k++;
+                    continue;
+                }
+                var row = cell / _columns;
+                var start = cell % _columns;
+                var last = start;
+                k++;
+                // A run ends with its row: the next row's first cell follows the last one in the list.
+                while (k < end && last + 1 < _columns && _visible[k] == row * _columns + last + 1 && _dirty[_visible[k]])
+                {
+                    last++;
+                    k++;
+                }
+                drawn += last - start + 1;
+                AddRun(row, start, last);
+            }
+        }
+        if (drawn == 0) return;
+        if (drawn == total)
+        {
+            DrawPart(in q, q.X0, q.Y0, q.X1, q.Y1, sink);
+            return;
+        }
+        CloseAll();
+        foreach (var (row0, row1, column0, column1) in _rects)
+        {
+            var x0 = MathF.Max(q.X0, column0 * CellSize);
+            var x1 = MathF.Min(q.X1, (column1 + 1) * CellSize);
+            var y0 = MathF.Max(q.Y0, row0 * CellSize);
+            var y1 = MathF.Min(q.Y1, (row1 + 1) * CellSize);
+            DrawPart(in q, x0, y0, x1, y1, sink);
+        }
+    }
+
+    private void DrawPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
+    {
+        if (!q.Upright)
+        {
+            DrawSlantedPart(in q, x0, y0, x1, y1, sink);
+            return;
+        }
+        // The quad itself where the part is all of it, so that its corners stay exactly as recorded.
+        if (x0 <= MathF.Min(q.TopLeft.X, q.TopRight.X) && x1 >= MathF.Max(q.TopLeft.X, q.TopRight.X)
+            && y0 <= MathF.Min(q.TopLeft.Y, q.BottomLeft.Y) && y1 >= MathF.Max(q.TopLeft.Y, q.BottomLeft.Y))
+        {
+            Whole(in q, sink);
+            return;
+        }
+        float u0 = q.UAt(x0), u1 = q.UAt(x1), v0 = q.VAt(y0), v1 = q.VAt(y1);
+        sink.Quad(q.Texture, new(x0, y0), new(u0, v0), new(x0, y1), new(u0, v1), new(x1, y1), new(u1, v1), new(x1, y0), new(u1, v0), q.Color);
+    }
+
+    /// <summary>
+    /// Draws the part of a slanted quad (a parallelogram, or a triangle with its last two corners alike)
+    /// inside a window rectangle: its outline clipped to the rectangle, drawn as a fan two triangles a quad,
+    /// each corner's texture coordinates following the quad's own mapping.
+    /// </summary>
+    private void DrawSlantedPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
+    {
+        if (!q.Clipped && x0 <= Min4X(in q) && x1 >= Max4X(in q) && y0 <= Min4Y(in q) && y1 >= Max4Y(in q))
+        {
+            Whole(in q, sink);
+            return;
+        }
+        Span<Vector2> a = stackalloc Vector2[12];
+        Span<Vector2> b = stackalloc Vector2[12];
+        var n = 0;
+        a[n++] = q.TopLeft;
+        a[n++] = q.BottomLeft;
+        a[n++] = q.BottomRight;
+        if (q.TopRight != q.BottomRight) a[n++] = q.TopRight;
+        n = ClipPolygon(a, n, b, 0, x0);
+        n = ClipPolygon(b, n, a, 1, x1);
+        n = ClipPolygon(a, n, b, 2, y0);
+        n = ClipPolygon(b, n, a, 3, y1);
+        if (n < 3) return;
+        // The quad's mapping: p = TopLeft + s (BottomLeft - TopLeft) + t (BottomRight - BottomLeft).
+        var e1 = q.BottomLeft - q.TopLeft;
+        var e2 = q.BottomRight - q.BottomLeft;
+        var det = e1.X * e2.Y - e1.Y * e2.X;
+        if (MathF.Abs(det) < 1e-6f) return;
+        for (var i = 1; i + 1 < n; i += 2)
+        {
+            var c = i + 2 < n ? a[i + 2] : a[i + 1];
+            Vector2 p0 = a[0], p1 = a[i], p2 = a[i + 1];
+            var (u0, v0) = Map(in q, p0, e1, e2, det);
+            var (u1, v1) = Map(in q, p1, e1, e2, det);
+            var (u2, v2) = Map(in q, p2, e1, e2, det);
+            var (u3, v3) = Map(in q, c, e1, e2, det);
+            sink.Quad(q.Texture, p0, new(u0, v0), p1, new(u1, v1), p2, new(u2, v2), c, new(u3, v3), q.Color);
+        }
+    }
+
+    /// <summary>The quad as recorded.</summary>
+    private static void Whole(in FrameQuad q, IQuadSink sink) =>
+        sink.Quad(q.Texture, q.TopLeft, new(q.U0, q.VTop), q.BottomLeft, new(q.U0, q.VBottom), q.BottomRight, new(q.U1, q.VBottom), q.TopRight, new(q.U1, q.VTop), q.Color);
+
+    private static (float U, float V) Map(in FrameQuad q, Vector2 p, Vector2 e1, Vector2 e2, float det)
+    {
+        var d = p - q.TopLeft;
+        var s = (d.X * e2.Y - d.Y * e2.X) / det;
+        var t = (e1.X * d.Y - e1.Y * d.X) / det;
+        return (q.U0 + t * (q.U1 - q.U0), q.VTop + s * (q.VBottom - q.VTop));
+    }
+
+    /// <summary>Clips a convex outline to one side of an axis line (0: x ≥ at, 1: x ≤ at, 2: y ≥ at, 3: y ≤ at).</summary>
+    private static int ClipPolygon(ReadOnlySpan<Vector2> from, int count, Span<Vector2> to, int side, float at)
+    {
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = from[i];
+            var next = from[(i + 1) % count];
+            var pIn = Inside(p, side, at);
+            var nextIn = Inside(next, side, at);
+            if (pIn) to[n++] = p;
+            if (pIn != nextIn)
+            {
+                var value = side < 2 ? (at - p.X) / (next.X - p.X) : (at - p.Y) / (next.Y - p.Y);
+                var cut = p + (next - p) * value;
+                // Keep the cut exactly on the line.
+                if (side < 2) cut.X = at;
+                else cut.Y = at;
+                to[n++] = cut;
+            }
+        }
+        return n;
+    }
+
+    private static bool Inside(Vector2 p, int side, float at) => side switch
+    {
+        0 => p.X >= at,
+        1 => p.X <= at,
+        2 => p.Y >= at,
+        _ => p.Y <= at,
+    };
+
+    private static float Min4X(in FrameQuad q) => MathF.Min(MathF.Min(q.TopLeft.X, q.BottomLeft.X), MathF.Min(q.BottomRight.X, q.TopRight.X));
+
+    private static float Max4X(in FrameQuad q) => MathF.Max(MathF.Max(q.TopLeft.X, q.BottomLeft.X), MathF.Max(q.BottomRight.X, q.TopRight.X));
+
+    private static float Min4Y(in FrameQuad q) => MathF.Min(MathF.Min(q.TopLeft.Y, q.BottomLeft.Y), MathF.Min(q.BottomRight.Y, q.TopRight.Y));
+
+    private static float Max4Y(in FrameQuad q) => MathF.Max(MathF.Max(q.TopLeft.Y, q.BottomLeft.Y), MathF.Max(q.BottomRight.Y, q.TopRight.Y));
+
+    /// <summary>Adds a run of cells in a row, growing the rectangle above it when the run is the same.</summary>
+    private void AddRun(int row, int column0, int column1)
+    {
+        for (var i = 0; i < _open.Count; i++)
+        {
+            var open = _open[i];
+            if (open.Row1 == row - 1 && open.Column0 == column0 && open.Column1 == column1)
+            {
+                _open[i] = (open.Row0, row, column0, column1);
+                return;
+            }
+        }
+        // Rectangles that stopped growing before this row are done.
+        for (var i = _open.Count - 1; i >= 0; i--)
+        {
+            if (_open[i].Row1 < row - 1)
+            {
+                _rects.Add(_open[i]);
+                _open.RemoveAt(i);
+            }
+        }
+        _open.Add((row, row, column0, column1));
+    }
+
+    private void CloseAll()
+    {
+        _rects.AddRange(_open);
+        _open.Clear();
+    }
+
+    private static ulong HashOf(in FrameQuad q)
+    {
+        var h = Mix(0x84222325CBF29CE4UL, q.Texture);
+        h = Mix(h, Bits(q.TopLeft.X, q.TopLeft.Y));
+        h = Mix(h, Bits(q.BottomLeft.X, q.BottomLeft.Y));
+        h = Mix(h, Bits(q.BottomRight.X, q.BottomRight.Y));
+        h = Mix(h, Bits(q.TopRight.X, q.TopRight.Y));
+        h = Mix(h, Bits(q.U0, q.VTop));
+        h = Mix(h, Bits(q.U1, q.VBottom));
+        h = Mix(h, (ulong)q.Color.R | (ulong)q.Color.G << 8 | (ulong)q.Color.B << 16 | (ulong)q.Color.A << 24);
+        return Mix(h, Bits(q.X0, q.Y0) ^ Bits(q.X1, q.Y1) * 31UL);
+    }
+
+    private static ulong Bits(float a, float b) => (ulong)(uint)BitConverter.SingleToInt32Bits(a) | (ulong)(uint)BitConverter.SingleToInt32Bits(b) << 32;
+
+    private static ulong Mix(ulong h, ulong value)
+    {
+        h ^= value + 0x9E3779B97F4A7C15UL + (h << 6) + (h >> 2);
+        h *= 0xFF51AFD7ED558CCDUL;
+        return h ^ (h >> 33);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Pastorio.Engine.Raylib;
+
+/// <summary>
+/// One textured quad of a frame as the backend recorded it, in window pixels from the top left: the
+/// corners, the texture coordinates at the top-left and bottom-right corners of the image, the tint,
+/// and the clip it was drawn under. What the compositor works out about it (its cells, whether it
+/// shows, its hash) is kept alongside.
+/// </summary>
+internal struct FrameQuad
+{
+    public uint Texture;
+    public Vector2 TopLeft;
+    public Vector2 BottomLeft;
+    public Vector2 BottomRight;
+    public Vector2 TopRight;
+    public float U0;
+    public float VTop;
+    public float U1;
+    public float VBottom;
+    public Raylib_cs.Color Color;
+
+    /// <summary>Where the texture's opacity is known: its map, and how texture coordinates turn into the map's texels.</summary>
+    public OpacityMap? Opacity;
+    public float TexelsX;
+    public float TexelsY;
+    public float OriginX;
+    public float OriginY;
+
+    /// <summary>The clip (window pixels, top left), when one was set.</summary>
+    public bool Clipped;
+    public float ClipX0;
+    public float ClipY0;
+    public float ClipX1;
+    public float ClipY1;
+
+    // Worked out by the compositor.
+    internal float X0;
+    internal float Y0;
+    internal float X1;
+    internal float Y1;
+    internal int CellX0;
+    internal int CellY0;
+    internal int CellX1;
+    internal int CellY1;
+    internal QuadShows Shows;
+    internal int VisibleStart;
+    internal int VisibleCount;
+    internal ulong Hash;
+    internal bool Upright;
+
+    /// <summary>The texture coordinate across at window x (the image is upright: its edges follow the pixel axes).</summary>
+    internal readonly float UAt(float x) => U0 + (x - TopLeft.X) / (TopRight.X - TopLeft.X) * (U1 - U0);
+
+    /// <summary>The texture coordinate down at window y (upright image).</summary>
+    internal readonly float VAt(float y) => VTop + (y - TopLeft.Y) / (BottomLeft.Y - TopLeft.Y) * (VBottom - VTop);
+}
+
+internal enum QuadShows : byte
+{
+    /// <summary>Off the window, or hidden behind opaque quads drawn after it.</summary>
+    Nowhere,
+
+    /// <summary>In every cell it touches.</summary>
+    Whole,
+
+    /// <summary>In some of its cells only (listed apart).</summary>
+    Partly,
+}
