@@ -8,7 +8,8 @@ namespace Pastorio.Engine.Raylib;
 /// the pictures of the asset packages alike, so a scene draws from a few textures and batches. Each image
 /// is uploaded into its place once, with its outer pixels repeated one pixel out into the gap, so that a
 /// stretched image filters towards its own edge and not towards the empty page. Every page starts with a
-/// small white patch, whose middle lets solid fills draw from the page they sit between.
+/// small white patch, whose middle lets solid fills draw from the page they sit between, and a white disc
+/// with a smooth rim, which an ellipse of any size and colour is drawn from as one quad.
 /// </summary>
 internal sealed unsafe class PlaceholderPages : IDisposable
 {
@@ -16,6 +17,8 @@ internal sealed unsafe class PlaceholderPages : IDisposable
     private const int Gap = 2;
 
     private const int WhiteSize = 6;
+
+    private const int DiscSize = 64;
 
     private readonly List<Raylib_cs.Texture2D> _pages = new();
     private int _x;
@@ -34,6 +37,15 @@ internal sealed unsafe class PlaceholderPages : IDisposable
         }
         return false;
     }
+
+    /// <summary>The first page, or 0 before anything was packed.</summary>
+    public uint First => _pages.Count > 0 ? _pages[0].Id : 0;
+
+    /// <summary>Where in every page (pixels) the white disc lies: right of the white patch, on the first shelf.</summary>
+    public static Rectangle DiscPlace => new(WhiteSize + 2 * Gap + 1, 1, DiscSize, DiscSize);
+
+    /// <summary>Where the disc is opaque, in the disc's own pixels.</summary>
+    public static OpacityMap DiscOpacity { get; } = new(Disc(), DiscSize, DiscSize);
 
     /// <summary>Where in every page (0–1) a fill finds pure white.</summary>
     public static System.Numerics.Vector2 White => new((1 + WhiteSize / 2f) / PageSize, (1 + WhiteSize / 2f) / PageSize);
@@ -105,5 +117,31 @@ internal sealed unsafe class PlaceholderPages : IDisposable
         var white = RL.GenImageColor(WhiteSize, WhiteSize, new Raylib_cs.Color(255, 255, 255, 255));
         Add(white);
         RL.UnloadImage(white);
+        var disc = Disc();
+        fixed (byte* p = disc)
+        {
+            var (_, place) = Add(new Image { Data = p, Width = DiscSize, Height = DiscSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            System.Diagnostics.Debug.Assert(place.X == DiscPlace.X && place.Y == DiscPlace.Y, "the disc lies where every page keeps it");
+        }
+    }
+
+    /// <summary>A white disc filling the square, its rim a pixel wide and blended.</summary>
+    private static byte[] Disc()
+    {
+        var pixels = new byte[DiscSize * DiscSize * 4];
+        const float radius = DiscSize / 2f;
+        for (var y = 0; y < DiscSize; y++)
+        {
+            for (var x = 0; x < DiscSize; x++)
+            {
+                var dx = x + 0.5f - radius;
+                var dy = y + 0.5f - radius;
+                var coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                var at = (y * DiscSize + x) * 4;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
+                pixels[at + 3] = (byte)MathF.Round(coverage * 255f);
+            }
+        }
+        return pixels;
     }
 }

@@ -155,6 +155,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         var mid = ToPixels(center);
         var rx = radii.X * _ppu;
         var ry = radii.Y * _ppu;
+        // One quad from the disc of the page fills draw from, batching with its neighbours; a fan of triangles before any page exists.
+        var (page, _) = Solid();
+        if (_textures.IsPage(page))
+        {
+            var disc = PlaceholderPages.DiscPlace;
+            const float size = PlaceholderPages.PageSize;
+            ref var q = ref Record(page, new Vector2(mid.X - rx, mid.Y - ry), new Vector2(mid.X - rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y - ry),
+                disc.X / size, disc.Y / size, (disc.X + disc.Width) / size, (disc.Y + disc.Height) / size, c);
+            q.Opacity = PlaceholderPages.DiscOpacity;
+            q.TexelsX = q.TexelsY = size;
+            q.OriginX = disc.X;
+            q.OriginY = disc.Y;
+            return;
+        }
         var segments = Math.Clamp((int)(MathF.Max(rx, ry) / 2f), 12, 64);
         var prev = mid + new Vector2(rx, 0f);
         for (var i = 1; i <= segments; i++)
@@ -311,10 +325,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
 
     /// <summary>
     /// Where a solid fill draws from: the white patch of the page the last draw used, so that fills between
-    /// sprites of one page stay in their batch; else raylib's white texture.
+    /// sprites of one page stay in their batch; after a texture of its own, the first page's (most sprites
+    /// are there); raylib's white texture before any page exists.
     /// </summary>
-    private (uint Texture, Vector2 White) Solid() =>
-        _lastTexture != 0 && _textures.IsPage(_lastTexture) ? (_lastTexture, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
+    private (uint Texture, Vector2 White) Solid()
+    {
+        if (_lastTexture != 0 && _textures.IsPage(_lastTexture)) return (_lastTexture, PlaceholderPages.White);
+        var first = _textures.FirstPage;
+        return first != 0 ? (first, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
+    }
 
     /// <summary>Sends one quad in window pixels to raylib's batch: four corners, each with its texture coordinates.</summary>
     private void QuadPixels(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color c)

@@ -60,6 +60,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// <summary>Whether <paramref name="texture"/> is a shared page, where fills find white (<see cref="PlaceholderPages.White"/>).</summary>
     public bool IsPage(uint texture) => _pages.IsPage(texture);
 
+    /// <summary>The first shared page, or 0 before anything was packed.</summary>
+    public uint FirstPage => _pages.First;
+
     public void Dispose()
     {
         foreach (var t in _loaded) RL.UnloadTexture(t);

@@ -22,6 +22,9 @@ public sealed class SampleArt
     /// <summary>Pixels of a unit frame, square.</summary>
     public const int FrameSize = 128;
 
+    /// <summary>Frames in a row of a unit's sheet.</summary>
+    public const int SheetColumns = 4;
+
     /// <summary>Pixels of an atlas icon, square.</summary>
     public const int IconSize = 64;
 
@@ -152,14 +155,16 @@ public sealed class SampleArt
     private void AddUnitSheet(AssetPackageWriter writer, UnitSprite sprite)
     {
         var frames = FramesOf(sprite.Package, sprite.Sprite);
-        var sheet = new RgbaImage(FrameSize * frames.Count, FrameSize);
+        // Rows of a few frames, so that a sheet stays small enough to share a texture page with others.
+        var columns = Math.Min(SheetColumns, frames.Count);
+        var sheet = new RgbaImage(FrameSize * columns, FrameSize * ((frames.Count + columns - 1) / columns));
         var placed = new List<SpriteFrame>(frames.Count);
         var (sx, sy) = sprite.IsBuilding ? (Math.Max(1, sprite.Size / 10), Math.Max(1, sprite.Size % 10)) : (1, 1);
         var onGround = frames.Any(f => f.Layers.Count > 0 && f.Layers[0].StartsWith(GroundLayer, StringComparison.Ordinal));
         for (var i = 0; i < frames.Count; i++)
         {
             var frame = Compose(frames[i].Layers, sx, sy);
-            sheet.Draw(frame, i * FrameSize, 0, FrameSize, FrameSize);
+            sheet.Draw(frame, i % columns * FrameSize, i / columns * FrameSize, FrameSize, FrameSize);
         }
 
         // World units across the picture: a building's footprint is (sx + sy) units wide, an animal's body grows with its size class.
@@ -179,7 +184,7 @@ public sealed class SampleArt
             across = (sx + sy) * 0.95f;
             pivotY = 0.18f;
         }
-        for (var i = 0; i < frames.Count; i++) placed.Add(new SpriteFrame(frames[i].Frame, i * FrameSize, 0, FrameSize, FrameSize, 0.5f, pivotY));
+        for (var i = 0; i < frames.Count; i++) placed.Add(new SpriteFrame(frames[i].Frame, i % columns * FrameSize, i / columns * FrameSize, FrameSize, FrameSize, 0.5f, pivotY));
         writer.AddSpriteSheet(sprite.Sprite, sheet.ToPng(), placed, FrameSize / across);
     }
 

@@ -81,6 +81,9 @@ public sealed class SampleArtBuildTests : IClassFixture<SampleArtBuildTests.OwnB
             {
                 Assert.False(frame.Texture.IsPlaceholder);
                 Assert.Equal(SampleArt.FrameSize, (int)frame.Region.Width);
+                // Sheets of many frames wrap into rows: small enough for the window to pack into its shared pages.
+                Assert.InRange(frame.Texture.Width, SampleArt.FrameSize, SampleArt.FrameSize * SampleArt.SheetColumns);
+                Assert.InRange(frame.Texture.Height, SampleArt.FrameSize, 512);
                 if (!building) continue;
                 // A building's picture spans (nearly) its footprint's width: x + y tiles of one unit each way.
                 var across = size / 10 + size % 10;
