@@ -7,13 +7,14 @@ using RL = Raylib_cs.Raylib;
 namespace Pastorio.Engine.Raylib;
 
 /// <summary>
-/// Draws through raylib's batcher: every shape becomes textured quads in call order (solid fills use
+/// Draws through raylib: every shape becomes textured quads in call order (solid fills use
 /// the white patch of a texture page, or raylib's white texture), which the engine has already sorted
 /// by layer. Pass units are turned into window pixels here (y flips to raylib's top-left origin). The
 /// quads of a frame are recorded and put on the window at its end by the <see cref="FrameCompositor"/>,
 /// which leaves out what lies hidden behind opaque quads and what has not changed since the last frame;
-/// clips travel with each quad. Consecutive quads with one texture share a draw call; the frame's draw
-/// calls and texture switches are counted as raylib's batch makes them.
+/// clips travel with each quad. What it draws goes into a <see cref="QuadBatch"/>, where consecutive quads
+/// with one texture share a draw call; the frame's draw calls and texture switches are counted as the
+/// batch makes them.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDisposable
 {
@@ -23,6 +24,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     private readonly DrawCallCounter _counter = new();
     private readonly FrameCompositor _compositor = new();
     private readonly SwapProbe _probe = new();
+    private readonly QuadBatch _batch = new();
     private (int X, int Y, int W, int H)? _scissor;
     private uint _lastTexture;
     private CameraView _view;
@@ -80,6 +82,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
             Fill(0f, _screenHeight - 1, 1f, _screenHeight, marker);
             _compositor.Touch(0, _screenHeight - 1);
         }
+        _batch.Draw();
         Rlgl.DrawRenderBatchActive();
         _counter.EndFrame();
         _text.EndFrame();
@@ -241,6 +244,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     public void Dispose()
     {
         // the fonts first: those moved into the texture pages must not free the pages
+        _batch.Dispose();
         _text.Dispose();
         _textures.Dispose();
     }
@@ -266,6 +270,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     void IQuadSink.Scissor((int X, int Y, int W, int H)? rect)
     {
         if (rect == _scissor) return;
+        _batch.Draw();
         _counter.Flush();
         _scissor = rect;
         if (rect is { } px) RL.BeginScissorMode(px.X, px.Y, px.W, px.H);
@@ -335,23 +340,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         return first != 0 ? (first, PlaceholderPages.White) : (Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
     }
 
-    /// <summary>Sends one quad in window pixels to raylib's batch: four corners, each with its texture coordinates.</summary>
+    /// <summary>Adds one quad in window pixels to the batch: four corners, each with its texture coordinates.</summary>
     private void QuadPixels(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color c)
     {
-        if (Rlgl.CheckRenderBatchLimit(4)) _counter.Flush();
+        if (_batch.IsFull)
+        {
+            _batch.Draw();
+            _counter.Flush();
+        }
         _counter.Draw(texture);
         _lastTexture = texture;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(uv2.X, uv2.Y);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(uv3.X, uv3.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.End();
+        _batch.Add(texture, p0, uv0, p1, uv1, p2, uv2, p3, uv3, c);
     }
 }
