@@ -34,13 +34,15 @@ internal interface IQuadSink
 /// </summary>
 internal sealed class FrameCompositor
 {
-    public const int CellSize = 16;
+    public const int CellSize = 8;
 
     private FrameQuad[] _quads = new FrameQuad[1024];
     private int _count;
     private int[] _visible = new int[4096];
     private int _visibleCount;
-    private bool[] _covered = [];
+    private byte[] _covered = [];
+    private float[] _texelColumns = new float[64];
+    private float[] _texelRows = new float[64];
     private bool[] _dirty = [];
     private ulong[] _hash = [];
     private ulong[] _previous = [];
@@ -79,7 +81,7 @@ internal sealed class FrameCompositor
         _columns = (_width + CellSize - 1) / CellSize;
         _rows = (_height + CellSize - 1) / CellSize;
         var cells = _columns * _rows;
-        _covered = new bool[cells];
+        _covered = new byte[cells];
         _dirty = new bool[cells];
         _hash = new ulong[cells];
         _previous = new ulong[cells];
@@ -197,40 +199,34 @@ internal sealed class FrameCompositor
         q.CellX1 = Math.Min(_columns - 1, (int)MathF.Ceiling(x1 / CellSize) - 1);
         q.CellY1 = Math.Min(_rows - 1, (int)MathF.Ceiling(y1 / CellSize) - 1);
 
-        var start = _visibleCount;
+        // Count the covered cells first: most quads have none, and need no list of where they show.
+        var width = q.CellX1 - q.CellX0 + 1;
         var hidden = 0;
-        for (var row = q.CellY0; row <= q.CellY1; row++)
-        {
-            var at = row * _columns;
-            for (var column = q.CellX0; column <= q.CellX1; column++)
-            {
-                var cell = at + column;
-                if (_covered[cell])
-                {
-                    hidden++;
-                    continue;
-                }
-                if (_visibleCount == _visible.Length) Array.Resize(ref _visible, _visible.Length * 2);
-                _visible[_visibleCount++] = cell;
-            }
-        }
-        var shown = _visibleCount - start;
-        if (shown == 0)
+        for (var row = q.CellY0; row <= q.CellY1; row++) hidden += _covered.AsSpan(row * _columns + q.CellX0, width).Count((byte)1);
+        var total = width * (q.CellY1 - q.CellY0 + 1);
+        if (hidden == total)
         {
             q.Shows = QuadShows.Nowhere;
-            _visibleCount = start;
             return;
         }
         if (hidden == 0)
         {
             q.Shows = QuadShows.Whole;
-            _visibleCount = start;
         }
         else
         {
             q.Shows = QuadShows.Partly;
-            q.VisibleStart = start;
-            q.VisibleCount = shown;
+            q.VisibleStart = _visibleCount;
+            q.VisibleCount = total - hidden;
+            if (_visibleCount + q.VisibleCount > _visible.Length) Array.Resize(ref _visible, Math.Max(_visible.Length * 2, _visibleCount + q.VisibleCount));
+            for (var row = q.CellY0; row <= q.CellY1; row++)
+            {
+                var at = row * _columns;
+                for (var column = q.CellX0; column <= q.CellX1; column++)
+                {
+                    if (_covered[at + column] == 0) _visible[_visibleCount++] = at + column;
+                }
+            }
         }
         if (q.Upright && q.Color.A == 255 && q.Opacity is not null) Cover(ref q);
     }
@@ -238,32 +234,48 @@ internal sealed class FrameCompositor
     /// <summary>Marks the cells that lie wholly inside the quad where its texels are opaque.</summary>
     private void Cover(ref FrameQuad q)
     {
+        // The cells wholly inside, the window's last partial cells counting as whole where the quad reaches the edge.
+        var column0 = (int)MathF.Ceiling(q.X0 / CellSize);
+        var row0 = (int)MathF.Ceiling(q.Y0 / CellSize);
+        var column1 = q.X1 >= _width ? _columns - 1 : (int)(q.X1 / CellSize) - 1;
+        var row1 = q.Y1 >= _height ? _rows - 1 : (int)(q.Y1 / CellSize) - 1;
+        if (column1 < column0 || row1 < row0) return;
         var opacity = q.Opacity!;
-        for (var row = q.CellY0; row <= q.CellY1; row++)
+        if (opacity.IsSolid)
         {
-            float cy0 = row * CellSize, cy1 = MathF.Min(cy0 + CellSize, _height);
-            if (cy0 < q.Y0 || cy1 > q.Y1) continue;
-            var at = row * _columns;
-            for (var column = q.CellX0; column <= q.CellX1; column++)
+            for (var row = row0; row <= row1; row++) _covered.AsSpan(row * _columns + column0, column1 - column0 + 1).Fill(1);
+            return;
+        }
+        // The texels each column and each row of cells samples (one texel of margin for filtering).
+        var columns = column1 - column0 + 1;
+        var rows = row1 - row0 + 1;
+        if (_texelColumns.Length < 2 * columns) _texelColumns = new float[2 * columns];
+        if (_texelRows.Length < 2 * rows) _texelRows = new float[2 * rows];
+        for (var i = 0; i < columns; i++)
+        {
+            float cx0 = (column0 + i) * CellSize, cx1 = MathF.Min(cx0 + CellSize, _width);
+            var ua = q.UAt(cx0) * q.TexelsX - q.OriginX;
+            var ub = q.UAt(cx1) * q.TexelsX - q.OriginX;
+            _texelColumns[2 * i] = MathF.Floor(MathF.Min(ua, ub)) - 1f;
+            _texelColumns[2 * i + 1] = MathF.Ceiling(MathF.Max(ua, ub)) + 1f;
+        }
+        for (var j = 0; j < rows; j++)
+        {
+            float cy0 = (row0 + j) * CellSize, cy1 = MathF.Min(cy0 + CellSize, _height);
+            var va = q.VAt(cy0) * q.TexelsY - q.OriginY;
+            var vb = q.VAt(cy1) * q.TexelsY - q.OriginY;
+            _texelRows[2 * j] = MathF.Floor(MathF.Min(va, vb)) - 1f;
+            _texelRows[2 * j + 1] = MathF.Ceiling(MathF.Max(va, vb)) + 1f;
+        }
+        for (var j = 0; j < rows; j++)
+        {
+            var at = (row0 + j) * _columns + column0;
+            for (var i = 0; i < columns; i++)
             {
-                var cell = at + column;
-                if (_covered[cell]) continue;
-                float cx0 = column * CellSize, cx1 = MathF.Min(cx0 + CellSize, _width);
-                if (cx0 < q.X0 || cx1 > q.X1) continue;
-                if (opacity.IsSolid || OpaqueUnder(in q, opacity, cx0, cy0, cx1, cy1)) _covered[cell] = true;
+                if (_covered[at + i] != 0) continue;
+                if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) _covered[at + i] = 1;
             }
         }
-    }
-
-    /// <summary>Whether the texels a window rectangle of an upright quad samples are all opaque (one texel of margin for filtering).</summary>
-    private static bool OpaqueUnder(in FrameQuad q, OpacityMap opacity, float x0, float y0, float x1, float y1)
-    {
-        var ua = q.UAt(x0) * q.TexelsX - q.OriginX;
-        var ub = q.UAt(x1) * q.TexelsX - q.OriginX;
-        var va = q.VAt(y0) * q.TexelsY - q.OriginY;
-        var vb = q.VAt(y1) * q.TexelsY - q.OriginY;
-        return opacity.IsOpaque(MathF.Floor(MathF.Min(ua, ub)) - 1f, MathF.Floor(MathF.Min(va, vb)) - 1f,
-            MathF.Ceiling(MathF.Max(ua, ub)) + 1f, MathF.Ceiling(MathF.Max(va, vb)) + 1f);
     }
 
     private void HashCells()
@@ -306,13 +318,13 @@ internal sealed class FrameCompositor
             while (column < _columns)
             {
                 var cell = at + column;
-                if (!_dirty[cell] || _covered[cell])
+                if (!_dirty[cell] || _covered[cell] != 0)
                 {
                     column++;
                     continue;
                 }
                 var start = column;
-                while (column < _columns && _dirty[at + column] && !_covered[at + column]) column++;
+                while (column < _columns && _dirty[at + column] && _covered[at + column] == 0) column++;
                 AddRun(row, start, column - 1);
             }
         }

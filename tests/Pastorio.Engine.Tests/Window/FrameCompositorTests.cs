@@ -6,12 +6,13 @@ namespace Pastorio.Engine.Tests.Window;
 /// The compositor against a small software rasteriser: whatever it leaves out (cells hidden behind
 /// opaque quads, cells that did not change) the window must show the picture that drawing every quad
 /// in order gives. Scenes are laid on quarter pixels with power-of-two scales, so both roads compute
-/// the same texture coordinates to the bit and the pictures can be compared exactly.
+/// the same texture coordinates to the bit and the pictures can be compared exactly. The window's size
+/// is no multiple of the cell, so its last cells are partial.
 /// </summary>
 public sealed class FrameCompositorTests
 {
-    private const int Width = 200;
-    private const int Height = 120;
+    private const int Width = 203;
+    private const int Height = 117;
     private static readonly Raylib_cs.Color Background = new(38, 52, 40, 255);
 
     [Theory]
@@ -59,8 +60,9 @@ public sealed class FrameCompositorTests
 
         Draw(compositor, scene, canvas);
         // The opaque quad covers the cells inside it but for its outer ring (whose filtering may reach past
-        // its texels): columns 1-4 of rows 1-2, where the lower quad is not drawn.
-        Assert.Equal(96 * 64 - 8 * 16 * 16, canvas.PixelsDrawn(0));
+        // its texels), and there the lower quad is not drawn.
+        const int cell = FrameCompositor.CellSize;
+        Assert.Equal(96 * 64 - (96 / cell - 2) * (64 / cell - 2) * cell * cell, canvas.PixelsDrawn(0));
         Assert.Equal(96 * 64, canvas.PixelsDrawn(1));
 
         canvas.ResetCounts();
@@ -72,7 +74,7 @@ public sealed class FrameCompositorTests
         scene.Quads[1] = Scene.Upright(Texture.Opaque, 0, 16, 96, 64, new Raylib_cs.Color(255, 255, 255, 255));
         canvas.ResetCounts();
         Draw(compositor, scene, canvas);
-        Assert.InRange(compositor.DrawnCells, 1, 7 * 6);
+        Assert.InRange(compositor.DrawnCells, 1, (104 + cell - 1) / cell * ((80 + cell - 1) / cell));
         var reference = new Canvas();
         Draw(new FrameCompositor { Background = Background, Enabled = false }, scene, reference);
         Assert.Equal(0, reference.CountDifferences(canvas));
@@ -255,11 +257,12 @@ public sealed class FrameCompositorTests
             }
             else
             {
-                // A triangle of a solid fill.
+                // A triangle of a solid fill, its corners off the quarter pixels: a pixel centre lying exactly on a
+                // slanted edge may fall either side once the edge is cut, on a GPU as here.
                 q = Upright(Texture.Solid, 0, 0, 1, 1, RandomColor(random));
-                q.TopLeft = new(x, y);
-                q.BottomLeft = new(x + w, y + h / 3f);
-                q.BottomRight = q.TopRight = new(x + w / 4f, y + h);
+                q.TopLeft = new(x + 0.31f, y + 0.17f);
+                q.BottomLeft = new(x + w + 0.13f, y + h / 3f + 0.29f);
+                q.BottomRight = q.TopRight = new(x + w / 4f + 0.37f, y + h + 0.11f);
             }
             if (random.Next(5) == 0)
             {
