@@ -251,22 +251,8 @@ internal sealed class FrameCompositor
         var rows = row1 - row0 + 1;
         if (_texelColumns.Length < 2 * columns) _texelColumns = new float[2 * columns];
         if (_texelRows.Length < 2 * rows) _texelRows = new float[2 * rows];
-        for (var i = 0; i < columns; i++)
-        {
-            float cx0 = (column0 + i) * CellSize, cx1 = MathF.Min(cx0 + CellSize, _width);
-            var ua = q.UAt(cx0) * q.TexelsX - q.OriginX;
-            var ub = q.UAt(cx1) * q.TexelsX - q.OriginX;
-            _texelColumns[2 * i] = MathF.Floor(MathF.Min(ua, ub)) - 1f;
-            _texelColumns[2 * i + 1] = MathF.Ceiling(MathF.Max(ua, ub)) + 1f;
-        }
-        for (var j = 0; j < rows; j++)
-        {
-            float cy0 = (row0 + j) * CellSize, cy1 = MathF.Min(cy0 + CellSize, _height);
-            var va = q.VAt(cy0) * q.TexelsY - q.OriginY;
-            var vb = q.VAt(cy1) * q.TexelsY - q.OriginY;
-            _texelRows[2 * j] = MathF.Floor(MathF.Min(va, vb)) - 1f;
-            _texelRows[2 * j + 1] = MathF.Ceiling(MathF.Max(va, vb)) + 1f;
-        }
+        TexelSpans(in q, across: true, column0, columns, _width, _texelColumns);
+        TexelSpans(in q, across: false, row0, rows, _height, _texelRows);
         for (var j = 0; j < rows; j++)
         {
             var at = (row0 + j) * _columns + column0;
@@ -275,6 +261,19 @@ internal sealed class FrameCompositor
                 if (_covered[at + i] != 0) continue;
                 if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) _covered[at + i] = 1;
             }
+        }
+    }
+
+    /// <summary>For each of <paramref name="count"/> columns (or rows) of cells from <paramref name="first"/>, the texels they sample, with a texel of margin.</summary>
+    private static void TexelSpans(in FrameQuad q, bool across, int first, int count, int limit, float[] into)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            float p0 = (first + i) * CellSize, p1 = MathF.Min(p0 + CellSize, limit);
+            var a = across ? q.UAt(p0) * q.TexelsX - q.OriginX : q.VAt(p0) * q.TexelsY - q.OriginY;
+            var b = across ? q.UAt(p1) * q.TexelsX - q.OriginX : q.VAt(p1) * q.TexelsY - q.OriginY;
+            into[2 * i] = MathF.Floor(MathF.Min(a, b)) - 1f;
+            into[2 * i + 1] = MathF.Ceiling(MathF.Max(a, b)) + 1f;
         }
     }
 
