@@ -30,7 +30,10 @@ internal sealed class RenderIndex
     private readonly List<Transform> _moved = new();
     private List<RenderEntry> _entries = new();
     private int[] _cell = new int[64];
-    private int[] _slot = new int[64];
+    private int[] _slot = new int[64]; // place in the wide list
+    // Each cell's entries are a list linked through these, so a move allocates nothing.
+    private int[] _next = new int[64];
+    private int[] _previous = new int[64];
     private float[] _x = new float[64];
     private float[] _y = new float[64];
     private float[] _halfWidth = new float[64];
@@ -63,11 +66,16 @@ internal sealed class RenderIndex
         Empty();
         _entries = entries;
         var n = entries.Count;
+        // Every entry may become wide and every transform may move: the lists never grow between builds.
+        if (_wide.Capacity < n) _wide.Capacity = n;
+        if (_moved.Capacity < n) _moved.Capacity = n;
         if (_cell.Length < n)
         {
             var size = Math.Max(n, _cell.Length * 2);
             _cell = new int[size];
             _slot = new int[size];
+            _next = new int[size];
+            _previous = new int[size];
             _x = new float[size];
             _y = new float[size];
             _halfWidth = new float[size];
@@ -161,7 +169,7 @@ internal sealed class RenderIndex
         for (var l = 0; l < 32; l++)
         {
             if ((mask & (1 << l)) == 0 || _grids[l] is not { Count: > 0 } grid) continue;
-            grid.Query(view, into);
+            grid.Query(view, into, _next);
         }
     }
 
@@ -198,7 +206,7 @@ internal sealed class RenderIndex
         if (_cell[i] == cell) return;
         if (_cell[i] >= 0) Remove(i);
         _cell[i] = cell;
-        _slot[i] = grid.Add(cell, i);
+        grid.Add(cell, i, _next, _previous);
     }
 
     private static LayerGrid NewGridAround(float x, float y)
@@ -221,8 +229,7 @@ internal sealed class RenderIndex
         }
         else if (cell >= 0)
         {
-            var moved = _grids[_entries[i].ObjectLayer]!.RemoveAt(cell, _slot[i]);
-            if (moved >= 0) _slot[moved] = _slot[i];
+            _grids[_entries[i].ObjectLayer]!.Remove(cell, i, _next, _previous);
         }
         _cell[i] = NotPlaced;
     }
@@ -235,13 +242,13 @@ internal sealed class RenderIndex
     }
 
     /// <summary>
-    /// One object layer's cells, row by row, each a list of entry numbers and the largest half-size placed
+    /// One object layer's cells, row by row, each the head of a linked list of entry numbers and the largest half-size placed
     /// in it since the grid was built; a query widens the view by the largest of the grid, then passes by
     /// the cells whose own entries cannot reach the view.
     /// </summary>
     private sealed class LayerGrid
     {
-        private List<int>?[] _cells = [];
+        private int[] _heads = [];
         private float[] _cellReachX = [];
         private float[] _cellReachY = [];
         private float _x;
@@ -262,17 +269,18 @@ internal sealed class RenderIndex
             _y = yMin;
             _columns = (int)((xMax - xMin) / _size) + 1;
             _rows = (int)((yMax - yMin) / _size) + 1;
-            if (_cells.Length < _columns * _rows)
+            if (_heads.Length < _columns * _rows)
             {
-                _cells = new List<int>?[_columns * _rows];
-                _cellReachX = new float[_cells.Length];
-                _cellReachY = new float[_cells.Length];
+                _heads = new int[_columns * _rows];
+                _cellReachX = new float[_heads.Length];
+                _cellReachY = new float[_heads.Length];
             }
+            Array.Fill(_heads, -1);
         }
 
         public void Clear()
         {
-            for (var c = 0; c < _cells.Length; c++) _cells[c]?.Clear();
+            Array.Fill(_heads, -1);
             Array.Clear(_cellReachX);
             Array.Clear(_cellReachY);
             Count = 0;
@@ -296,31 +304,27 @@ internal sealed class RenderIndex
 
         public int CellOf(float x, float y) => Row(y) * _columns + Column(x);
 
-        public int Add(int cell, int entry)
+        public void Add(int cell, int entry, int[] next, int[] previous)
         {
-            var list = _cells[cell] ??= new List<int>();
-            list.Add(entry);
+            var head = _heads[cell];
+            next[entry] = head;
+            previous[entry] = -1;
+            if (head >= 0) previous[head] = entry;
+            _heads[cell] = entry;
             Count++;
-            return list.Count - 1;
         }
 
-        /// <summary>Takes out the entry at <paramref name="slot"/>; answers the entry moved into its place, or -1.</summary>
-        public int RemoveAt(int cell, int slot)
+        public void Remove(int cell, int entry, int[] next, int[] previous)
         {
-            var list = _cells[cell]!;
-            var last = list.Count - 1;
-            var moved = -1;
-            if (slot != last)
-            {
-                moved = list[last];
-                list[slot] = moved;
-            }
-            list.RemoveAt(last);
+            var before = previous[entry];
+            var after = next[entry];
+            if (before >= 0) next[before] = after;
+            else _heads[cell] = after;
+            if (after >= 0) previous[after] = before;
             Count--;
-            return moved;
         }
 
-        public void Query(Rect view, List<int> into)
+        public void Query(Rect view, List<int> into, int[] next)
         {
             var x0 = Column(view.XMin - _reachX - Margin);
             var x1 = Column(view.XMax + _reachX + Margin);
@@ -334,7 +338,8 @@ internal sealed class RenderIndex
                 for (var column = x0; column <= x1; column++)
                 {
                     var cell = row * _columns + column;
-                    if (_cells[cell] is not { Count: > 0 } list) continue;
+                    var head = _heads[cell];
+                    if (head < 0) continue;
                     if (rowInside && column > 0 && column < _columns - 1)
                     {
                         var left = _x + column * _size;
@@ -342,7 +347,7 @@ internal sealed class RenderIndex
                         var reachY = _cellReachY[cell] + Margin;
                         if (left + _size + reachX < view.XMin || left - reachX > view.XMax || bottom + _size + reachY < view.YMin || bottom - reachY > view.YMax) continue;
                     }
-                    into.AddRange(list);
+                    for (var e = head; e >= 0; e = next[e]) into.Add(e);
                 }
             }
         }

@@ -149,8 +149,16 @@ public sealed class RenderSystem
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
         _index.Build(_entries);
         EnsureArrays(_entries.Count);
-        // Entry numbers changed: every camera starts its order afresh.
-        foreach (var pass in _passes.Values) pass.Count = 0;
+        // Entry numbers changed: every camera starts its order afresh. The orders and the candidates
+        // can hold every entry, so drawing allocates nothing until the next collection.
+        var n = _entries.Count;
+        foreach (var pass in _passes.Values)
+        {
+            pass.Count = 0;
+            pass.Ensure(n);
+        }
+        _scratch.Ensure(n);
+        if (_candidates.Capacity < n) _candidates.Capacity = n;
     }
 
     private void DrawRenderers(Camera camera, Rect view, IRenderBackend backend, DisplayListBackend? displayList)
@@ -182,6 +190,7 @@ public sealed class RenderSystem
         if (!_passes.TryGetValue(camera, out var last))
         {
             last = new PassOrder();
+            last.Ensure(_entries.Count);
             _passes[camera] = last;
         }
         _candidates.Clear();
