@@ -196,9 +196,22 @@ public sealed class Transform
     /// <summary>Changes whenever this transform's world values may have changed (its own or an ancestor's local values, its parent).</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The render index that placed a renderer of this object, told when the world values change.</summary>
+    internal RenderIndex? RenderWatcher { get; set; }
+
+    /// <summary>Already waiting in <see cref="RenderWatcher"/>'s queue of moved transforms.</summary>
+    internal bool RenderQueued { get; set; }
+
+    /// <summary>Tells the render index that the renderers of this object must be placed again.</summary>
+    internal void QueueForRenderIndex()
+    {
+        if (RenderWatcher is not null && !RenderQueued) RenderWatcher.Moved(this);
+    }
+
     private void MarkDirty()
     {
         Version++;
+        QueueForRenderIndex();
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();

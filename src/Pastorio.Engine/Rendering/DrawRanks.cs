@@ -8,12 +8,13 @@ public sealed class DrawRanks
 {
     private readonly Dictionary<GameObject, int> _ranks = new(ReferenceEqualityComparer.Instance);
 
-    internal void Rebuild(List<RenderEntry> sorted)
+    /// <summary>Ranks from <paramref name="entries"/> taken in the order of the first <paramref name="count"/> numbers of <paramref name="order"/>.</summary>
+    internal void Rebuild(List<RenderEntry> entries, int[] order, int count)
     {
         _ranks.Clear();
-        for (var i = 0; i < sorted.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            for (var t = sorted[i].Renderer.Transform; t is not null; t = t.Parent) _ranks[t.GameObject] = i;
+            for (var t = entries[order[i]].Renderer.Transform; t is not null; t = t.Parent) _ranks[t.GameObject] = i;
         }
     }
 

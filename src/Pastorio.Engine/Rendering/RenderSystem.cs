@@ -4,20 +4,27 @@ namespace Pastorio.Engine.Rendering;
 /// Draws a host's frame in its draw phase: the enabled cameras in depth order, each pass drawing the
 /// world renderers its culling mask shows (sorted by layer, order, z and tree order, sorting groups
 /// as one item) and then the camera drawers (the UI). One per host, made on first use; the backend
-/// is the headless display list until the window installs its own. The list of renderers is walked
-/// from the tree only when the tree changed (see <see cref="ObjectRegistry.StructureVersion"/>);
-/// otherwise last frame's list is kept, its sort keys read again and its order repaired.
+/// is the headless display list until the window installs its own. The renderers are collected from
+/// the tree, in tree order, only when the tree changed (see <see cref="ObjectRegistry.StructureVersion"/>),
+/// and placed in a <see cref="RenderIndex"/>; a pass asks the index for those near its view, so renderers
+/// far from every camera cost nothing from frame to frame. Each camera keeps last frame's order of what
+/// it drew; this frame's is that order with the leavers taken out and the arrivals added, its sort keys read
+/// again and its order repaired.
 /// </summary>
 public sealed class RenderSystem
 {
     private readonly EngineHost _host;
     private readonly List<Camera> _cameras = new();
     private readonly List<ICameraDrawer> _drawers = new();
-    private List<RenderEntry> _entries = new();
-    private List<RenderEntry> _sorted = new();
+    private readonly List<RenderEntry> _entries = new();
+    private readonly RenderIndex _index = new();
+    private readonly Dictionary<Camera, PassOrder> _passes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> _candidates = new();
+    private PassOrder _scratch = new();
     private long[] _keys = new long[64];
     private long[] _secondary = new long[64];
-    private int[] _order = new int[64];
+    private int[] _mark = new int[64];
+    private int _stamp;
     private int _collectedVersion = -1;
     private readonly DrawRanks _ranks = new();
     private IRenderBackend _backend = new DisplayListBackend();
@@ -51,6 +58,9 @@ public sealed class RenderSystem
     /// <summary>Enabled cameras in drawing order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>How many renderers the last pass of <paramref name="camera"/> asked whether they show (those near its view).</summary>
+    internal int TestedBy(Camera camera) => _passes.TryGetValue(camera, out var pass) ? pass.Count : 0;
+
     public void AddCameraDrawer(ICameraDrawer drawer)
     {
         ArgumentNullException.ThrowIfNull(drawer);
@@ -68,13 +78,17 @@ public sealed class RenderSystem
         _cameras.Insert(at, camera);
     }
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera)
+    {
+        _cameras.Remove(camera);
+        _passes.Remove(camera);
+    }
 
     /// <summary>Draws one frame through the backend.</summary>
     public void DrawFrame()
     {
         SortCamerasByDepth();
-        CollectAndSort();
+        Collect();
         var backend = _backend;
         var displayList = backend as DisplayListBackend;
         backend.BeginFrame(Screen.Width, Screen.Height);
@@ -102,34 +116,58 @@ public sealed class RenderSystem
         backend.EndFrame();
     }
 
-    /// <summary>The draw order of the scene as it stands now (a fresh sort), for picking.</summary>
+    /// <summary>The draw order of the whole scene as it stands now (a fresh sort), for picking.</summary>
     public DrawRanks DrawRanks()
     {
-        CollectAndSort();
-        _ranks.Rebuild(_entries);
+        Collect();
+        var n = _entries.Count;
+        EnsureArrays(n);
+        var order = _scratch;
+        order.Ensure(n);
+        for (var i = 0; i < n; i++) order.Items[i] = i;
+        order.Count = n;
+        RefreshKeys(order);
+        SortWhole(order);
+        _ranks.Rebuild(_entries, order.Items, n);
         return _ranks;
     }
 
-    /// <summary>Collects the renderers of active objects in tree order and sorts them into drawing order.</summary>
-    internal void CollectAndSort()
+    /// <summary>Collects the renderers of active objects in tree order when the tree changed, else places again those that moved.</summary>
+    private void Collect()
     {
         var version = _host.Objects.StructureVersion;
-        if (version == _collectedVersion && RefreshAndRepair()) return;
+        if (version == _collectedVersion)
+        {
+            _index.PlaceMoved();
+            return;
+        }
         _collectedVersion = version;
+        _index.Clear();
         _entries.Clear();
         _tree = 0;
         var roots = _host.Objects.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
-        SortEntries();
+        _index.Build(_entries);
+        EnsureArrays(_entries.Count);
+        // Entry numbers changed: every camera starts its order afresh. The orders and the candidates
+        // can hold every entry, so drawing allocates nothing until the next collection.
+        var n = _entries.Count;
+        foreach (var pass in _passes.Values)
+        {
+            pass.Count = 0;
+            pass.Ensure(n);
+        }
+        _scratch.Ensure(n);
+        if (_candidates.Capacity < n) _candidates.Capacity = n;
     }
 
     private void DrawRenderers(Camera camera, Rect view, IRenderBackend backend, DisplayListBackend? displayList)
     {
-        for (var i = 0; i < _entries.Count; i++)
+        var order = OrderFor(camera, view);
+        var items = order.Items;
+        for (var k = 0; k < order.Count; k++)
         {
-            var entry = _entries[i];
-            if (!camera.ShowsLayer(entry.ObjectLayer)) continue;
-            var r = entry.Renderer;
+            var r = _entries[items[k]].Renderer;
             try
             {
                 if (!r.PrepareFor(view)) continue;
@@ -140,6 +178,143 @@ public sealed class RenderSystem
             {
                 Log.Exception(ex, $"Renderer on '{r.GameObject.Name}' failed");
             }
+        }
+    }
+
+    /// <summary>
+    /// The entries near the camera's view in drawing order: last frame's order of this camera without
+    /// those no longer near, then the ones that came near, the keys read again and the order repaired.
+    /// </summary>
+    private PassOrder OrderFor(Camera camera, Rect view)
+    {
+        if (!_passes.TryGetValue(camera, out var last))
+        {
+            last = new PassOrder();
+            last.Ensure(_entries.Count);
+            _passes[camera] = last;
+        }
+        _candidates.Clear();
+        _index.Query(view, camera.CullingMask, _candidates);
+        // A candidate is marked with the stamp; one kept from last frame's order with the stamp plus one.
+        _stamp += 2;
+        if (_stamp > int.MaxValue - 4)
+        {
+            Array.Clear(_mark);
+            _stamp = 2;
+        }
+        var stamp = _stamp;
+        var kept = stamp + 1;
+        for (var k = 0; k < _candidates.Count; k++) _mark[_candidates[k]] = stamp;
+        var next = _scratch;
+        next.Ensure(_candidates.Count);
+        var n = 0;
+        for (var k = 0; k < last.Count; k++)
+        {
+            var i = last.Items[k];
+            if (_mark[i] != stamp) continue;
+            _mark[i] = kept;
+            next.Items[n++] = i;
+        }
+        for (var k = 0; k < _candidates.Count; k++)
+        {
+            var i = _candidates[k];
+            if (_mark[i] == stamp) next.Items[n++] = i;
+        }
+        next.Count = n;
+        RefreshKeys(next);
+        if (!Repair(next)) SortWhole(next);
+        // The list just ordered becomes this camera's; its old one is the scratch for the next pass.
+        _passes[camera] = next;
+        _scratch = last;
+        return next;
+    }
+
+    /// <summary>Reads the sort keys of the entries on <paramref name="order"/> again (writing only what changed) into the key arrays, by place.</summary>
+    private void RefreshKeys(PassOrder order)
+    {
+        var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        var items = order.Items;
+        for (var k = 0; k < order.Count; k++)
+        {
+            ref var entry = ref entries[items[k]];
+            // Most renderers stand still: write only what changed.
+            if (!entry.IsCurrent()) entry = entry.Refreshed();
+            _keys[k] = entry.PrimaryKey;
+            _secondary[k] = entry.SecondaryKey;
+        }
+    }
+
+    /// <summary>Whether the place with keys <paramref name="keyA"/>, <paramref name="secondA"/> and entry <paramref name="ia"/> draws after the one with the keys and entry of b.</summary>
+    private static bool After(long keyA, long secondA, int ia, long keyB, long secondB, int ib) =>
+        keyA != keyB ? keyA > keyB : secondA != secondB ? secondA > secondB : ia > ib;
+
+    /// <summary>
+    /// Restores the order by insertion (entries that moved shift a few places); answers false when too
+    /// much moved, so that a whole sort is cheaper, leaving the order holding every entry once.
+    /// </summary>
+    private bool Repair(PassOrder order)
+    {
+        var n = order.Count;
+        var items = order.Items;
+        var budget = 4 * n + 64;
+        for (var k = 1; k < n; k++)
+        {
+            var key = _keys[k];
+            var second = _secondary[k];
+            var item = items[k];
+            var j = k - 1;
+            if (!After(_keys[j], _secondary[j], items[j], key, second, item)) continue;
+            while (j >= 0 && After(_keys[j], _secondary[j], items[j], key, second, item))
+            {
+                if (--budget < 0)
+                {
+                    items[j + 1] = item;
+                    _keys[j + 1] = key;
+                    _secondary[j + 1] = second;
+                    return false;
+                }
+                _keys[j + 1] = _keys[j];
+                _secondary[j + 1] = _secondary[j];
+                items[j + 1] = items[j];
+                j--;
+            }
+            _keys[j + 1] = key;
+            _secondary[j + 1] = second;
+            items[j + 1] = item;
+        }
+        return true;
+    }
+
+    /// <summary>Sorts by the packed primary key, then each run of equal keys by the secondary key, then by entry (tree collection order).</summary>
+    private void SortWhole(PassOrder order)
+    {
+        var n = order.Count;
+        var items = order.Items;
+        for (var k = 0; k < n; k++) _keys[k] = _entries[items[k]].PrimaryKey;
+        Array.Sort(_keys, items, 0, n);
+        for (var start = 0; start < n;)
+        {
+            var end = start + 1;
+            while (end < n && _keys[end] == _keys[start]) end++;
+            for (var k = start; k < end; k++) _secondary[k] = _entries[items[k]].SecondaryKey;
+            if (end - start > 1)
+            {
+                Array.Sort(_secondary, items, start, end - start);
+                // Renderers of one object share the secondary key: they keep the order they were collected in.
+                for (var k = start + 1; k < end; k++)
+                {
+                    var item = items[k];
+                    var second = _secondary[k];
+                    var j = k - 1;
+                    while (j >= start && _secondary[j] == second && items[j] > item)
+                    {
+                        items[j + 1] = items[j];
+                        j--;
+                    }
+                    items[j + 1] = item;
+                }
+            }
+            start = end;
         }
     }
 
@@ -171,86 +346,15 @@ public sealed class RenderSystem
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, group, groupTree);
     }
 
-    /// <summary>
-    /// Reads every entry's sort keys again and restores the order by insertion (entries that moved
-    /// shift a few places); answers false when too much moved, so that a full sort is cheaper.
-    /// </summary>
-    private bool RefreshAndRepair()
+    private void EnsureArrays(int n)
     {
-        var n = _entries.Count;
-        EnsureKeyArrays(n);
-        var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
-        for (var i = 0; i < n; i++)
+        if (_keys.Length < n)
         {
-            ref var entry = ref entries[i];
-            // Most renderers stand still: write only what changed.
-            if (!entry.IsCurrent()) entry = entry.Refreshed();
-            _keys[i] = entry.PrimaryKey;
-            _secondary[i] = entry.SecondaryKey;
+            var size = Math.Max(n, _keys.Length * 2);
+            _keys = new long[size];
+            _secondary = new long[size];
         }
-        var budget = 4 * n + 64;
-        for (var i = 1; i < n; i++)
-        {
-            var key = _keys[i];
-            var second = _secondary[i];
-            var j = i - 1;
-            if (_keys[j] < key || (_keys[j] == key && _secondary[j] <= second)) continue;
-            var entry = entries[i];
-            while (j >= 0 && (_keys[j] > key || (_keys[j] == key && _secondary[j] > second)))
-            {
-                if (--budget < 0)
-                {
-                    // Put the entry back into the gap, so the list holds every entry once, then sort it all.
-                    entries[j + 1] = entry;
-                    SortEntries();
-                    return true;
-                }
-                _keys[j + 1] = _keys[j];
-                _secondary[j + 1] = _secondary[j];
-                entries[j + 1] = entries[j];
-                j--;
-            }
-            _keys[j + 1] = key;
-            _secondary[j + 1] = second;
-            entries[j + 1] = entry;
-        }
-        return true;
-    }
-
-    private void EnsureKeyArrays(int n)
-    {
-        if (_keys.Length >= n) return;
-        var size = Math.Max(n, _keys.Length * 2);
-        _keys = new long[size];
-        _secondary = new long[size];
-        _order = new int[size];
-    }
-
-    /// <summary>Sorts by the packed primary key, then each run of equal keys by the secondary key.</summary>
-    private void SortEntries()
-    {
-        var n = _entries.Count;
-        EnsureKeyArrays(n);
-        for (var i = 0; i < n; i++)
-        {
-            _keys[i] = _entries[i].PrimaryKey;
-            _order[i] = i;
-        }
-        Array.Sort(_keys, _order, 0, n);
-        for (var start = 0; start < n;)
-        {
-            var end = start + 1;
-            while (end < n && _keys[end] == _keys[start]) end++;
-            if (end - start > 1)
-            {
-                for (var k = start; k < end; k++) _secondary[k] = _entries[_order[k]].SecondaryKey;
-                Array.Sort(_secondary, _order, start, end - start);
-            }
-            start = end;
-        }
-        _sorted.Clear();
-        for (var i = 0; i < n; i++) _sorted.Add(_entries[_order[i]]);
-        (_entries, _sorted) = (_sorted, _entries);
+        if (_mark.Length < n) Array.Resize(ref _mark, Math.Max(n, _mark.Length * 2));
     }
 
     private void SortCamerasByDepth()
@@ -266,6 +370,18 @@ public sealed class RenderSystem
                 j--;
             }
             _cameras[j + 1] = c;
+        }
+    }
+
+    /// <summary>Entry numbers in drawing order, reused from frame to frame.</summary>
+    private sealed class PassOrder
+    {
+        public int[] Items = new int[64];
+        public int Count;
+
+        public void Ensure(int n)
+        {
+            if (Items.Length < n) Items = new int[Math.Max(n, Items.Length * 2)];
         }
     }
 }

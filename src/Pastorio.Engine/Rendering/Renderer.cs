@@ -15,6 +15,18 @@ public abstract class Renderer : SortedBehaviour
     /// <summary>Whether a camera skips this renderer when <see cref="Bounds"/> lies outside its view.</summary>
     public virtual bool CullByBounds => true;
 
+    /// <summary>This renderer's place in the render system's collected list, while it is in it.</summary>
+    internal int IndexEntry { get; set; } = -1;
+
+    /// <summary>
+    /// Says that <see cref="Bounds"/> changed while the transform stayed (a new picture, a flip), so the
+    /// render index places this renderer again before the next draw. Moves of the transform need no call.
+    /// </summary>
+    protected void BoundsChanged()
+    {
+        if (IndexEntry >= 0) Transform.QueueForRenderIndex();
+    }
+
     /// <summary>Draws through <paramref name="backend"/> in world units.</summary>
     protected abstract void Draw(IRenderBackend backend);
 

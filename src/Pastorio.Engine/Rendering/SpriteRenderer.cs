@@ -10,14 +10,44 @@ public sealed class SpriteRenderer : Renderer
 {
     private Quad _quad;
     private bool _prepared;
+    private Sprite? _sprite;
+    private bool _flipX;
+    private bool _flipY;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            BoundsChanged();
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => _flipX;
+        set
+        {
+            if (_flipX == value) return;
+            _flipX = value;
+            BoundsChanged();
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => _flipY;
+        set
+        {
+            if (_flipY == value) return;
+            _flipY = value;
+            BoundsChanged();
+        }
+    }
 
     public override Rect Bounds
     {

@@ -44,6 +44,8 @@ public sealed partial class SkeletonAnimator
 
     private void BeginEntry(TrackEntry entry)
     {
+        // The picture drawn, so the bounds, follow the animation on track 0.
+        BoundsChanged();
         entry.IsStarted = true;
         entry.RaiseStart();
         Raise(AnimationStart, entry);

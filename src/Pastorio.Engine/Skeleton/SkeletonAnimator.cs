@@ -24,6 +24,8 @@ public sealed partial class SkeletonAnimator : Renderer
     private IReadOnlyList<Sprite>? _pictureList;
     private string? _pictureAnimation;
     private Sprite? _picture;
+    private IReadOnlyList<Sprite>? _pictures;
+    private float _pictureHop;
 
     public SkeletonData? Data
     {
@@ -31,6 +33,7 @@ public sealed partial class SkeletonAnimator : Renderer
         set
         {
             _data = value;
+            BoundsChanged();
             _initialized = false;
             Initialize(overwrite: true);
         }
@@ -41,10 +44,26 @@ public sealed partial class SkeletonAnimator : Renderer
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Pictures of the body by animation name, drawn at the object's origin by their pivots; none draws the placeholder body.</summary>
-    public IReadOnlyList<Sprite>? Pictures { get; set; }
+    public IReadOnlyList<Sprite>? Pictures
+    {
+        get => _pictures;
+        set
+        {
+            _pictures = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>How high a picture hops once per animation pass, as a share of its height (0: it stands still).</summary>
-    public float PictureHop { get; set; }
+    public float PictureHop
+    {
+        get => _pictureHop;
+        set
+        {
+            _pictureHop = value;
+            BoundsChanged();
+        }
+    }
 
     public string Skin => _skin;
 
@@ -137,6 +156,7 @@ public sealed partial class SkeletonAnimator : Renderer
         var old = GetCurrent(track);
         if (old is null) return;
         _tracks[track] = null;
+        BoundsChanged();
         EndChain(old);
     }
 
