@@ -23,14 +23,14 @@ for units in "${sizes[@]}"; do
   farm=$(grep '^farm:' <<<"$out" | sed 's/^farm: //' || true)
   line=$(grep '^measured' <<<"$out" || true)
   if [ -z "$line" ]; then
-    rows+=("| $units | (not measured) | | | | | | | | $load |")
+    rows+=("| $units | (not measured) | | | | | | | | | $load |")
     continue
   fi
   get() { awk -v k="$1" '{ for (i = 1; i < NF; i++) if ($i == k) print $(i + 1) }' <<<"$line"; }
   name=$([ "$units" = 0 ] && echo "starter" || echo "$units")
-  rows+=("| $name | $farm | $(get fps) | $(get frame-ms) | $(get slowest-ms) | $(get cpu-%) | $(get main-cpu-%) | $(get draw-calls) | $(get texture-switches) | $load |")
+  rows+=("| $name | $farm | $(get fps) | $(get frame-ms) | $(get slowest-ms) | $(get cpu-%) | $(get main-cpu-%) | $(get draw-calls) | $(get texture-switches) | $(get drawn-%) | $load |")
 done
 
-echo "| units added | farm | fps | main thread ms/frame | slowest ms | process CPU % | main thread CPU % | draw calls | texture switches | load (1, 5, 15 min) |"
-echo "|---|---|---|---|---|---|---|---|---|---|"
+echo "| units added | farm | fps | main thread ms/frame | slowest ms | process CPU % | main thread CPU % | draw calls | texture switches | window drawn again % | load (1, 5, 15 min) |"
+echo "|---|---|---|---|---|---|---|---|---|---|---|"
 printf '%s\n' "${rows[@]}"
