@@ -40,7 +40,9 @@ internal sealed class FrameCompositor
     private int _count;
     private int[] _visible = new int[4096];
     private int _visibleCount;
-    private byte[] _covered = [];
+    // Covered cells, a bit each, rows of whole words.
+    private ulong[] _covered = [];
+    private int _words;
     private float[] _texelColumns = new float[64];
     private float[] _texelRows = new float[64];
     private bool[] _dirty = [];
@@ -81,7 +83,8 @@ internal sealed class FrameCompositor
         _columns = (_width + CellSize - 1) / CellSize;
         _rows = (_height + CellSize - 1) / CellSize;
         var cells = _columns * _rows;
-        _covered = new byte[cells];
+        _words = (_columns + 63) / 64;
+        _covered = new ulong[_rows * _words];
         _dirty = new bool[cells];
         _hash = new ulong[cells];
         _previous = new ulong[cells];
@@ -118,7 +121,7 @@ internal sealed class FrameCompositor
             return;
         }
         var cells = _columns * _rows;
-        Array.Clear(_covered, 0, cells);
+        Array.Clear(_covered);
         _visibleCount = 0;
         for (var i = _count - 1; i >= 0; i--) FindWhereShown(ref _quads[i]);
         HashCells();
@@ -202,7 +205,7 @@ internal sealed class FrameCompositor
         // Count the covered cells first: most quads have none, and need no list of where they show.
         var width = q.CellX1 - q.CellX0 + 1;
         var hidden = 0;
-        for (var row = q.CellY0; row <= q.CellY1; row++) hidden += _covered.AsSpan(row * _columns + q.CellX0, width).Count((byte)1);
+        for (var row = q.CellY0; row <= q.CellY1; row++) hidden += CountCovered(row, q.CellX0, q.CellX1);
         var total = width * (q.CellY1 - q.CellY0 + 1);
         if (hidden == total)
         {
@@ -224,7 +227,7 @@ internal sealed class FrameCompositor
                 var at = row * _columns;
                 for (var column = q.CellX0; column <= q.CellX1; column++)
                 {
-                    if (_covered[at + column] == 0) _visible[_visibleCount++] = at + column;
+                    if (!IsCovered(row, column)) _visible[_visibleCount++] = at + column;
                 }
             }
         }
@@ -243,7 +246,7 @@ internal sealed class FrameCompositor
         var opacity = q.Opacity!;
         if (opacity.IsSolid)
         {
-            for (var row = row0; row <= row1; row++) _covered.AsSpan(row * _columns + column0, column1 - column0 + 1).Fill(1);
+            for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
             return;
         }
         // The texels each column and each row of cells samples (one texel of margin for filtering).
@@ -255,13 +258,44 @@ internal sealed class FrameCompositor
         TexelSpans(in q, across: false, row0, rows, _height, _texelRows);
         for (var j = 0; j < rows; j++)
         {
-            var at = (row0 + j) * _columns + column0;
+            var row = row0 + j;
             for (var i = 0; i < columns; i++)
             {
-                if (_covered[at + i] != 0) continue;
-                if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) _covered[at + i] = 1;
+                if (IsCovered(row, column0 + i)) continue;
+                if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) CoverRun(row, column0 + i, column0 + i);
             }
         }
+    }
+
+    private bool IsCovered(int row, int column) => (_covered[row * _words + (column >> 6)] & (1UL << (column & 63))) != 0;
+
+    /// <summary>How many cells of a row from <paramref name="column0"/> to <paramref name="column1"/> are covered.</summary>
+    private int CountCovered(int row, int column0, int column1)
+    {
+        var at = row * _words;
+        var count = 0;
+        for (var word = column0 >> 6; word <= column1 >> 6; word++)
+        {
+            var bits = _covered[at + word];
+            if (bits == 0) continue;
+            count += BitOperations.PopCount(bits & RunMask(word, column0, column1));
+        }
+        return count;
+    }
+
+    private void CoverRun(int row, int column0, int column1)
+    {
+        var at = row * _words;
+        for (var word = column0 >> 6; word <= column1 >> 6; word++) _covered[at + word] |= RunMask(word, column0, column1);
+    }
+
+    /// <summary>The bits of a word that lie from <paramref name="column0"/> to <paramref name="column1"/>.</summary>
+    private static ulong RunMask(int word, int column0, int column1)
+    {
+        var first = Math.Max(column0 - word * 64, 0);
+        var last = Math.Min(column1 - word * 64, 63);
+        var upTo = last == 63 ? ulong.MaxValue : (1UL << (last + 1)) - 1;
+        return upTo & ~((1UL << first) - 1);
     }
 
     /// <summary>For each of <paramref name="count"/> columns (or rows) of cells from <paramref name="first"/>, the texels they sample, with a texel of margin.</summary>
@@ -317,13 +351,13 @@ internal sealed class FrameCompositor
             while (column < _columns)
             {
                 var cell = at + column;
-                if (!_dirty[cell] || _covered[cell] != 0)
+                if (!_dirty[cell] || IsCovered(row, column))
                 {
                     column++;
                     continue;
                 }
                 var start = column;
-                while (column < _columns && _dirty[at + column] && _covered[at + column] == 0) column++;
+                while (column < _columns && _dirty[at + column] && !IsCovered(row, column)) column++;
                 AddRun(row, start, column - 1);
             }
         }
