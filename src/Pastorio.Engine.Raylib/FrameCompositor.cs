@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pastorio.Engine.Raylib;
 
-/// <summary>Where the compositor sends what it draws: quads in window pixels, and the scissor for quads it cannot cut.</summary>
+/// <summary>Where the compositor sends what it draws: quads and solid fills in window pixels, and the scissor of a frame drawn as recorded.</summary>
 internal interface IQuadSink
 {
     /// <summary>A quad of four corners, each with its texture coordinates; drawn as the triangles 0-1-2 and 0-2-3.</summary>
@@ -30,7 +30,8 @@ internal interface IQuadSink
 /// polygon's triangle, a line, a turned sprite) as its outline clipped to each rectangle.</item>
 /// <item>Cells that nothing opaque covers are filled with the background colour first; there is no clear.</item>
 /// </list>
-/// What reaches the window is the picture drawing every quad in order would give.
+/// What reaches the window is the picture drawing every quad in order would give, which it draws when
+/// not <see cref="Enabled"/>.
 /// </summary>
 internal sealed class FrameCompositor
 {
@@ -99,9 +100,6 @@ internal sealed class FrameCompositor
         q = default;
         return ref q;
     }
-
-    /// <summary>Forgets what the window shows, so that the next frame draws every cell.</summary>
-    public void Invalidate() => _previousValid = false;
 
     /// <summary>Marks a cell as changed whatever its hash says (a pixel drawn outside the recorded frame).</summary>
     public void Touch(int x, int y)
@@ -322,7 +320,6 @@ internal sealed class FrameCompositor
             ref var q = ref _quads[i];
             if (q.Shows == QuadShows.Nowhere) continue;
             var h = HashOf(in q);
-            q.Hash = h;
             if (q.Shows == QuadShows.Partly)
             {
                 for (var k = 0; k < q.VisibleCount; k++)

@@ -29,7 +29,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     private uint _lastTexture;
     private CameraView _view;
     private int _screenHeight;
-    private int _screenWidth;
     private float _ppu = 1f;
     private Vector2 _center;
     private Vector2 _origin;
@@ -52,19 +51,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         set => _compositor.Background = value;
     }
 
-    /// <summary>Whether frames are composed (hidden and unchanged cells left out); off draws every quad in order, for comparison.</summary>
-    public bool Composes
-    {
-        get => _compositor.Enabled;
-        set => _compositor.Enabled = value;
-    }
-
     /// <summary>The share of the window's cells the last frame drew (0–1).</summary>
     public float LastFrameCellShare => _compositor.CellCount == 0 ? 0f : (float)_compositor.DrawnCells / _compositor.CellCount;
 
     public void BeginFrame(int screenWidth, int screenHeight)
     {
-        _screenWidth = screenWidth;
         _screenHeight = screenHeight;
         _counter.BeginFrame();
         Rlgl.DisableBackfaceCulling();

@@ -52,9 +52,6 @@ internal sealed unsafe class SwapProbe
         return Colour(_marker);
     }
 
-    /// <summary>The window was resized or lost its picture: it keeps nothing until the next probe.</summary>
-    public void Forget() => KeepsLastFrame = false;
-
     private static Raylib_cs.Color Colour(int marker) => new((byte)(marker & 0xFF), (byte)(marker >> 8), (byte)0x5A, (byte)255);
 
     private static delegate* unmanaged[Cdecl]<int, int, int, int, int, int, byte*, void> FindReadPixels()
