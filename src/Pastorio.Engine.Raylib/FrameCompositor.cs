@@ -171,10 +171,7 @@ internal sealed class FrameCompositor
     /// <summary>Works out a quad's cells and which of them it shows in, then marks the cells it covers.</summary>
     private void FindWhereShown(ref FrameQuad q)
     {
-        float x0 = MathF.Min(MathF.Min(q.TopLeft.X, q.BottomLeft.X), MathF.Min(q.BottomRight.X, q.TopRight.X));
-        float x1 = MathF.Max(MathF.Max(q.TopLeft.X, q.BottomLeft.X), MathF.Max(q.BottomRight.X, q.TopRight.X));
-        float y0 = MathF.Min(MathF.Min(q.TopLeft.Y, q.BottomLeft.Y), MathF.Min(q.BottomRight.Y, q.TopRight.Y));
-        float y1 = MathF.Max(MathF.Max(q.TopLeft.Y, q.BottomLeft.Y), MathF.Max(q.BottomRight.Y, q.TopRight.Y));
+        float x0 = Min4X(in q), x1 = Max4X(in q), y0 = Min4Y(in q), y1 = Max4Y(in q);
         q.Upright = MathF.Abs(q.TopLeft.X - q.BottomLeft.X) < 0.01f && MathF.Abs(q.TopRight.X - q.BottomRight.X) < 0.01f
             && MathF.Abs(q.TopLeft.Y - q.TopRight.Y) < 0.01f && MathF.Abs(q.BottomLeft.Y - q.BottomRight.Y) < 0.01f
             && x1 - x0 > 0.01f && y1 - y0 > 0.01f;
@@ -437,16 +434,15 @@ internal sealed class FrameCompositor
 
     private void DrawPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
     {
+        // The quad itself where the part is all of it, so that its corners stay exactly as recorded.
+        if (x0 <= Min4X(in q) && x1 >= Max4X(in q) && y0 <= Min4Y(in q) && y1 >= Max4Y(in q))
+        {
+            Whole(in q, sink);
+            return;
+        }
         if (!q.Upright)
         {
             DrawSlantedPart(in q, x0, y0, x1, y1, sink);
-            return;
-        }
-        // The quad itself where the part is all of it, so that its corners stay exactly as recorded.
-        if (x0 <= MathF.Min(q.TopLeft.X, q.TopRight.X) && x1 >= MathF.Max(q.TopLeft.X, q.TopRight.X)
-            && y0 <= MathF.Min(q.TopLeft.Y, q.BottomLeft.Y) && y1 >= MathF.Max(q.TopLeft.Y, q.BottomLeft.Y))
-        {
-            Whole(in q, sink);
             return;
         }
         float u0 = q.UAt(x0), u1 = q.UAt(x1), v0 = q.VAt(y0), v1 = q.VAt(y1);
@@ -458,13 +454,8 @@ internal sealed class FrameCompositor
     /// inside a window rectangle: its outline clipped to the rectangle, drawn as a fan two triangles a quad,
     /// each corner's texture coordinates following the quad's own mapping.
     /// </summary>
-    private void DrawSlantedPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
+    private static void DrawSlantedPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
     {
-        if (!q.Clipped && x0 <= Min4X(in q) && x1 >= Max4X(in q) && y0 <= Min4Y(in q) && y1 >= Max4Y(in q))
-        {
-            Whole(in q, sink);
-            return;
-        }
         Span<Vector2> a = stackalloc Vector2[12];
         Span<Vector2> b = stackalloc Vector2[12];
         var n = 0;

@@ -20,6 +20,8 @@ internal sealed unsafe class PlaceholderPages : IDisposable
 
     private const int DiscSize = 64;
 
+    private static readonly byte[] DiscPixels = Disc();
+
     private readonly List<Raylib_cs.Texture2D> _pages = new();
     private int _x;
     private int _y;
@@ -45,7 +47,7 @@ internal sealed unsafe class PlaceholderPages : IDisposable
     public static Rectangle DiscPlace => new(WhiteSize + 2 * Gap + 1, 1, DiscSize, DiscSize);
 
     /// <summary>Where the disc is opaque, in the disc's own pixels.</summary>
-    public static OpacityMap DiscOpacity { get; } = new(Disc(), DiscSize, DiscSize);
+    public static OpacityMap DiscOpacity { get; } = new(DiscPixels, DiscSize, DiscSize);
 
     /// <summary>Where in every page (0–1) a fill finds pure white.</summary>
     public static System.Numerics.Vector2 White => new((1 + WhiteSize / 2f) / PageSize, (1 + WhiteSize / 2f) / PageSize);
@@ -117,8 +119,7 @@ internal sealed unsafe class PlaceholderPages : IDisposable
         var white = RL.GenImageColor(WhiteSize, WhiteSize, new Raylib_cs.Color(255, 255, 255, 255));
         Add(white);
         RL.UnloadImage(white);
-        var disc = Disc();
-        fixed (byte* p = disc)
+        fixed (byte* p = DiscPixels)
         {
             var (_, place) = Add(new Image { Data = p, Width = DiscSize, Height = DiscSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
             System.Diagnostics.Debug.Assert(place.X == DiscPlace.X && place.Y == DiscPlace.Y, "the disc lies where every page keeps it");

@@ -118,14 +118,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         // A placeholder's label stays readable on a mirrored sprite.
         if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
         ref var q = ref Record(gpu.Id, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
-        if (opacity is not null)
-        {
-            q.Opacity = opacity;
-            q.TexelsX = gpu.Width;
-            q.TexelsY = gpu.Height;
-            q.OriginX = su0 * gpu.Width;
-            q.OriginY = sv0 * gpu.Height;
-        }
+        if (opacity is not null) Opaque(ref q, opacity, gpu.Width, gpu.Height, su0 * gpu.Width, sv0 * gpu.Height);
     }
 
     public void FillQuad(in Quad quad, Color color)
@@ -150,17 +143,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         var rx = radii.X * _ppu;
         var ry = radii.Y * _ppu;
         // One quad from the disc of the page fills draw from, batching with its neighbours; a fan of triangles before any page exists.
-        var (page, _) = Solid();
-        if (_textures.IsPage(page))
+        if (_textures.FirstPage != 0)
         {
+            var (page, _) = Solid();
             var disc = PlaceholderPages.DiscPlace;
             const float size = PlaceholderPages.PageSize;
             ref var q = ref Record(page, new Vector2(mid.X - rx, mid.Y - ry), new Vector2(mid.X - rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y - ry),
                 disc.X / size, disc.Y / size, (disc.X + disc.Width) / size, (disc.Y + disc.Height) / size, c);
-            q.Opacity = PlaceholderPages.DiscOpacity;
-            q.TexelsX = q.TexelsY = size;
-            q.OriginX = disc.X;
-            q.OriginY = disc.Y;
+            Opaque(ref q, PlaceholderPages.DiscOpacity, size, size, disc.X, disc.Y);
             return;
         }
         var segments = Math.Clamp((int)(MathF.Max(rx, ry) / 2f), 12, 64);
@@ -208,13 +198,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         for (var i = 0; i < codepoints.Length; i++)
         {
             var cp = codepoints[i];
-            var index = RL.GetGlyphIndex(atlas, cp);
             if (cp == '\n')
             {
                 y += pixelSize + RaylibText.LineSpacing;
                 x = 0f;
                 continue;
             }
+            var index = RL.GetGlyphIndex(atlas, cp);
             var glyph = atlas.Glyphs[index];
             var rec = atlas.Recs[index];
             if (cp != ' ' && cp != '\t')
@@ -317,6 +307,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
             q.ClipY1 = clip.Y + clip.H;
         }
         return ref q;
+    }
+
+    /// <summary>Where a recorded quad's texture is opaque: its map, the GPU texture's size and where the map's first texel lies in it.</summary>
+    private static void Opaque(ref FrameQuad q, OpacityMap opacity, float texelsX, float texelsY, float originX, float originY)
+    {
+        q.Opacity = opacity;
+        q.TexelsX = texelsX;
+        q.TexelsY = texelsY;
+        q.OriginX = originX;
+        q.OriginY = originY;
     }
 
     /// <summary>

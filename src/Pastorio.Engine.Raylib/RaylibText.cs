@@ -8,7 +8,7 @@ namespace Pastorio.Engine.Raylib;
 /// Each text's characters are decoded once and kept with the string; measuring reads cached
 /// glyph advances and allocates nothing.
 /// </summary>
-internal sealed unsafe class RaylibText : ITextMeasurer, IDisposable
+internal sealed class RaylibText : ITextMeasurer, IDisposable
 {
     private readonly ConditionalWeakTable<string, int[]> _codepoints = new();
     private readonly Dictionary<Font, FontFace> _packaged = new(ReferenceEqualityComparer.Instance);
