@@ -48,6 +48,9 @@ internal sealed unsafe class FontFace
 
     public bool IsBuiltIn => _failed;
 
+    /// <summary>Changes whenever the face's atlases are to hold more characters (or it fell back to the built-in font).</summary>
+    public int Version => _failed ? -_version : _version;
+
     /// <summary>Makes sure the atlases will hold these characters.</summary>
     public void Require(ReadOnlySpan<int> codepoints)
     {

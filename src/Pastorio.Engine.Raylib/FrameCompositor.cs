@@ -46,8 +46,11 @@ internal sealed class FrameCompositor
     private int _words;
     private float[] _texelColumns = new float[64];
     private float[] _texelRows = new float[64];
-    private bool[] _dirty = [];
+    // Cells to draw this frame, laid out as the covered ones.
+    private ulong[] _dirty = [];
     private ulong[] _hash = [];
+    // How many quads in front of it each cell has shown so far this frame.
+    private ushort[] _shown = [];
     private ulong[] _previous = [];
     private int _columns;
     private int _rows;
@@ -86,8 +89,9 @@ internal sealed class FrameCompositor
         var cells = _columns * _rows;
         _words = (_columns + 63) / 64;
         _covered = new ulong[_rows * _words];
-        _dirty = new bool[cells];
+        _dirty = new ulong[_rows * _words];
         _hash = new ulong[cells];
+        _shown = new ushort[cells];
         _previous = new ulong[cells];
         _previousValid = false;
     }
@@ -118,19 +122,13 @@ internal sealed class FrameCompositor
             DrawAsRecorded(sink);
             return;
         }
-        var cells = _columns * _rows;
         Array.Clear(_covered);
+        Array.Clear(_shown);
+        var background = Mix(0xCBF29CE484222325UL, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
+        Array.Fill(_hash, background);
         _visibleCount = 0;
         for (var i = _count - 1; i >= 0; i--) FindWhereShown(ref _quads[i]);
-        HashCells();
-        var all = !_previousValid || !KeepsLastFrame;
-        var drawn = 0;
-        for (var c = 0; c < cells; c++)
-        {
-            var dirty = all || _hash[c] != _previous[c];
-            _dirty[c] = dirty;
-            if (dirty) drawn++;
-        }
+        var drawn = MarkDirty(all: !_previousValid || !KeepsLastFrame);
         DrawnCells = drawn;
         (_previous, _hash) = (_hash, _previous);
         _previousValid = true;
@@ -207,9 +205,15 @@ internal sealed class FrameCompositor
             q.Shows = QuadShows.Nowhere;
             return;
         }
+        var h = HashOf(in q);
         if (hidden == 0)
         {
             q.Shows = QuadShows.Whole;
+            for (var row = q.CellY0; row <= q.CellY1; row++)
+            {
+                var at = row * _columns;
+                for (var column = q.CellX0; column <= q.CellX1; column++) Shown(at + column, h);
+            }
         }
         else
         {
@@ -220,9 +224,16 @@ internal sealed class FrameCompositor
             for (var row = q.CellY0; row <= q.CellY1; row++)
             {
                 var at = row * _columns;
-                for (var column = q.CellX0; column <= q.CellX1; column++)
+                for (var word = q.CellX0 >> 6; word <= q.CellX1 >> 6; word++)
                 {
-                    if (!IsCovered(row, column)) _visible[_visibleCount++] = at + column;
+                    var bits = ~_covered[row * _words + word] & RunMask(word, q.CellX0, q.CellX1);
+                    while (bits != 0)
+                    {
+                        var cell = at + word * 64 + BitOperations.TrailingZeroCount(bits);
+                        bits &= bits - 1;
+                        _visible[_visibleCount++] = cell;
+                        Shown(cell, h);
+                    }
                 }
             }
         }
@@ -251,12 +262,29 @@ internal sealed class FrameCompositor
         if (_texelRows.Length < 2 * rows) _texelRows = new float[2 * rows];
         TexelSpans(in q, across: true, column0, columns, _width, _texelColumns);
         TexelSpans(in q, across: false, row0, rows, _height, _texelRows);
+        // Most pieces are opaque all over, or nowhere, where they cover whole cells: one look answers for all of them.
+        var all = opacity.Opaqueness(MathF.Min(_texelColumns[0], _texelColumns[2 * columns - 2]), MathF.Min(_texelRows[0], _texelRows[2 * rows - 2]),
+            MathF.Max(_texelColumns[1], _texelColumns[2 * columns - 1]), MathF.Max(_texelRows[1], _texelRows[2 * rows - 1]));
+        if (all == Opaqueness.All)
+        {
+            for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
+            return;
+        }
+        if (all == Opaqueness.None) return;
         for (var j = 0; j < rows; j++)
         {
             var row = row0 + j;
+            if (CountCovered(row, column0, column1) == columns) continue;
+            var rowOpaqueness = opacity.Opaqueness(MathF.Min(_texelColumns[0], _texelColumns[2 * columns - 2]), _texelRows[2 * j],
+                MathF.Max(_texelColumns[1], _texelColumns[2 * columns - 1]), _texelRows[2 * j + 1]);
+            if (rowOpaqueness == Opaqueness.All)
+            {
+                CoverRun(row, column0, column1);
+                continue;
+            }
+            if (rowOpaqueness == Opaqueness.None) continue;
             for (var i = 0; i < columns; i++)
             {
-                if (IsCovered(row, column0 + i)) continue;
                 if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) CoverRun(row, column0 + i, column0 + i);
             }
         }
@@ -306,55 +334,80 @@ internal sealed class FrameCompositor
         }
     }
 
-    private void HashCells()
+    /// <summary>
+    /// Adds a quad showing in a cell to the cell's hash, with how many quads in front of it show there:
+    /// the same quads in the same order give the same hash whatever order they are met in.
+    /// </summary>
+    private void Shown(int cell, ulong quad) => _hash[cell] += Mix(quad, ++_shown[cell]);
+
+    /// <summary>Marks the cells to draw (all of them, or those whose hash changed) and answers how many there are.</summary>
+    private int MarkDirty(bool all)
     {
-        var cells = _columns * _rows;
-        const ulong seed = 0xCBF29CE484222325UL;
-        var background = Mix(seed, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
-        for (var c = 0; c < cells; c++) _hash[c] = background;
-        for (var i = 0; i < _count; i++)
+        var drawn = 0;
+        for (var row = 0; row < _rows; row++)
         {
-            ref var q = ref _quads[i];
-            if (q.Shows == QuadShows.Nowhere) continue;
-            var h = HashOf(in q);
-            if (q.Shows == QuadShows.Partly)
+            var at = row * _columns;
+            for (var word = 0; word < _words; word++)
             {
-                for (var k = 0; k < q.VisibleCount; k++)
+                var first = word * 64;
+                var last = Math.Min(_columns, first + 64);
+                ulong bits = 0;
+                for (var column = first; column < last; column++)
                 {
-                    var cell = _visible[q.VisibleStart + k];
-                    _hash[cell] = Mix(_hash[cell], h);
+                    if (all || _hash[at + column] != _previous[at + column]) bits |= 1UL << (column - first);
                 }
-                continue;
-            }
-            for (var row = q.CellY0; row <= q.CellY1; row++)
-            {
-                var at = row * _columns;
-                for (var column = q.CellX0; column <= q.CellX1; column++) _hash[at + column] = Mix(_hash[at + column], h);
+                _dirty[row * _words + word] = bits;
+                drawn += BitOperations.PopCount(bits);
             }
         }
+        return drawn;
+    }
+
+    private bool IsDirty(int cell)
+    {
+        var row = cell / _columns;
+        var column = cell - row * _columns;
+        return (_dirty[row * _words + (column >> 6)] & (1UL << (column & 63))) != 0;
+    }
+
+    /// <summary>Adds the runs of a row's cells from <paramref name="column0"/> to <paramref name="column1"/> that are to be drawn (and not covered, when asked); answers how many cells they hold.</summary>
+    private int AddDirtyRuns(int row, int column0, int column1, bool uncoveredOnly)
+    {
+        var at = row * _words;
+        var cells = 0;
+        int start = -1, end = -1;
+        for (var word = column0 >> 6; word <= column1 >> 6; word++)
+        {
+            var bits = _dirty[at + word] & RunMask(word, column0, column1);
+            if (uncoveredOnly) bits &= ~_covered[at + word];
+            while (bits != 0)
+            {
+                var from = BitOperations.TrailingZeroCount(bits);
+                var length = BitOperations.TrailingZeroCount(~(bits >> from));
+                if (length == 64 - from) bits = 0;
+                else bits &= ~(((1UL << length) - 1) << from);
+                var runStart = word * 64 + from;
+                var runEnd = runStart + length - 1;
+                cells += length;
+                // A run that ends a word goes on into the next word's run.
+                if (start >= 0 && runStart == end + 1)
+                {
+                    end = runEnd;
+                    continue;
+                }
+                if (start >= 0) AddRun(row, start, end);
+                (start, end) = (runStart, runEnd);
+            }
+        }
+        if (start >= 0) AddRun(row, start, end);
+        return cells;
     }
 
     private void FillBackground(IQuadSink sink)
     {
         _rects.Clear();
         _open.Clear();
-        for (var row = 0; row < _rows; row++)
-        {
-            var at = row * _columns;
-            var column = 0;
-            while (column < _columns)
-            {
-                var cell = at + column;
-                if (!_dirty[cell] || IsCovered(row, column))
-                {
-                    column++;
-                    continue;
-                }
-                var start = column;
-                while (column < _columns && _dirty[at + column] && !IsCovered(row, column)) column++;
-                AddRun(row, start, column - 1);
-            }
-        }
+        for (var row = 0; row < _rows; row++) AddDirtyRuns(row, 0, _columns - 1, uncoveredOnly: true);
         CloseAll();
         foreach (var (row0, row1, column0, column1) in _rects)
         {
@@ -371,23 +424,7 @@ internal sealed class FrameCompositor
         var drawn = 0;
         if (q.Shows == QuadShows.Whole)
         {
-            for (var row = q.CellY0; row <= q.CellY1; row++)
-            {
-                var at = row * _columns;
-                var column = q.CellX0;
-                while (column <= q.CellX1)
-                {
-                    if (!_dirty[at + column])
-                    {
-                        column++;
-                        continue;
-                    }
-                    var start = column;
-                    while (column <= q.CellX1 && _dirty[at + column]) column++;
-                    drawn += column - start;
-                    AddRun(row, start, column - 1);
-                }
-            }
+            for (var row = q.CellY0; row <= q.CellY1; row++) drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false);
         }
         else
         {
@@ -396,7 +433,7 @@ internal sealed class FrameCompositor
             while (k < end)
             {
                 var cell = _visible[k];
-                if (!_dirty[cell])
+                if (!IsDirty(cell))
                 {
                     k++;
                     continue;
@@ -406,7 +443,7 @@ internal sealed class FrameCompositor
                 var last = start;
                 k++;
                 // A run ends with its row: the next row's first cell follows the last one in the list.
-                while (k < end && last + 1 < _columns && _visible[k] == row * _columns + last + 1 && _dirty[_visible[k]])
+                while (k < end && last + 1 < _columns && _visible[k] == row * _columns + last + 1 && IsDirty(_visible[k]))
                 {
                     last++;
                     k++;
@@ -569,14 +606,15 @@ internal sealed class FrameCompositor
 
     private static ulong HashOf(in FrameQuad q)
     {
-        var h = Mix(0x84222325CBF29CE4UL, q.Texture);
-        h = Mix(h, Bits(q.TopLeft.X, q.TopLeft.Y));
-        h = Mix(h, Bits(q.BottomLeft.X, q.BottomLeft.Y));
-        h = Mix(h, Bits(q.BottomRight.X, q.BottomRight.Y));
-        h = Mix(h, Bits(q.TopRight.X, q.TopRight.Y));
-        h = Mix(h, Bits(q.U0, q.VTop));
-        h = Mix(h, Bits(q.U1, q.VBottom));
-        h = Mix(h, (ulong)q.Color.R | (ulong)q.Color.G << 8 | (ulong)q.Color.B << 16 | (ulong)q.Color.A << 24);
+        const ulong prime = 0x100000001B3UL;
+        var h = (0x84222325CBF29CE4UL ^ q.Texture) * prime;
+        h = (h ^ Bits(q.TopLeft.X, q.TopLeft.Y)) * prime;
+        h = (h ^ Bits(q.BottomLeft.X, q.BottomLeft.Y)) * prime;
+        h = (h ^ Bits(q.BottomRight.X, q.BottomRight.Y)) * prime;
+        h = (h ^ Bits(q.TopRight.X, q.TopRight.Y)) * prime;
+        h = (h ^ Bits(q.U0, q.VTop)) * prime;
+        h = (h ^ Bits(q.U1, q.VBottom)) * prime;
+        h = (h ^ ((ulong)q.Color.R | (ulong)q.Color.G << 8 | (ulong)q.Color.B << 16 | (ulong)q.Color.A << 24)) * prime;
         return Mix(h, Bits(q.X0, q.Y0) ^ Bits(q.X1, q.Y1) * 31UL);
     }
 

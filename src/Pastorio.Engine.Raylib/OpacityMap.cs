@@ -73,6 +73,25 @@ internal sealed unsafe class OpacityMap
         return count == (bx1 - bx0) * (by1 - by0);
     }
 
+    /// <summary>
+    /// Whether the texel rectangle [x0, x1) × [y0, y1) is opaque all over (as <see cref="IsOpaque"/> says), has no
+    /// opaque block under it at all, or is opaque in part. A rectangle reaching past the image is never opaque all over;
+    /// its part inside the image decides between none and part.
+    /// </summary>
+    public Opaqueness Opaqueness(float x0, float y0, float x1, float y1)
+    {
+        if (IsSolid) return Raylib.Opaqueness.All;
+        if (IsOpaque(x0, y0, x1, y1)) return Raylib.Opaqueness.All;
+        var bx0 = Math.Clamp((int)MathF.Floor(x0 / Block), 0, _blocksX);
+        var by0 = Math.Clamp((int)MathF.Floor(y0 / Block), 0, _blocksY);
+        var bx1 = Math.Clamp((int)MathF.Ceiling(x1 / Block), 0, _blocksX);
+        var by1 = Math.Clamp((int)MathF.Ceiling(y1 / Block), 0, _blocksY);
+        if (bx1 <= bx0 || by1 <= by0) return Raylib.Opaqueness.None;
+        var stride = _blocksX + 1;
+        var count = _sums[by1 * stride + bx1] - _sums[by0 * stride + bx1] - _sums[by1 * stride + bx0] + _sums[by0 * stride + bx0];
+        return count == 0 ? Raylib.Opaqueness.None : Raylib.Opaqueness.Part;
+    }
+
     private static bool BlockOpaque(ReadOnlySpan<byte> rgba, int width, int x, int y)
     {
         for (var dy = 0; dy < Block; dy++)
@@ -85,4 +104,12 @@ internal sealed unsafe class OpacityMap
         }
         return true;
     }
+}
+
+/// <summary>How much of a texel rectangle is opaque.</summary>
+internal enum Opaqueness : byte
+{
+    None,
+    Part,
+    All,
 }

@@ -187,37 +187,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     {
         if (string.IsNullOrEmpty(text)) return;
         var pixelSize = size * _ppu;
-        if (!_text.Prepare(text, font, pixelSize, out var atlas, out var codepoints, out var spacing)) return;
+        if (!_text.Prepare(text, font, pixelSize, out var layout)) return;
         var tint = ToRaylib(color);
         var origin = ToPixels(topLeft);
-        var scale = pixelSize / atlas.BaseSize;
-        var padding = atlas.GlyphPadding;
-        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
-        var texture = atlas.Texture.Id;
-        float x = 0f, y = 0f;
-        for (var i = 0; i < codepoints.Length; i++)
+        var texture = layout.Texture;
+        foreach (var g in layout.Glyphs)
         {
-            var cp = codepoints[i];
-            if (cp == '\n')
-            {
-                y += pixelSize + RaylibText.LineSpacing;
-                x = 0f;
-                continue;
-            }
-            var index = RL.GetGlyphIndex(atlas, cp);
-            var glyph = atlas.Glyphs[index];
-            var rec = atlas.Recs[index];
-            if (cp != ' ' && cp != '\t')
-            {
-                var left = origin.X + x + (glyph.OffsetX - padding) * scale;
-                var top = origin.Y + y + (glyph.OffsetY - padding) * scale;
-                var right = left + (rec.Width + 2f * padding) * scale;
-                var bottom = top + (rec.Height + 2f * padding) * scale;
-                float u0 = (rec.X - padding) / tw, v0 = (rec.Y - padding) / th;
-                float u1 = (rec.X + rec.Width + padding) / tw, v1 = (rec.Y + rec.Height + padding) / th;
-                Record(texture, new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), u0, v0, u1, v1, tint);
-            }
-            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+            float left = origin.X + g.Left, top = origin.Y + g.Top, right = origin.X + g.Right, bottom = origin.Y + g.Bottom;
+            Record(texture, new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), g.U0, g.V0, g.U1, g.V1, tint);
         }
         _lastTexture = texture;
     }

@@ -10,7 +10,7 @@ namespace Pastorio.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibText : ITextMeasurer, IDisposable
 {
-    private readonly ConditionalWeakTable<string, int[]> _codepoints = new();
+    private readonly ConditionalWeakTable<string, TextLayout> _layouts = new();
     private readonly Dictionary<Font, FontFace> _packaged = new(ReferenceEqualityComparer.Instance);
     private readonly List<Raylib_cs.Font> _retired = new();
     private readonly Dictionary<FontFace, FontFace> _imageFaces = new(ReferenceEqualityComparer.Instance);
@@ -34,27 +34,28 @@ internal sealed class RaylibText : ITextMeasurer, IDisposable
     public string? CjkFaceName => _cjk?.Name;
 
     /// <summary>The characters of a text, decoded once per string.</summary>
-    public int[] Codepoints(string text) => _codepoints.GetValue(text, static t => Decode(t));
+    public int[] Codepoints(string text) => _layouts.GetValue(text, static t => new TextLayout(Decode(t))).Codepoints;
 
     /// <summary>Pixels between lines of a text that holds line breaks, as raylib lays them.</summary>
     public const float LineSpacing = 2f;
 
     /// <summary>
-    /// What drawing a text takes: the atlas to draw its glyphs from at <paramref name="pixelSize"/>,
-    /// its characters, and the pixels added between glyphs. False when there is nothing to draw.
+    /// The glyphs of a text drawn at <paramref name="pixelSize"/>: their quads from the text's top left and
+    /// the texture they are drawn from. A text's layout is kept with its string and made again only when the
+    /// size, the font or the face's atlas changed. False when there is nothing to draw.
     /// </summary>
-    public bool Prepare(string text, Font? font, float pixelSize, out Raylib_cs.Font atlas, out int[] codepoints, out float spacing)
+    public bool Prepare(string text, Font? font, float pixelSize, out TextLayout layout)
     {
-        atlas = default;
-        codepoints = [];
-        spacing = 0f;
+        layout = null!;
         if (text.Length == 0 || pixelSize < 1f) return false;
-        codepoints = Codepoints(text);
-        var face = FaceFor(font, codepoints);
-        face.Require(codepoints);
-        atlas = face.AtlasFor(pixelSize);
+        layout = _layouts.GetValue(text, static t => new TextLayout(Decode(t)));
+        var face = FaceFor(font, layout.Codepoints);
+        if (layout.Face == face && layout.Font == font && layout.Version == face.Version && layout.PixelSize == pixelSize) return true;
+        face.Require(layout.Codepoints);
+        var atlas = face.AtlasFor(pixelSize);
         // The built-in font is drawn with a tenth of its size between glyphs.
-        spacing = face.IsBuiltIn ? pixelSize / 10f : 0f;
+        layout.Lay(atlas, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f);
+        (layout.Face, layout.Font, layout.Version, layout.PixelSize) = (face, font, face.Version, pixelSize);
         return true;
     }
 
@@ -155,3 +156,58 @@ internal sealed class RaylibText : ITextMeasurer, IDisposable
         return result;
     }
 }
+
+/// <summary>A text's characters and, once laid out, its glyph quads from its top left in window pixels.</summary>
+internal sealed unsafe class TextLayout(int[] codepoints)
+{
+    private GlyphQuad[] _glyphs = [];
+
+    public int[] Codepoints { get; } = codepoints;
+
+    internal FontFace? Face;
+    internal Font? Font;
+    internal int Version;
+    internal float PixelSize;
+
+    /// <summary>The texture the glyphs are drawn from.</summary>
+    public uint Texture { get; private set; }
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<GlyphQuad> Glyphs => _glyphs.AsSpan(0, Count);
+
+    /// <summary>Lays the characters out from the atlas, as raylib lays a text: a line break starts a line below, spaces and tabs only advance.</summary>
+    public void Lay(Raylib_cs.Font atlas, float pixelSize, float spacing)
+    {
+        if (_glyphs.Length < Codepoints.Length) _glyphs = new GlyphQuad[Codepoints.Length];
+        var scale = pixelSize / atlas.BaseSize;
+        var padding = atlas.GlyphPadding;
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        Texture = atlas.Texture.Id;
+        Count = 0;
+        float x = 0f, y = 0f;
+        foreach (var cp in Codepoints)
+        {
+            if (cp == '\n')
+            {
+                y += pixelSize + RaylibText.LineSpacing;
+                x = 0f;
+                continue;
+            }
+            var index = Raylib_cs.Raylib.GetGlyphIndex(atlas, cp);
+            var glyph = atlas.Glyphs[index];
+            var rec = atlas.Recs[index];
+            if (cp != ' ' && cp != '\t')
+            {
+                var left = x + (glyph.OffsetX - padding) * scale;
+                var top = y + (glyph.OffsetY - padding) * scale;
+                _glyphs[Count++] = new GlyphQuad(left, top, left + (rec.Width + 2f * padding) * scale, top + (rec.Height + 2f * padding) * scale,
+                    (rec.X - padding) / tw, (rec.Y - padding) / th, (rec.X + rec.Width + padding) / tw, (rec.Y + rec.Height + padding) / th);
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+        }
+    }
+}
+
+/// <summary>One glyph of a laid-out text: its rectangle from the text's top left and its texture coordinates.</summary>
+internal readonly record struct GlyphQuad(float Left, float Top, float Right, float Bottom, float U0, float V0, float U1, float V1);
