@@ -29,6 +29,16 @@ public class FrameCompositorBenchmarks
     [GlobalSetup]
     public void Setup() => Compose(0f);
 
+    /// <summary>Composes the frame at <paramref name="units"/> units <paramref name="frames"/> times, its bubbles bobbing, printing the mean time.</summary>
+    public static void Loop(int units, int frames)
+    {
+        var bench = new FrameCompositorBenchmarks { Units = units };
+        bench.Setup();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) bench.BubblesBob();
+        Console.WriteLine($"// {frames} frames: {clock.Elapsed.TotalMilliseconds / frames:F3} ms a frame");
+    }
+
     [Benchmark]
     public int Unchanged() => Compose(0f);
 

@@ -7,7 +7,8 @@ public static class Program
     /// <summary>
     /// BenchmarkDotNet's switcher, or "farm-loop UNITS FRAMES" (the farm field of
     /// <see cref="FarmFrameBenchmarks"/> stepped in a plain loop) or "table-loop ROUNDS FACTOR" (every
-    /// sample table, its rows repeated FACTOR times, loaded from the package again and again), for a profiler to attach to.
+    /// sample table, its rows repeated FACTOR times, loaded from the package again and again) or "compose-loop UNITS FRAMES"
+    /// (<see cref="FrameCompositorBenchmarks"/>' frame, its bubbles bobbing, composed again and again), for a profiler to attach to.
     /// </summary>
     public static void Main(string[] args)
     {
@@ -21,6 +22,12 @@ public static class Program
         {
             TableLoadBenchmarks.Loop(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
                 args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "compose-loop")
+        {
+            FrameCompositorBenchmarks.Loop(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000,
+                args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 2000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -30,6 +30,9 @@ internal interface IQuadSink
 /// polygon's triangle, a line, a turned sprite) as its outline clipped to each rectangle.</item>
 /// <item>Cells that nothing opaque covers are filled with the background colour first; there is no clear.</item>
 /// </list>
+/// The window is composed in bands of <see cref="BandRows"/> rows of cells, each on its own (they share
+/// no cell), several at a time on the <see cref="BandWorkers"/>; what the bands draw then goes to the sink
+/// band after band, on the calling thread.
 /// What reaches the window is the picture drawing every quad in order would give, which it draws when
 /// not <see cref="Enabled"/>.
 /// </summary>
@@ -37,28 +40,36 @@ internal sealed class FrameCompositor
 {
     public const int CellSize = 8;
 
+    /// <summary>Rows of cells a band of the window holds.</summary>
+    public const int BandRows = 6;
+
+    // Quads are measured in slices of this many, several slices at a time.
+    private const int MeasureSlice = 2048;
+
     private FrameQuad[] _quads = new FrameQuad[1024];
     private int _count;
-    private int[] _visible = new int[4096];
-    private int _visibleCount;
-    // Covered cells, a bit each, rows of whole words.
+    // Covered cells and cells to draw, a bit each, rows of whole words.
     private ulong[] _covered = [];
-    private int _words;
-    private float[] _texelColumns = new float[64];
-    private float[] _texelRows = new float[64];
-    // Cells to draw this frame, laid out as the covered ones.
     private ulong[] _dirty = [];
+    private int _words;
     private ulong[] _hash = [];
-    // How many quads in front of it each cell has shown so far this frame.
-    private ushort[] _shown = [];
     private ulong[] _previous = [];
     private int _columns;
     private int _rows;
     private int _width;
     private int _height;
     private bool _previousValid;
-    private readonly List<(int Row0, int Row1, int Column0, int Column1)> _open = new();
-    private readonly List<(int Row0, int Row1, int Column0, int Column1)> _rects = new();
+    private bool _all;
+    private ulong _backgroundHash;
+    private Band[] _bands = [];
+    private readonly Action<int> _measure;
+    private readonly Action<int> _composeBand;
+
+    public FrameCompositor()
+    {
+        _measure = MeasureSliceOf;
+        _composeBand = b => _bands[b].Compose();
+    }
 
     /// <summary>Whether the window's back buffer still holds the last frame when a frame starts (see <see cref="SwapProbe"/>).</summary>
     public bool KeepsLastFrame { get; set; }
@@ -91,8 +102,9 @@ internal sealed class FrameCompositor
         _covered = new ulong[_rows * _words];
         _dirty = new ulong[_rows * _words];
         _hash = new ulong[cells];
-        _shown = new ushort[cells];
         _previous = new ulong[cells];
+        _bands = new Band[(_rows + BandRows - 1) / BandRows];
+        for (var b = 0; b < _bands.Length; b++) _bands[b] = new Band(this, b * BandRows, Math.Min(_rows, (b + 1) * BandRows) - 1);
         _previousValid = false;
     }
 
@@ -122,22 +134,47 @@ internal sealed class FrameCompositor
             DrawAsRecorded(sink);
             return;
         }
-        Array.Clear(_covered);
-        Array.Clear(_shown);
-        var background = Mix(0xCBF29CE484222325UL, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
-        Array.Fill(_hash, background);
-        _visibleCount = 0;
-        for (var i = _count - 1; i >= 0; i--) FindWhereShown(ref _quads[i]);
-        var drawn = MarkDirty(all: !_previousValid || !KeepsLastFrame);
-        DrawnCells = drawn;
-        (_previous, _hash) = (_hash, _previous);
-        _previousValid = true;
-        if (drawn == 0) return;
-        FillBackground(sink);
+        if (_bands.Length == 0) return;
+        _all = !_previousValid || !KeepsLastFrame;
+        _backgroundHash = Mix(0xCBF29CE484222325UL, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
+        var workers = BandWorkers.Shared;
+        workers.Run((_count + MeasureSlice - 1) / MeasureSlice, _measure);
+        foreach (var band in _bands) band.Clear();
         for (var i = 0; i < _count; i++)
         {
             ref var q = ref _quads[i];
-            if (q.Shows != QuadShows.Nowhere) DrawCut(ref q, sink);
+            if (q.CellY0 > q.CellY1) continue;
+            for (var b = q.CellY0 / BandRows; b <= q.CellY1 / BandRows; b++) _bands[b].Take(i);
+        }
+        workers.Run(_bands.Length, _composeBand);
+        var drawn = 0;
+        foreach (var band in _bands) drawn += band.Drawn;
+        DrawnCells = drawn;
+        (_previous, _hash) = (_hash, _previous);
+        _previousValid = true;
+        Replay(sink);
+    }
+
+    /// <summary>
+    /// Sends what the bands drew to the sink. Bands share no pixel, so only the order inside each band
+    /// matters: each turn takes from every band all it has next in the texture in use (fills go with any),
+    /// which keeps texture switches to about what one band needs.
+    /// </summary>
+    private void Replay(IQuadSink sink)
+    {
+        foreach (var band in _bands) band.Rewind();
+        uint texture = 0;
+        while (true)
+        {
+            var sent = false;
+            Band? waiting = null;
+            foreach (var band in _bands)
+            {
+                if (band.SendWhile(texture, sink)) sent = true;
+                if (waiting is null && !band.IsDone) waiting = band;
+            }
+            if (waiting is null) return;
+            if (!sent || texture == 0) texture = waiting.NextTexture;
         }
     }
 
@@ -166,8 +203,14 @@ internal sealed class FrameCompositor
         return (x0, y0, Math.Max(0, (int)q.ClipX1 - x0), Math.Max(0, (int)q.ClipY1 - y0));
     }
 
-    /// <summary>Works out a quad's cells and which of them it shows in, then marks the cells it covers.</summary>
-    private void FindWhereShown(ref FrameQuad q)
+    /// <summary>Works out the window rectangle, cells and hash of the quads of one slice; a quad that shows nowhere gets no rows of cells.</summary>
+    private void MeasureSliceOf(int slice)
+    {
+        var end = Math.Min(_count, (slice + 1) * MeasureSlice);
+        for (var i = slice * MeasureSlice; i < end; i++) Measure(ref _quads[i]);
+    }
+
+    private void Measure(ref FrameQuad q)
     {
         float x0 = Min4X(in q), x1 = Max4X(in q), y0 = Min4Y(in q), y1 = Max4Y(in q);
         q.Upright = MathF.Abs(q.TopLeft.X - q.BottomLeft.X) < 0.01f && MathF.Abs(q.TopRight.X - q.BottomRight.X) < 0.01f
@@ -186,7 +229,7 @@ internal sealed class FrameCompositor
         y1 = MathF.Min(y1, _height);
         if (x1 <= x0 || y1 <= y0 || q.Color.A == 0)
         {
-            q.Shows = QuadShows.Nowhere;
+            (q.CellY0, q.CellY1) = (1, 0);
             return;
         }
         (q.X0, q.Y0, q.X1, q.Y1) = (x0, y0, x1, y1);
@@ -194,122 +237,7 @@ internal sealed class FrameCompositor
         q.CellY0 = (int)(y0 / CellSize);
         q.CellX1 = Math.Min(_columns - 1, (int)MathF.Ceiling(x1 / CellSize) - 1);
         q.CellY1 = Math.Min(_rows - 1, (int)MathF.Ceiling(y1 / CellSize) - 1);
-
-        // Count the covered cells first: most quads have none, and need no list of where they show.
-        var width = q.CellX1 - q.CellX0 + 1;
-        var hidden = 0;
-        for (var row = q.CellY0; row <= q.CellY1; row++) hidden += CountCovered(row, q.CellX0, q.CellX1);
-        var total = width * (q.CellY1 - q.CellY0 + 1);
-        if (hidden == total)
-        {
-            q.Shows = QuadShows.Nowhere;
-            return;
-        }
-        var h = HashOf(in q);
-        if (hidden == 0)
-        {
-            q.Shows = QuadShows.Whole;
-            for (var row = q.CellY0; row <= q.CellY1; row++)
-            {
-                var at = row * _columns;
-                for (var column = q.CellX0; column <= q.CellX1; column++) Shown(at + column, h);
-            }
-        }
-        else
-        {
-            q.Shows = QuadShows.Partly;
-            q.VisibleStart = _visibleCount;
-            q.VisibleCount = total - hidden;
-            if (_visibleCount + q.VisibleCount > _visible.Length) Array.Resize(ref _visible, Math.Max(_visible.Length * 2, _visibleCount + q.VisibleCount));
-            for (var row = q.CellY0; row <= q.CellY1; row++)
-            {
-                var at = row * _columns;
-                for (var word = q.CellX0 >> 6; word <= q.CellX1 >> 6; word++)
-                {
-                    var bits = ~_covered[row * _words + word] & RunMask(word, q.CellX0, q.CellX1);
-                    while (bits != 0)
-                    {
-                        var cell = at + word * 64 + BitOperations.TrailingZeroCount(bits);
-                        bits &= bits - 1;
-                        _visible[_visibleCount++] = cell;
-                        Shown(cell, h);
-                    }
-                }
-            }
-        }
-        if (q.Upright && q.Color.A == 255 && q.Opacity is not null) Cover(ref q);
-    }
-
-    /// <summary>Marks the cells that lie wholly inside the quad where its texels are opaque.</summary>
-    private void Cover(ref FrameQuad q)
-    {
-        // The cells wholly inside, the window's last partial cells counting as whole where the quad reaches the edge.
-        var column0 = (int)MathF.Ceiling(q.X0 / CellSize);
-        var row0 = (int)MathF.Ceiling(q.Y0 / CellSize);
-        var column1 = q.X1 >= _width ? _columns - 1 : (int)(q.X1 / CellSize) - 1;
-        var row1 = q.Y1 >= _height ? _rows - 1 : (int)(q.Y1 / CellSize) - 1;
-        if (column1 < column0 || row1 < row0) return;
-        var opacity = q.Opacity!;
-        if (opacity.IsSolid)
-        {
-            for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
-            return;
-        }
-        // The texels each column and each row of cells samples (one texel of margin for filtering).
-        var columns = column1 - column0 + 1;
-        var rows = row1 - row0 + 1;
-        if (_texelColumns.Length < 2 * columns) _texelColumns = new float[2 * columns];
-        if (_texelRows.Length < 2 * rows) _texelRows = new float[2 * rows];
-        TexelSpans(in q, across: true, column0, columns, _width, _texelColumns);
-        TexelSpans(in q, across: false, row0, rows, _height, _texelRows);
-        // Most pieces are opaque all over, or nowhere, where they cover whole cells: one look answers for all of them.
-        var all = opacity.Opaqueness(MathF.Min(_texelColumns[0], _texelColumns[2 * columns - 2]), MathF.Min(_texelRows[0], _texelRows[2 * rows - 2]),
-            MathF.Max(_texelColumns[1], _texelColumns[2 * columns - 1]), MathF.Max(_texelRows[1], _texelRows[2 * rows - 1]));
-        if (all == Opaqueness.All)
-        {
-            for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
-            return;
-        }
-        if (all == Opaqueness.None) return;
-        for (var j = 0; j < rows; j++)
-        {
-            var row = row0 + j;
-            if (CountCovered(row, column0, column1) == columns) continue;
-            var rowOpaqueness = opacity.Opaqueness(MathF.Min(_texelColumns[0], _texelColumns[2 * columns - 2]), _texelRows[2 * j],
-                MathF.Max(_texelColumns[1], _texelColumns[2 * columns - 1]), _texelRows[2 * j + 1]);
-            if (rowOpaqueness == Opaqueness.All)
-            {
-                CoverRun(row, column0, column1);
-                continue;
-            }
-            if (rowOpaqueness == Opaqueness.None) continue;
-            for (var i = 0; i < columns; i++)
-            {
-                if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) CoverRun(row, column0 + i, column0 + i);
-            }
-        }
-    }
-
-    private bool IsCovered(int row, int column) => (_covered[row * _words + (column >> 6)] & (1UL << (column & 63))) != 0;
-
-    /// <summary>How many cells of a row from <paramref name="column0"/> to <paramref name="column1"/> are covered.</summary>
-    private int CountCovered(int row, int column0, int column1)
-    {
-        var at = row * _words;
-        var count = 0;
-        for (var word = column0 >> 6; word <= column1 >> 6; word++)
-        {
-            var bits = _covered[at + word];
-            if (bits == 0) continue;
-            count += BitOperations.PopCount(bits & RunMask(word, column0, column1));
-        }
-        return count;
-    }
-
-    private void CoverRun(int row, int column0, int column1)
-    {
-        var at = row * _words;
-        for (var word = column0 >> 6; word <= column1 >> 6; word++) _covered[at + word] |= RunMask(word, column0, column1);
+        q.Hash = HashOf(in q);
     }
 
     /// <summary>The bits of a word that lie from <paramref name="column0"/> to <paramref name="column1"/>.</summary>
@@ -334,142 +262,8 @@ internal sealed class FrameCompositor
         }
     }
 
-    /// <summary>
-    /// Adds a quad showing in a cell to the cell's hash, with how many quads in front of it show there:
-    /// the same quads in the same order give the same hash whatever order they are met in.
-    /// </summary>
-    private void Shown(int cell, ulong quad) => _hash[cell] += Mix(quad, ++_shown[cell]);
-
-    /// <summary>Marks the cells to draw (all of them, or those whose hash changed) and answers how many there are.</summary>
-    private int MarkDirty(bool all)
-    {
-        var drawn = 0;
-        for (var row = 0; row < _rows; row++)
-        {
-            var at = row * _columns;
-            for (var word = 0; word < _words; word++)
-            {
-                var first = word * 64;
-                var last = Math.Min(_columns, first + 64);
-                ulong bits = 0;
-                for (var column = first; column < last; column++)
-                {
-                    if (all || _hash[at + column] != _previous[at + column]) bits |= 1UL << (column - first);
-                }
-                _dirty[row * _words + word] = bits;
-                drawn += BitOperations.PopCount(bits);
-            }
-        }
-        return drawn;
-    }
-
-    private bool IsDirty(int cell)
-    {
-        var row = cell / _columns;
-        var column = cell - row * _columns;
-        return (_dirty[row * _words + (column >> 6)] & (1UL << (column & 63))) != 0;
-    }
-
-    /// <summary>Adds the runs of a row's cells from <paramref name="column0"/> to <paramref name="column1"/> that are to be drawn (and not covered, when asked); answers how many cells they hold.</summary>
-    private int AddDirtyRuns(int row, int column0, int column1, bool uncoveredOnly)
-    {
-        var at = row * _words;
-        var cells = 0;
-        int start = -1, end = -1;
-        for (var word = column0 >> 6; word <= column1 >> 6; word++)
-        {
-            var bits = _dirty[at + word] & RunMask(word, column0, column1);
-            if (uncoveredOnly) bits &= ~_covered[at + word];
-            while (bits != 0)
-            {
-                var from = BitOperations.TrailingZeroCount(bits);
-                var length = BitOperations.TrailingZeroCount(~(bits >> from));
-                if (length == 64 - from) bits = 0;
-                else bits &= ~(((1UL << length) - 1) << from);
-                var runStart = word * 64 + from;
-                var runEnd = runStart + length - 1;
-                cells += length;
-                // A run that ends a word goes on into the next word's run.
-                if (start >= 0 && runStart == end + 1)
-                {
-                    end = runEnd;
-                    continue;
-                }
-                if (start >= 0) AddRun(row, start, end);
-                (start, end) = (runStart, runEnd);
-            }
-        }
-        if (start >= 0) AddRun(row, start, end);
-        return cells;
-    }
-
-    private void FillBackground(IQuadSink sink)
-    {
-        _rects.Clear();
-        _open.Clear();
-        for (var row = 0; row < _rows; row++) AddDirtyRuns(row, 0, _columns - 1, uncoveredOnly: true);
-        CloseAll();
-        foreach (var (row0, row1, column0, column1) in _rects)
-        {
-            sink.Fill(column0 * CellSize, row0 * CellSize, MathF.Min((column1 + 1) * CellSize, _width), MathF.Min((row1 + 1) * CellSize, _height), Background);
-        }
-    }
-
-    /// <summary>Draws an upright quad in the changed cells it shows in, cut into rectangles of cells.</summary>
-    private void DrawCut(ref FrameQuad q, IQuadSink sink)
-    {
-        _rects.Clear();
-        _open.Clear();
-        var total = (q.CellX1 - q.CellX0 + 1) * (q.CellY1 - q.CellY0 + 1);
-        var drawn = 0;
-        if (q.Shows == QuadShows.Whole)
-        {
-            for (var row = q.CellY0; row <= q.CellY1; row++) drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false);
-        }
-        else
-        {
-            var k = q.VisibleStart;
-            var end = q.VisibleStart + q.VisibleCount;
-            while (k < end)
-            {
-                var cell = _visible[k];
-                if (!IsDirty(cell))
-                {
-                    k++;
-                    continue;
-                }
-                var row = cell / _columns;
-                var start = cell % _columns;
-                var last = start;
-                k++;
-                // A run ends with its row: the next row's first cell follows the last one in the list.
-                while (k < end && last + 1 < _columns && _visible[k] == row * _columns + last + 1 && IsDirty(_visible[k]))
-                {
-                    last++;
-                    k++;
-                }
-                drawn += last - start + 1;
-                AddRun(row, start, last);
-            }
-        }
-        if (drawn == 0) return;
-        if (drawn == total)
-        {
-            DrawPart(in q, q.X0, q.Y0, q.X1, q.Y1, sink);
-            return;
-        }
-        CloseAll();
-        foreach (var (row0, row1, column0, column1) in _rects)
-        {
-            var x0 = MathF.Max(q.X0, column0 * CellSize);
-            var x1 = MathF.Min(q.X1, (column1 + 1) * CellSize);
-            var y0 = MathF.Max(q.Y0, row0 * CellSize);
-            var y1 = MathF.Min(q.Y1, (row1 + 1) * CellSize);
-            DrawPart(in q, x0, y0, x1, y1, sink);
-        }
-    }
-
-    private void DrawPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
+    /// <summary>Adds a quad showing in a cell to the cell's hash, which follows the quads in the order they are met (front to back).</summary>
+    private static void DrawPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
     {
         // The quad itself where the part is all of it, so that its corners stay exactly as recorded.
         if (x0 <= Min4X(in q) && x1 >= Max4X(in q) && y0 <= Min4Y(in q) && y1 >= Max4Y(in q))
@@ -574,36 +368,6 @@ internal sealed class FrameCompositor
 
     private static float Max4Y(in FrameQuad q) => MathF.Max(MathF.Max(q.TopLeft.Y, q.BottomLeft.Y), MathF.Max(q.BottomRight.Y, q.TopRight.Y));
 
-    /// <summary>Adds a run of cells in a row, growing the rectangle above it when the run is the same.</summary>
-    private void AddRun(int row, int column0, int column1)
-    {
-        for (var i = 0; i < _open.Count; i++)
-        {
-            var open = _open[i];
-            if (open.Row1 == row - 1 && open.Column0 == column0 && open.Column1 == column1)
-            {
-                _open[i] = (open.Row0, row, column0, column1);
-                return;
-            }
-        }
-        // Rectangles that stopped growing before this row are done.
-        for (var i = _open.Count - 1; i >= 0; i--)
-        {
-            if (_open[i].Row1 < row - 1)
-            {
-                _rects.Add(_open[i]);
-                _open.RemoveAt(i);
-            }
-        }
-        _open.Add((row, row, column0, column1));
-    }
-
-    private void CloseAll()
-    {
-        _rects.AddRange(_open);
-        _open.Clear();
-    }
-
     private static ulong HashOf(in FrameQuad q)
     {
         const ulong prime = 0x100000001B3UL;
@@ -626,4 +390,373 @@ internal sealed class FrameCompositor
         h *= 0xFF51AFD7ED558CCDUL;
         return h ^ (h >> 33);
     }
+
+    /// <summary>
+    /// The rows of cells from <see cref="Row0"/> to <see cref="Row1"/>: where each quad shows in them,
+    /// their cover, hashes and cells to draw, and what is to be drawn there, kept until <see cref="Replay"/>.
+    /// It writes only its own rows of the compositor's shared cell tables.
+    /// </summary>
+    private sealed class Band(FrameCompositor owner, int row0, int row1) : IQuadSink
+    {
+        private readonly FrameCompositor _c = owner;
+        public readonly int Row0 = row0;
+        public readonly int Row1 = row1;
+        private readonly float _top = row0 * CellSize;
+        private readonly float _bottom = Math.Min((row1 + 1) * CellSize, owner._height);
+        // The quads that reach these rows, in drawing order, and for each of them where it shows.
+        private int[] _taken = new int[256];
+        private int _takenCount;
+        private QuadShows[] _shows = new QuadShows[256];
+        private int[] _visibleStart = new int[256];
+        // Where the quads that show in part show: for each of a quad's rows here, the words of the covered
+        // bitset its cells lie in, a bit set for each cell it shows in.
+        private ulong[] _visible = new ulong[1024];
+        private int _visibleCount;
+        private float[] _texelColumns = new float[64];
+        private float[] _texelRows = new float[64];
+        private readonly List<(int Row0, int Row1, int Column0, int Column1)> _open = new();
+        private readonly List<(int Row0, int Row1, int Column0, int Column1)> _rects = new();
+        private Drawn[] _drawnQuads = new Drawn[256];
+        private int _drawnCount;
+        private int _sent;
+
+        /// <summary>Cells drawn here in the last frame.</summary>
+        public int Drawn { get; private set; }
+
+        public void Clear() => _takenCount = 0;
+
+        /// <summary>Adds the quad of that number, which reaches these rows (quads come in drawing order).</summary>
+        public void Take(int quad)
+        {
+            if (_takenCount == _taken.Length)
+            {
+                Array.Resize(ref _taken, _taken.Length * 2);
+                Array.Resize(ref _shows, _taken.Length);
+                Array.Resize(ref _visibleStart, _taken.Length);
+            }
+            _taken[_takenCount++] = quad;
+        }
+
+        public void Compose()
+        {
+            var count = _takenCount;
+            _drawnCount = 0;
+            var words = _c._words;
+            Array.Clear(_c._covered, Row0 * words, (Row1 - Row0 + 1) * words);
+            Array.Fill(_c._hash, _c._backgroundHash, Row0 * _c._columns, (Row1 - Row0 + 1) * _c._columns);
+            _visibleCount = 0;
+            var quads = _c._quads;
+            for (var i = count - 1; i >= 0; i--) _shows[i] = FindWhereShown(ref quads[_taken[i]], i);
+            Drawn = MarkDirty();
+            if (Drawn == 0) return;
+            FillBackground();
+            for (var i = 0; i < count; i++)
+            {
+                if (_shows[i] != QuadShows.Nowhere) DrawCut(ref quads[_taken[i]], i);
+            }
+        }
+
+        public void Rewind() => _sent = 0;
+
+        public bool IsDone => _sent == _drawnCount;
+
+        /// <summary>The texture of the next quad to send here (0 for a fill).</summary>
+        public uint NextTexture => _drawnQuads[_sent].Texture;
+
+        /// <summary>Sends what was drawn here next, as long as it is a fill or in <paramref name="texture"/>; answers whether anything went.</summary>
+        public bool SendWhile(uint texture, IQuadSink sink)
+        {
+            var from = _sent;
+            while (_sent < _drawnCount)
+            {
+                ref var d = ref _drawnQuads[_sent];
+                if (d.Fill) sink.Fill(d.P0.X, d.P0.Y, d.P2.X, d.P2.Y, d.Color);
+                else if (d.Texture == texture) sink.Quad(d.Texture, d.P0, d.T0, d.P1, d.T1, d.P2, d.T2, d.P3, d.T3, d.Color);
+                else break;
+                _sent++;
+            }
+            return _sent > from;
+        }
+
+        void IQuadSink.Quad(uint texture, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3, Raylib_cs.Color color) =>
+            Keep() = new Drawn(texture, p0, uv0, p1, uv1, p2, uv2, p3, uv3, color, Fill: false);
+
+        void IQuadSink.Scissor((int X, int Y, int W, int H)? rect) => throw new InvalidOperationException("A band is drawn without scissors.");
+
+        void IQuadSink.Fill(float x0, float y0, float x1, float y1, Raylib_cs.Color color) =>
+            Keep() = new Drawn(0, new(x0, y0), default, default, default, new(x1, y1), default, default, default, color, Fill: true);
+
+        private ref Drawn Keep()
+        {
+            if (_drawnCount == _drawnQuads.Length) Array.Resize(ref _drawnQuads, _drawnQuads.Length * 2);
+            return ref _drawnQuads[_drawnCount++];
+        }
+
+        /// <summary>Works out which of its cells here a quad shows in, then marks the cells it covers.</summary>
+        private QuadShows FindWhereShown(ref FrameQuad q, int index)
+        {
+            var first = Math.Max(q.CellY0, Row0);
+            var last = Math.Min(q.CellY1, Row1);
+            if (first > last) return QuadShows.Nowhere;
+            // Count the covered cells first: most quads have none, and need no list of where they show.
+            var width = q.CellX1 - q.CellX0 + 1;
+            var hidden = 0;
+            for (var row = first; row <= last; row++) hidden += CountCovered(row, q.CellX0, q.CellX1);
+            var total = width * (last - first + 1);
+            if (hidden == total) return QuadShows.Nowhere;
+            var h = q.Hash;
+            QuadShows shows;
+            if (hidden == 0)
+            {
+                shows = QuadShows.Whole;
+                for (var row = first; row <= last; row++)
+                {
+                    var at = row * _c._columns;
+                    for (var column = q.CellX0; column <= q.CellX1; column++) Shown(at + column, h);
+                }
+            }
+            else
+            {
+                shows = QuadShows.Partly;
+                var word0 = q.CellX0 >> 6;
+                var words = (q.CellX1 >> 6) - word0 + 1;
+                _visibleStart[index] = _visibleCount;
+                var needed = _visibleCount + words * (last - first + 1);
+                if (needed > _visible.Length) Array.Resize(ref _visible, Math.Max(_visible.Length * 2, needed));
+                for (var row = first; row <= last; row++)
+                {
+                    var at = row * _c._columns;
+                    for (var word = word0; word < word0 + words; word++)
+                    {
+                        var bits = ~_c._covered[row * _c._words + word] & RunMask(word, q.CellX0, q.CellX1);
+                        _visible[_visibleCount++] = bits;
+                        while (bits != 0)
+                        {
+                            Shown(at + word * 64 + BitOperations.TrailingZeroCount(bits), h);
+                            bits &= bits - 1;
+                        }
+                    }
+                }
+            }
+            if (q.Upright && q.Color.A == 255 && q.Opacity is not null) Cover(ref q);
+            return shows;
+        }
+
+        /// <summary>Adds a quad showing in a cell to the cell's hash, which follows the quads in the order they are met (front to back).</summary>
+        private void Shown(int cell, ulong quad) => _c._hash[cell] = BitOperations.RotateLeft(_c._hash[cell], 5) ^ quad;
+
+        /// <summary>Marks the cells here that lie wholly inside the quad where its texels are opaque.</summary>
+        private void Cover(ref FrameQuad q)
+        {
+            // The cells wholly inside, the window's last partial cells counting as whole where the quad reaches the edge.
+            var column0 = (int)MathF.Ceiling(q.X0 / CellSize);
+            var row0 = Math.Max(Row0, (int)MathF.Ceiling(q.Y0 / CellSize));
+            var column1 = q.X1 >= _c._width ? _c._columns - 1 : (int)(q.X1 / CellSize) - 1;
+            var row1 = Math.Min(Row1, q.Y1 >= _c._height ? _c._rows - 1 : (int)(q.Y1 / CellSize) - 1);
+            if (column1 < column0 || row1 < row0) return;
+            var opacity = q.Opacity!;
+            if (opacity.IsSolid)
+            {
+                for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
+                return;
+            }
+            // The texels each column and each row of cells samples (one texel of margin for filtering).
+            var columns = column1 - column0 + 1;
+            var rows = row1 - row0 + 1;
+            if (_texelColumns.Length < 2 * columns) _texelColumns = new float[2 * columns];
+            if (_texelRows.Length < 2 * rows) _texelRows = new float[2 * rows];
+            TexelSpans(in q, across: true, column0, columns, _c._width, _texelColumns);
+            TexelSpans(in q, across: false, row0, rows, _c._height, _texelRows);
+            // Most pieces are opaque all over, or nowhere, where they cover whole cells: one look answers for all of them.
+            var left = MathF.Min(_texelColumns[0], _texelColumns[2 * columns - 2]);
+            var right = MathF.Max(_texelColumns[1], _texelColumns[2 * columns - 1]);
+            var all = opacity.Opaqueness(left, MathF.Min(_texelRows[0], _texelRows[2 * rows - 2]), right, MathF.Max(_texelRows[1], _texelRows[2 * rows - 1]));
+            if (all == Opaqueness.All)
+            {
+                for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);
+                return;
+            }
+            if (all == Opaqueness.None) return;
+            for (var j = 0; j < rows; j++)
+            {
+                var row = row0 + j;
+                if (CountCovered(row, column0, column1) == columns) continue;
+                var rowOpaqueness = opacity.Opaqueness(left, _texelRows[2 * j], right, _texelRows[2 * j + 1]);
+                if (rowOpaqueness == Opaqueness.All)
+                {
+                    CoverRun(row, column0, column1);
+                    continue;
+                }
+                if (rowOpaqueness == Opaqueness.None) continue;
+                for (var i = 0; i < columns; i++)
+                {
+                    if (opacity.IsOpaque(_texelColumns[2 * i], _texelRows[2 * j], _texelColumns[2 * i + 1], _texelRows[2 * j + 1])) CoverRun(row, column0 + i, column0 + i);
+                }
+            }
+        }
+
+        /// <summary>How many cells of a row from <paramref name="column0"/> to <paramref name="column1"/> are covered.</summary>
+        private int CountCovered(int row, int column0, int column1)
+        {
+            var at = row * _c._words;
+            var count = 0;
+            for (var word = column0 >> 6; word <= column1 >> 6; word++)
+            {
+                var bits = _c._covered[at + word];
+                if (bits == 0) continue;
+                count += BitOperations.PopCount(bits & RunMask(word, column0, column1));
+            }
+            return count;
+        }
+
+        private void CoverRun(int row, int column0, int column1)
+        {
+            var at = row * _c._words;
+            for (var word = column0 >> 6; word <= column1 >> 6; word++) _c._covered[at + word] |= RunMask(word, column0, column1);
+        }
+
+        /// <summary>Marks the cells here to draw (all of them, or those whose hash changed) and answers how many there are.</summary>
+        private int MarkDirty()
+        {
+            var drawn = 0;
+            var columns = _c._columns;
+            for (var row = Row0; row <= Row1; row++)
+            {
+                var at = row * columns;
+                for (var word = 0; word < _c._words; word++)
+                {
+                    var first = word * 64;
+                    var last = Math.Min(columns, first + 64);
+                    ulong bits = 0;
+                    for (var column = first; column < last; column++)
+                    {
+                        if (_c._all || _c._hash[at + column] != _c._previous[at + column]) bits |= 1UL << (column - first);
+                    }
+                    _c._dirty[row * _c._words + word] = bits;
+                    drawn += BitOperations.PopCount(bits);
+                }
+            }
+            return drawn;
+        }
+
+        /// <summary>
+        /// Adds the runs of a row's cells from <paramref name="column0"/> to <paramref name="column1"/> that are to be drawn
+        /// (and not covered, when asked; and among <paramref name="shownIn"/>'s cells, the row's words from the first column's,
+        /// when given); answers how many cells they hold.
+        /// </summary>
+        private int AddDirtyRuns(int row, int column0, int column1, bool uncoveredOnly, ReadOnlySpan<ulong> shownIn = default)
+        {
+            var at = row * _c._words;
+            var cells = 0;
+            int start = -1, end = -1;
+            var word0 = column0 >> 6;
+            for (var word = word0; word <= column1 >> 6; word++)
+            {
+                var bits = _c._dirty[at + word] & RunMask(word, column0, column1);
+                if (uncoveredOnly) bits &= ~_c._covered[at + word];
+                if (!shownIn.IsEmpty) bits &= shownIn[word - word0];
+                while (bits != 0)
+                {
+                    var from = BitOperations.TrailingZeroCount(bits);
+                    var length = BitOperations.TrailingZeroCount(~(bits >> from));
+                    if (length == 64 - from) bits = 0;
+                    else bits &= ~(((1UL << length) - 1) << from);
+                    var runStart = word * 64 + from;
+                    var runEnd = runStart + length - 1;
+                    cells += length;
+                    // A run that ends a word goes on into the next word's run.
+                    if (start >= 0 && runStart == end + 1)
+                    {
+                        end = runEnd;
+                        continue;
+                    }
+                    if (start >= 0) AddRun(row, start, end);
+                    (start, end) = (runStart, runEnd);
+                }
+            }
+            if (start >= 0) AddRun(row, start, end);
+            return cells;
+        }
+
+        private void FillBackground()
+        {
+            _rects.Clear();
+            _open.Clear();
+            for (var row = Row0; row <= Row1; row++) AddDirtyRuns(row, 0, _c._columns - 1, uncoveredOnly: true);
+            CloseAll();
+            foreach (var (row0, row1, column0, column1) in _rects)
+            {
+                ((IQuadSink)this).Fill(column0 * CellSize, row0 * CellSize, MathF.Min((column1 + 1) * CellSize, _c._width), MathF.Min((row1 + 1) * CellSize, _c._height), _c.Background);
+            }
+        }
+
+        /// <summary>Draws a quad in the changed cells here it shows in, cut into rectangles of cells.</summary>
+        private void DrawCut(ref FrameQuad q, int index)
+        {
+            _rects.Clear();
+            _open.Clear();
+            var first = Math.Max(q.CellY0, Row0);
+            var last = Math.Min(q.CellY1, Row1);
+            var total = (q.CellX1 - q.CellX0 + 1) * (last - first + 1);
+            var drawn = 0;
+            if (_shows[index] == QuadShows.Whole)
+            {
+                for (var row = first; row <= last; row++) drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false);
+            }
+            else
+            {
+                var words = (q.CellX1 >> 6) - (q.CellX0 >> 6) + 1;
+                for (var row = first; row <= last; row++)
+                {
+                    drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false, _visible.AsSpan(_visibleStart[index] + (row - first) * words, words));
+                }
+            }
+            if (drawn == 0) return;
+            var y0 = MathF.Max(q.Y0, _top);
+            var y1 = MathF.Min(q.Y1, _bottom);
+            if (drawn == total)
+            {
+                DrawPart(in q, q.X0, y0, q.X1, y1, this);
+                return;
+            }
+            CloseAll();
+            foreach (var (row0, row1, column0, column1) in _rects)
+            {
+                DrawPart(in q, MathF.Max(q.X0, column0 * CellSize), MathF.Max(y0, row0 * CellSize), MathF.Min(q.X1, (column1 + 1) * CellSize), MathF.Min(y1, (row1 + 1) * CellSize), this);
+            }
+        }
+
+        /// <summary>Adds a run of cells in a row, growing the rectangle above it when the run is the same.</summary>
+        private void AddRun(int row, int column0, int column1)
+        {
+            for (var i = 0; i < _open.Count; i++)
+            {
+                var open = _open[i];
+                if (open.Row1 == row - 1 && open.Column0 == column0 && open.Column1 == column1)
+                {
+                    _open[i] = (open.Row0, row, column0, column1);
+                    return;
+                }
+            }
+            // Rectangles that stopped growing before this row are done.
+            for (var i = _open.Count - 1; i >= 0; i--)
+            {
+                if (_open[i].Row1 < row - 1)
+                {
+                    _rects.Add(_open[i]);
+                    _open.RemoveAt(i);
+                }
+            }
+            _open.Add((row, row, column0, column1));
+        }
+
+        private void CloseAll()
+        {
+            _rects.AddRange(_open);
+            _open.Clear();
+        }
+    }
+
+    /// <summary>A quad or a fill a band drew, as it goes to the sink.</summary>
+    private readonly record struct Drawn(uint Texture, Vector2 P0, Vector2 T0, Vector2 P1, Vector2 T1, Vector2 P2, Vector2 T2, Vector2 P3, Vector2 T3, Raylib_cs.Color Color, bool Fill);
 }

@@ -5,8 +5,8 @@ namespace Pastorio.Engine.Raylib;
 /// <summary>
 /// One textured quad of a frame as the backend recorded it, in window pixels from the top left: the
 /// corners, the texture coordinates at the top-left and bottom-right corners of the image, the tint,
-/// and the clip it was drawn under. What the compositor works out about it (its cells, whether and
-/// where it shows) is kept alongside.
+/// and the clip it was drawn under. What the compositor works out about it (its window rectangle, cells
+/// and hash) is kept alongside.
 /// </summary>
 internal struct FrameQuad
 {
@@ -44,9 +44,7 @@ internal struct FrameQuad
     internal int CellY0;
     internal int CellX1;
     internal int CellY1;
-    internal QuadShows Shows;
-    internal int VisibleStart;
-    internal int VisibleCount;
+    internal ulong Hash;
     internal bool Upright;
 
     /// <summary>The texture coordinate across at window x (the image is upright: its edges follow the pixel axes).</summary>
