@@ -62,13 +62,17 @@ internal sealed class FrameCompositor
     private bool _all;
     private ulong _backgroundHash;
     private Band[] _bands = [];
+    // For each slice of quads and each band, in that order, the quads of the slice that reach the band.
+    private int[]?[] _reaching = [];
+    private int[] _reachingCount = [];
+    private int _slices;
     private readonly Action<int> _measure;
     private readonly Action<int> _composeBand;
 
     public FrameCompositor()
     {
         _measure = MeasureSliceOf;
-        _composeBand = b => _bands[b].Compose();
+        _composeBand = b => _bands[b].Compose(b);
     }
 
     /// <summary>Whether the window's back buffer still holds the last frame when a frame starts (see <see cref="SwapProbe"/>).</summary>
@@ -138,14 +142,14 @@ internal sealed class FrameCompositor
         _all = !_previousValid || !KeepsLastFrame;
         _backgroundHash = Mix(0xCBF29CE484222325UL, (ulong)Background.R | (ulong)Background.G << 8 | (ulong)Background.B << 16);
         var workers = BandWorkers.Shared;
-        workers.Run((_count + MeasureSlice - 1) / MeasureSlice, _measure);
-        foreach (var band in _bands) band.Clear();
-        for (var i = 0; i < _count; i++)
+        _slices = (_count + MeasureSlice - 1) / MeasureSlice;
+        var lists = _slices * _bands.Length;
+        if (_reaching.Length < lists)
         {
-            ref var q = ref _quads[i];
-            if (q.CellY0 > q.CellY1) continue;
-            for (var b = q.CellY0 / BandRows; b <= q.CellY1 / BandRows; b++) _bands[b].Take(i);
+            Array.Resize(ref _reaching, lists);
+            Array.Resize(ref _reachingCount, lists);
         }
+        workers.Run(_slices, _measure);
         workers.Run(_bands.Length, _composeBand);
         var drawn = 0;
         foreach (var band in _bands) drawn += band.Drawn;
@@ -203,11 +207,28 @@ internal sealed class FrameCompositor
         return (x0, y0, Math.Max(0, (int)q.ClipX1 - x0), Math.Max(0, (int)q.ClipY1 - y0));
     }
 
-    /// <summary>Works out the window rectangle, cells and hash of the quads of one slice; a quad that shows nowhere gets no rows of cells.</summary>
+    /// <summary>
+    /// Works out the window rectangle, cells and hash of the quads of one slice (a quad that shows nowhere gets
+    /// no rows of cells), and lists for each band the slice's quads that reach it.
+    /// </summary>
     private void MeasureSliceOf(int slice)
     {
+        var lists = slice * _bands.Length;
+        Array.Clear(_reachingCount, lists, _bands.Length);
         var end = Math.Min(_count, (slice + 1) * MeasureSlice);
-        for (var i = slice * MeasureSlice; i < end; i++) Measure(ref _quads[i]);
+        for (var i = slice * MeasureSlice; i < end; i++)
+        {
+            ref var q = ref _quads[i];
+            Measure(ref q);
+            if (q.CellY0 > q.CellY1) continue;
+            for (var b = q.CellY0 / BandRows; b <= q.CellY1 / BandRows; b++)
+            {
+                ref var list = ref _reaching[lists + b];
+                ref var n = ref _reachingCount[lists + b];
+                if (list is null || n == list.Length) Array.Resize(ref list, Math.Max(64, n * 2));
+                list[n++] = i;
+            }
+        }
     }
 
     private void Measure(ref FrameQuad q)
@@ -423,22 +444,32 @@ internal sealed class FrameCompositor
         /// <summary>Cells drawn here in the last frame.</summary>
         public int Drawn { get; private set; }
 
-        public void Clear() => _takenCount = 0;
-
-        /// <summary>Adds the quad of that number, which reaches these rows (quads come in drawing order).</summary>
-        public void Take(int quad)
+        /// <summary>Gathers the quads that reach these rows, slice after slice, so in drawing order.</summary>
+        private void Gather(int index)
         {
-            if (_takenCount == _taken.Length)
+            var count = 0;
+            for (var slice = 0; slice < _c._slices; slice++) count += _c._reachingCount[slice * _c._bands.Length + index];
+            if (_taken.Length < count)
             {
-                Array.Resize(ref _taken, _taken.Length * 2);
-                Array.Resize(ref _shows, _taken.Length);
-                Array.Resize(ref _visibleStart, _taken.Length);
+                var size = Math.Max(count, _taken.Length * 2);
+                _taken = new int[size];
+                _shows = new QuadShows[size];
+                _visibleStart = new int[size];
             }
-            _taken[_takenCount++] = quad;
+            _takenCount = 0;
+            for (var slice = 0; slice < _c._slices; slice++)
+            {
+                var list = slice * _c._bands.Length + index;
+                var n = _c._reachingCount[list];
+                if (n == 0) continue;
+                _c._reaching[list].AsSpan(0, n).CopyTo(_taken.AsSpan(_takenCount));
+                _takenCount += n;
+            }
         }
 
-        public void Compose()
+        public void Compose(int index)
         {
+            Gather(index);
             var count = _takenCount;
             _drawnCount = 0;
             var words = _c._words;
