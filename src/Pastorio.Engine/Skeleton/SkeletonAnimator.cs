@@ -26,6 +26,10 @@ public sealed partial class SkeletonAnimator : Renderer
     private Sprite? _picture;
     private IReadOnlyList<Sprite>? _pictures;
     private float _pictureHop;
+    private Rect _bounds;
+    private bool _boundsValid;
+    private int _boundsTransformVersion;
+    private int _boundsVersion;
 
     public SkeletonData? Data
     {
@@ -80,17 +84,27 @@ public sealed partial class SkeletonAnimator : Renderer
     {
         get
         {
-            var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
-            if (PictureFor(AnimationName) is { } picture)
-            {
-                var p = picture.LocalBounds;
-                local = new Rect(p.X, p.Y, p.Width, p.Height * (1f + PictureHop));
-            }
-            var m = WorldMatrix2D();
-            var a = Vector2.Transform(local.Min, m);
-            var b = Vector2.Transform(local.Max, m);
-            return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            // Kept from the last question while neither the transform nor what the bounds are made of changed.
+            var transformVersion = Transform.Version;
+            if (_boundsValid && _boundsTransformVersion == transformVersion && _boundsVersion == BoundsVersion) return _bounds;
+            _bounds = WorkOutBounds();
+            (_boundsValid, _boundsTransformVersion, _boundsVersion) = (true, transformVersion, BoundsVersion);
+            return _bounds;
         }
+    }
+
+    private Rect WorkOutBounds()
+    {
+        var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
+        if (PictureFor(AnimationName) is { } picture)
+        {
+            var p = picture.LocalBounds;
+            local = new Rect(p.X, p.Y, p.Width, p.Height * (1f + PictureHop));
+        }
+        var m = WorldMatrix2D();
+        var a = Vector2.Transform(local.Min, m);
+        var b = Vector2.Transform(local.Max, m);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Sets up the tracks; without <paramref name="overwrite"/> an animator already set up is left as it is.</summary>
@@ -195,6 +209,7 @@ public sealed partial class SkeletonAnimator : Renderer
         _retired = new Queue<TrackEntry>(RetiredLimit);
         _sparesMade = false;
         _initialized = false;
+        _boundsValid = false;
     }
 
     /// <summary>The picture named <paramref name="animation"/>, else the first picture; none without pictures. The last answer is kept.</summary>
@@ -259,5 +274,7 @@ public sealed partial class SkeletonAnimator : Renderer
     {
         while (_tracks.Count <= track) _tracks.Add(null);
         _tracks[track] = entry;
+        // The animation named on track 0 picks the picture, so the bounds, even before the entry starts.
+        BoundsChanged();
     }
 }
