@@ -16,6 +16,8 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Vector3 _lossyScale = Vector3.One;
+    private bool _lossyScaleDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -100,7 +102,19 @@ public sealed class Transform
     }
 
     /// <summary>The resulting world scale (exact without rotations, an approximation with them).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            // Kept until this transform or an ancestor changes, as the world matrix is.
+            if (_lossyScaleDirty)
+            {
+                _lossyScale = Parent is null ? _localScale : _localScale * Parent.LossyScale;
+                _lossyScaleDirty = false;
+            }
+            return _lossyScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -180,7 +194,14 @@ public sealed class Transform
         if (Parent is null) GameObject.Host.Objects.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
         Parent = null;
+        ForgetLossyScale();
         GameObject.Host.Objects.Touch();
+    }
+
+    private void ForgetLossyScale()
+    {
+        _lossyScaleDirty = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].ForgetLossyScale();
     }
 
     /// <summary>Copies the local values of another transform.</summary>
@@ -211,6 +232,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        _lossyScaleDirty = true;
         QueueForRenderIndex();
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
