@@ -16,6 +16,10 @@ public sealed partial class SkeletonAnimator : Renderer
     private const int RetiredLimit = 8;
 
     private List<TrackEntry?> _tracks = new();
+    // Track 0 and the number of tracks, kept beside the list: most animators play one track, and the
+    // clock and the drawing reach it without going through the list.
+    private TrackEntry? _first;
+    private int _trackCount;
     private Queue<TrackEntry> _retired = new(RetiredLimit);
     private bool _sparesMade;
     private SkeletonData? _data;
@@ -125,7 +129,7 @@ public sealed partial class SkeletonAnimator : Renderer
         return true;
     }
 
-    public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
+    public TrackEntry? GetCurrent(int track) => track == 0 ? _first : track > 0 && track < _trackCount ? _tracks[track] : null;
 
     /// <summary>Plays <paramref name="name"/> on a track from time 0 in place of whatever played there; none (logged) for an unknown name.</summary>
     public TrackEntry? SetAnimation(int track, string name, bool loop)
@@ -169,14 +173,14 @@ public sealed partial class SkeletonAnimator : Renderer
     {
         var old = GetCurrent(track);
         if (old is null) return;
-        _tracks[track] = null;
+        SetTrack(track, null);
         BoundsChanged();
         EndChain(old);
     }
 
     public void ClearTracks()
     {
-        for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
+        for (var i = 0; i < _trackCount; i++) ClearTrack(i);
     }
 
     /// <summary>A bone's position in skeleton space, or none.</summary>
@@ -190,9 +194,9 @@ public sealed partial class SkeletonAnimator : Renderer
     public void Advance(float dt)
     {
         if (dt <= 0f) return;
-        for (var i = 0; i < _tracks.Count; i++)
+        for (var i = 0; i < _trackCount; i++)
         {
-            var entry = _tracks[i];
+            var entry = i == 0 ? _first : _tracks[i];
             if (entry is not null) AdvanceTrack(i, entry, dt * TimeScale);
         }
     }
@@ -206,6 +210,8 @@ public sealed partial class SkeletonAnimator : Renderer
         base.ResetAfterClone();
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
+        _first = null;
+        _trackCount = 0;
         _retired = new Queue<TrackEntry>(RetiredLimit);
         _sparesMade = false;
         _initialized = false;
@@ -270,10 +276,17 @@ public sealed partial class SkeletonAnimator : Renderer
         _retired.Enqueue(entry);
     }
 
+    private void SetTrack(int track, TrackEntry? entry)
+    {
+        _tracks[track] = entry;
+        if (track == 0) _first = entry;
+    }
+
     private void Put(int track, TrackEntry entry)
     {
         while (_tracks.Count <= track) _tracks.Add(null);
-        _tracks[track] = entry;
+        _trackCount = _tracks.Count;
+        SetTrack(track, entry);
         // The animation named on track 0 picks the picture, so the bounds, even before the entry starts.
         BoundsChanged();
     }
