@@ -18,6 +18,8 @@ public sealed class Transform
     private bool _worldDirty = true;
     private Vector3 _lossyScale = Vector3.One;
     private bool _lossyScaleDirty = true;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _worldToLocalDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -86,7 +88,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Invert(Parent.LocalToWorld));
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
@@ -118,7 +120,21 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Invert(LocalToWorld));
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept until this transform or an ancestor changes.</summary>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (_worldToLocalDirty)
+            {
+                _worldToLocal = Invert(LocalToWorld);
+                _worldToLocalDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>
     /// Moves this transform under <paramref name="parent"/> (none: to the scene roots), at the end of
@@ -233,6 +249,7 @@ public sealed class Transform
     {
         Version++;
         _lossyScaleDirty = true;
+        _worldToLocalDirty = true;
         QueueForRenderIndex();
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;

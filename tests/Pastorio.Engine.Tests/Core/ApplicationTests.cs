@@ -98,6 +98,34 @@ public sealed class ApplicationTests
     }
 
     [Theory]
+    [InlineData("parent moved", -16f, 2f)]
+    [InlineData("parent scaled", -3f, 1f)]
+    [InlineData("grandparent moved", -6f, -3f)]
+    public void A_world_position_set_again_is_taken_from_where_the_parents_are_now(string change, float x, float y)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        parent.Transform.SetParent(grandparent.Transform);
+        child.Transform.SetParent(parent.Transform);
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        child.Transform.Position = new Vector3(4, 2, 0);
+        AssertClose(new Vector3(-6, 2, 0), child.Transform.LocalPosition);
+
+        switch (change)
+        {
+            case "parent moved": parent.Transform.LocalPosition = new Vector3(20, 0, 0); break;
+            case "parent scaled": parent.Transform.LocalScale = new Vector3(2, 2, 1); break;
+            default: grandparent.Transform.LocalPosition = new Vector3(0, 5, 0); break;
+        }
+        child.Transform.Position = new Vector3(4, 2, 0);
+
+        AssertClose(new Vector3(x, y, 0), child.Transform.LocalPosition);
+        AssertClose(new Vector3(x, y, 0), parent.Transform.InverseTransformPoint(new Vector3(4, 2, 0)));
+    }
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]
     [InlineData(0, 180, 0)]
