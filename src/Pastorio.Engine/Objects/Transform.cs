@@ -16,6 +16,10 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Vector3 _lossyScale = Vector3.One;
+    private bool _lossyScaleDirty = true;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _worldToLocalDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -84,7 +88,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Invert(Parent.LocalToWorld));
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
@@ -100,11 +104,37 @@ public sealed class Transform
     }
 
     /// <summary>The resulting world scale (exact without rotations, an approximation with them).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            // Kept until this transform or an ancestor changes, as the world matrix is.
+            if (_lossyScaleDirty)
+            {
+                _lossyScale = Parent is null ? _localScale : _localScale * Parent.LossyScale;
+                _lossyScaleDirty = false;
+            }
+            return _lossyScale;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Invert(LocalToWorld));
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept until this transform or an ancestor changes.</summary>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (_worldToLocalDirty)
+            {
+                _worldToLocal = Invert(LocalToWorld);
+                _worldToLocalDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     /// <summary>
     /// Moves this transform under <paramref name="parent"/> (none: to the scene roots), at the end of
@@ -180,7 +210,14 @@ public sealed class Transform
         if (Parent is null) GameObject.Host.Objects.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
         Parent = null;
+        ForgetLossyScale();
         GameObject.Host.Objects.Touch();
+    }
+
+    private void ForgetLossyScale()
+    {
+        _lossyScaleDirty = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].ForgetLossyScale();
     }
 
     /// <summary>Copies the local values of another transform.</summary>
@@ -211,6 +248,8 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        _lossyScaleDirty = true;
+        _worldToLocalDirty = true;
         QueueForRenderIndex();
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;

@@ -14,6 +14,7 @@ public abstract class Collider2D : Behaviour
     private int _cachedTransformVersion;
     private int _cachedVersion = -1;
     private Rect _worldBounds;
+    private bool _isTrigger;
 
     public Vector2 Offset
     {
@@ -22,7 +23,16 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>A trigger reports overlaps (enter, stay, exit) and is found by queries like any collider.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World?.TriggerChanged(value);
+        }
+    }
 
     /// <summary>Bumped whenever the shape in local space changes.</summary>
     protected int ShapeVersion { get; private set; }
@@ -75,6 +85,9 @@ public abstract class Collider2D : Behaviour
 
     internal virtual float WorldRadius => 0f;
 
+    /// <summary>The world this collider takes part in while it is enabled.</summary>
+    internal Physics2DWorld? World { get; set; }
+
     protected override void OnEnable() => Physics2DWorld.Of(GameObject.Host).Add(this);
 
     protected override void OnDisable() => Physics2DWorld.Of(GameObject.Host).Remove(this);
@@ -83,5 +96,6 @@ public abstract class Collider2D : Behaviour
     {
         base.ResetAfterClone();
         _cachedVersion = -1;
+        World = null;
     }
 }

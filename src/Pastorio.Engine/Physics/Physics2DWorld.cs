@@ -14,7 +14,7 @@ internal sealed class Physics2DWorld
 
     private Physics2DWorld(EngineHost host)
     {
-        _triggers = new TriggerPass(_colliders);
+        _triggers = new TriggerPass(this, _colliders);
         host.AddFrameHandler(FramePhase.AfterFixedStep, _triggers.Run);
     }
 
@@ -31,14 +31,28 @@ internal sealed class Physics2DWorld
 
     public int Count => _colliders.Count;
 
+    /// <summary>How many of the colliders are triggers; without any, no pair can form.</summary>
+    public int TriggerCount { get; private set; }
+
     public void Add(Collider2D c)
     {
-        if (_colliders.Contains(c)) return;
+        if (c.World == this) return;
+        c.World = this;
         c.Sequence = ++_sequence;
         _colliders.Add(c);
+        if (c.IsTrigger) TriggerCount++;
     }
 
-    public void Remove(Collider2D c) => _colliders.Remove(c);
+    public void Remove(Collider2D c)
+    {
+        if (c.World != this) return;
+        c.World = null;
+        _colliders.Remove(c);
+        if (c.IsTrigger) TriggerCount--;
+    }
+
+    /// <summary>A collider of this world became a trigger, or stopped being one.</summary>
+    internal void TriggerChanged(bool isTrigger) => TriggerCount += isTrigger ? 1 : -1;
 
     public int OverlapPoint(Vector2 point, List<Collider2D> results, int mask)
     {

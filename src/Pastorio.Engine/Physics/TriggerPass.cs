@@ -13,6 +13,7 @@ internal sealed class TriggerPass
         return byX != 0 ? byX : x.Sequence.CompareTo(y.Sequence);
     });
 
+    private readonly Physics2DWorld _world;
     private readonly List<Collider2D> _colliders;
     private readonly List<Collider2D> _sorted = new();
     private readonly List<ITriggerHandler2D> _handlers = new();
@@ -21,7 +22,11 @@ internal sealed class TriggerPass
     private HashSet<(Collider2D, Collider2D)> _currentSet = new();
     private HashSet<(Collider2D, Collider2D)> _previousSet = new();
 
-    public TriggerPass(List<Collider2D> colliders) => _colliders = colliders;
+    public TriggerPass(Physics2DWorld world, List<Collider2D> colliders)
+    {
+        _world = world;
+        _colliders = colliders;
+    }
 
     public void Run()
     {
@@ -29,7 +34,8 @@ internal sealed class TriggerPass
         (_currentSet, _previousSet) = (_previousSet, _currentSet);
         _current.Clear();
         _currentSet.Clear();
-        if (_colliders.Count > 1 || _previous.Count > 0) FindPairs();
+        // Without a trigger no pair forms, so the colliders need not even be looked at.
+        if (_world.TriggerCount > 0 && _colliders.Count > 1) FindPairs();
         for (var i = 0; i < _current.Count; i++)
         {
             var (a, b) = _current[i];

@@ -24,8 +24,12 @@ public abstract class Renderer : SortedBehaviour
     /// </summary>
     protected void BoundsChanged()
     {
+        BoundsVersion++;
         if (IndexEntry >= 0) Transform.QueueForRenderIndex();
     }
+
+    /// <summary>Bumped by every <see cref="BoundsChanged"/>: with the transform's version it tells whether bounds worked out before still hold.</summary>
+    private protected int BoundsVersion { get; private set; }
 
     /// <summary>Draws through <paramref name="backend"/> in world units.</summary>
     protected abstract void Draw(IRenderBackend backend);

@@ -35,7 +35,7 @@ public sealed partial class SkeletonAnimator
         // The time played past the hand-over goes on in the next entry.
         var carry = (entry.TrackTime - next.Delay) / MathF.Max(1e-6f, entry.TimeScale);
         entry.Next = null;
-        _tracks[track] = next;
+        Put(track, next);
         EndEntry(entry);
         Retire(entry);
         BeginEntry(next);

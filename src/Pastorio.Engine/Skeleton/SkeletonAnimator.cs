@@ -16,6 +16,10 @@ public sealed partial class SkeletonAnimator : Renderer
     private const int RetiredLimit = 8;
 
     private List<TrackEntry?> _tracks = new();
+    // Track 0 and the number of tracks, kept beside the list: most animators play one track, and the
+    // clock and the drawing reach it without going through the list.
+    private TrackEntry? _first;
+    private int _trackCount;
     private Queue<TrackEntry> _retired = new(RetiredLimit);
     private bool _sparesMade;
     private SkeletonData? _data;
@@ -26,6 +30,10 @@ public sealed partial class SkeletonAnimator : Renderer
     private Sprite? _picture;
     private IReadOnlyList<Sprite>? _pictures;
     private float _pictureHop;
+    private Rect _bounds;
+    private bool _boundsValid;
+    private int _boundsTransformVersion;
+    private int _boundsVersion;
 
     public SkeletonData? Data
     {
@@ -80,17 +88,27 @@ public sealed partial class SkeletonAnimator : Renderer
     {
         get
         {
-            var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
-            if (PictureFor(AnimationName) is { } picture)
-            {
-                var p = picture.LocalBounds;
-                local = new Rect(p.X, p.Y, p.Width, p.Height * (1f + PictureHop));
-            }
-            var m = WorldMatrix2D();
-            var a = Vector2.Transform(local.Min, m);
-            var b = Vector2.Transform(local.Max, m);
-            return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            // Kept from the last question while neither the transform nor what the bounds are made of changed.
+            var transformVersion = Transform.Version;
+            if (_boundsValid && _boundsTransformVersion == transformVersion && _boundsVersion == BoundsVersion) return _bounds;
+            _bounds = WorkOutBounds();
+            (_boundsValid, _boundsTransformVersion, _boundsVersion) = (true, transformVersion, BoundsVersion);
+            return _bounds;
         }
+    }
+
+    private Rect WorkOutBounds()
+    {
+        var local = _data?.Bounds ?? new Rect(-0.5f, 0f, 1f, 1f);
+        if (PictureFor(AnimationName) is { } picture)
+        {
+            var p = picture.LocalBounds;
+            local = new Rect(p.X, p.Y, p.Width, p.Height * (1f + PictureHop));
+        }
+        var m = WorldMatrix2D();
+        var a = Vector2.Transform(local.Min, m);
+        var b = Vector2.Transform(local.Max, m);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Sets up the tracks; without <paramref name="overwrite"/> an animator already set up is left as it is.</summary>
@@ -111,7 +129,7 @@ public sealed partial class SkeletonAnimator : Renderer
         return true;
     }
 
-    public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
+    public TrackEntry? GetCurrent(int track) => track == 0 ? _first : track > 0 && track < _trackCount ? _tracks[track] : null;
 
     /// <summary>Plays <paramref name="name"/> on a track from time 0 in place of whatever played there; none (logged) for an unknown name.</summary>
     public TrackEntry? SetAnimation(int track, string name, bool loop)
@@ -155,14 +173,14 @@ public sealed partial class SkeletonAnimator : Renderer
     {
         var old = GetCurrent(track);
         if (old is null) return;
-        _tracks[track] = null;
+        SetTrack(track, null);
         BoundsChanged();
         EndChain(old);
     }
 
     public void ClearTracks()
     {
-        for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
+        for (var i = 0; i < _trackCount; i++) ClearTrack(i);
     }
 
     /// <summary>A bone's position in skeleton space, or none.</summary>
@@ -176,9 +194,9 @@ public sealed partial class SkeletonAnimator : Renderer
     public void Advance(float dt)
     {
         if (dt <= 0f) return;
-        for (var i = 0; i < _tracks.Count; i++)
+        for (var i = 0; i < _trackCount; i++)
         {
-            var entry = _tracks[i];
+            var entry = i == 0 ? _first : _tracks[i];
             if (entry is not null) AdvanceTrack(i, entry, dt * TimeScale);
         }
     }
@@ -192,9 +210,12 @@ public sealed partial class SkeletonAnimator : Renderer
         base.ResetAfterClone();
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
+        _first = null;
+        _trackCount = 0;
         _retired = new Queue<TrackEntry>(RetiredLimit);
         _sparesMade = false;
         _initialized = false;
+        _boundsValid = false;
     }
 
     /// <summary>The picture named <paramref name="animation"/>, else the first picture; none without pictures. The last answer is kept.</summary>
@@ -255,9 +276,18 @@ public sealed partial class SkeletonAnimator : Renderer
         _retired.Enqueue(entry);
     }
 
+    private void SetTrack(int track, TrackEntry? entry)
+    {
+        _tracks[track] = entry;
+        if (track == 0) _first = entry;
+    }
+
     private void Put(int track, TrackEntry entry)
     {
         while (_tracks.Count <= track) _tracks.Add(null);
-        _tracks[track] = entry;
+        _trackCount = _tracks.Count;
+        SetTrack(track, entry);
+        // The animation named on track 0 picks the picture, so the bounds, even before the entry starts.
+        BoundsChanged();
     }
 }

@@ -51,7 +51,8 @@ internal sealed class SkeletonClock
             for (var i = 0; i < count; i++)
             {
                 var a = _animators[i];
-                if (a is null || !a.IsActiveAndEnabled) continue;
+                // Only enabled animators are listed; one destroyed this frame stays listed until the frame's end.
+                if (a is null || a.IsDestroyed || !a.EnableSent) continue;
                 try
                 {
                     a.Advance(dt);

@@ -67,6 +67,65 @@ public sealed class ApplicationTests
     }
 
     [Theory]
+    [InlineData("grandparent scaled", 6f)]
+    [InlineData("own scale", 4f)]
+    [InlineData("moved under another", 5f)]
+    [InlineData("moved to the roots keeping local values", 0.5f)]
+    public void The_world_scale_read_before_follows_every_change_above(string change, float x)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        var other = new GameObject("other");
+        var child = new GameObject("child");
+        parent.Transform.SetParent(grandparent.Transform);
+        child.Transform.SetParent(parent.Transform);
+        grandparent.Transform.LocalScale = new Vector3(2, 1, 1);
+        parent.Transform.LocalScale = new Vector3(2, 1, 1);
+        other.Transform.LocalScale = new Vector3(10, 1, 1);
+        child.Transform.LocalScale = new Vector3(0.5f, 1, 1);
+        Assert.Equal(new Vector3(2, 1, 1), child.Transform.LossyScale);
+
+        switch (change)
+        {
+            case "grandparent scaled": grandparent.Transform.LocalScale = new Vector3(6, 1, 1); break;
+            case "own scale": child.Transform.LocalScale = new Vector3(1, 1, 1); break;
+            case "moved under another": child.Transform.SetParent(other.Transform, keepWorld: false); break;
+            default: child.Transform.SetParent(null, keepWorld: false); break;
+        }
+
+        Assert.Equal(new Vector3(x, 1, 1), child.Transform.LossyScale);
+    }
+
+    [Theory]
+    [InlineData("parent moved", -16f, 2f)]
+    [InlineData("parent scaled", -3f, 1f)]
+    [InlineData("grandparent moved", -6f, -3f)]
+    public void A_world_position_set_again_is_taken_from_where_the_parents_are_now(string change, float x, float y)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        parent.Transform.SetParent(grandparent.Transform);
+        child.Transform.SetParent(parent.Transform);
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        child.Transform.Position = new Vector3(4, 2, 0);
+        AssertClose(new Vector3(-6, 2, 0), child.Transform.LocalPosition);
+
+        switch (change)
+        {
+            case "parent moved": parent.Transform.LocalPosition = new Vector3(20, 0, 0); break;
+            case "parent scaled": parent.Transform.LocalScale = new Vector3(2, 2, 1); break;
+            default: grandparent.Transform.LocalPosition = new Vector3(0, 5, 0); break;
+        }
+        child.Transform.Position = new Vector3(4, 2, 0);
+
+        AssertClose(new Vector3(x, y, 0), child.Transform.LocalPosition);
+        AssertClose(new Vector3(x, y, 0), parent.Transform.InverseTransformPoint(new Vector3(4, 2, 0)));
+    }
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]
     [InlineData(0, 180, 0)]

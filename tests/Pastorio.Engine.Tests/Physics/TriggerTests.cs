@@ -67,6 +67,35 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("made a trigger", "dragged enter other")]
+    [InlineData("made a trigger while disabled", "dragged enter other")]
+    [InlineData("a copy made", "dragged enter other")]
+    [InlineData("no longer a trigger", "dragged exit other")]
+    public void A_collider_that_turns_trigger_gets_its_pairs_and_one_that_stops_ends_them(string change, string expected)
+    {
+        var dragged = Box("dragged", 0f, trigger: change is "no longer a trigger" or "a copy made");
+        Box("other", 0.5f, trigger: false);
+        FixedStep();
+
+        switch (change)
+        {
+            case "made a trigger": dragged.IsTrigger = true; break;
+            case "made a trigger while disabled":
+                dragged.IsTrigger = true;
+                dragged.Enabled = false;
+                dragged.IsTrigger = false;
+                dragged.IsTrigger = true;
+                dragged.Enabled = true;
+                break;
+            case "a copy made": EngineObject.Instantiate(dragged.GameObject); break;
+            default: dragged.IsTrigger = false; break;
+        }
+        FixedStep();
+
+        Assert.Contains(expected, _journal);
+    }
+
+    [Theory]
     [InlineData("deactivate")]
     [InlineData("disable")]
     [InlineData("destroy")]

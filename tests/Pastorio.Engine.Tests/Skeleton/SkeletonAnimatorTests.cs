@@ -164,6 +164,45 @@ public sealed class SkeletonAnimatorTests
         Assert.Equal(drawn.Bounds, a.Bounds);
     }
 
-    private static Sprite Picture(string name) =>
-        new(name, Texture2D.FromEncoded(name, [], 100, 50), pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 50f);
+    [Theory]
+    [InlineData("parent moved", 3f, 1f, 2f, 1f)]
+    [InlineData("scaled", 1f, 1f, 4f, 1f)]
+    [InlineData("hop", 2f, 1f, 2f, 1.5f)]
+    [InlineData("pictures dropped", 2f, 1f, 2f, 1.5f)]
+    [InlineData("queued on an empty track", 2.5f, 1f, 1f, 1f)]
+    [InlineData("handed over", 2.5f, 1f, 1f, 1f)]
+    public void Bounds_asked_again_follow_what_changed_since(string change, float x, float y, float width, float height)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var parent = new GameObject("Holder");
+        var a = Make(host);
+        a.Transform.SetParent(parent.Transform);
+        a.Transform.Position = new Vector3(3f, 1f, 0f);
+        // idle is 2 × 1 units, eat 1 × 1, both standing on the origin.
+        a.Pictures = [Picture("idle"), Picture("eat", 50)];
+        a.SetAnimation(0, "idle", loop: false);
+        Assert.Equal(new Rect(2f, 1f, 2f, 1f), a.Bounds);
+
+        switch (change)
+        {
+            case "parent moved": parent.Transform.Position = new Vector3(1f, 0f, 0f); break;
+            case "scaled": a.Transform.LocalScale = new Vector3(2f, 1f, 1f); break;
+            case "hop": a.PictureHop = 0.5f; break;
+            case "pictures dropped": a.Pictures = null; break;
+            case "queued on an empty track":
+                a.ClearTrack(0);
+                Assert.Equal(new Rect(2f, 1f, 2f, 1f), a.Bounds);
+                a.AddAnimation(0, "eat", loop: true, delay: 5f);
+                break;
+            default:
+                a.AddAnimation(0, "eat", loop: true, delay: 0f);
+                host.Run(70, 1f / 60f);
+                break;
+        }
+
+        Assert.Equal(new Rect(x, y, width, height), a.Bounds);
+    }
+
+    private static Sprite Picture(string name, int width = 100) =>
+        new(name, Texture2D.FromEncoded(name, [], width, 50), pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 50f);
 }

@@ -55,7 +55,6 @@ public sealed class UnitOrderTests : IDisposable
 
         // One walks off within the frame: it stands alone at its new order, the two left share theirs, and a new
         // animal put beside them makes three again.
-        static float Depth(int order, int same) => -5f - ((order - 10000) / 10000f + same / 1000000f);
         animals[2].SetPosition(Pastorio.Core.Utils.TileToLocalPos(new Vector2(6.5f, 1.5f)), animals[2].GetPivotPosition());
         animals[0].SetOrderInLayer();
         Assert.Equal(Depth(10302, 2), animals[0]._LocalPosition.Z);
@@ -68,6 +67,34 @@ public sealed class UnitOrderTests : IDisposable
         animals[1].SetOrderInLayer();
         Assert.Equal(Depth(10302, 3), animals[1]._LocalPosition.Z);
     }
+
+    [Fact]
+    public void An_animal_moved_without_asking_is_counted_at_its_new_order_in_the_next_frame()
+    {
+        _world.CreateField();
+        var animals = new UnitAnimal[4];
+        for (var i = 0; i < 4; i++)
+        {
+            animals[i] = _world.Units.CreateAnimal(new Pastorio.Protocol.AnimalData { AnimalID = 60 + i, AnimalNo = Sheep, PosX = 56, PosY = 24 })!;
+            animals[i].SetPosition(Pastorio.Core.Utils.TileToLocalPos(new Vector2(i < 3 ? 3.5f : 6.5f, 1.5f)), animals[i].GetPivotPosition());
+        }
+        var here = animals[0].GetSortingOrder();
+        var there = animals[3].GetSortingOrder();
+        _world.Host.Step(1f / 60f);
+        animals[0].SetOrderInLayer();
+        Assert.Equal(Depth(here, 3), animals[0]._LocalPosition.Z);
+
+        // Set straight on the transform: the animal does not ask, so only the next frame's count sees it.
+        animals[2]._LocalPosition = animals[3]._LocalPosition;
+        _world.Host.Step(1f / 60f);
+        animals[0].SetOrderInLayer();
+        animals[3].SetOrderInLayer();
+
+        Assert.Equal(Depth(here, 2), animals[0]._LocalPosition.Z);
+        Assert.Equal(Depth(there, 2), animals[3]._LocalPosition.Z);
+    }
+
+    private static float Depth(int order, int same) => -5f - ((order - 10000) / 10000f + same / 1000000f);
 
     [Fact]
     public void Moving_a_unit_carries_its_order_and_tile_sprites_but_not_its_depth()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Pastorio.World.Units;
 
@@ -84,7 +85,11 @@ public abstract partial class Unit
     // Ticks.
 
     /// <summary>Adds the per-frame routine to the field's per-frame list.</summary>
-    public void SetTimerForUpdate() => CoroutineManager.Instance?.StartUpdateCoroutine(CoUpdate());
+    public void SetTimerForUpdate()
+    {
+        // A kind that leaves the per-frame call empty (every building) has nothing to tick.
+        if (TicksEveryFrame(GetType())) CoroutineManager.Instance?.StartUpdateCoroutine(CoUpdate());
+    }
 
     /// <summary>Adds the per-second routine to the field's per-second list.</summary>
     public void SetTimerForSecond() => CoroutineManager.Instance?.StartUpdateSecondCoroutine(CoUpdateSecond());
@@ -108,6 +113,19 @@ public abstract partial class Unit
             OnTimerUpdateSecond(1);
             yield return null;
         }
+    }
+
+    private static readonly Dictionary<Type, bool> _ticksEveryFrame = new();
+
+    /// <summary>Whether the kind overrides <see cref="OnUpdateDelta"/>, decided once per kind.</summary>
+    private static bool TicksEveryFrame(Type kind)
+    {
+        if (!_ticksEveryFrame.TryGetValue(kind, out var ticks))
+        {
+            ticks = kind.GetMethod(nameof(OnUpdateDelta), BindingFlags.Public | BindingFlags.Instance, [typeof(float)])?.DeclaringType != typeof(Unit);
+            _ticksEveryFrame[kind] = ticks;
+        }
+        return ticks;
     }
 
     /// <summary>Called every frame with the seconds since the last one, while the unit lives.</summary>

@@ -15,6 +15,8 @@ public abstract class UnitGraphicCollider : MonoObject
     public int _prevLevel;
     public float _sizeWeight = 0.7f;
     private Action? _setCollider;
+    private UnitBuilding? _recordOf;
+    private UnitBuildingInfo? _record;
 
     private Action SetColliderCall => _setCollider ??= SetCollider;
 
@@ -22,7 +24,16 @@ public abstract class UnitGraphicCollider : MonoObject
 
     protected override void Update()
     {
-        if (_building is not null && _building._Level != _prevLevel) Refresh();
+        var building = _building;
+        if (building is null) return;
+        // A building's level lives in its record, which stays the same object for the building's life:
+        // the record is looked up once per building, and the frame's comparison reads only the record.
+        if (!ReferenceEquals(building, _recordOf))
+        {
+            _recordOf = building;
+            _record = building._BuildingInfo;
+        }
+        if (_record!._Level != _prevLevel) Refresh();
     }
 
     public void Refresh()
