@@ -52,10 +52,12 @@ public sealed partial class UIRoot
     private void BuildWalk(int version)
     {
         _walkVersion = version;
+        var last = _nodeCount;
         _nodeCount = 0;
         _nodeWidgets.Clear();
         _nodeFollowers.Clear();
         Collect(Transform, -1, isRoot: true);
+        if (_nodeCount < last) Array.Clear(_nodes, _nodeCount, last - _nodeCount);
     }
 
     private void Collect(Transform t, int parent, bool isRoot)

@@ -113,6 +113,8 @@ public sealed partial class UIRoot : Behaviour
     private void SortItems()
     {
         if (!_collectedChanged && _collectedCount == _lastCount) return;
+        // What the last pass held beyond this one's end is let go (a closed screen's widgets).
+        if (_collectedCount < _lastCount) Array.Clear(_collected, _collectedCount, _lastCount - _collectedCount);
         _items.Clear();
         for (var i = 0; i < _collectedCount; i++) _items.Add(_collected[i]);
         CollectionsMarshal.AsSpan(_items).Sort(s_order);
