@@ -16,6 +16,57 @@ public sealed class FollowWorldObject : Behaviour
     private UIRoot? _root;
     private int _rootVersion = -1;
 
+    // The last placing and what it was computed from: while none of that changed, the point is where it was.
+    private Placing _placed;
+    private Vector2 _placedLocal;
+    private bool _placedCulled;
+    private bool _placedVisible;
+
+    private struct Placing
+    {
+        private Transform? _target;
+        private int _targetVersion;
+        private Vector3 _worldOffset;
+        private Camera? _camera;
+        private CameraView _view;
+        private int _screenWidth;
+        private int _screenHeight;
+        private UIRoot? _root;
+        private int _rootVersion;
+        private Vector2 _canvasOffset;
+        private Transform? _parent;
+        private int _parentVersion;
+        private float _cullMargin;
+
+        public static Placing Of(FollowWorldObject f, Camera camera, UIRoot root, Transform? parent) => new()
+        {
+            _target = f.Target,
+            _targetVersion = f.Target!.Version,
+            _worldOffset = f.WorldOffset,
+            _camera = camera,
+            _view = camera.View,
+            _screenWidth = Screen.Width,
+            _screenHeight = Screen.Height,
+            _root = root,
+            _rootVersion = root.CanvasVersion,
+            _canvasOffset = f.CanvasOffset,
+            _parent = parent,
+            _parentVersion = parent?.Version ?? 0,
+            _cullMargin = f.CullMargin,
+        };
+
+        public readonly bool Matches(FollowWorldObject f, Camera camera, UIRoot root, Transform? parent) =>
+            ReferenceEquals(_target, f.Target) && _targetVersion == f.Target!.Version && _worldOffset == f.WorldOffset
+            && ReferenceEquals(_camera, camera) && Same(_view, camera.View)
+            && _screenWidth == Screen.Width && _screenHeight == Screen.Height
+            && ReferenceEquals(_root, root) && _rootVersion == root.CanvasVersion && _canvasOffset == f.CanvasOffset
+            && ReferenceEquals(_parent, parent) && _parentVersion == (parent?.Version ?? 0) && _cullMargin == f.CullMargin;
+
+        private static bool Same(in CameraView a, in CameraView b) =>
+            a.Position == b.Position && a.OrthographicSize == b.OrthographicSize && a.PixelRect == b.PixelRect;
+    }
+
+
     public Transform? Target { get; set; }
 
     /// <summary>The world camera (none: the main camera).</summary>
@@ -41,21 +92,28 @@ public sealed class FollowWorldObject : Behaviour
         var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
         var root = Root();
         if (camera is null || root is null) return;
-        var screen = camera.WorldToScreenPoint(Target.Position + WorldOffset);
-        var canvas = root.ScreenToCanvas(new Vector2(screen.X, screen.Y)) + CanvasOffset;
         var parent = Transform.Parent;
-        var local = parent is null ? canvas : ToLocal(parent, root, canvas);
-        var position = new Vector3(local, Transform.LocalPosition.Z);
+        if (!_placed.Matches(this, camera, root, parent)) Place(camera, root, parent);
+        var position = new Vector3(_placedLocal, Transform.LocalPosition.Z);
         if (position != Transform.LocalPosition) Transform.LocalPosition = position;
-        if (CullMargin >= 0f)
-        {
-            var shown = root.CanvasRect;
-            IsCulled = canvas.X < shown.X - CullMargin || canvas.X > shown.XMax + CullMargin || canvas.Y < shown.Y - CullMargin || canvas.Y > shown.YMax + CullMargin;
-        }
+        IsCulled = _placedCulled;
         if (!HideOffScreen) return;
-        var visible = root.CanvasRect.Contains(canvas);
+        var visible = _placedVisible;
         var content = ContentObject();
         if (content is not null && content.ActiveSelf != visible) content.SetActive(visible);
+    }
+
+    /// <summary>Takes the target's point through the camera and the root onto the canvas, and the parent's space.</summary>
+    private void Place(Camera camera, UIRoot root, Transform? parent)
+    {
+        var screen = camera.WorldToScreenPoint(Target!.Position + WorldOffset);
+        var canvas = root.ScreenToCanvas(new Vector2(screen.X, screen.Y)) + CanvasOffset;
+        _placedLocal = parent is null ? canvas : ToLocal(parent, root, canvas);
+        var shown = root.CanvasRect;
+        _placedCulled = CullMargin >= 0f &&
+            (canvas.X < shown.X - CullMargin || canvas.X > shown.XMax + CullMargin || canvas.Y < shown.Y - CullMargin || canvas.Y > shown.YMax + CullMargin);
+        _placedVisible = shown.Contains(canvas);
+        _placed = Placing.Of(this, camera, root, parent);
     }
 
     protected override void LateUpdate() => Follow();
@@ -66,6 +124,7 @@ public sealed class FollowWorldObject : Behaviour
         _hidden = null;
         _root = null;
         _rootVersion = -1;
+        _placed = default;
     }
 
     /// <summary>The UI root above the widget, looked up again only after the tree changed.</summary>

@@ -16,8 +16,12 @@ public sealed partial class UIRoot : Behaviour
     private static readonly Comparison<DrawItem> s_order = CompareItems;
 
     private readonly List<DrawItem> _items = new();
-    private readonly List<DrawItem> _lastCollected = new();
-    private readonly List<DrawItem> _lastSorted = new();
+    // The pass's widgets in the order the walk met them; each pass writes over the last one's,
+    // noting whether anything differs, so an unchanged pass keeps the sorted order without sorting.
+    private DrawItem[] _collected = new DrawItem[64];
+    private int _collectedCount;
+    private int _lastCount;
+    private bool _collectedChanged = true;
     private Panel? _panel;
     private int _panelCount;
     private int _order;
@@ -89,7 +93,7 @@ public sealed partial class UIRoot : Behaviour
             CanvasFromWorld = canvasFromWorld;
             CanvasVersion++;
         }
-        _items.Clear();
+        _collectedCount = 0;
         _panelCount = 0;
         _order = 0;
         var panel = RootPanel;
@@ -98,27 +102,24 @@ public sealed partial class UIRoot : Behaviour
         panel.Panel = null;
         panel.CanvasClip = panel.Clipping ? Widget.Bounds(panel.ClipRect, panel.ToCanvas) : Rects.Infinite;
         panel.FinalAlpha = panel.Alpha;
-        if (IsActiveAndEnabled) Walk(Transform, panel, panel.FinalAlpha, isRoot: true);
+        if (IsActiveAndEnabled) Walk(panel);
         SortItems();
     }
 
     /// <summary>
     /// Sorts the pass's widgets into draw order; when the pass met the same widgets with the same keys
-    /// in the same order as the last one, the last order is taken again without sorting.
+    /// in the same order as the last one, the last order stands without sorting.
     /// </summary>
     private void SortItems()
     {
-        var items = CollectionsMarshal.AsSpan(_items);
-        if (items.Length == _lastCollected.Count && items.SequenceEqual(CollectionsMarshal.AsSpan(_lastCollected)))
-        {
-            CollectionsMarshal.AsSpan(_lastSorted).CopyTo(items);
-            return;
-        }
-        _lastCollected.Clear();
-        _lastCollected.AddRange(_items);
-        items.Sort(s_order);
-        _lastSorted.Clear();
-        _lastSorted.AddRange(_items);
+        if (!_collectedChanged && _collectedCount == _lastCount) return;
+        // What the last pass held beyond this one's end is let go (a closed screen's widgets).
+        if (_collectedCount < _lastCount) Array.Clear(_collected, _collectedCount, _lastCount - _collectedCount);
+        _items.Clear();
+        for (var i = 0; i < _collectedCount; i++) _items.Add(_collected[i]);
+        CollectionsMarshal.AsSpan(_items).Sort(s_order);
+        _lastCount = _collectedCount;
+        _collectedChanged = false;
     }
 
     /// <summary>The topmost widget under a canvas point that takes the pointer, or none.</summary>
@@ -172,44 +173,16 @@ public sealed partial class UIRoot : Behaviour
 
     protected override void OnDestroy() => OnDisable();
 
-    private void Walk(Transform t, Panel panel, float alpha, bool isRoot)
+    /// <summary>Collects a widget of the pass, noting whether it differs from the one the last pass met at this place.</summary>
+    private void Add(Widget w, Panel panel, int depth)
     {
-        var go = t.GameObject;
-        if (!go.ActiveInHierarchy) return;
-        var components = go.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            // a world follower far off the canvas is passed by with all below it
-            if (components[i] is FollowWorldObject { IsCulled: true }) return;
-        }
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Panel p || isRoot || !p.IsActiveAndEnabled) continue;
-            p.UpdateLayout(this);
-            p.Order = _panelCount++;
-            p.Panel = panel;
-            p.UpdateClip(panel.CanvasClip);
-            p.FinalAlpha = alpha * p.Alpha;
-            alpha = p.FinalAlpha;
-            panel = p;
-            if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue);
-            break;
-        }
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Widget w || w is Panel || !w.IsActiveAndEnabled) continue;
-            w.UpdateLayout(this);
-            w.Panel = panel;
-            w.FinalAlpha = alpha * w.Alpha;
-            alpha = w.FinalAlpha;
-            if (w.Draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth);
-        }
-        var children = t.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], panel, alpha, isRoot: false);
+        var item = new DrawItem(w, panel.Depth, panel.Order, depth, _order++);
+        var at = _collectedCount++;
+        if (at == _collected.Length) Array.Resize(ref _collected, at * 2);
+        ref var slot = ref _collected[at];
+        if (!_collectedChanged && (at >= _lastCount || !slot.SameAs(item))) _collectedChanged = true;
+        slot = item;
     }
-
-    private void Add(Widget w, Panel panel, int depth) =>
-        _items.Add(new DrawItem(w, panel.Depth, panel.Order, depth, _order++));
 
     private static int CompareItems(DrawItem a, DrawItem b)
     {
@@ -221,5 +194,9 @@ public sealed partial class UIRoot : Behaviour
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     }
 
-    private readonly record struct DrawItem(Widget Widget, int PanelDepth, int PanelOrder, int Depth, int Order);
+    private readonly record struct DrawItem(Widget Widget, int PanelDepth, int PanelOrder, int Depth, int Order)
+    {
+        public bool SameAs(in DrawItem other) =>
+            ReferenceEquals(Widget, other.Widget) && PanelDepth == other.PanelDepth && PanelOrder == other.PanelOrder && Depth == other.Depth && Order == other.Order;
+    }
 }

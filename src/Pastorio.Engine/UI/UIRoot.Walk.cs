@@ -1,0 +1,166 @@
+namespace Pastorio.Engine.UI;
+
+public sealed partial class UIRoot
+{
+    // The tree as the layout pass sees it, in walk order: only objects that follow, hold a panel or
+    // hold widgets, each with its panel and widgets already picked out. It is made again only when the
+    // object tree changed (objects made, destroyed, moved, shown or hidden, components added, removed,
+    // enabled or disabled); between changes a pass runs down it without looking at the components.
+    private WalkNode[] _nodes = new WalkNode[64];
+    private int _nodeCount;
+    private readonly List<Widget> _nodeWidgets = new();
+    private readonly List<FollowWorldObject> _nodeFollowers = new();
+    private int _walkVersion = -1;
+
+    private struct WalkNode
+    {
+        /// <summary>The nearest node above (-1: the root's own state).</summary>
+        public int Parent;
+
+        /// <summary>The first node after this node's subtree.</summary>
+        public int End;
+
+        public int FollowStart;
+        public int FollowCount;
+        public Panel? Panel;
+        public int WidgetStart;
+        public int WidgetCount;
+
+        // What the pass handed down from this node, read by the nodes below it.
+        public Panel OutPanel;
+        public float OutAlpha;
+    }
+
+    /// <summary>Lays out and collects every widget below the root; the panel and alpha given are the root panel's.</summary>
+    private void Walk(Panel rootPanel)
+    {
+        var objects = GameObject.Host.Objects;
+        var rootAlpha = rootPanel.FinalAlpha;
+        for (var attempt = 0; ; attempt++)
+        {
+            if (objects.StructureVersion != _walkVersion) BuildWalk(objects.StructureVersion);
+            RunWalk(rootPanel, rootAlpha);
+            // A layout step that changed the tree (rare) leaves the pass partly stale: run it once more over the new tree.
+            if (objects.StructureVersion == _walkVersion || attempt > 0) return;
+            _collectedCount = 0;
+            _collectedChanged = true;
+            _panelCount = 1;
+            _order = 0;
+        }
+    }
+
+    private void BuildWalk(int version)
+    {
+        _walkVersion = version;
+        var last = _nodeCount;
+        _nodeCount = 0;
+        _nodeWidgets.Clear();
+        _nodeFollowers.Clear();
+        Collect(Transform, -1, isRoot: true);
+        if (_nodeCount < last) Array.Clear(_nodes, _nodeCount, last - _nodeCount);
+    }
+
+    private void Collect(Transform t, int parent, bool isRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var components = go.ComponentList;
+        var followStart = _nodeFollowers.Count;
+        var widgetStart = _nodeWidgets.Count;
+        Panel? panel = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case FollowWorldObject f:
+                    _nodeFollowers.Add(f);
+                    break;
+                case Panel p:
+                    if (panel is null && !isRoot && p.IsActiveAndEnabled) panel = p;
+                    break;
+                case Widget w:
+                    if (w.IsActiveAndEnabled) _nodeWidgets.Add(w);
+                    break;
+            }
+        }
+        var index = -1;
+        if (panel is not null || _nodeFollowers.Count > followStart || _nodeWidgets.Count > widgetStart)
+        {
+            index = _nodeCount++;
+            if (index == _nodes.Length) Array.Resize(ref _nodes, index * 2);
+            _nodes[index] = new WalkNode
+            {
+                Parent = parent,
+                FollowStart = followStart,
+                FollowCount = _nodeFollowers.Count - followStart,
+                Panel = panel,
+                WidgetStart = widgetStart,
+                WidgetCount = _nodeWidgets.Count - widgetStart,
+            };
+        }
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], index >= 0 ? index : parent, isRoot: false);
+        if (index >= 0) _nodes[index].End = _nodeCount;
+    }
+
+    private void RunWalk(Panel rootPanel, float rootAlpha)
+    {
+        var nodes = _nodes;
+        var widgets = _nodeWidgets;
+        var followers = _nodeFollowers;
+        for (var n = 0; n < _nodeCount; n++)
+        {
+            ref var node = ref nodes[n];
+            if (node.FollowCount > 0 && IsCulled(followers, node.FollowStart, node.FollowCount))
+            {
+                // a world follower far off the canvas is passed by with all below it
+                n = node.End - 1;
+                continue;
+            }
+            Panel panel;
+            float alpha;
+            if (node.Parent < 0)
+            {
+                panel = rootPanel;
+                alpha = rootAlpha;
+            }
+            else
+            {
+                ref var above = ref nodes[node.Parent];
+                panel = above.OutPanel;
+                alpha = above.OutAlpha;
+            }
+            if (node.Panel is { } p)
+            {
+                p.UpdateLayout(this);
+                p.Order = _panelCount++;
+                p.Panel = panel;
+                p.UpdateClip(panel.CanvasClip);
+                p.FinalAlpha = alpha * p.Alpha;
+                alpha = p.FinalAlpha;
+                panel = p;
+                if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue);
+            }
+            for (var i = node.WidgetStart; i < node.WidgetStart + node.WidgetCount; i++)
+            {
+                var w = widgets[i];
+                w.UpdateLayout(this);
+                w.Panel = panel;
+                w.FinalAlpha = alpha * w.Alpha;
+                alpha = w.FinalAlpha;
+                if (w.Draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth);
+            }
+            node.OutPanel = panel;
+            node.OutAlpha = alpha;
+        }
+    }
+
+    private static bool IsCulled(List<FollowWorldObject> followers, int start, int count)
+    {
+        for (var i = start; i < start + count; i++)
+        {
+            if (followers[i].IsCulled) return true;
+        }
+        return false;
+    }
+}
