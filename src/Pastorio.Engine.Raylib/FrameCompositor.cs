@@ -87,6 +87,9 @@ internal sealed class FrameCompositor
     /// <summary>Quads recorded this frame.</summary>
     public int Count => _count;
 
+    /// <summary>The quads recorded so far this frame, in drawing order.</summary>
+    public ReadOnlySpan<FrameQuad> Recorded => _quads.AsSpan(0, _count);
+
     /// <summary>Cells drawn in the last frame composed, of <see cref="CellCount"/>.</summary>
     public int DrawnCells { get; private set; }
 

@@ -51,6 +51,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         set => _compositor.Background = value;
     }
 
+    /// <summary>The quads recorded so far this frame, in drawing order.</summary>
+    internal ReadOnlySpan<FrameQuad> Recorded => _compositor.Recorded;
+
     /// <summary>The share of the window's cells the last frame drew (0–1).</summary>
     public float LastFrameCellShare => _compositor.CellCount == 0 ? 0f : (float)_compositor.DrawnCells / _compositor.CellCount;
 
@@ -119,6 +122,43 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
         ref var q = ref Record(gpu.Id, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
         if (opacity is not null) Opaque(ref q, opacity, gpu.Width, gpu.Height, su0 * gpu.Width, sv0 * gpu.Height);
+    }
+
+    /// <summary>
+    /// Nine quads as nine <see cref="DrawSprite"/> calls would record them, to the bit, with the texture
+    /// looked up once and each corner of the grid turned into pixels once.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
+    {
+        var texture = sprite.Texture;
+        var (gpu, su0, sv0, su1, sv1, opacity) = _textures.Get(texture);
+        var r = sprite.Region;
+        float tw = texture.Width, th = texture.Height;
+        float du = su1 - su0, dv = sv1 - sv0;
+        var grid = new NineSlice(sprite, quad, inset);
+        Span<Vector2> corners = stackalloc Vector2[16];
+        for (var j = 0; j < 4; j++)
+        {
+            for (var i = 0; i < 4; i++) corners[j * 4 + i] = ToPixels(grid.Corner(i, j));
+        }
+        var swap = texture.IsPlaceholder && quad.IsMirrored;
+        var color = ToRaylib(tint);
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                if (grid.IsEmpty(i, j)) continue;
+                var part = grid.Part(i, j);
+                var u0 = su0 + (r.X + part.X * r.Width) / tw * du;
+                var u1 = su0 + (r.X + part.XMax * r.Width) / tw * du;
+                var vBottom = sv0 + (r.Y + r.Height - part.Y * r.Height) / th * dv;
+                var vTop = sv0 + (r.Y + r.Height - part.YMax * r.Height) / th * dv;
+                // A placeholder's label stays readable on a mirrored sprite.
+                if (swap) (u0, u1) = (u1, u0);
+                ref var q = ref Record(gpu.Id, corners[(j + 1) * 4 + i], corners[j * 4 + i], corners[j * 4 + i + 1], corners[(j + 1) * 4 + i + 1], u0, vTop, u1, vBottom, color);
+                if (opacity is not null) Opaque(ref q, opacity, gpu.Width, gpu.Height, su0 * gpu.Width, sv0 * gpu.Height);
+            }
+        }
     }
 
     public void FillQuad(in Quad quad, Color color)

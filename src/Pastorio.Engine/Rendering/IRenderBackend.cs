@@ -44,27 +44,13 @@ public interface IRenderBackend
     /// </summary>
     void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
     {
-        var border = sprite.Border;
-        var region = sprite.Region;
-        Span<float> xs = [0f, inset.X, 1f - inset.Z, 1f];
-        Span<float> ys = [0f, inset.Y, 1f - inset.W, 1f];
-        Span<float> us = [0f, border.X / region.Width, 1f - border.Z / region.Width, 1f];
-        Span<float> vs = [0f, border.Y / region.Height, 1f - border.W / region.Height, 1f];
-        var origin = quad.BottomLeft;
-        var across = quad.BottomRight - quad.BottomLeft;
-        var up = quad.TopLeft - quad.BottomLeft;
+        var grid = new NineSlice(sprite, quad, inset);
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
             {
-                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
-                var part = new Rect(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]);
-                var piece = new Quad(
-                    origin + across * xs[i] + up * ys[j],
-                    origin + across * xs[i + 1] + up * ys[j],
-                    origin + across * xs[i + 1] + up * ys[j + 1],
-                    origin + across * xs[i] + up * ys[j + 1]);
-                DrawSprite(sprite, part, piece, tint);
+                if (grid.IsEmpty(i, j)) continue;
+                DrawSprite(sprite, grid.Part(i, j), new Quad(grid.Corner(i, j), grid.Corner(i + 1, j), grid.Corner(i + 1, j + 1), grid.Corner(i, j + 1)), tint);
             }
         }
     }
