@@ -7,7 +7,7 @@ namespace Pastorio.Engine.Raylib;
 /// </summary>
 internal sealed class BandWorkers
 {
-    private static readonly Lazy<BandWorkers> s_shared = new(() => new BandWorkers(Math.Clamp(Environment.ProcessorCount / 4, 1, 3)));
+    private static readonly Lazy<BandWorkers> s_shared = new(() => new BandWorkers(Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 6)));
 
     private readonly object _gate = new();
     private readonly SemaphoreSlim _start = new(0);
