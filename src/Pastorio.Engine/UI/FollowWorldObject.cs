@@ -66,7 +66,6 @@ public sealed class FollowWorldObject : Behaviour
             a.Position == b.Position && a.OrthographicSize == b.OrthographicSize && a.PixelRect == b.PixelRect;
     }
 
-
     public Transform? Target { get; set; }
 
     /// <summary>The world camera (none: the main camera).</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Pastorio.World.Units;
@@ -115,18 +116,12 @@ public abstract partial class Unit
         }
     }
 
-    private static readonly Dictionary<Type, bool> _ticksEveryFrame = new();
+    // Shared by every field, whichever thread runs it.
+    private static readonly ConcurrentDictionary<Type, bool> _ticksEveryFrame = new();
 
     /// <summary>Whether the kind overrides <see cref="OnUpdateDelta"/>, decided once per kind.</summary>
-    private static bool TicksEveryFrame(Type kind)
-    {
-        if (!_ticksEveryFrame.TryGetValue(kind, out var ticks))
-        {
-            ticks = kind.GetMethod(nameof(OnUpdateDelta), BindingFlags.Public | BindingFlags.Instance, [typeof(float)])?.DeclaringType != typeof(Unit);
-            _ticksEveryFrame[kind] = ticks;
-        }
-        return ticks;
-    }
+    private static bool TicksEveryFrame(Type kind) => _ticksEveryFrame.GetOrAdd(kind,
+        static k => k.GetMethod(nameof(OnUpdateDelta), BindingFlags.Public | BindingFlags.Instance, [typeof(float)])?.DeclaringType != typeof(Unit));
 
     /// <summary>Called every frame with the seconds since the last one, while the unit lives.</summary>
     public virtual void OnUpdateDelta(float delta) { }
