@@ -71,26 +71,21 @@ internal sealed unsafe class QuadBatch : IDisposable
         var run = _runs[^1];
         _runs[^1] = (run.Texture, run.First, run.Count + 1);
         var v = _count * 8;
-        _positions[v] = p0.X;
-        _positions[v + 1] = p0.Y;
-        _positions[v + 2] = p1.X;
-        _positions[v + 3] = p1.Y;
-        _positions[v + 4] = p2.X;
-        _positions[v + 5] = p2.Y;
-        _positions[v + 6] = p3.X;
-        _positions[v + 7] = p3.Y;
-        _texCoords[v] = uv0.X;
-        _texCoords[v + 1] = uv0.Y;
-        _texCoords[v + 2] = uv1.X;
-        _texCoords[v + 3] = uv1.Y;
-        _texCoords[v + 4] = uv2.X;
-        _texCoords[v + 5] = uv2.Y;
-        _texCoords[v + 6] = uv3.X;
-        _texCoords[v + 7] = uv3.Y;
+        Corners(_positions + v, p0, p1, p2, p3);
+        Corners(_texCoords + v, uv0, uv1, uv2, uv3);
         var packed = (uint)(color.R | color.G << 8 | color.B << 16 | color.A << 24);
         var colors = (uint*)_colors + _count * 4;
         colors[0] = colors[1] = colors[2] = colors[3] = packed;
         _count++;
+    }
+
+    private static void Corners(float* into, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var corners = (Vector2*)into;
+        corners[0] = a;
+        corners[1] = b;
+        corners[2] = c;
+        corners[3] = d;
     }
 
     /// <summary>Draws what the batch holds, after what raylib has batched itself, and empties it.</summary>

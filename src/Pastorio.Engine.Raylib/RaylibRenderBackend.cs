@@ -109,19 +109,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
 
     public void DrawSprite(Sprite sprite, Rect part, in Quad quad, Color tint)
     {
-        var texture = sprite.Texture;
-        var (gpu, su0, sv0, su1, sv1, opacity) = _textures.Get(texture);
-        var r = sprite.Region;
-        float tw = texture.Width, th = texture.Height;
-        float du = su1 - su0, dv = sv1 - sv0;
-        var u0 = su0 + (r.X + part.X * r.Width) / tw * du;
-        var u1 = su0 + (r.X + part.XMax * r.Width) / tw * du;
-        var vBottom = sv0 + (r.Y + r.Height - part.Y * r.Height) / th * dv;
-        var vTop = sv0 + (r.Y + r.Height - part.YMax * r.Height) / th * dv;
-        // A placeholder's label stays readable on a mirrored sprite.
-        if (texture.IsPlaceholder && quad.IsMirrored) (u0, u1) = (u1, u0);
-        ref var q = ref Record(gpu.Id, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), u0, vTop, u1, vBottom, ToRaylib(tint));
-        if (opacity is not null) Opaque(ref q, opacity, gpu.Width, gpu.Height, su0 * gpu.Width, sv0 * gpu.Height);
+        var source = SourceOf(sprite);
+        RecordPart(source, part, swap: sprite.Texture.IsPlaceholder && quad.IsMirrored,
+            ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), ToRaylib(tint));
     }
 
     /// <summary>
@@ -130,33 +120,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     /// </summary>
     public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
     {
-        var texture = sprite.Texture;
-        var (gpu, su0, sv0, su1, sv1, opacity) = _textures.Get(texture);
-        var r = sprite.Region;
-        float tw = texture.Width, th = texture.Height;
-        float du = su1 - su0, dv = sv1 - sv0;
+        var source = SourceOf(sprite);
         var grid = new NineSlice(sprite, quad, inset);
         Span<Vector2> corners = stackalloc Vector2[16];
         for (var j = 0; j < 4; j++)
         {
             for (var i = 0; i < 4; i++) corners[j * 4 + i] = ToPixels(grid.Corner(i, j));
         }
-        var swap = texture.IsPlaceholder && quad.IsMirrored;
+        var swap = sprite.Texture.IsPlaceholder && quad.IsMirrored;
         var color = ToRaylib(tint);
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
             {
                 if (grid.IsEmpty(i, j)) continue;
-                var part = grid.Part(i, j);
-                var u0 = su0 + (r.X + part.X * r.Width) / tw * du;
-                var u1 = su0 + (r.X + part.XMax * r.Width) / tw * du;
-                var vBottom = sv0 + (r.Y + r.Height - part.Y * r.Height) / th * dv;
-                var vTop = sv0 + (r.Y + r.Height - part.YMax * r.Height) / th * dv;
-                // A placeholder's label stays readable on a mirrored sprite.
-                if (swap) (u0, u1) = (u1, u0);
-                ref var q = ref Record(gpu.Id, corners[(j + 1) * 4 + i], corners[j * 4 + i], corners[j * 4 + i + 1], corners[(j + 1) * 4 + i + 1], u0, vTop, u1, vBottom, color);
-                if (opacity is not null) Opaque(ref q, opacity, gpu.Width, gpu.Height, su0 * gpu.Width, sv0 * gpu.Height);
+                RecordPart(source, grid.Part(i, j), swap, corners[(j + 1) * 4 + i], corners[j * 4 + i], corners[j * 4 + i + 1], corners[(j + 1) * 4 + i + 1], color);
             }
         }
     }
@@ -324,6 +302,30 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
             q.ClipY1 = clip.Y + clip.H;
         }
         return ref q;
+    }
+
+    /// <summary>Where a sprite's pixels lie: its GPU texture, the place of its texture there, and its region in the texture.</summary>
+    private readonly record struct SpriteSource(Raylib_cs.Texture2D Gpu, float U0, float V0, float Du, float Dv, OpacityMap? Opacity, Rect Region, float Width, float Height);
+
+    private SpriteSource SourceOf(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var (gpu, su0, sv0, su1, sv1, opacity) = _textures.Get(texture);
+        return new SpriteSource(gpu, su0, sv0, su1 - su0, sv1 - sv0, opacity, sprite.Region, texture.Width, texture.Height);
+    }
+
+    /// <summary>Records <paramref name="part"/> of a sprite (0–1 of its region from its lower left) on a quad in window pixels; <paramref name="swap"/> mirrors it across.</summary>
+    private void RecordPart(in SpriteSource s, Rect part, bool swap, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Raylib_cs.Color color)
+    {
+        var r = s.Region;
+        var u0 = s.U0 + (r.X + part.X * r.Width) / s.Width * s.Du;
+        var u1 = s.U0 + (r.X + part.XMax * r.Width) / s.Width * s.Du;
+        var vBottom = s.V0 + (r.Y + r.Height - part.Y * r.Height) / s.Height * s.Dv;
+        var vTop = s.V0 + (r.Y + r.Height - part.YMax * r.Height) / s.Height * s.Dv;
+        // A placeholder's label stays readable on a mirrored sprite.
+        if (swap) (u0, u1) = (u1, u0);
+        ref var q = ref Record(s.Gpu.Id, tl, bl, br, tr, u0, vTop, u1, vBottom, color);
+        if (s.Opacity is not null) Opaque(ref q, s.Opacity, s.Gpu.Width, s.Gpu.Height, s.U0 * s.Gpu.Width, s.V0 * s.Gpu.Height);
     }
 
     /// <summary>Where a recorded quad's texture is opaque: its map, the GPU texture's size and where the map's first texel lies in it.</summary>

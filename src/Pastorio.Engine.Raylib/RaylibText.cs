@@ -49,13 +49,11 @@ internal sealed class RaylibText : ITextMeasurer, IDisposable
         layout = null!;
         if (text.Length == 0 || pixelSize < 1f) return false;
         layout = _layouts.GetValue(text, static t => new TextLayout(Decode(t)));
+        // The face a text is drawn in follows from its font and characters, and from whether the face could be read: all of it the same while the layout is current.
+        if (layout.IsCurrent(font, pixelSize)) return true;
         var face = FaceFor(font, layout.Codepoints);
-        if (layout.Face == face && layout.Font == font && layout.Version == face.Version && layout.PixelSize == pixelSize) return true;
         face.Require(layout.Codepoints);
-        var atlas = face.AtlasFor(pixelSize);
-        // The built-in font is drawn with a tenth of its size between glyphs.
-        layout.Lay(atlas, pixelSize, face.IsBuiltIn ? pixelSize / 10f : 0f);
-        (layout.Face, layout.Font, layout.Version, layout.PixelSize) = (face, font, face.Version, pixelSize);
+        layout.Lay(face, font, pixelSize);
         return true;
     }
 
@@ -164,10 +162,11 @@ internal sealed unsafe class TextLayout(int[] codepoints)
 
     public int[] Codepoints { get; } = codepoints;
 
-    internal FontFace? Face;
-    internal Font? Font;
-    internal int Version;
-    internal float PixelSize;
+    // What the glyphs were laid out for.
+    private FontFace? _face;
+    private Font? _font;
+    private int _version;
+    private float _pixelSize;
 
     /// <summary>The texture the glyphs are drawn from.</summary>
     public uint Texture { get; private set; }
@@ -176,9 +175,17 @@ internal sealed unsafe class TextLayout(int[] codepoints)
 
     public ReadOnlySpan<GlyphQuad> Glyphs => _glyphs.AsSpan(0, Count);
 
-    /// <summary>Lays the characters out from the atlas, as raylib lays a text: a line break starts a line below, spaces and tabs only advance.</summary>
-    public void Lay(Raylib_cs.Font atlas, float pixelSize, float spacing)
+    /// <summary>Whether the glyphs were laid out for this font and size, from the face's atlas as it still is.</summary>
+    public bool IsCurrent(Font? font, float pixelSize) => _face is not null && ReferenceEquals(_font, font) && _pixelSize == pixelSize && _version == _face.Version;
+
+    /// <summary>Lays the characters out from the face's atlas for the size, as raylib lays a text: a line break starts a line below, spaces and tabs only advance.</summary>
+    public void Lay(FontFace face, Font? font, float pixelSize)
     {
+        // The version from before the atlas is made: a face found unreadable in making it is asked again next time.
+        (_face, _font, _version, _pixelSize) = (face, font, face.Version, pixelSize);
+        var atlas = face.AtlasFor(pixelSize);
+        // The built-in font is drawn with a tenth of its size between glyphs.
+        var spacing = face.IsBuiltIn ? pixelSize / 10f : 0f;
         if (_glyphs.Length < Codepoints.Length) _glyphs = new GlyphQuad[Codepoints.Length];
         var scale = pixelSize / atlas.BaseSize;
         var padding = atlas.GlyphPadding;
