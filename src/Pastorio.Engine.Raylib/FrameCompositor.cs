@@ -47,6 +47,7 @@ internal sealed class FrameCompositor
     private const int MeasureSlice = 2048;
 
     private FrameQuad[] _quads = new FrameQuad[1024];
+    private QuadPlace[] _places = new QuadPlace[1024];
     private int _count;
     // Covered cells and cells to draw, a bit each, rows of whole words.
     private ulong[] _covered = [];
@@ -118,7 +119,11 @@ internal sealed class FrameCompositor
     /// <summary>Adds a quad; answers its slot to fill in.</summary>
     public ref FrameQuad Add()
     {
-        if (_count == _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        if (_count == _quads.Length)
+        {
+            Array.Resize(ref _quads, _quads.Length * 2);
+            _places = new QuadPlace[_quads.Length];
+        }
         ref var q = ref _quads[_count++];
         q = default;
         return ref q;
@@ -221,10 +226,10 @@ internal sealed class FrameCompositor
         var end = Math.Min(_count, (slice + 1) * MeasureSlice);
         for (var i = slice * MeasureSlice; i < end; i++)
         {
-            ref var q = ref _quads[i];
-            Measure(ref q);
-            if (q.CellY0 > q.CellY1) continue;
-            for (var b = q.CellY0 / BandRows; b <= q.CellY1 / BandRows; b++)
+            ref var p = ref _places[i];
+            Measure(in _quads[i], ref p);
+            if (p.CellY0 > p.CellY1) continue;
+            for (var b = p.CellY0 / BandRows; b <= p.CellY1 / BandRows; b++)
             {
                 ref var list = ref _reaching[lists + b];
                 ref var n = ref _reachingCount[lists + b];
@@ -234,10 +239,10 @@ internal sealed class FrameCompositor
         }
     }
 
-    private void Measure(ref FrameQuad q)
+    private void Measure(in FrameQuad q, ref QuadPlace p)
     {
         float x0 = Min4X(in q), x1 = Max4X(in q), y0 = Min4Y(in q), y1 = Max4Y(in q);
-        q.Upright = MathF.Abs(q.TopLeft.X - q.BottomLeft.X) < 0.01f && MathF.Abs(q.TopRight.X - q.BottomRight.X) < 0.01f
+        p.Upright = MathF.Abs(q.TopLeft.X - q.BottomLeft.X) < 0.01f && MathF.Abs(q.TopRight.X - q.BottomRight.X) < 0.01f
             && MathF.Abs(q.TopLeft.Y - q.TopRight.Y) < 0.01f && MathF.Abs(q.BottomLeft.Y - q.BottomRight.Y) < 0.01f
             && x1 - x0 > 0.01f && y1 - y0 > 0.01f;
         if (q.Clipped)
@@ -253,15 +258,16 @@ internal sealed class FrameCompositor
         y1 = MathF.Min(y1, _height);
         if (x1 <= x0 || y1 <= y0 || q.Color.A == 0)
         {
-            (q.CellY0, q.CellY1) = (1, 0);
+            (p.CellY0, p.CellY1) = (1, 0);
             return;
         }
-        (q.X0, q.Y0, q.X1, q.Y1) = (x0, y0, x1, y1);
-        q.CellX0 = (int)(x0 / CellSize);
-        q.CellY0 = (int)(y0 / CellSize);
-        q.CellX1 = Math.Min(_columns - 1, (int)MathF.Ceiling(x1 / CellSize) - 1);
-        q.CellY1 = Math.Min(_rows - 1, (int)MathF.Ceiling(y1 / CellSize) - 1);
-        q.Hash = HashOf(in q);
+        (p.X0, p.Y0, p.X1, p.Y1) = (x0, y0, x1, y1);
+        p.CellX0 = (short)(x0 / CellSize);
+        p.CellY0 = (short)(y0 / CellSize);
+        p.CellX1 = (short)Math.Min(_columns - 1, (int)MathF.Ceiling(x1 / CellSize) - 1);
+        p.CellY1 = (short)Math.Min(_rows - 1, (int)MathF.Ceiling(y1 / CellSize) - 1);
+        p.Covers = p.Upright && q.Color.A == 255 && q.Opacity is not null;
+        p.Hash = HashOf(in q, in p);
     }
 
     /// <summary>The bits of a word that lie from <paramref name="column0"/> to <paramref name="column1"/>.</summary>
@@ -287,7 +293,7 @@ internal sealed class FrameCompositor
     }
 
     /// <summary>Adds a quad showing in a cell to the cell's hash, which follows the quads in the order they are met (front to back).</summary>
-    private static void DrawPart(in FrameQuad q, float x0, float y0, float x1, float y1, IQuadSink sink)
+    private static void DrawPart(in FrameQuad q, bool upright, float x0, float y0, float x1, float y1, IQuadSink sink)
     {
         // The quad itself where the part is all of it, so that its corners stay exactly as recorded.
         if (x0 <= Min4X(in q) && x1 >= Max4X(in q) && y0 <= Min4Y(in q) && y1 >= Max4Y(in q))
@@ -295,7 +301,7 @@ internal sealed class FrameCompositor
             Whole(in q, sink);
             return;
         }
-        if (!q.Upright)
+        if (!upright)
         {
             DrawSlantedPart(in q, x0, y0, x1, y1, sink);
             return;
@@ -392,7 +398,7 @@ internal sealed class FrameCompositor
 
     private static float Max4Y(in FrameQuad q) => MathF.Max(MathF.Max(q.TopLeft.Y, q.BottomLeft.Y), MathF.Max(q.BottomRight.Y, q.TopRight.Y));
 
-    private static ulong HashOf(in FrameQuad q)
+    private static ulong HashOf(in FrameQuad q, in QuadPlace p)
     {
         const ulong prime = 0x100000001B3UL;
         var h = (0x84222325CBF29CE4UL ^ q.Texture) * prime;
@@ -403,7 +409,7 @@ internal sealed class FrameCompositor
         h = (h ^ Bits(q.U0, q.VTop)) * prime;
         h = (h ^ Bits(q.U1, q.VBottom)) * prime;
         h = (h ^ ((ulong)q.Color.R | (ulong)q.Color.G << 8 | (ulong)q.Color.B << 16 | (ulong)q.Color.A << 24)) * prime;
-        return Mix(h, Bits(q.X0, q.Y0) ^ Bits(q.X1, q.Y1) * 31UL);
+        return Mix(h, Bits(p.X0, p.Y0) ^ Bits(p.X1, p.Y1) * 31UL);
     }
 
     private static ulong Bits(float a, float b) => (ulong)(uint)BitConverter.SingleToInt32Bits(a) | (ulong)(uint)BitConverter.SingleToInt32Bits(b) << 32;
@@ -479,14 +485,15 @@ internal sealed class FrameCompositor
             Array.Clear(_c._covered, Row0 * words, (Row1 - Row0 + 1) * words);
             Array.Fill(_c._hash, _c._backgroundHash, Row0 * _c._columns, (Row1 - Row0 + 1) * _c._columns);
             _visibleCount = 0;
-            var quads = _c._quads;
-            for (var i = count - 1; i >= 0; i--) _shows[i] = FindWhereShown(ref quads[_taken[i]], i);
+            var places = _c._places;
+            for (var i = count - 1; i >= 0; i--) _shows[i] = FindWhereShown(_taken[i], ref places[_taken[i]], i);
             Drawn = MarkDirty();
             if (Drawn == 0) return;
             FillBackground();
+            var quads = _c._quads;
             for (var i = 0; i < count; i++)
             {
-                if (_shows[i] != QuadShows.Nowhere) DrawCut(ref quads[_taken[i]], i);
+                if (_shows[i] != QuadShows.Nowhere) DrawCut(in quads[_taken[i]], in places[_taken[i]], i);
             }
         }
 
@@ -527,7 +534,7 @@ internal sealed class FrameCompositor
         }
 
         /// <summary>Works out which of its cells here a quad shows in, then marks the cells it covers.</summary>
-        private QuadShows FindWhereShown(ref FrameQuad q, int index)
+        private QuadShows FindWhereShown(int quad, ref QuadPlace q, int index)
         {
             var first = Math.Max(q.CellY0, Row0);
             var last = Math.Min(q.CellY1, Row1);
@@ -572,7 +579,7 @@ internal sealed class FrameCompositor
                     }
                 }
             }
-            if (q.Upright && q.Color.A == 255 && q.Opacity is not null) Cover(ref q);
+            if (q.Covers) Cover(in _c._quads[quad], in q);
             return shows;
         }
 
@@ -580,13 +587,13 @@ internal sealed class FrameCompositor
         private void Shown(int cell, ulong quad) => _c._hash[cell] = BitOperations.RotateLeft(_c._hash[cell], 5) ^ quad;
 
         /// <summary>Marks the cells here that lie wholly inside the quad where its texels are opaque.</summary>
-        private void Cover(ref FrameQuad q)
+        private void Cover(in FrameQuad q, in QuadPlace p)
         {
             // The cells wholly inside, the window's last partial cells counting as whole where the quad reaches the edge.
-            var column0 = (int)MathF.Ceiling(q.X0 / CellSize);
-            var row0 = Math.Max(Row0, (int)MathF.Ceiling(q.Y0 / CellSize));
-            var column1 = q.X1 >= _c._width ? _c._columns - 1 : (int)(q.X1 / CellSize) - 1;
-            var row1 = Math.Min(Row1, q.Y1 >= _c._height ? _c._rows - 1 : (int)(q.Y1 / CellSize) - 1);
+            var column0 = (int)MathF.Ceiling(p.X0 / CellSize);
+            var row0 = Math.Max(Row0, (int)MathF.Ceiling(p.Y0 / CellSize));
+            var column1 = p.X1 >= _c._width ? _c._columns - 1 : (int)(p.X1 / CellSize) - 1;
+            var row1 = Math.Min(Row1, p.Y1 >= _c._height ? _c._rows - 1 : (int)(p.Y1 / CellSize) - 1);
             if (column1 < column0 || row1 < row0) return;
             var opacity = q.Opacity!;
             if (opacity.IsSolid)
@@ -725,7 +732,7 @@ internal sealed class FrameCompositor
         }
 
         /// <summary>Draws a quad in the changed cells here it shows in, cut into rectangles of cells.</summary>
-        private void DrawCut(ref FrameQuad q, int index)
+        private void DrawCut(in FrameQuad quad, in QuadPlace q, int index)
         {
             _rects.Clear();
             _open.Clear();
@@ -750,13 +757,13 @@ internal sealed class FrameCompositor
             var y1 = MathF.Min(q.Y1, _bottom);
             if (drawn == total)
             {
-                DrawPart(in q, q.X0, y0, q.X1, y1, this);
+                DrawPart(in quad, q.Upright, q.X0, y0, q.X1, y1, this);
                 return;
             }
             CloseAll();
             foreach (var (row0, row1, column0, column1) in _rects)
             {
-                DrawPart(in q, MathF.Max(q.X0, column0 * CellSize), MathF.Max(y0, row0 * CellSize), MathF.Min(q.X1, (column1 + 1) * CellSize), MathF.Min(y1, (row1 + 1) * CellSize), this);
+                DrawPart(in quad, q.Upright, MathF.Max(q.X0, column0 * CellSize), MathF.Max(y0, row0 * CellSize), MathF.Min(q.X1, (column1 + 1) * CellSize), MathF.Min(y1, (row1 + 1) * CellSize), this);
             }
         }
 

@@ -5,8 +5,8 @@ namespace Pastorio.Engine.Raylib;
 /// <summary>
 /// One textured quad of a frame as the backend recorded it, in window pixels from the top left: the
 /// corners, the texture coordinates at the top-left and bottom-right corners of the image, the tint,
-/// and the clip it was drawn under. What the compositor works out about it (its window rectangle, cells
-/// and hash) is kept alongside.
+/// and the clip it was drawn under. What the compositor works out about it is kept apart, in a
+/// <see cref="QuadPlace"/> of its own, so that the passes over every quad read a few bytes each.
 /// </summary>
 internal struct FrameQuad
 {
@@ -35,23 +35,35 @@ internal struct FrameQuad
     public float ClipX1;
     public float ClipY1;
 
-    // Worked out by the compositor.
-    internal float X0;
-    internal float Y0;
-    internal float X1;
-    internal float Y1;
-    internal int CellX0;
-    internal int CellY0;
-    internal int CellX1;
-    internal int CellY1;
-    internal ulong Hash;
-    internal bool Upright;
-
     /// <summary>The texture coordinate across at window x (the image is upright: its edges follow the pixel axes).</summary>
     internal readonly float UAt(float x) => U0 + (x - TopLeft.X) / (TopRight.X - TopLeft.X) * (U1 - U0);
 
     /// <summary>The texture coordinate down at window y (upright image).</summary>
     internal readonly float VAt(float y) => VTop + (y - TopLeft.Y) / (BottomLeft.Y - TopLeft.Y) * (VBottom - VTop);
+}
+
+/// <summary>Where a recorded quad lies on the window, as the compositor works it out.</summary>
+internal struct QuadPlace
+{
+    /// <summary>Its window rectangle, cut to its clip and the window.</summary>
+    public float X0;
+    public float Y0;
+    public float X1;
+    public float Y1;
+
+    /// <summary>The cells it touches; no rows (<see cref="CellY0"/> past <see cref="CellY1"/>) when it shows nowhere.</summary>
+    public short CellX0;
+    public short CellY0;
+    public short CellX1;
+    public short CellY1;
+
+    public ulong Hash;
+
+    /// <summary>Whether its edges follow the pixel axes.</summary>
+    public bool Upright;
+
+    /// <summary>Whether it can hide what lies behind it: upright, its tint opaque, and its texture's opacity known.</summary>
+    public bool Covers;
 }
 
 internal enum QuadShows : byte

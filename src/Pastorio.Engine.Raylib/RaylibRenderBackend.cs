@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Color = Pastorio.Engine.Rendering.Color;
 using Font = Pastorio.Engine.Rendering.Font;
@@ -116,8 +117,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
 
     /// <summary>
     /// Nine quads as nine <see cref="DrawSprite"/> calls would record them, to the bit, with the texture
-    /// looked up once and each corner of the grid turned into pixels once.
+    /// looked up once, each corner of the grid turned into pixels once, and the texture coordinates of
+    /// each column and row of slices worked out once.
     /// </summary>
+    [SkipLocalsInit]
     public void DrawSliced(Sprite sprite, in Quad quad, Vector4 inset, Color tint)
     {
         var source = SourceOf(sprite);
@@ -127,14 +130,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         {
             for (var i = 0; i < 4; i++) corners[j * 4 + i] = ToPixels(grid.Corner(i, j));
         }
+        Span<Vector2> across = stackalloc Vector2[3];
+        Span<Vector2> up = stackalloc Vector2[3];
         var swap = sprite.Texture.IsPlaceholder && quad.IsMirrored;
+        for (var k = 0; k < 3; k++)
+        {
+            var column = grid.Part(k, 0);
+            across[k] = source.Across(column.X, column.XMax, swap);
+            var row = grid.Part(0, k);
+            up[k] = source.Up(row.Y, row.YMax);
+        }
         var color = ToRaylib(tint);
         for (var j = 0; j < 3; j++)
         {
             for (var i = 0; i < 3; i++)
             {
                 if (grid.IsEmpty(i, j)) continue;
-                RecordPart(source, grid.Part(i, j), swap, corners[(j + 1) * 4 + i], corners[j * 4 + i], corners[j * 4 + i + 1], corners[(j + 1) * 4 + i + 1], color);
+                Record(source, across[i], up[j], corners[(j + 1) * 4 + i], corners[j * 4 + i], corners[j * 4 + i + 1], corners[(j + 1) * 4 + i + 1], color);
             }
         }
     }
@@ -305,7 +317,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     }
 
     /// <summary>Where a sprite's pixels lie: its GPU texture, the place of its texture there, and its region in the texture.</summary>
-    private readonly record struct SpriteSource(Raylib_cs.Texture2D Gpu, float U0, float V0, float Du, float Dv, OpacityMap? Opacity, Rect Region, float Width, float Height);
+    private readonly record struct SpriteSource(Raylib_cs.Texture2D Gpu, float U0, float V0, float Du, float Dv, OpacityMap? Opacity, Rect Region, float Width, float Height)
+    {
+        /// <summary>The texture coordinates across (left, right) of the part from <paramref name="x0"/> to <paramref name="x1"/> (0–1 of the region); <paramref name="swap"/> mirrors them.</summary>
+        public Vector2 Across(float x0, float x1, bool swap)
+        {
+            var u0 = U0 + (Region.X + x0 * Region.Width) / Width * Du;
+            var u1 = U0 + (Region.X + x1 * Region.Width) / Width * Du;
+            return swap ? new Vector2(u1, u0) : new Vector2(u0, u1);
+        }
+
+        /// <summary>The texture coordinates down (top, bottom) of the part from <paramref name="y0"/> to <paramref name="y1"/> (0–1 of the region, from its foot).</summary>
+        public Vector2 Up(float y0, float y1) =>
+            new(V0 + (Region.Y + Region.Height - y1 * Region.Height) / Height * Dv, V0 + (Region.Y + Region.Height - y0 * Region.Height) / Height * Dv);
+    }
 
     private SpriteSource SourceOf(Sprite sprite)
     {
@@ -315,16 +340,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     }
 
     /// <summary>Records <paramref name="part"/> of a sprite (0–1 of its region from its lower left) on a quad in window pixels; <paramref name="swap"/> mirrors it across.</summary>
-    private void RecordPart(in SpriteSource s, Rect part, bool swap, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Raylib_cs.Color color)
-    {
-        var r = s.Region;
-        var u0 = s.U0 + (r.X + part.X * r.Width) / s.Width * s.Du;
-        var u1 = s.U0 + (r.X + part.XMax * r.Width) / s.Width * s.Du;
-        var vBottom = s.V0 + (r.Y + r.Height - part.Y * r.Height) / s.Height * s.Dv;
-        var vTop = s.V0 + (r.Y + r.Height - part.YMax * r.Height) / s.Height * s.Dv;
+    private void RecordPart(in SpriteSource s, Rect part, bool swap, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Raylib_cs.Color color) =>
         // A placeholder's label stays readable on a mirrored sprite.
-        if (swap) (u0, u1) = (u1, u0);
-        ref var q = ref Record(s.Gpu.Id, tl, bl, br, tr, u0, vTop, u1, vBottom, color);
+        Record(s, s.Across(part.X, part.XMax, swap), s.Up(part.Y, part.YMax), tl, bl, br, tr, color);
+
+    /// <summary>Records a sprite's quad whose texture coordinates are worked out: across (left, right) and up (top, bottom).</summary>
+    private void Record(in SpriteSource s, Vector2 across, Vector2 up, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Raylib_cs.Color color)
+    {
+        ref var q = ref Record(s.Gpu.Id, tl, bl, br, tr, across.X, up.X, across.Y, up.Y, color);
         if (s.Opacity is not null) Opaque(ref q, s.Opacity, s.Gpu.Width, s.Gpu.Height, s.U0 * s.Gpu.Width, s.V0 * s.Gpu.Height);
     }
 

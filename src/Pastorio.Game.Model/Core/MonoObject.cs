@@ -5,14 +5,8 @@ public abstract class MonoObject : Behaviour
 {
     private Transform? _transform;
 
-    public Transform _Transform
-    {
-        get
-        {
-            if (_transform is null || _transform.GameObject.IsDestroyed) _transform = Transform;
-            return _transform;
-        }
-    }
+    // A component stays on its object, and an object keeps its transform, so the first answer holds for good.
+    public Transform _Transform => _transform ??= Transform;
 
     public Vector3 _Position
     {
