@@ -22,8 +22,11 @@ public class FrameCompositorBenchmarks
 
     private readonly FrameCompositor _compositor = new() { KeepsLastFrame = true };
     private readonly CountingSink _sink = new();
-    private readonly OpacityMap _opaque = new(Solid(32, 32, 255), 32, 32);
-    private readonly OpacityMap _rimmed = new(Rimmed(64, 64), 64, 64);
+    private static readonly OpacityMap Opaque = new(Solid(32, 32, 255), 32, 32);
+    private readonly QuadOpacity _ground = new(Opaque, 32f, 32f, 0f, 0f);
+    // The bubble's middle reads the opaque map as if it were a texture of 64 texels, the size of the page it lies on.
+    private readonly QuadOpacity _bubble = new(Opaque, 64f, 64f, 0f, 0f);
+    private readonly QuadOpacity _rimmed = new(new OpacityMap(Rimmed(64, 64), 64, 64), 64f, 64f, 0f, 0f);
     private int _frame;
 
     [GlobalSetup]
@@ -51,7 +54,7 @@ public class FrameCompositorBenchmarks
         _compositor.Begin(Width, Height);
         for (var y = 0; y < Height; y += 32)
         {
-            for (var x = 0; x < Width; x += 32) Add(1, x, y, 32, 32, _opaque, 255);
+            for (var x = 0; x < Width; x += 32) Add(1, x, y, 32, 32, _ground, 255);
         }
         var side = (int)MathF.Ceiling(MathF.Sqrt(Units));
         var step = new Vector2(Width / (float)side, Height / (float)side);
@@ -61,14 +64,14 @@ public class FrameCompositorBenchmarks
             Add(2, at.X - 24f, at.Y - 16f, 96f, 96f, _rimmed, 255);
             // A bubble of nine slices above it, and a word of four letters.
             var top = at + new Vector2(8f, -40f + bob);
-            for (var j = 0; j < 9; j++) Add(2, top.X + j % 3 * 16f, top.Y + j / 3 * 16f, 16f, 16f, j == 4 ? _opaque : null, 255);
+            for (var j = 0; j < 9; j++) Add(2, top.X + j % 3 * 16f, top.Y + j / 3 * 16f, 16f, 16f, j == 4 ? _bubble : null, 255);
             for (var k = 0; k < 4; k++) Add(3, top.X + 4f + k * 10f, top.Y + 14f, 10f, 18f, null, 255);
         }
         _compositor.Compose(_sink);
         return _sink.Quads;
     }
 
-    private void Add(uint texture, float x, float y, float w, float h, OpacityMap? opacity, byte alpha)
+    private void Add(uint texture, float x, float y, float w, float h, QuadOpacity? opacity, byte alpha)
     {
         ref var q = ref _compositor.Add();
         q.Texture = texture;
@@ -78,10 +81,7 @@ public class FrameCompositorBenchmarks
         q.TopRight = new Vector2(x + w, y);
         (q.U0, q.VTop, q.U1, q.VBottom) = (0f, 0f, 1f, 1f);
         q.Color = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha);
-        if (opacity is null) return;
         q.Opacity = opacity;
-        q.TexelsX = texture == 1 ? 32 : 64;
-        q.TexelsY = q.TexelsX;
     }
 
     private static byte[] Solid(int w, int h, byte alpha)

@@ -210,9 +210,7 @@ internal sealed class FrameCompositor
 
     private static (int X, int Y, int W, int H) ScissorOf(in FrameQuad q)
     {
-        var x0 = (int)q.ClipX0;
-        var y0 = (int)q.ClipY0;
-        return (x0, y0, Math.Max(0, (int)q.ClipX1 - x0), Math.Max(0, (int)q.ClipY1 - y0));
+        return (q.ClipX0, q.ClipY0, Math.Max(0, q.ClipX1 - q.ClipX0), Math.Max(0, q.ClipY1 - q.ClipY0));
     }
 
     /// <summary>
@@ -285,8 +283,9 @@ internal sealed class FrameCompositor
         for (var i = 0; i < count; i++)
         {
             float p0 = (first + i) * CellSize, p1 = MathF.Min(p0 + CellSize, limit);
-            var a = across ? q.UAt(p0) * q.TexelsX - q.OriginX : q.VAt(p0) * q.TexelsY - q.OriginY;
-            var b = across ? q.UAt(p1) * q.TexelsX - q.OriginX : q.VAt(p1) * q.TexelsY - q.OriginY;
+            var o = q.Opacity!;
+            var a = across ? q.UAt(p0) * o.TexelsX - o.OriginX : q.VAt(p0) * o.TexelsY - o.OriginY;
+            var b = across ? q.UAt(p1) * o.TexelsX - o.OriginX : q.VAt(p1) * o.TexelsY - o.OriginY;
             into[2 * i] = MathF.Floor(MathF.Min(a, b)) - 1f;
             into[2 * i + 1] = MathF.Ceiling(MathF.Max(a, b)) + 1f;
         }
@@ -595,7 +594,7 @@ internal sealed class FrameCompositor
             var column1 = p.X1 >= _c._width ? _c._columns - 1 : (int)(p.X1 / CellSize) - 1;
             var row1 = Math.Min(Row1, p.Y1 >= _c._height ? _c._rows - 1 : (int)(p.Y1 / CellSize) - 1);
             if (column1 < column0 || row1 < row0) return;
-            var opacity = q.Opacity!;
+            var opacity = q.Opacity!.Map;
             if (opacity.IsSolid)
             {
                 for (var row = row0; row <= row1; row++) CoverRun(row, column0, column1);

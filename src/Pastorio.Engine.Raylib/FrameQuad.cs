@@ -21,25 +21,38 @@ internal struct FrameQuad
     public float VBottom;
     public Raylib_cs.Color Color;
 
-    /// <summary>Where the texture's opacity is known: its map, and how texture coordinates turn into the map's texels.</summary>
-    public OpacityMap? Opacity;
-    public float TexelsX;
-    public float TexelsY;
-    public float OriginX;
-    public float OriginY;
+    /// <summary>Where the texture's opacity is known.</summary>
+    public QuadOpacity? Opacity;
 
-    /// <summary>The clip (window pixels, top left), when one was set.</summary>
+    /// <summary>The clip (whole window pixels, top left), when one was set.</summary>
     public bool Clipped;
-    public float ClipX0;
-    public float ClipY0;
-    public float ClipX1;
-    public float ClipY1;
+    public short ClipX0;
+    public short ClipY0;
+    public short ClipX1;
+    public short ClipY1;
 
     /// <summary>The texture coordinate across at window x (the image is upright: its edges follow the pixel axes).</summary>
     internal readonly float UAt(float x) => U0 + (x - TopLeft.X) / (TopRight.X - TopLeft.X) * (U1 - U0);
 
     /// <summary>The texture coordinate down at window y (upright image).</summary>
     internal readonly float VAt(float y) => VTop + (y - TopLeft.Y) / (BottomLeft.Y - TopLeft.Y) * (VBottom - VTop);
+}
+
+/// <summary>
+/// Where a texture's texels are opaque, as the quads drawn from it read it: its map, and how the
+/// texture coordinates of its GPU texture turn into the map's texels (times the size, less the origin).
+/// One is kept for each texture, shared by all the quads drawn from it.
+/// </summary>
+internal sealed class QuadOpacity(OpacityMap map, float texelsX, float texelsY, float originX, float originY)
+{
+    /// <summary>Solid fills: opaque everywhere.</summary>
+    public static readonly QuadOpacity Solid = new(OpacityMap.Solid, 0f, 0f, 0f, 0f);
+
+    public OpacityMap Map { get; } = map;
+    public float TexelsX { get; } = texelsX;
+    public float TexelsY { get; } = texelsY;
+    public float OriginX { get; } = originX;
+    public float OriginY { get; } = originY;
 }
 
 /// <summary>Where a recorded quad lies on the window, as the compositor works it out.</summary>

@@ -46,8 +46,8 @@ internal sealed unsafe class PlaceholderPages : IDisposable
     /// <summary>Where in every page (pixels) the white disc lies: right of the white patch, on the first shelf.</summary>
     public static Rectangle DiscPlace => new(WhiteSize + 2 * Gap + 1, 1, DiscSize, DiscSize);
 
-    /// <summary>Where the disc is opaque, in the disc's own pixels.</summary>
-    public static OpacityMap DiscOpacity { get; } = new(DiscPixels, DiscSize, DiscSize);
+    /// <summary>Where the disc is opaque, in the disc's own pixels, as quads drawn from the disc of any page read it.</summary>
+    public static QuadOpacity DiscOpacity { get; } = new(new OpacityMap(DiscPixels, DiscSize, DiscSize), PageSize, PageSize, DiscPlace.X, DiscPlace.Y);
 
     /// <summary>Where in every page (0–1) a fill finds pure white.</summary>
     public static System.Numerics.Vector2 White => new((1 + WhiteSize / 2f) / PageSize, (1 + WhiteSize / 2f) / PageSize);

@@ -155,7 +155,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     {
         var (texture, white) = Solid();
         ref var q = ref Record(texture, ToPixels(quad.TopLeft), ToPixels(quad.BottomLeft), ToPixels(quad.BottomRight), ToPixels(quad.TopRight), white.X, white.Y, white.X, white.Y, ToRaylib(color));
-        q.Opacity = OpacityMap.Solid;
+        q.Opacity = QuadOpacity.Solid;
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
@@ -180,7 +180,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
             const float size = PlaceholderPages.PageSize;
             ref var q = ref Record(page, new Vector2(mid.X - rx, mid.Y - ry), new Vector2(mid.X - rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y + ry), new Vector2(mid.X + rx, mid.Y - ry),
                 disc.X / size, disc.Y / size, (disc.X + disc.Width) / size, (disc.Y + disc.Height) / size, c);
-            Opaque(ref q, PlaceholderPages.DiscOpacity, size, size, disc.X, disc.Y);
+            q.Opacity = PlaceholderPages.DiscOpacity;
             return;
         }
         var segments = Math.Clamp((int)(MathF.Max(rx, ry) / 2f), 12, 64);
@@ -308,16 +308,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
         {
             var clip = _clips.Peek();
             q.Clipped = true;
-            q.ClipX0 = clip.X;
-            q.ClipY0 = clip.Y;
-            q.ClipX1 = clip.X + clip.W;
-            q.ClipY1 = clip.Y + clip.H;
+            q.ClipX0 = Pixel(clip.X);
+            q.ClipY0 = Pixel(clip.Y);
+            q.ClipX1 = Pixel(clip.X + clip.W);
+            q.ClipY1 = Pixel(clip.Y + clip.H);
         }
         return ref q;
     }
 
     /// <summary>Where a sprite's pixels lie: its GPU texture, the place of its texture there, and its region in the texture.</summary>
-    private readonly record struct SpriteSource(Raylib_cs.Texture2D Gpu, float U0, float V0, float Du, float Dv, OpacityMap? Opacity, Rect Region, float Width, float Height)
+    // A clip's edge well off the window is as good as at the limit of a short.
+    private static short Pixel(int at) => (short)Math.Clamp(at, short.MinValue, short.MaxValue);
+
+    private readonly record struct SpriteSource(Raylib_cs.Texture2D Gpu, float U0, float V0, float Du, float Dv, QuadOpacity? Opacity, Rect Region, float Width, float Height)
     {
         /// <summary>The texture coordinates across (left, right) of the part from <paramref name="x0"/> to <paramref name="x1"/> (0–1 of the region); <paramref name="swap"/> mirrors them.</summary>
         public Vector2 Across(float x0, float x1, bool swap)
@@ -348,17 +351,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IQuadSink, IDis
     private void Record(in SpriteSource s, Vector2 across, Vector2 up, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Raylib_cs.Color color)
     {
         ref var q = ref Record(s.Gpu.Id, tl, bl, br, tr, across.X, up.X, across.Y, up.Y, color);
-        if (s.Opacity is not null) Opaque(ref q, s.Opacity, s.Gpu.Width, s.Gpu.Height, s.U0 * s.Gpu.Width, s.V0 * s.Gpu.Height);
-    }
-
-    /// <summary>Where a recorded quad's texture is opaque: its map, the GPU texture's size and where the map's first texel lies in it.</summary>
-    private static void Opaque(ref FrameQuad q, OpacityMap opacity, float texelsX, float texelsY, float originX, float originY)
-    {
-        q.Opacity = opacity;
-        q.TexelsX = texelsX;
-        q.TexelsY = texelsY;
-        q.OriginX = originX;
-        q.OriginY = originY;
+        q.Opacity = s.Opacity;
     }
 
     /// <summary>

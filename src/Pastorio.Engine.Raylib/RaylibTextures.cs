@@ -29,7 +29,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// The GPU texture of <paramref name="texture"/> and where in it the texture's pixels lie (0–1;
     /// a placeholder sits in a shared page).
     /// </summary>
-    public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, OpacityMap? Opacity) Get(Texture2D texture)
+    public (Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, QuadOpacity? Opacity) Get(Texture2D texture)
     {
         if (texture.BackendData is Slot slot && slot.Owner == this) return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1, slot.Opacity);
         if (texture.Skin is { } skin)
@@ -51,7 +51,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             var (gpu, opacity) = Upload(texture);
             _loaded.Add(gpu);
-            slot = new Slot(this, gpu, 0f, 0f, 1f, 1f, opacity);
+            slot = Slot.Of(this, gpu, 0f, 0f, 1f, 1f, opacity);
         }
         texture.BackendData = slot;
         return (slot.Texture, slot.U0, slot.V0, slot.U1, slot.V1, slot.Opacity);
@@ -81,7 +81,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var gpu = RL.LoadTextureFromImage(image);
             RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
             _loaded.Add(gpu);
-            return new Slot(this, gpu, 0f, 0f, 1f, 1f, OpacityMap.Of(image));
+            return Slot.Of(this, gpu, 0f, 0f, 1f, 1f, OpacityMap.Of(image));
         }
     }
 
@@ -104,7 +104,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         var (page, place) = _pages.Add(image);
         const float size = PlaceholderPages.PageSize;
-        return new Slot(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size, OpacityMap.Of(image));
+        return Slot.Of(this, page, place.X / size, place.Y / size, (place.X + place.Width) / size, (place.Y + place.Height) / size, OpacityMap.Of(image));
     }
 
     /// <summary>A texture of its own for an image too large for the pages, with where it is opaque.</summary>
@@ -166,5 +166,10 @@ internal sealed unsafe class RaylibTextures : IDisposable
     }
 
     /// <summary>Where a texture lies on the GPU (0–1 of the GPU texture), and where its own pixels are opaque.</summary>
-    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, OpacityMap? Opacity);
+    private sealed record Slot(RaylibTextures Owner, Raylib_cs.Texture2D Texture, float U0, float V0, float U1, float V1, QuadOpacity? Opacity)
+    {
+        /// <summary>A slot whose opacity, when known, is read at the slot's place in its GPU texture.</summary>
+        public static Slot Of(RaylibTextures owner, Raylib_cs.Texture2D texture, float u0, float v0, float u1, float v1, OpacityMap? opacity) =>
+            new(owner, texture, u0, v0, u1, v1, opacity is null ? null : new QuadOpacity(opacity, texture.Width, texture.Height, u0 * texture.Width, v0 * texture.Height));
+    }
 }

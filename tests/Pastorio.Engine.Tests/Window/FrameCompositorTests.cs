@@ -151,14 +151,14 @@ public sealed class FrameCompositorTests
                     (Rgba[at], Rgba[at + 1], Rgba[at + 2], Rgba[at + 3]) = (r, g, b, a);
                 }
             }
-            Map = new OpacityMap(Rgba, width, height);
+            Opacity = new QuadOpacity(new OpacityMap(Rgba, width, height), width, height, 0f, 0f);
         }
 
         public uint Id { get; }
         public int W { get; }
         public int H { get; }
         public byte[] Rgba { get; }
-        public OpacityMap Map { get; }
+        public QuadOpacity Opacity { get; }
 
         public static Texture Of(uint id) => All.First(t => t.Id == id);
     }
@@ -181,9 +181,7 @@ public sealed class FrameCompositorTests
                 VTop = 0f,
                 VBottom = 1f,
                 Color = color,
-                Opacity = texture.Map,
-                TexelsX = texture.W,
-                TexelsY = texture.H,
+                Opacity = texture.Opacity,
             };
             return q;
         }
@@ -267,10 +265,10 @@ public sealed class FrameCompositorTests
             if (random.Next(5) == 0)
             {
                 q.Clipped = true;
-                q.ClipX0 = random.Next(0, Width / 2);
-                q.ClipY0 = random.Next(0, Height / 2);
-                q.ClipX1 = q.ClipX0 + random.Next(8, Width / 2);
-                q.ClipY1 = q.ClipY0 + random.Next(8, Height / 2);
+                q.ClipX0 = (short)random.Next(0, Width / 2);
+                q.ClipY0 = (short)random.Next(0, Height / 2);
+                q.ClipX1 = (short)(q.ClipX0 + random.Next(8, Width / 2));
+                q.ClipY1 = (short)(q.ClipY0 + random.Next(8, Height / 2));
             }
             return q;
         }

@@ -29,7 +29,7 @@ public sealed class SlicedSpriteTests
     private static bool Same(in FrameQuad a, in FrameQuad b) =>
         a.Texture == b.Texture && a.TopLeft == b.TopLeft && a.BottomLeft == b.BottomLeft && a.BottomRight == b.BottomRight && a.TopRight == b.TopRight
         && a.U0 == b.U0 && a.VTop == b.VTop && a.U1 == b.U1 && a.VBottom == b.VBottom && a.Color.Equals(b.Color)
-        && a.Opacity == b.Opacity && a.TexelsX == b.TexelsX && a.TexelsY == b.TexelsY && a.OriginX == b.OriginX && a.OriginY == b.OriginY
+        && a.Opacity == b.Opacity
         && a.Clipped == b.Clipped && a.ClipX0 == b.ClipX0 && a.ClipY0 == b.ClipY0 && a.ClipX1 == b.ClipX1 && a.ClipY1 == b.ClipY1;
 
     private sealed class Slices : Renderer
