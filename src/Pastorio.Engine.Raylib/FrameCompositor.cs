@@ -208,10 +208,8 @@ internal sealed class FrameCompositor
         _previousValid = false;
     }
 
-    private static (int X, int Y, int W, int H) ScissorOf(in FrameQuad q)
-    {
-        return (q.ClipX0, q.ClipY0, Math.Max(0, q.ClipX1 - q.ClipX0), Math.Max(0, q.ClipY1 - q.ClipY0));
-    }
+    private static (int X, int Y, int W, int H) ScissorOf(in FrameQuad q) =>
+        (q.ClipX0, q.ClipY0, Math.Max(0, q.ClipX1 - q.ClipX0), Math.Max(0, q.ClipY1 - q.ClipY0));
 
     /// <summary>
     /// Works out the window rectangle, cells and hash of the quads of one slice (a quad that shows nowhere gets
@@ -280,10 +278,10 @@ internal sealed class FrameCompositor
     /// <summary>For each of <paramref name="count"/> columns (or rows) of cells from <paramref name="first"/>, the texels they sample, with a texel of margin.</summary>
     private static void TexelSpans(in FrameQuad q, bool across, int first, int count, int limit, float[] into)
     {
+        var o = q.Opacity!;
         for (var i = 0; i < count; i++)
         {
             float p0 = (first + i) * CellSize, p1 = MathF.Min(p0 + CellSize, limit);
-            var o = q.Opacity!;
             var a = across ? q.UAt(p0) * o.TexelsX - o.OriginX : q.VAt(p0) * o.TexelsY - o.OriginY;
             var b = across ? q.UAt(p1) * o.TexelsX - o.OriginX : q.VAt(p1) * o.TexelsY - o.OriginY;
             into[2 * i] = MathF.Floor(MathF.Min(a, b)) - 1f;
@@ -485,7 +483,7 @@ internal sealed class FrameCompositor
             Array.Fill(_c._hash, _c._backgroundHash, Row0 * _c._columns, (Row1 - Row0 + 1) * _c._columns);
             _visibleCount = 0;
             var places = _c._places;
-            for (var i = count - 1; i >= 0; i--) _shows[i] = FindWhereShown(_taken[i], ref places[_taken[i]], i);
+            for (var i = count - 1; i >= 0; i--) _shows[i] = FindWhereShown(_taken[i], in places[_taken[i]], i);
             Drawn = MarkDirty();
             if (Drawn == 0) return;
             FillBackground();
@@ -533,18 +531,18 @@ internal sealed class FrameCompositor
         }
 
         /// <summary>Works out which of its cells here a quad shows in, then marks the cells it covers.</summary>
-        private QuadShows FindWhereShown(int quad, ref QuadPlace q, int index)
+        private QuadShows FindWhereShown(int quad, in QuadPlace p, int index)
         {
-            var first = Math.Max(q.CellY0, Row0);
-            var last = Math.Min(q.CellY1, Row1);
+            var first = Math.Max(p.CellY0, Row0);
+            var last = Math.Min(p.CellY1, Row1);
             if (first > last) return QuadShows.Nowhere;
             // Count the covered cells first: most quads have none, and need no list of where they show.
-            var width = q.CellX1 - q.CellX0 + 1;
+            var width = p.CellX1 - p.CellX0 + 1;
             var hidden = 0;
-            for (var row = first; row <= last; row++) hidden += CountCovered(row, q.CellX0, q.CellX1);
+            for (var row = first; row <= last; row++) hidden += CountCovered(row, p.CellX0, p.CellX1);
             var total = width * (last - first + 1);
             if (hidden == total) return QuadShows.Nowhere;
-            var h = q.Hash;
+            var h = p.Hash;
             QuadShows shows;
             if (hidden == 0)
             {
@@ -552,14 +550,14 @@ internal sealed class FrameCompositor
                 for (var row = first; row <= last; row++)
                 {
                     var at = row * _c._columns;
-                    for (var column = q.CellX0; column <= q.CellX1; column++) Shown(at + column, h);
+                    for (var column = p.CellX0; column <= p.CellX1; column++) Shown(at + column, h);
                 }
             }
             else
             {
                 shows = QuadShows.Partly;
-                var word0 = q.CellX0 >> 6;
-                var words = (q.CellX1 >> 6) - word0 + 1;
+                var word0 = p.CellX0 >> 6;
+                var words = (p.CellX1 >> 6) - word0 + 1;
                 _visibleStart[index] = _visibleCount;
                 var needed = _visibleCount + words * (last - first + 1);
                 if (needed > _visible.Length) Array.Resize(ref _visible, Math.Max(_visible.Length * 2, needed));
@@ -568,7 +566,7 @@ internal sealed class FrameCompositor
                     var at = row * _c._columns;
                     for (var word = word0; word < word0 + words; word++)
                     {
-                        var bits = ~_c._covered[row * _c._words + word] & RunMask(word, q.CellX0, q.CellX1);
+                        var bits = ~_c._covered[row * _c._words + word] & RunMask(word, p.CellX0, p.CellX1);
                         _visible[_visibleCount++] = bits;
                         while (bits != 0)
                         {
@@ -578,7 +576,7 @@ internal sealed class FrameCompositor
                     }
                 }
             }
-            if (q.Covers) Cover(in _c._quads[quad], in q);
+            if (p.Covers) Cover(in _c._quads[quad], in p);
             return shows;
         }
 
@@ -731,38 +729,38 @@ internal sealed class FrameCompositor
         }
 
         /// <summary>Draws a quad in the changed cells here it shows in, cut into rectangles of cells.</summary>
-        private void DrawCut(in FrameQuad quad, in QuadPlace q, int index)
+        private void DrawCut(in FrameQuad q, in QuadPlace p, int index)
         {
             _rects.Clear();
             _open.Clear();
-            var first = Math.Max(q.CellY0, Row0);
-            var last = Math.Min(q.CellY1, Row1);
-            var total = (q.CellX1 - q.CellX0 + 1) * (last - first + 1);
+            var first = Math.Max(p.CellY0, Row0);
+            var last = Math.Min(p.CellY1, Row1);
+            var total = (p.CellX1 - p.CellX0 + 1) * (last - first + 1);
             var drawn = 0;
             if (_shows[index] == QuadShows.Whole)
             {
-                for (var row = first; row <= last; row++) drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false);
+                for (var row = first; row <= last; row++) drawn += AddDirtyRuns(row, p.CellX0, p.CellX1, uncoveredOnly: false);
             }
             else
             {
-                var words = (q.CellX1 >> 6) - (q.CellX0 >> 6) + 1;
+                var words = (p.CellX1 >> 6) - (p.CellX0 >> 6) + 1;
                 for (var row = first; row <= last; row++)
                 {
-                    drawn += AddDirtyRuns(row, q.CellX0, q.CellX1, uncoveredOnly: false, _visible.AsSpan(_visibleStart[index] + (row - first) * words, words));
+                    drawn += AddDirtyRuns(row, p.CellX0, p.CellX1, uncoveredOnly: false, _visible.AsSpan(_visibleStart[index] + (row - first) * words, words));
                 }
             }
             if (drawn == 0) return;
-            var y0 = MathF.Max(q.Y0, _top);
-            var y1 = MathF.Min(q.Y1, _bottom);
+            var y0 = MathF.Max(p.Y0, _top);
+            var y1 = MathF.Min(p.Y1, _bottom);
             if (drawn == total)
             {
-                DrawPart(in quad, q.Upright, q.X0, y0, q.X1, y1, this);
+                DrawPart(in q, p.Upright, p.X0, y0, p.X1, y1, this);
                 return;
             }
             CloseAll();
             foreach (var (row0, row1, column0, column1) in _rects)
             {
-                DrawPart(in quad, q.Upright, MathF.Max(q.X0, column0 * CellSize), MathF.Max(y0, row0 * CellSize), MathF.Min(q.X1, (column1 + 1) * CellSize), MathF.Min(y1, (row1 + 1) * CellSize), this);
+                DrawPart(in q, p.Upright, MathF.Max(p.X0, column0 * CellSize), MathF.Max(y0, row0 * CellSize), MathF.Min(p.X1, (column1 + 1) * CellSize), MathF.Min(y1, (row1 + 1) * CellSize), this);
             }
         }
 
