@@ -22,6 +22,9 @@ public sealed partial class UIRoot
 
         public int FollowStart;
         public int FollowCount;
+
+        /// <summary>Its followers' nearest root is this one (not a root nested below it), so this pass places them.</summary>
+        public bool OwnFollowers;
         public Panel? Panel;
         public int WidgetStart;
         public int WidgetCount;
@@ -56,11 +59,11 @@ public sealed partial class UIRoot
         _nodeCount = 0;
         _nodeWidgets.Clear();
         _nodeFollowers.Clear();
-        Collect(Transform, -1, isRoot: true);
+        Collect(Transform, -1, isRoot: true, own: true);
         if (_nodeCount < last) Array.Clear(_nodes, _nodeCount, last - _nodeCount);
     }
 
-    private void Collect(Transform t, int parent, bool isRoot)
+    private void Collect(Transform t, int parent, bool isRoot, bool own)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -81,6 +84,9 @@ public sealed partial class UIRoot
                 case Widget w:
                     if (w.IsActiveAndEnabled) _nodeWidgets.Add(w);
                     break;
+                case UIRoot when !isRoot:
+                    own = false;
+                    break;
             }
         }
         var index = -1;
@@ -93,13 +99,14 @@ public sealed partial class UIRoot
                 Parent = parent,
                 FollowStart = followStart,
                 FollowCount = _nodeFollowers.Count - followStart,
+                OwnFollowers = own,
                 Panel = panel,
                 WidgetStart = widgetStart,
                 WidgetCount = _nodeWidgets.Count - widgetStart,
             };
         }
         var children = t.ChildList;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], index >= 0 ? index : parent, isRoot: false);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], index >= 0 ? index : parent, isRoot: false, own);
         if (index >= 0) _nodes[index].End = _nodeCount;
     }
 
@@ -108,10 +115,11 @@ public sealed partial class UIRoot
         var nodes = _nodes;
         var widgets = _nodeWidgets;
         var followers = _nodeFollowers;
+        var views = default(FollowWorldObject.FollowViews);
         for (var n = 0; n < _nodeCount; n++)
         {
             ref var node = ref nodes[n];
-            if (node.FollowCount > 0 && IsCulled(followers, node.FollowStart, node.FollowCount))
+            if (node.FollowCount > 0 && FollowAndCull(followers, ref node, ref views))
             {
                 // a world follower far off the canvas is passed by with all below it
                 n = node.End - 1;
@@ -155,12 +163,20 @@ public sealed partial class UIRoot
         }
     }
 
-    private static bool IsCulled(List<FollowWorldObject> followers, int start, int count)
+    /// <summary>Places the node's enabled followers (before anything below them is laid out) and answers whether one of them is culled.</summary>
+    private bool FollowAndCull(List<FollowWorldObject> followers, ref WalkNode node, ref FollowWorldObject.FollowViews views)
     {
-        for (var i = start; i < start + count; i++)
+        var culled = false;
+        for (var i = node.FollowStart; i < node.FollowStart + node.FollowCount; i++)
         {
-            if (followers[i].IsCulled) return true;
+            var f = followers[i];
+            if (f.Enabled && !f.IsDestroyed)
+            {
+                if (node.OwnFollowers) f.FollowFor(this, ref views);
+                else f.Follow();
+            }
+            culled |= f.IsCulled;
         }
-        return false;
+        return culled;
     }
 }
