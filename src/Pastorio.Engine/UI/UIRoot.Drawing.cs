@@ -29,6 +29,8 @@ public sealed partial class UIRoot : ICameraDrawer
         var displayList = backend as DisplayListBackend;
         var pushed = false;
         Panel? current = null;
+        var outer = PassMeasurer;
+        PassMeasurer = Graphics.TextMeasurer;
         try
         {
             for (var i = 0; i < _items.Count; i++)
@@ -59,6 +61,7 @@ public sealed partial class UIRoot : ICameraDrawer
         }
         finally
         {
+            PassMeasurer = outer;
             if (pushed) backend.PopClip();
             if (displayList is not null) displayList.Owner = null;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pastorio.Engine.UI;
 
 public sealed partial class UIRoot
@@ -8,9 +10,12 @@ public sealed partial class UIRoot
     // enabled or disabled); between changes a pass runs down it without looking at the components.
     private WalkNode[] _nodes = new WalkNode[64];
     private int _nodeCount;
-    private readonly List<Widget> _nodeWidgets = new();
+    private readonly List<WalkWidget> _nodeWidgets = new();
     private readonly List<FollowWorldObject> _nodeFollowers = new();
     private int _walkVersion = -1;
+
+    /// <summary>A widget of the walk with its transform (so a pass need not go through the widget's object for it).</summary>
+    private readonly record struct WalkWidget(Widget Widget, Transform Transform);
 
     private struct WalkNode
     {
@@ -20,6 +25,7 @@ public sealed partial class UIRoot
         /// <summary>The first node after this node's subtree.</summary>
         public int End;
 
+        public Transform Transform;
         public int FollowStart;
         public int FollowCount;
 
@@ -82,7 +88,7 @@ public sealed partial class UIRoot
                     if (panel is null && !isRoot && p.IsActiveAndEnabled) panel = p;
                     break;
                 case Widget w:
-                    if (w.IsActiveAndEnabled) _nodeWidgets.Add(w);
+                    if (w.IsActiveAndEnabled) _nodeWidgets.Add(new WalkWidget(w, t));
                     break;
                 case UIRoot when !isRoot:
                     own = false;
@@ -97,6 +103,7 @@ public sealed partial class UIRoot
             _nodes[index] = new WalkNode
             {
                 Parent = parent,
+                Transform = t,
                 FollowStart = followStart,
                 FollowCount = _nodeFollowers.Count - followStart,
                 OwnFollowers = own,
@@ -113,7 +120,7 @@ public sealed partial class UIRoot
     private void RunWalk(Panel rootPanel, float rootAlpha)
     {
         var nodes = _nodes;
-        var widgets = _nodeWidgets;
+        var widgets = CollectionsMarshal.AsSpan(_nodeWidgets);
         var followers = _nodeFollowers;
         var views = default(FollowWorldObject.FollowViews);
         for (var n = 0; n < _nodeCount; n++)
@@ -140,7 +147,7 @@ public sealed partial class UIRoot
             }
             if (node.Panel is { } p)
             {
-                p.UpdateLayout(this);
+                p.UpdateLayout(this, node.Transform);
                 p.Order = _panelCount++;
                 p.Panel = panel;
                 p.UpdateClip(panel.CanvasClip);
@@ -151,8 +158,8 @@ public sealed partial class UIRoot
             }
             for (var i = node.WidgetStart; i < node.WidgetStart + node.WidgetCount; i++)
             {
-                var w = widgets[i];
-                w.UpdateLayout(this);
+                var (w, transform) = widgets[i];
+                w.UpdateLayout(this, transform);
                 w.Panel = panel;
                 w.FinalAlpha = alpha * w.Alpha;
                 alpha = w.FinalAlpha;

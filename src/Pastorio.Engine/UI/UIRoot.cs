@@ -82,8 +82,28 @@ public sealed partial class UIRoot : Behaviour
     public Vector2 CanvasToScreen(Vector2 canvas) =>
         new(canvas.X * Scale + ScreenWidth * 0.5f, canvas.Y * Scale + ScreenHeight * 0.5f);
 
+    /// <summary>
+    /// The backend's text measurer while a root lays out or draws (read once for the pass, not once a label);
+    /// none outside a pass.
+    /// </summary>
+    internal static ITextMeasurer? PassMeasurer { get; private set; }
+
     /// <summary>Runs a layout pass now: anchors, placement, clip areas, alpha and the draw order.</summary>
     public void Refresh()
+    {
+        var outer = PassMeasurer;
+        PassMeasurer = Graphics.TextMeasurer;
+        try
+        {
+            Layout();
+        }
+        finally
+        {
+            PassMeasurer = outer;
+        }
+    }
+
+    private void Layout()
     {
         var m = Transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
