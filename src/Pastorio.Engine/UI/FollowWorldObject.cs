@@ -92,32 +92,33 @@ public sealed class FollowWorldObject : Behaviour
         var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
         var root = Root();
         if (camera is null || root is null) return;
-        Place(camera, camera.View, root);
+        Place(camera, camera.View, root, Transform);
     }
 
     /// <summary>
-    /// Places the widget for the layout pass of <paramref name="root"/>, its own root, with the world camera's
-    /// view read once for the pass (<paramref name="views"/>).
+    /// Places the widget for the layout pass of <paramref name="root"/>, its own root, with its own
+    /// <paramref name="transform"/> at hand and the world camera's view read once for the pass (<paramref name="views"/>).
     /// </summary>
-    internal void FollowFor(UIRoot root, ref FollowViews views)
+    internal void FollowFor(UIRoot root, Transform transform, ref FollowViews views)
     {
         IsCulled = false;
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var camera = views.CameraFor(WorldCamera);
         if (camera is null) return;
-        Place(camera, views.View, root);
+        Place(camera, views.View, root, transform);
     }
 
-    private void Place(Camera camera, in CameraView view, UIRoot root)
+    private void Place(Camera camera, in CameraView view, UIRoot root, Transform transform)
     {
-        var parent = Transform.Parent;
+        var parent = transform.Parent;
         if (!_placed.Matches(this, camera, view, root, parent)) Compute(view, camera, root, parent);
-        var position = new Vector3(_placedLocal, Transform.LocalPosition.Z);
-        if (position != Transform.LocalPosition) Transform.LocalPosition = position;
+        var local = transform.LocalPosition;
+        var position = new Vector3(_placedLocal, local.Z);
+        if (position != local) transform.LocalPosition = position;
         IsCulled = _placedCulled;
         if (!HideOffScreen) return;
         var visible = _placedVisible;
-        var content = ContentObject();
+        var content = ContentObject(transform);
         if (content is not null && content.ActiveSelf != visible) content.SetActive(visible);
     }
 
@@ -188,10 +189,10 @@ public sealed class FollowWorldObject : Behaviour
     }
 
     /// <summary>What is hidden off the screen: the first child (the follower itself must stay active to keep following).</summary>
-    private GameObject? ContentObject()
+    private GameObject? ContentObject(Transform transform)
     {
         if (_hidden.IsAlive()) return _hidden;
-        _hidden = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+        _hidden = transform.ChildCount > 0 ? transform.GetChild(0).GameObject : null;
         return _hidden;
     }
 

@@ -179,7 +179,7 @@ public sealed partial class UIRoot
             var f = followers[i];
             if (f.Enabled && !f.IsDestroyed)
             {
-                if (node.OwnFollowers) f.FollowFor(this, ref views);
+                if (node.OwnFollowers) f.FollowFor(this, node.Transform, ref views);
                 else f.Follow();
             }
             culled |= f.IsCulled;
