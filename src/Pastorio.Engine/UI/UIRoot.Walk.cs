@@ -53,6 +53,7 @@ public sealed partial class UIRoot
             if (objects.StructureVersion == _walkVersion || attempt > 0) return;
             _collectedCount = 0;
             _collectedChanged = true;
+            if (_recording) _record.Clear();
             _panelCount = 1;
             _order = 0;
         }
@@ -154,7 +155,7 @@ public sealed partial class UIRoot
                 p.FinalAlpha = alpha * p.Alpha;
                 alpha = p.FinalAlpha;
                 panel = p;
-                if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue);
+                if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue, p.Draws);
             }
             for (var i = node.WidgetStart; i < node.WidgetStart + node.WidgetCount; i++)
             {
@@ -163,7 +164,8 @@ public sealed partial class UIRoot
                 w.Panel = panel;
                 w.FinalAlpha = alpha * w.Alpha;
                 alpha = w.FinalAlpha;
-                if (w.Draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth);
+                var draws = w.Draws;
+                if (draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth, draws);
             }
             node.OutPanel = panel;
             node.OutAlpha = alpha;
