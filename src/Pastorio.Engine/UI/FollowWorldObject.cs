@@ -101,11 +101,9 @@ public sealed class FollowWorldObject : Behaviour
     /// </summary>
     internal void FollowFor(UIRoot root, Transform transform, ref FollowViews views)
     {
-        IsCulled = false;
-        if (Target is null || Target.GameObject.IsDestroyed) return;
-        var camera = views.CameraFor(WorldCamera);
-        if (camera is null) return;
-        Place(camera, views.View, root, transform);
+        var camera = Target is null || Target.GameObject.IsDestroyed ? null : views.CameraFor(WorldCamera);
+        if (camera is not null) Place(camera, views.View, root, transform);
+        else if (IsCulled) IsCulled = false;
     }
 
     private void Place(Camera camera, in CameraView view, UIRoot root, Transform transform)
@@ -115,7 +113,7 @@ public sealed class FollowWorldObject : Behaviour
         var local = transform.LocalPosition;
         var position = new Vector3(_placedLocal, local.Z);
         if (position != local) transform.LocalPosition = position;
-        IsCulled = _placedCulled;
+        if (IsCulled != _placedCulled) IsCulled = _placedCulled;
         if (!HideOffScreen) return;
         var visible = _placedVisible;
         var content = ContentObject(transform);

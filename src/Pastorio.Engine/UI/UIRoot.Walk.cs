@@ -149,11 +149,10 @@ public sealed partial class UIRoot
             if (node.Panel is { } p)
             {
                 p.UpdateLayout(this, node.Transform);
-                p.Order = _panelCount++;
-                p.Panel = panel;
+                var order = _panelCount++;
+                if (p.Order != order) p.Order = order;
+                alpha = p.TakePass(panel, alpha);
                 p.UpdateClip(panel.CanvasClip);
-                p.FinalAlpha = alpha * p.Alpha;
-                alpha = p.FinalAlpha;
                 panel = p;
                 if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue, p.Draws);
             }
@@ -161,9 +160,7 @@ public sealed partial class UIRoot
             {
                 var (w, transform) = widgets[i];
                 w.UpdateLayout(this, transform);
-                w.Panel = panel;
-                w.FinalAlpha = alpha * w.Alpha;
-                alpha = w.FinalAlpha;
+                alpha = w.TakePass(panel, alpha);
                 var draws = w.Draws;
                 if (draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth, draws);
             }

@@ -225,6 +225,18 @@ public class Widget : Behaviour
         (_placedTransformVersion, _placedRoot, _placedRootVersion, _placedLocal) = (version, root, root.CanvasVersion, local);
     }
 
+    /// <summary>
+    /// Takes the panel and the alpha above of a layout pass and answers the final alpha; only what changed is
+    /// written, so a widget that stayed as it was is only read.
+    /// </summary>
+    internal float TakePass(Panel? panel, float alphaAbove)
+    {
+        if (!ReferenceEquals(Panel, panel)) Panel = panel;
+        var alpha = alphaAbove * Alpha;
+        if (!FinalAlpha.Equals(alpha)) FinalAlpha = alpha;
+        return alpha;
+    }
+
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
