@@ -13,6 +13,7 @@ namespace Pastorio.Engine.UI;
 public sealed partial class UIRoot : Behaviour
 {
     private static readonly List<UIRoot> s_roots = new();
+    private static readonly Comparison<DrawItem> s_order = CompareItems;
 
     private readonly List<DrawItem> _items = new();
     // The pass's widgets in the order the walk met them; each pass writes over the last one's,
@@ -147,7 +148,7 @@ public sealed partial class UIRoot : Behaviour
         if (_collectedCount < _lastCount) Array.Clear(_collected, _collectedCount, _lastCount - _collectedCount);
         _items.Clear();
         for (var i = 0; i < _collectedCount; i++) _items.Add(_collected[i]);
-        CollectionsMarshal.AsSpan(_items).Sort(default(ItemOrder));
+        CollectionsMarshal.AsSpan(_items).Sort(s_order);
         _lastCount = _collectedCount;
         _collectedChanged = false;
     }
@@ -224,18 +225,14 @@ public sealed partial class UIRoot : Behaviour
         _drawn[at] = draws ? Record(w, panel) : default;
     }
 
-    /// <summary>The draw order: panel depth, panel tree order, widget depth, tree order (a struct, so the sort calls it directly).</summary>
-    private readonly struct ItemOrder : IComparer<DrawItem>
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.PanelDepth.CompareTo(b.PanelDepth);
-            if (c != 0) return c;
-            c = a.PanelOrder.CompareTo(b.PanelOrder);
-            if (c != 0) return c;
-            c = a.Depth.CompareTo(b.Depth);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
+        var c = a.PanelDepth.CompareTo(b.PanelDepth);
+        if (c != 0) return c;
+        c = a.PanelOrder.CompareTo(b.PanelOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
     }
 
     private readonly record struct DrawItem(Widget Widget, int PanelDepth, int PanelOrder, int Depth, int Order)
