@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Pastorio.Engine.UI;
 
 /// <summary>
-/// Keeps a widget over a world object (a unit's HUD): every frame after the updates, the target's
-/// world position (plus <see cref="WorldOffset"/>) goes through the world camera to the screen and
-/// through the UI root onto the canvas, where the widget is placed (plus <see cref="CanvasOffset"/>).
+/// Keeps a widget over a world object (a unit's HUD): every frame, when the UI root lays out its tree
+/// (after the updates and late updates, so a camera moved late is followed in the same frame), the
+/// target's world position (plus <see cref="WorldOffset"/>) goes through the world camera to the screen
+/// and through the UI root onto the canvas, where the widget is placed (plus <see cref="CanvasOffset"/>).
 /// With <see cref="HideOffScreen"/> the widget's object is hidden while the point is off the screen.
 /// With a <see cref="CullMargin"/> the UI root skips the widget (no layout, drawing or hits, and no change
 /// to the tree) while the point lies farther than that margin outside the canvas.
@@ -38,13 +39,13 @@ public sealed class FollowWorldObject : Behaviour
         private int _parentVersion;
         private float _cullMargin;
 
-        public static Placing Of(FollowWorldObject f, Camera camera, UIRoot root, Transform? parent) => new()
+        public static Placing Of(FollowWorldObject f, Camera camera, in CameraView view, UIRoot root, Transform? parent) => new()
         {
             _target = f.Target,
             _targetVersion = f.Target!.Version,
             _worldOffset = f.WorldOffset,
             _camera = camera,
-            _view = camera.View,
+            _view = view,
             _screenWidth = Screen.Width,
             _screenHeight = Screen.Height,
             _root = root,
@@ -55,9 +56,9 @@ public sealed class FollowWorldObject : Behaviour
             _cullMargin = f.CullMargin,
         };
 
-        public readonly bool Matches(FollowWorldObject f, Camera camera, UIRoot root, Transform? parent) =>
+        public readonly bool Matches(FollowWorldObject f, Camera camera, in CameraView view, UIRoot root, Transform? parent) =>
             ReferenceEquals(_target, f.Target) && _targetVersion == f.Target!.Version && _worldOffset == f.WorldOffset
-            && ReferenceEquals(_camera, camera) && Same(_view, camera.View)
+            && ReferenceEquals(_camera, camera) && Same(_view, view)
             && _screenWidth == Screen.Width && _screenHeight == Screen.Height
             && ReferenceEquals(_root, root) && _rootVersion == root.CanvasVersion && _canvasOffset == f.CanvasOffset
             && ReferenceEquals(_parent, parent) && _parentVersion == (parent?.Version ?? 0) && _cullMargin == f.CullMargin;
@@ -91,31 +92,78 @@ public sealed class FollowWorldObject : Behaviour
         var camera = WorldCamera.IsAlive() ? WorldCamera! : Camera.Main;
         var root = Root();
         if (camera is null || root is null) return;
-        var parent = Transform.Parent;
-        if (!_placed.Matches(this, camera, root, parent)) Place(camera, root, parent);
-        var position = new Vector3(_placedLocal, Transform.LocalPosition.Z);
-        if (position != Transform.LocalPosition) Transform.LocalPosition = position;
-        IsCulled = _placedCulled;
+        Place(camera, camera.View, root, Transform);
+    }
+
+    /// <summary>
+    /// Places the widget for the layout pass of <paramref name="root"/>, its own root, with its own
+    /// <paramref name="transform"/> at hand and the world camera's view read once for the pass (<paramref name="views"/>).
+    /// </summary>
+    internal void FollowFor(UIRoot root, Transform transform, ref FollowViews views)
+    {
+        var camera = Target is null || Target.GameObject.IsDestroyed ? null : views.CameraFor(WorldCamera);
+        if (camera is not null) Place(camera, views.View, root, transform);
+        else if (IsCulled) IsCulled = false;
+    }
+
+    private void Place(Camera camera, in CameraView view, UIRoot root, Transform transform)
+    {
+        var parent = transform.Parent;
+        if (!_placed.Matches(this, camera, view, root, parent)) Compute(view, camera, root, parent);
+        var local = transform.LocalPosition;
+        var position = new Vector3(_placedLocal, local.Z);
+        if (position != local) transform.LocalPosition = position;
+        if (IsCulled != _placedCulled) IsCulled = _placedCulled;
         if (!HideOffScreen) return;
         var visible = _placedVisible;
-        var content = ContentObject();
+        var content = ContentObject(transform);
         if (content is not null && content.ActiveSelf != visible) content.SetActive(visible);
     }
 
     /// <summary>Takes the target's point through the camera and the root onto the canvas, and the parent's space.</summary>
-    private void Place(Camera camera, UIRoot root, Transform? parent)
+    private void Compute(in CameraView view, Camera camera, UIRoot root, Transform? parent)
     {
-        var screen = camera.WorldToScreenPoint(Target!.Position + WorldOffset);
-        var canvas = root.ScreenToCanvas(new Vector2(screen.X, screen.Y)) + CanvasOffset;
+        var world = Target!.Position + WorldOffset;
+        var screen = view.WorldToScreen(new Vector2(world.X, world.Y));
+        var canvas = root.ScreenToCanvas(screen) + CanvasOffset;
         _placedLocal = parent is null ? canvas : ToLocal(parent, root, canvas);
         var shown = root.CanvasRect;
         _placedCulled = CullMargin >= 0f &&
             (canvas.X < shown.X - CullMargin || canvas.X > shown.XMax + CullMargin || canvas.Y < shown.Y - CullMargin || canvas.Y > shown.YMax + CullMargin);
         _placedVisible = shown.Contains(canvas);
-        _placed = Placing.Of(this, camera, root, parent);
+        _placed = Placing.Of(this, camera, view, root, parent);
     }
 
-    protected override void LateUpdate() => Follow();
+    /// <summary>The world cameras of one layout pass and their views, each read once.</summary>
+    internal struct FollowViews
+    {
+        private Camera? _camera;
+        private Camera? _main;
+        private bool _mainKnown;
+
+        /// <summary>The view of the camera last answered by <see cref="CameraFor"/>.</summary>
+        public CameraView View;
+
+        /// <summary>The camera a follower with <paramref name="worldCamera"/> goes through (none: the main camera), its view in <see cref="View"/>.</summary>
+        public Camera? CameraFor(Camera? worldCamera)
+        {
+            Camera? camera;
+            if (worldCamera.IsAlive()) camera = worldCamera;
+            else
+            {
+                if (!_mainKnown)
+                {
+                    _main = Camera.Main;
+                    _mainKnown = true;
+                }
+                camera = _main;
+            }
+            if (camera is null || ReferenceEquals(camera, _camera)) return camera;
+            _camera = camera;
+            View = camera.View;
+            return camera;
+        }
+    }
 
     internal override void ResetAfterClone()
     {
@@ -139,10 +187,10 @@ public sealed class FollowWorldObject : Behaviour
     }
 
     /// <summary>What is hidden off the screen: the first child (the follower itself must stay active to keep following).</summary>
-    private GameObject? ContentObject()
+    private GameObject? ContentObject(Transform transform)
     {
         if (_hidden.IsAlive()) return _hidden;
-        _hidden = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
+        _hidden = transform.ChildCount > 0 ? transform.GetChild(0).GameObject : null;
         return _hidden;
     }
 

@@ -57,7 +57,7 @@ public partial class Label
     private void EnsureLayout()
     {
         EnsureParsed();
-        var measurer = Graphics.TextMeasurer;
+        var measurer = UIRoot.PassMeasurer ?? Graphics.TextMeasurer;
         if (_laidOut && ReferenceEquals(measurer, _measuredWith)) return;
         _measuredWith = measurer;
         _laidOut = true;

@@ -13,6 +13,7 @@ namespace Pastorio.Engine.UI;
 public partial class Label : Widget
 {
     private string _text = string.Empty;
+    private bool _hasText;
     private Font? _font;
     private float _fontSize = 24f;
     private TextAlignment _alignment = TextAlignment.Center;
@@ -39,6 +40,7 @@ public partial class Label : Widget
             value ??= string.Empty;
             if (value == _text) return;
             _text = value;
+            _hasText = value.Length > 0;
             _parsed = false;
             ResizeNow();
         }
@@ -204,7 +206,7 @@ public partial class Label : Widget
         }
     }
 
-    protected internal override bool Draws => _text.Length > 0;
+    protected internal override bool Draws => _hasText;
 
     /// <summary>Sets the text from the label's address through <see cref="TextResolver"/>; answers whether it did.</summary>
     public bool ApplyTextAddress()

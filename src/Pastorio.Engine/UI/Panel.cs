@@ -76,11 +76,7 @@ public class Panel : Widget
 
     internal void UpdateClip(Rect parentClip)
     {
-        if (!Clipping)
-        {
-            CanvasClip = parentClip;
-            return;
-        }
-        CanvasClip = Bounds(ClipRect, ToCanvas).Intersect(parentClip);
+        var clip = Clipping ? Bounds(ClipRect, ToCanvas).Intersect(parentClip) : parentClip;
+        if (!clip.Equals(CanvasClip)) CanvasClip = clip;
     }
 }

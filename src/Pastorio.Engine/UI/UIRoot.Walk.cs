@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pastorio.Engine.UI;
 
 public sealed partial class UIRoot
@@ -8,9 +10,12 @@ public sealed partial class UIRoot
     // enabled or disabled); between changes a pass runs down it without looking at the components.
     private WalkNode[] _nodes = new WalkNode[64];
     private int _nodeCount;
-    private readonly List<Widget> _nodeWidgets = new();
+    private readonly List<WalkWidget> _nodeWidgets = new();
     private readonly List<FollowWorldObject> _nodeFollowers = new();
     private int _walkVersion = -1;
+
+    /// <summary>A widget of the walk with its transform (so a pass need not go through the widget's object for it).</summary>
+    private readonly record struct WalkWidget(Widget Widget, Transform Transform);
 
     private struct WalkNode
     {
@@ -20,8 +25,12 @@ public sealed partial class UIRoot
         /// <summary>The first node after this node's subtree.</summary>
         public int End;
 
+        public Transform Transform;
         public int FollowStart;
         public int FollowCount;
+
+        /// <summary>Its followers' nearest root is this one (not a root nested below it), so this pass places them.</summary>
+        public bool OwnFollowers;
         public Panel? Panel;
         public int WidgetStart;
         public int WidgetCount;
@@ -44,6 +53,7 @@ public sealed partial class UIRoot
             if (objects.StructureVersion == _walkVersion || attempt > 0) return;
             _collectedCount = 0;
             _collectedChanged = true;
+            if (_recording) _record.Clear();
             _panelCount = 1;
             _order = 0;
         }
@@ -56,11 +66,11 @@ public sealed partial class UIRoot
         _nodeCount = 0;
         _nodeWidgets.Clear();
         _nodeFollowers.Clear();
-        Collect(Transform, -1, isRoot: true);
+        Collect(Transform, -1, isRoot: true, own: true);
         if (_nodeCount < last) Array.Clear(_nodes, _nodeCount, last - _nodeCount);
     }
 
-    private void Collect(Transform t, int parent, bool isRoot)
+    private void Collect(Transform t, int parent, bool isRoot, bool own)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -79,7 +89,10 @@ public sealed partial class UIRoot
                     if (panel is null && !isRoot && p.IsActiveAndEnabled) panel = p;
                     break;
                 case Widget w:
-                    if (w.IsActiveAndEnabled) _nodeWidgets.Add(w);
+                    if (w.IsActiveAndEnabled) _nodeWidgets.Add(new WalkWidget(w, t));
+                    break;
+                case UIRoot when !isRoot:
+                    own = false;
                     break;
             }
         }
@@ -91,27 +104,30 @@ public sealed partial class UIRoot
             _nodes[index] = new WalkNode
             {
                 Parent = parent,
+                Transform = t,
                 FollowStart = followStart,
                 FollowCount = _nodeFollowers.Count - followStart,
+                OwnFollowers = own,
                 Panel = panel,
                 WidgetStart = widgetStart,
                 WidgetCount = _nodeWidgets.Count - widgetStart,
             };
         }
         var children = t.ChildList;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], index >= 0 ? index : parent, isRoot: false);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], index >= 0 ? index : parent, isRoot: false, own);
         if (index >= 0) _nodes[index].End = _nodeCount;
     }
 
     private void RunWalk(Panel rootPanel, float rootAlpha)
     {
         var nodes = _nodes;
-        var widgets = _nodeWidgets;
+        var widgets = CollectionsMarshal.AsSpan(_nodeWidgets);
         var followers = _nodeFollowers;
+        var views = default(FollowWorldObject.FollowViews);
         for (var n = 0; n < _nodeCount; n++)
         {
             ref var node = ref nodes[n];
-            if (node.FollowCount > 0 && IsCulled(followers, node.FollowStart, node.FollowCount))
+            if (node.FollowCount > 0 && FollowAndCull(followers, ref node, ref views))
             {
                 // a world follower far off the canvas is passed by with all below it
                 n = node.End - 1;
@@ -132,35 +148,41 @@ public sealed partial class UIRoot
             }
             if (node.Panel is { } p)
             {
-                p.UpdateLayout(this);
-                p.Order = _panelCount++;
-                p.Panel = panel;
+                p.UpdateLayout(this, node.Transform);
+                var order = _panelCount++;
+                if (p.Order != order) p.Order = order;
+                alpha = p.TakePass(panel, alpha);
                 p.UpdateClip(panel.CanvasClip);
-                p.FinalAlpha = alpha * p.Alpha;
-                alpha = p.FinalAlpha;
                 panel = p;
-                if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue);
+                if (p.RaycastTarget || p.BlocksInput) Add(p, p, int.MinValue, p.Draws);
             }
             for (var i = node.WidgetStart; i < node.WidgetStart + node.WidgetCount; i++)
             {
-                var w = widgets[i];
-                w.UpdateLayout(this);
-                w.Panel = panel;
-                w.FinalAlpha = alpha * w.Alpha;
-                alpha = w.FinalAlpha;
-                if (w.Draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth);
+                var (w, transform) = widgets[i];
+                w.UpdateLayout(this, transform);
+                alpha = w.TakePass(panel, alpha);
+                var draws = w.Draws;
+                if (draws || w.RaycastTarget || w.BlocksInput) Add(w, panel, w.Depth, draws);
             }
             node.OutPanel = panel;
             node.OutAlpha = alpha;
         }
     }
 
-    private static bool IsCulled(List<FollowWorldObject> followers, int start, int count)
+    /// <summary>Places the node's enabled followers (before anything below them is laid out) and answers whether one of them is culled.</summary>
+    private bool FollowAndCull(List<FollowWorldObject> followers, ref WalkNode node, ref FollowWorldObject.FollowViews views)
     {
-        for (var i = start; i < start + count; i++)
+        var culled = false;
+        for (var i = node.FollowStart; i < node.FollowStart + node.FollowCount; i++)
         {
-            if (followers[i].IsCulled) return true;
+            var f = followers[i];
+            if (f.Enabled && !f.IsDestroyed)
+            {
+                if (node.OwnFollowers) f.FollowFor(this, node.Transform, ref views);
+                else f.Follow();
+            }
+            culled |= f.IsCulled;
         }
-        return false;
+        return culled;
     }
 }

@@ -82,8 +82,38 @@ public sealed partial class UIRoot : Behaviour
     public Vector2 CanvasToScreen(Vector2 canvas) =>
         new(canvas.X * Scale + ScreenWidth * 0.5f, canvas.Y * Scale + ScreenHeight * 0.5f);
 
+    /// <summary>
+    /// The backend's text measurer while a root lays out or draws (read once for the pass, not once a label);
+    /// none outside a pass.
+    /// </summary>
+    internal static ITextMeasurer? PassMeasurer { get; private set; }
+
     /// <summary>Runs a layout pass now: anchors, placement, clip areas, alpha and the draw order.</summary>
-    public void Refresh()
+    public void Refresh() => Layout(record: false);
+
+    /// <summary>A layout pass; with <paramref name="record"/> each widget that shows also draws into the pass's record, while it is at hand.</summary>
+    private void Layout(bool record)
+    {
+        var outer = PassMeasurer;
+        PassMeasurer = Graphics.TextMeasurer;
+        _recording = record;
+        _recorded = false;
+        try
+        {
+            LayoutPass();
+            _recorded = record;
+            // What a recording pass held beyond this one's end is let go (a closed screen's panels).
+            if (record && _drawnCount > _collectedCount) Array.Clear(_drawn, _collectedCount, _drawnCount - _collectedCount);
+            if (record) _drawnCount = _collectedCount;
+        }
+        finally
+        {
+            PassMeasurer = outer;
+            _recording = false;
+        }
+    }
+
+    private void LayoutPass()
     {
         var m = Transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
@@ -96,6 +126,7 @@ public sealed partial class UIRoot : Behaviour
         _collectedCount = 0;
         _panelCount = 0;
         _order = 0;
+        if (_recording) _record.Clear();
         var panel = RootPanel;
         panel.UpdateLayout(this);
         panel.Order = _panelCount++;
@@ -173,15 +204,25 @@ public sealed partial class UIRoot : Behaviour
 
     protected override void OnDestroy() => OnDisable();
 
-    /// <summary>Collects a widget of the pass, noting whether it differs from the one the last pass met at this place.</summary>
-    private void Add(Widget w, Panel panel, int depth)
+    /// <summary>
+    /// Collects a widget of the pass, noting whether it differs from the one the last pass met at this place;
+    /// in a recording pass a widget that <paramref name="draws"/> draws into the record now.
+    /// </summary>
+    private void Add(Widget w, Panel panel, int depth, bool draws)
     {
         var item = new DrawItem(w, panel.Depth, panel.Order, depth, _order++);
         var at = _collectedCount++;
         if (at == _collected.Length) Array.Resize(ref _collected, at * 2);
         ref var slot = ref _collected[at];
-        if (!_collectedChanged && (at >= _lastCount || !slot.SameAs(item))) _collectedChanged = true;
-        slot = item;
+        // An unchanged slot is not written again (the widget's reference would be stored for nothing).
+        if (at >= _lastCount || !slot.SameAs(item))
+        {
+            _collectedChanged = true;
+            slot = item;
+        }
+        if (!_recording) return;
+        if (at >= _drawn.Length) Array.Resize(ref _drawn, _collected.Length);
+        _drawn[at] = draws ? Record(w, panel) : default;
     }
 
     private static int CompareItems(DrawItem a, DrawItem b)

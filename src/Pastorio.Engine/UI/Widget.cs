@@ -207,19 +207,34 @@ public class Widget : Behaviour
     }
 
     /// <summary>Layout pass: anchors, then the placement in canvas space.</summary>
-    internal void UpdateLayout(UIRoot root)
+    internal void UpdateLayout(UIRoot root) => UpdateLayout(root, Transform);
+
+    /// <summary>Layout pass with the widget's own <paramref name="transform"/> at hand (the pass keeps it beside the widget).</summary>
+    internal void UpdateLayout(UIRoot root, Transform transform)
     {
         if (_anchor.Kind != AnchorKind.None) _anchor.Apply(this, _anchorTarget.IsAlive() ? _anchorTarget!.CanvasRect : root.CanvasRect, root);
         PrepareLayout();
-        var version = Transform.Version;
+        var version = transform.Version;
         var local = LocalRect;
         if (version == _placedTransformVersion && ReferenceEquals(root, _placedRoot) && root.CanvasVersion == _placedRootVersion && local == _placedLocal) return;
-        var m = Transform.LocalToWorld;
+        var m = transform.LocalToWorld;
         var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         _toCanvas = world * root.CanvasFromWorld;
         if (!Matrix3x2.Invert(_toCanvas, out _fromCanvas)) _fromCanvas = Matrix3x2.Identity;
         CanvasRect = Bounds(local, _toCanvas);
         (_placedTransformVersion, _placedRoot, _placedRootVersion, _placedLocal) = (version, root, root.CanvasVersion, local);
+    }
+
+    /// <summary>
+    /// Takes the panel and the alpha above of a layout pass and answers the final alpha; only what changed is
+    /// written, so a widget that stayed as it was is only read.
+    /// </summary>
+    internal float TakePass(Panel? panel, float alphaAbove)
+    {
+        if (!ReferenceEquals(Panel, panel)) Panel = panel;
+        var alpha = alphaAbove * Alpha;
+        if (!FinalAlpha.Equals(alpha)) FinalAlpha = alpha;
+        return alpha;
     }
 
     internal override void ResetAfterClone()

@@ -178,8 +178,7 @@ public sealed class LayoutPassReuseTests
             case "new target": hud.Target = other.Transform; break;
             case "camera brings it into view": cameraObject.Transform.Position = new Vector3(19f, 0f, 0f); break;
         }
-        // The root takes a new scale in its draw pass, after the followers placed themselves: they follow it a frame later.
-        ui.Step(change == "UI root scaled" ? 2 : 1);
+        ui.Step();
         var fresh = Follower(pool, "Fresh", hud.Target!);
         fresh.WorldOffset = hud.WorldOffset;
         fresh.CanvasOffset = hud.CanvasOffset;
@@ -190,6 +189,62 @@ public sealed class LayoutPassReuseTests
         Assert.Equal(fresh.IsCulled, hud.IsCulled);
         Assert.False(hud.IsCulled);
         Assert.NotNull(ui.Display.Find("Old"));
+    }
+
+    /// <summary>Moves the main camera in its late update, after the followers' own hooks would have run.</summary>
+    private sealed class LateCameraMove : Behaviour
+    {
+        public Vector3 To;
+
+        protected override void LateUpdate() => Camera.Main!.Transform.Position = To;
+    }
+
+    /// <summary>Makes a follower in its update, the frame it is set up.</summary>
+    private sealed class MakesFollower : Behaviour
+    {
+        public GameObject? Pool;
+        public Transform? Target;
+        public FollowWorldObject? Made;
+
+        protected override void Update() => Made ??= Follower(Pool!, "Late", Target!);
+    }
+
+    public static TheoryData<string> SameFrameCases => new() { "camera moved in a late update", "follower made in an update" };
+
+    /// <summary>What a frame draws over a unit sits where that frame's camera shows the unit, never where the last frame's did.</summary>
+    [Theory]
+    [MemberData(nameof(SameFrameCases))]
+    public void A_follower_is_drawn_where_the_camera_of_the_same_frame_shows_its_unit(string change)
+    {
+        using var ui = new UITestScene();
+        ui.MainCamera();
+        var unit = new GameObject("Sheep") { Transform = { Position = new Vector3(2f, 1f, 0f) } };
+        var pool = UIBuild.Node(ui.Root, "HUDPool");
+        FollowWorldObject hud;
+        if (change == "camera moved in a late update")
+        {
+            hud = Follower(pool, "Late", unit.Transform);
+            ui.Step(2);
+            new GameObject("Camera rig").AddComponent<LateCameraMove>().To = new Vector3(1f, -1f, 0f);
+            ui.Step();
+        }
+        else
+        {
+            var maker = new GameObject("Maker").AddComponent<MakesFollower>();
+            (maker.Pool, maker.Target) = (pool, unit.Transform);
+            ui.Step();
+            hud = maker.Made!;
+        }
+        var drawn = ui.Display.Find("Late")!.Value.Bounds.Center;
+
+        var fresh = Follower(pool, "Fresh", unit.Transform);
+        fresh.Follow();
+        ui.Root.Refresh();
+        Assert.Equal(fresh.Transform.LocalPosition.X, hud.Transform.LocalPosition.X, 3);
+        Assert.Equal(fresh.Transform.LocalPosition.Y, hud.Transform.LocalPosition.Y, 3);
+        var expected = fresh.GameObject.GetComponentInChildren<UISprite>()!.CanvasRect.Center;
+        Assert.Equal(expected.X, drawn.X, 2);
+        Assert.Equal(expected.Y, drawn.Y, 2);
     }
 
     private static FollowWorldObject Follower(GameObject pool, string sprite, Transform target)

@@ -19,6 +19,14 @@ internal sealed class UITestScene : IDisposable
 
     public void Step(int frames = 1) => Host.Run(frames);
 
+    /// <summary>Makes the world's main camera, 7.2 world units high (100 canvas units a world unit).</summary>
+    public Camera MainCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = 3.6f;
+        return camera;
+    }
+
     /// <summary>The window point (pixels from the lower left) of a canvas point.</summary>
     public Vector2 ScreenOf(Vector2 canvas) => Root.CanvasToScreen(canvas);
 
