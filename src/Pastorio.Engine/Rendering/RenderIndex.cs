@@ -8,7 +8,9 @@ namespace Pastorio.Engine.Rendering;
 /// their bounds, or whose half-size passes <see cref="WideReach"/>, are asked by every camera.
 /// A renderer is placed again before the next draw when its transform (or an ancestor's) changes or when it
 /// says its bounds changed (<see cref="Renderer.BoundsChanged"/>); the whole index is built again whenever
-/// the draw list is collected again. Positions outside the grid's extent fall into its edge cells, which
+/// the draw list is collected again. Alongside, the index keeps the entries whose sort keys may have changed since
+/// the render system last read them: those of a transform that moved and those whose renderer or sorting group
+/// changed its layer or order (<see cref="StaleKeys"/>). Positions outside the grid's extent fall into its edge cells, which
 /// the widened view then reaches too, so nothing is lost when a renderer leaves the area it was built for.
 /// </summary>
 internal sealed class RenderIndex
@@ -28,6 +30,8 @@ internal sealed class RenderIndex
     private readonly LayerGrid?[] _grids = new LayerGrid?[32];
     private readonly List<int> _wide = new();
     private readonly List<Transform> _moved = new();
+    private readonly List<int> _staleKeys = new();
+    private bool[] _stale = new bool[64];
     private List<RenderEntry> _entries = new();
     private int[] _cell = new int[64];
     private int[] _slot = new int[64]; // place in the wide list
@@ -54,6 +58,7 @@ internal sealed class RenderIndex
 
     private void Empty()
     {
+        ForgetStaleKeys();
         for (var i = 0; i < _moved.Count; i++) _moved[i].RenderQueued = false;
         _moved.Clear();
         _wide.Clear();
@@ -69,6 +74,7 @@ internal sealed class RenderIndex
         // Every entry may become wide and every transform may move: the lists never grow between builds.
         if (_wide.Capacity < n) _wide.Capacity = n;
         if (_moved.Capacity < n) _moved.Capacity = n;
+        if (_staleKeys.Capacity < n) _staleKeys.Capacity = n;
         if (_cell.Length < n)
         {
             var size = Math.Max(n, _cell.Length * 2);
@@ -80,6 +86,7 @@ internal sealed class RenderIndex
             _y = new float[size];
             _halfWidth = new float[size];
             _halfHeight = new float[size];
+            _stale = new bool[size];
         }
         // First the extent each layer's grid must cover, then the placing.
         Span<float> extent = stackalloc float[4 * 32];
@@ -144,7 +151,9 @@ internal sealed class RenderIndex
             {
                 if (components[c] is not Renderer r) continue;
                 var i = r.IndexEntry;
-                if (i < 0 || i >= _entries.Count || _entries[i].Renderer != r || _cell[i] == Wide) continue;
+                if (i < 0 || i >= _entries.Count || _entries[i].Renderer != r) continue;
+                KeysChanged(i);
+                if (_cell[i] == Wide) continue;
                 if (!Measure(i))
                 {
                     Remove(i);
@@ -155,6 +164,39 @@ internal sealed class RenderIndex
             }
         }
         _moved.Clear();
+    }
+
+    /// <summary>The entries whose sort keys may differ from those last read, each once, until <see cref="ForgetStaleKeys"/>.</summary>
+    public List<int> StaleKeys => _staleKeys;
+
+    /// <summary>Notes that the sort keys of entry <paramref name="i"/> must be read again.</summary>
+    public void KeysChanged(int i)
+    {
+        if (i < 0 || i >= _entries.Count || _stale[i]) return;
+        _stale[i] = true;
+        _staleKeys.Add(i);
+    }
+
+    /// <summary>Notes that the sort keys of every renderer on <paramref name="transform"/> and below must be read again (a sorting group changed).</summary>
+    public static void KeysChangedBelow(Transform transform)
+    {
+        if (transform.RenderWatcher is { } index)
+        {
+            var components = transform.GameObject.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Renderer r) index.KeysChanged(r.IndexEntry);
+            }
+        }
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++) KeysChangedBelow(children[i]);
+    }
+
+    /// <summary>Marks every stale entry read.</summary>
+    public void ForgetStaleKeys()
+    {
+        for (var k = 0; k < _staleKeys.Count; k++) _stale[_staleKeys[k]] = false;
+        _staleKeys.Clear();
     }
 
     /// <summary>Adds to <paramref name="into"/> the entries that may show in <paramref name="view"/> of a camera showing the layers of <paramref name="mask"/>.</summary>
