@@ -25,6 +25,7 @@ public sealed class RenderSystem
     private long[] _keys = new long[64];
     private long[] _primaryOf = new long[64];
     private long[] _secondaryOf = new long[64];
+    private Renderer[] _rendererOf = new Renderer[64];
     private long[] _secondary = new long[64];
     private int[] _mark = new int[64];
     private int _stamp;
@@ -152,7 +153,13 @@ public sealed class RenderSystem
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
         _index.Build(_entries);
         EnsureArrays(_entries.Count);
-        for (var i = 0; i < _entries.Count; i++) Keep(i, _entries[i]);
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _rendererOf[i] = _entries[i].Renderer;
+            Keep(i, _entries[i]);
+        }
+        // Renderers of an earlier, longer list are let go.
+        Array.Clear(_rendererOf, _entries.Count, _rendererOf.Length - _entries.Count);
         // Entry numbers changed: every camera starts its order afresh. The orders and the candidates
         // can hold every entry, so drawing allocates nothing until the next collection.
         var n = _entries.Count;
@@ -171,7 +178,7 @@ public sealed class RenderSystem
         var items = order.Items;
         for (var k = 0; k < order.Count; k++)
         {
-            var r = _entries[items[k]].Renderer;
+            var r = _rendererOf[items[k]];
             try
             {
                 if (!r.PrepareFor(view)) continue;
@@ -380,6 +387,7 @@ public sealed class RenderSystem
             _secondary = new long[size];
             _primaryOf = new long[size];
             _secondaryOf = new long[size];
+            _rendererOf = new Renderer[size];
         }
         if (_mark.Length < n) Array.Resize(ref _mark, Math.Max(n, _mark.Length * 2));
     }
