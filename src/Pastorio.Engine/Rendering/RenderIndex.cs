@@ -4,7 +4,8 @@ namespace Pastorio.Engine.Rendering;
 /// Where the collected renderers lie in the world, so that a camera asks only the renderers near its
 /// view instead of every one. Each object layer has a grid of square cells; a renderer sits in the cell of
 /// its bounds' centre as it was when last placed, and a camera asks the cells its view touches once widened
-/// by the largest half-size placed in that grid and a <see cref="Margin"/>. Renderers that are not culled by
+/// by the largest half-size placed in that grid and a <see cref="Margin"/>, and of those cells names the renderers
+/// whose own bounds as placed, widened by the margin, reach into the view. Renderers that are not culled by
 /// their bounds, or whose half-size passes <see cref="WideReach"/>, are asked by every camera.
 /// A renderer is placed again before the next draw when its transform (or an ancestor's) changes or when it
 /// says its bounds changed (<see cref="Renderer.BoundsChanged"/>); the whole index is built again whenever
@@ -211,8 +212,18 @@ internal sealed class RenderIndex
         for (var l = 0; l < 32; l++)
         {
             if ((mask & (1 << l)) == 0 || _grids[l] is not { Count: > 0 } grid) continue;
-            grid.Query(view, into, _next);
+            grid.Query(view, into, this);
         }
+    }
+
+    /// <summary>Whether entry <paramref name="i"/>'s bounds where it was placed, widened by the <see cref="Margin"/>, reach into <paramref name="view"/>.</summary>
+    private bool Reaches(int i, Rect view)
+    {
+        var x = _x[i];
+        var y = _y[i];
+        var reachX = _halfWidth[i] + Margin;
+        var reachY = _halfHeight[i] + Margin;
+        return x + reachX >= view.XMin && x - reachX <= view.XMax && y + reachY >= view.YMin && y - reachY <= view.YMax;
     }
 
     /// <summary>The centre and half-size of a renderer's bounds; false when it must be asked every time.</summary>
@@ -366,8 +377,9 @@ internal sealed class RenderIndex
             Count--;
         }
 
-        public void Query(Rect view, List<int> into, int[] next)
+        public void Query(Rect view, List<int> into, RenderIndex index)
         {
+            var next = index._next;
             var x0 = Column(view.XMin - _reachX - Margin);
             var x1 = Column(view.XMax + _reachX + Margin);
             var y0 = Row(view.YMin - _reachY - Margin);
@@ -389,7 +401,10 @@ internal sealed class RenderIndex
                         var reachY = _cellReachY[cell] + Margin;
                         if (left + _size + reachX < view.XMin || left - reachX > view.XMax || bottom + _size + reachY < view.YMin || bottom - reachY > view.YMax) continue;
                     }
-                    for (var e = head; e >= 0; e = next[e]) into.Add(e);
+                    for (var e = head; e >= 0; e = next[e])
+                    {
+                        if (index.Reaches(e, view)) into.Add(e);
+                    }
                 }
             }
         }

@@ -205,6 +205,8 @@ public sealed class RenderSystem
             _passes[camera] = last;
         }
         _candidates.Clear();
+        // What moved while an earlier camera's drawers ran is placed before this camera asks.
+        _index.PlaceMoved();
         _index.Query(view, camera.CullingMask, _candidates);
         // A candidate is marked with the stamp; one kept from last frame's order with the stamp plus one.
         _stamp += 2;
