@@ -201,6 +201,9 @@ public sealed partial class SkeletonAnimator : Renderer
         }
     }
 
+    /// <summary>This animator's place in its host's skeleton clock while it is listed there, else -1.</summary>
+    internal int ClockSlot = -1;
+
     protected override void OnEnable() => SkeletonClock.Of(GameObject.Host).Add(this);
 
     protected override void OnDisable() => SkeletonClock.Of(GameObject.Host).Remove(this);
@@ -208,6 +211,7 @@ public sealed partial class SkeletonAnimator : Renderer
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
+        ClockSlot = -1;
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
         _first = null;

@@ -5,7 +5,7 @@ internal sealed class SkeletonClock
 {
     private readonly List<SkeletonAnimator?> _animators = new();
     private bool _walking;
-    private bool _holes;
+    private int _holes;
 
     private SkeletonClock(EngineHost host) => host.AddFrameHandler(FramePhase.Pointer, Tick);
 
@@ -22,23 +22,35 @@ internal sealed class SkeletonClock
 
     public void Add(SkeletonAnimator animator)
     {
-        if (!_animators.Contains(animator)) _animators.Add(animator);
+        if (animator.ClockSlot >= 0) return;
+        animator.ClockSlot = _animators.Count;
+        _animators.Add(animator);
     }
 
     public void Remove(SkeletonAnimator animator)
     {
-        var i = _animators.IndexOf(animator);
+        var i = animator.ClockSlot;
         if (i < 0) return;
-        // While walking, leave a hole so the walk's indices stay valid.
-        if (_walking)
+        animator.ClockSlot = -1;
+        // A hole keeps the walk's indices valid; holes close after the walk, or here once they are a quarter of the list.
+        _animators[i] = null;
+        _holes++;
+        if (!_walking && _holes * 4 >= _animators.Count) CloseHoles();
+    }
+
+    /// <summary>Closes the holes, the animators keeping their order, each told its new place.</summary>
+    private void CloseHoles()
+    {
+        var write = 0;
+        for (var read = 0; read < _animators.Count; read++)
         {
-            _animators[i] = null;
-            _holes = true;
+            var a = _animators[read];
+            if (a is null) continue;
+            a.ClockSlot = write;
+            _animators[write++] = a;
         }
-        else
-        {
-            _animators.RemoveAt(i);
-        }
+        _animators.RemoveRange(write, _animators.Count - write);
+        _holes = 0;
     }
 
     private void Tick()
@@ -67,8 +79,6 @@ internal sealed class SkeletonClock
         {
             _walking = false;
         }
-        if (!_holes) return;
-        _animators.RemoveAll(static a => a is null);
-        _holes = false;
+        if (_holes > 0) CloseHoles();
     }
 }
