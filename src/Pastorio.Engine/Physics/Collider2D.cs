@@ -40,6 +40,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>The place in the query order: colliders are found in the order they were enabled.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>Its place in its world's list while it is enabled there, else -1.</summary>
+    internal int Slot { get; set; } = -1;
+
     /// <summary>The world-space bounds as of now.</summary>
     public Rect Bounds
     {
