@@ -41,7 +41,7 @@ internal sealed class Physics2DWorld
         if (c.World == this) return;
         c.World = this;
         c.Sequence = ++_sequence;
-        c.Slot = _colliders.Count;
+        ((ISlotted)c).Slot = _colliders.Count;
         _colliders.Add(c);
         if (c.IsTrigger) TriggerCount++;
     }
@@ -50,24 +50,13 @@ internal sealed class Physics2DWorld
     {
         if (c.World != this) return;
         c.World = null;
-        _colliders[c.Slot] = null;
-        c.Slot = -1;
-        _holes++;
-        if (_holes * 4 >= _colliders.Count) CloseHoles();
         if (c.IsTrigger) TriggerCount--;
-    }
-
-    private void CloseHoles()
-    {
-        var write = 0;
-        for (var read = 0; read < _colliders.Count; read++)
-        {
-            var c = _colliders[read];
-            if (c is null) continue;
-            c.Slot = write;
-            _colliders[write++] = c;
-        }
-        _colliders.RemoveRange(write, _colliders.Count - write);
+        ISlotted slotted = c;
+        _colliders[slotted.Slot] = null;
+        slotted.Slot = -1;
+        _holes++;
+        if (_holes * 4 < _colliders.Count) return;
+        SlottedList.CloseHoles(_colliders);
         _holes = 0;
     }
 

@@ -22,34 +22,25 @@ internal sealed class SkeletonClock
 
     public void Add(SkeletonAnimator animator)
     {
-        if (animator.ClockSlot >= 0) return;
-        animator.ClockSlot = _animators.Count;
+        if (((ISlotted)animator).Slot >= 0) return;
+        ((ISlotted)animator).Slot = _animators.Count;
         _animators.Add(animator);
     }
 
     public void Remove(SkeletonAnimator animator)
     {
-        var i = animator.ClockSlot;
+        var i = ((ISlotted)animator).Slot;
         if (i < 0) return;
-        animator.ClockSlot = -1;
+        ((ISlotted)animator).Slot = -1;
         // A hole keeps the walk's indices valid; holes close after the walk, or here once they are a quarter of the list.
         _animators[i] = null;
         _holes++;
         if (!_walking && _holes * 4 >= _animators.Count) CloseHoles();
     }
 
-    /// <summary>Closes the holes, the animators keeping their order, each told its new place.</summary>
     private void CloseHoles()
     {
-        var write = 0;
-        for (var read = 0; read < _animators.Count; read++)
-        {
-            var a = _animators[read];
-            if (a is null) continue;
-            a.ClockSlot = write;
-            _animators[write++] = a;
-        }
-        _animators.RemoveRange(write, _animators.Count - write);
+        SlottedList.CloseHoles(_animators);
         _holes = 0;
     }
 
