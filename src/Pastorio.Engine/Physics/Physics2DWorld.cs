@@ -41,6 +41,8 @@ internal sealed class Physics2DWorld
         if (c.World == this) return;
         c.World = this;
         c.Sequence = ++_sequence;
+        // Holes go before the list would grow for them.
+        if (_holes > 0 && _colliders.Count == _colliders.Capacity) CloseHoles();
         ((ISlotted)c).Slot = _colliders.Count;
         _colliders.Add(c);
         if (c.IsTrigger) TriggerCount++;
@@ -55,7 +57,11 @@ internal sealed class Physics2DWorld
         _colliders[slotted.Slot] = null;
         slotted.Slot = -1;
         _holes++;
-        if (_holes * 4 < _colliders.Count) return;
+        if (_holes * 4 >= _colliders.Count) CloseHoles();
+    }
+
+    private void CloseHoles()
+    {
         SlottedList.CloseHoles(_colliders);
         _holes = 0;
     }

@@ -23,6 +23,8 @@ internal sealed class SkeletonClock
     public void Add(SkeletonAnimator animator)
     {
         if (((ISlotted)animator).Slot >= 0) return;
+        // Holes go before the list would grow for them (not while walking: the walk's indices must hold).
+        if (_holes > 0 && !_walking && _animators.Count == _animators.Capacity) CloseHoles();
         ((ISlotted)animator).Slot = _animators.Count;
         _animators.Add(animator);
     }
