@@ -4,10 +4,12 @@ namespace Pastorio.Engine.Objects;
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
+    // The object's transform never changes: kept here, it is one step away instead of two.
+    private Transform? _transform;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("The component is not attached.");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException("The component is not attached.");
 
     public override string Name
     {
@@ -19,7 +21,11 @@ public abstract class Component : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        _transform = owner.Transform;
+    }
 
     internal virtual void MarkDestroyed()
     {

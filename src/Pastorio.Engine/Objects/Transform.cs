@@ -40,7 +40,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            // The same value again changes nothing in the world: the transform stays unchanged for those who watch it.
+            if (Same(_localPosition, value)) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
@@ -48,9 +54,11 @@ public sealed class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
-            _localEuler = ToEuler(_localRotation);
-            MarkDirty();
+            var rotation = Quaternion.Normalize(value);
+            var changed = !Same(rotation, _localRotation);
+            _localRotation = rotation;
+            _localEuler = ToEuler(rotation);
+            if (changed) MarkDirty();
         }
     }
 
@@ -59,16 +67,23 @@ public sealed class Transform
         get => _localEuler;
         set
         {
+            var rotation = FromEuler(value);
+            var changed = !Same(rotation, _localRotation);
             _localEuler = value;
-            _localRotation = FromEuler(value);
-            MarkDirty();
+            _localRotation = rotation;
+            if (changed) MarkDirty();
         }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (Same(_localScale, value)) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     public Matrix4x4 LocalToWorld
@@ -255,6 +270,13 @@ public sealed class Transform
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
+
+    /// <summary>Bit for bit equal (so -0 differs from 0, and a NaN from nothing but itself).</summary>
+    private static bool Same(Vector3 a, Vector3 b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;
 

@@ -7,7 +7,7 @@ namespace Pastorio.Engine.Physics;
 /// the world transform (position, scale, a mirror from a 180° turn). It takes part in queries and
 /// triggers while its object is active and it is enabled; its layer is the object's layer.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, ISlotted
 {
     private Vector2 _offset;
     private Transform? _cachedTransform;
@@ -39,6 +39,9 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>The place in the query order: colliders are found in the order they were enabled.</summary>
     internal long Sequence { get; set; }
+
+    /// <summary>Its place in its world's list while it is enabled there, else -1.</summary>
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>The world-space bounds as of now.</summary>
     public Rect Bounds

@@ -4,11 +4,13 @@ namespace Pastorio.Engine.Physics;
 
 /// <summary>
 /// A host's enabled colliders in the order they were enabled, the queries over them and the trigger
-/// pass that runs after every fixed step. One per host, made on first use.
+/// pass that runs after every fixed step. One per host, made on first use. Each collider knows its place:
+/// one that leaves leaves a hole, and the holes are closed, in order, once they make up a quarter of the list.
 /// </summary>
 internal sealed class Physics2DWorld
 {
-    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Collider2D?> _colliders = new();
+    private int _holes;
     private readonly TriggerPass _triggers;
     private long _sequence;
 
@@ -29,7 +31,7 @@ internal sealed class Physics2DWorld
         return world;
     }
 
-    public int Count => _colliders.Count;
+    public int Count => _colliders.Count - _holes;
 
     /// <summary>How many of the colliders are triggers; without any, no pair can form.</summary>
     public int TriggerCount { get; private set; }
@@ -39,6 +41,9 @@ internal sealed class Physics2DWorld
         if (c.World == this) return;
         c.World = this;
         c.Sequence = ++_sequence;
+        // Holes go before the list would grow for them.
+        if (_holes > 0 && _colliders.Count == _colliders.Capacity) CloseHoles();
+        ((ISlotted)c).Slot = _colliders.Count;
         _colliders.Add(c);
         if (c.IsTrigger) TriggerCount++;
     }
@@ -47,8 +52,18 @@ internal sealed class Physics2DWorld
     {
         if (c.World != this) return;
         c.World = null;
-        _colliders.Remove(c);
         if (c.IsTrigger) TriggerCount--;
+        ISlotted slotted = c;
+        _colliders[slotted.Slot] = null;
+        slotted.Slot = -1;
+        _holes++;
+        if (_holes * 4 >= _colliders.Count) CloseHoles();
+    }
+
+    private void CloseHoles()
+    {
+        SlottedList.CloseHoles(_colliders);
+        _holes = 0;
     }
 
     /// <summary>A collider of this world became a trigger, or stopped being one.</summary>
@@ -98,10 +113,10 @@ internal sealed class Physics2DWorld
         return found;
     }
 
-    private static bool InMask(Collider2D c, int mask)
+    private static bool InMask([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Collider2D? c, int mask)
     {
         // An object destroyed this frame leaves the list at the end of the frame; it is not hit meanwhile.
-        if (c.IsDestroyed) return false;
+        if (c is null || c.IsDestroyed) return false;
         var layer = c.GameObject.Layer;
         return layer is >= 0 and < 32 && (mask & (1 << layer)) != 0;
     }

@@ -14,7 +14,7 @@ internal sealed class TriggerPass
     });
 
     private readonly Physics2DWorld _world;
-    private readonly List<Collider2D> _colliders;
+    private readonly List<Collider2D?> _colliders;
     private readonly List<Collider2D> _sorted = new();
     private readonly List<ITriggerHandler2D> _handlers = new();
     private List<(Collider2D A, Collider2D B)> _current = new();
@@ -22,7 +22,7 @@ internal sealed class TriggerPass
     private HashSet<(Collider2D, Collider2D)> _currentSet = new();
     private HashSet<(Collider2D, Collider2D)> _previousSet = new();
 
-    public TriggerPass(Physics2DWorld world, List<Collider2D> colliders)
+    public TriggerPass(Physics2DWorld world, List<Collider2D?> colliders)
     {
         _world = world;
         _colliders = colliders;
@@ -35,7 +35,7 @@ internal sealed class TriggerPass
         _current.Clear();
         _currentSet.Clear();
         // Without a trigger no pair forms, so the colliders need not even be looked at.
-        if (_world.TriggerCount > 0 && _colliders.Count > 1) FindPairs();
+        if (_world.TriggerCount > 0 && _world.Count > 1) FindPairs();
         for (var i = 0; i < _current.Count; i++)
         {
             var (a, b) = _current[i];
@@ -56,7 +56,7 @@ internal sealed class TriggerPass
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.IsDestroyed) continue;
+            if (c is null || c.IsDestroyed) continue;
             c.Refresh();
             anyTrigger |= c.IsTrigger;
             _sorted.Add(c);

@@ -12,11 +12,8 @@ namespace Pastorio.Engine.Rendering;
 public sealed class DisplayListBackend : IRenderBackend
 {
     private Record[] _records = new Record[256];
-    private string[] _names = new string[256];
-    private string[] _passes = new string[256];
-    private object?[] _owners = new object?[256];
-    private Sprite?[] _sprites = new Sprite?[256];
-    private string?[] _fonts = new string?[256];
+    // The references of each draw, in structs: storing into them needs no check of the array's element type.
+    private References[] _refs = new References[256];
     private int _count;
     private readonly ItemList _items;
     private readonly Stack<Rect> _clips = new();
@@ -48,7 +45,7 @@ public sealed class DisplayListBackend : IRenderBackend
         var texts = new List<string>();
         for (var i = 0; i < _count; i++)
         {
-            if (_records[i].Kind == DrawKind.Text) texts.Add(_names[i]);
+            if (_records[i].Kind == DrawKind.Text) texts.Add(_refs[i].Name);
         }
         return texts;
     }
@@ -59,7 +56,7 @@ public sealed class DisplayListBackend : IRenderBackend
         var found = new List<DrawItem>();
         for (var i = 0; i < _count; i++)
         {
-            if (_names[i] == name) found.Add(ItemAt(i));
+            if (_refs[i].Name == name) found.Add(ItemAt(i));
         }
         return found;
     }
@@ -76,7 +73,7 @@ public sealed class DisplayListBackend : IRenderBackend
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_names[i] == name) return i;
+            if (_refs[i].Name == name) return i;
         }
         return -1;
     }
@@ -84,11 +81,7 @@ public sealed class DisplayListBackend : IRenderBackend
     public void Clear()
     {
         // Let go of last frame's objects; the arrays stay for the next frame.
-        Array.Clear(_names, 0, _count);
-        Array.Clear(_passes, 0, _count);
-        Array.Clear(_owners, 0, _count);
-        Array.Clear(_sprites, 0, _count);
-        Array.Clear(_fonts, 0, _count);
+        Array.Clear(_refs, 0, _count);
         _count = 0;
         _passNames.Clear();
     }
@@ -150,7 +143,7 @@ public sealed class DisplayListBackend : IRenderBackend
         var bounds = new Rect(topLeft.X, topLeft.Y - height, width, height);
         ref var r = ref Add(DrawKind.Text, text, bounds, color, null, default);
         r.Size = size;
-        _fonts[_count - 1] = (font ?? Font.Default).Name;
+        _refs[_count - 1].Font = (font ?? Font.Default).Name;
     }
 
     private ref Record Add(DrawKind kind, string name, Rect bounds, Color color, Sprite? sprite, Quad quad)
@@ -167,11 +160,12 @@ public sealed class DisplayListBackend : IRenderBackend
         r.Quad = quad;
         r.Size = 0f;
         r.Slice = default;
-        _names[i] = name;
-        _passes[i] = _pass;
-        _owners[i] = Owner;
-        _sprites[i] = sprite;
-        _fonts[i] = null;
+        ref var refs = ref _refs[i];
+        refs.Name = name;
+        refs.Pass = _pass;
+        refs.Owner = Owner;
+        refs.Sprite = sprite;
+        refs.Font = null;
         return ref r;
     }
 
@@ -179,18 +173,15 @@ public sealed class DisplayListBackend : IRenderBackend
     {
         var size = _records.Length * 2;
         Array.Resize(ref _records, size);
-        Array.Resize(ref _names, size);
-        Array.Resize(ref _passes, size);
-        Array.Resize(ref _owners, size);
-        Array.Resize(ref _sprites, size);
-        Array.Resize(ref _fonts, size);
+        Array.Resize(ref _refs, size);
     }
 
     private DrawItem ItemAt(int i)
     {
         ref readonly var r = ref _records[i];
-        return new DrawItem(i, _passes[i], r.Kind, _names[i], r.Bounds, r.ScreenBounds, r.Color, r.HasClip ? r.Clip : null, _owners[i],
-            _sprites[i], r.Quad, _fonts[i], r.Size, r.Slice);
+        ref readonly var refs = ref _refs[i];
+        return new DrawItem(i, refs.Pass, r.Kind, refs.Name, r.Bounds, r.ScreenBounds, r.Color, r.HasClip ? r.Clip : null, refs.Owner,
+            refs.Sprite, r.Quad, refs.Font, r.Size, r.Slice);
     }
 
     /// <summary>What one draw recorded besides its references.</summary>
@@ -205,6 +196,16 @@ public sealed class DisplayListBackend : IRenderBackend
         public Rect Clip;
         public Quad Quad;
         public Vector4 Slice;
+    }
+
+    /// <summary>What one draw recorded by reference.</summary>
+    private struct References
+    {
+        public string Name;
+        public string Pass;
+        public object? Owner;
+        public Sprite? Sprite;
+        public string? Font;
     }
 
     /// <summary>The entries of the last frame, built from the records as they are read.</summary>

@@ -9,14 +9,6 @@ internal readonly record struct RenderEntry(Renderer Renderer, int Layer, int Or
     /// <summary>The renderer's object layer when the list was collected (a change of layer collects it again).</summary>
     public int ObjectLayer { get; init; }
 
-    /// <summary>Whether the sort keys still equal the renderer's and its group's.</summary>
-    public bool IsCurrent()
-    {
-        var item = (SortedBehaviour?)Group ?? Renderer;
-        if (item.SortingLayer != Layer || item.SortingOrder != Order || item.Transform.Position.Z != Z) return false;
-        return Group is null || (Renderer.SortingLayer == InnerLayer && Renderer.SortingOrder == InnerOrder);
-    }
-
     /// <summary>The same place in the tree with the sort keys read again from the renderer and its group.</summary>
     public RenderEntry Refreshed() => Group is null
         ? this with { Layer = Renderer.SortingLayer, Order = Renderer.SortingOrder, Z = Renderer.Transform.Position.Z }

@@ -4,11 +4,14 @@ namespace Pastorio.Engine.Rendering;
 /// Where the collected renderers lie in the world, so that a camera asks only the renderers near its
 /// view instead of every one. Each object layer has a grid of square cells; a renderer sits in the cell of
 /// its bounds' centre as it was when last placed, and a camera asks the cells its view touches once widened
-/// by the largest half-size placed in that grid and a <see cref="Margin"/>. Renderers that are not culled by
+/// by the largest half-size placed in that grid and a <see cref="Margin"/>, and of those cells names the renderers
+/// whose own bounds as placed, widened by the margin, reach into the view. Renderers that are not culled by
 /// their bounds, or whose half-size passes <see cref="WideReach"/>, are asked by every camera.
 /// A renderer is placed again before the next draw when its transform (or an ancestor's) changes or when it
 /// says its bounds changed (<see cref="Renderer.BoundsChanged"/>); the whole index is built again whenever
-/// the draw list is collected again. Positions outside the grid's extent fall into its edge cells, which
+/// the draw list is collected again. Alongside, the index keeps the entries whose sort keys may have changed since
+/// the render system last read them: those of a transform that moved and those whose renderer or sorting group
+/// changed its layer or order (<see cref="StaleKeys"/>). Positions outside the grid's extent fall into its edge cells, which
 /// the widened view then reaches too, so nothing is lost when a renderer leaves the area it was built for.
 /// </summary>
 internal sealed class RenderIndex
@@ -28,6 +31,8 @@ internal sealed class RenderIndex
     private readonly LayerGrid?[] _grids = new LayerGrid?[32];
     private readonly List<int> _wide = new();
     private readonly List<Transform> _moved = new();
+    private readonly List<int> _staleKeys = new();
+    private bool[] _stale = new bool[64];
     private List<RenderEntry> _entries = new();
     private int[] _cell = new int[64];
     private int[] _slot = new int[64]; // place in the wide list
@@ -54,6 +59,7 @@ internal sealed class RenderIndex
 
     private void Empty()
     {
+        ForgetStaleKeys();
         for (var i = 0; i < _moved.Count; i++) _moved[i].RenderQueued = false;
         _moved.Clear();
         _wide.Clear();
@@ -69,6 +75,7 @@ internal sealed class RenderIndex
         // Every entry may become wide and every transform may move: the lists never grow between builds.
         if (_wide.Capacity < n) _wide.Capacity = n;
         if (_moved.Capacity < n) _moved.Capacity = n;
+        if (_staleKeys.Capacity < n) _staleKeys.Capacity = n;
         if (_cell.Length < n)
         {
             var size = Math.Max(n, _cell.Length * 2);
@@ -80,6 +87,7 @@ internal sealed class RenderIndex
             _y = new float[size];
             _halfWidth = new float[size];
             _halfHeight = new float[size];
+            _stale = new bool[size];
         }
         // First the extent each layer's grid must cover, then the placing.
         Span<float> extent = stackalloc float[4 * 32];
@@ -144,7 +152,9 @@ internal sealed class RenderIndex
             {
                 if (components[c] is not Renderer r) continue;
                 var i = r.IndexEntry;
-                if (i < 0 || i >= _entries.Count || _entries[i].Renderer != r || _cell[i] == Wide) continue;
+                if (i < 0 || i >= _entries.Count || _entries[i].Renderer != r) continue;
+                KeysChanged(i);
+                if (_cell[i] == Wide) continue;
                 if (!Measure(i))
                 {
                     Remove(i);
@@ -155,6 +165,39 @@ internal sealed class RenderIndex
             }
         }
         _moved.Clear();
+    }
+
+    /// <summary>The entries whose sort keys may differ from those last read, each once, until <see cref="ForgetStaleKeys"/>.</summary>
+    public List<int> StaleKeys => _staleKeys;
+
+    /// <summary>Notes that the sort keys of entry <paramref name="i"/> must be read again.</summary>
+    public void KeysChanged(int i)
+    {
+        if (i < 0 || i >= _entries.Count || _stale[i]) return;
+        _stale[i] = true;
+        _staleKeys.Add(i);
+    }
+
+    /// <summary>Notes that the sort keys of every renderer on <paramref name="transform"/> and below must be read again (a sorting group changed).</summary>
+    public static void KeysChangedBelow(Transform transform)
+    {
+        if (transform.RenderWatcher is { } index)
+        {
+            var components = transform.GameObject.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Renderer r) index.KeysChanged(r.IndexEntry);
+            }
+        }
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++) KeysChangedBelow(children[i]);
+    }
+
+    /// <summary>Marks every stale entry read.</summary>
+    public void ForgetStaleKeys()
+    {
+        for (var k = 0; k < _staleKeys.Count; k++) _stale[_staleKeys[k]] = false;
+        _staleKeys.Clear();
     }
 
     /// <summary>Adds to <paramref name="into"/> the entries that may show in <paramref name="view"/> of a camera showing the layers of <paramref name="mask"/>.</summary>
@@ -169,8 +212,18 @@ internal sealed class RenderIndex
         for (var l = 0; l < 32; l++)
         {
             if ((mask & (1 << l)) == 0 || _grids[l] is not { Count: > 0 } grid) continue;
-            grid.Query(view, into, _next);
+            grid.Query(view, into, this);
         }
+    }
+
+    /// <summary>Whether entry <paramref name="i"/>'s bounds where it was placed, widened by the <see cref="Margin"/>, reach into <paramref name="view"/>.</summary>
+    private bool Reaches(int i, Rect view)
+    {
+        var x = _x[i];
+        var y = _y[i];
+        var reachX = _halfWidth[i] + Margin;
+        var reachY = _halfHeight[i] + Margin;
+        return x + reachX >= view.XMin && x - reachX <= view.XMax && y + reachY >= view.YMin && y - reachY <= view.YMax;
     }
 
     /// <summary>The centre and half-size of a renderer's bounds; false when it must be asked every time.</summary>
@@ -324,8 +377,9 @@ internal sealed class RenderIndex
             Count--;
         }
 
-        public void Query(Rect view, List<int> into, int[] next)
+        public void Query(Rect view, List<int> into, RenderIndex index)
         {
+            var next = index._next;
             var x0 = Column(view.XMin - _reachX - Margin);
             var x1 = Column(view.XMax + _reachX + Margin);
             var y0 = Row(view.YMin - _reachY - Margin);
@@ -347,7 +401,10 @@ internal sealed class RenderIndex
                         var reachY = _cellReachY[cell] + Margin;
                         if (left + _size + reachX < view.XMin || left - reachX > view.XMax || bottom + _size + reachY < view.YMin || bottom - reachY > view.YMax) continue;
                     }
-                    for (var e = head; e >= 0; e = next[e]) into.Add(e);
+                    for (var e = head; e >= 0; e = next[e])
+                    {
+                        if (index.Reaches(e, view)) into.Add(e);
+                    }
                 }
             }
         }

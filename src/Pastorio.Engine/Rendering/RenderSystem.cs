@@ -8,8 +8,9 @@ namespace Pastorio.Engine.Rendering;
 /// the tree, in tree order, only when the tree changed (see <see cref="ObjectRegistry.StructureVersion"/>),
 /// and placed in a <see cref="RenderIndex"/>; a pass asks the index for those near its view, so renderers
 /// far from every camera cost nothing from frame to frame. Each camera keeps last frame's order of what
-/// it drew; this frame's is that order with the leavers taken out and the arrivals added, its sort keys read
-/// again and its order repaired.
+/// it drew; this frame's is that order with the leavers taken out and the arrivals added and its order repaired.
+/// The packed sort keys of every entry are kept in arrays beside the list; only the entries the index names
+/// stale (moved, or a layer or order changed) are read from their renderers again.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -22,6 +23,9 @@ public sealed class RenderSystem
     private readonly List<int> _candidates = new();
     private PassOrder _scratch = new();
     private long[] _keys = new long[64];
+    private long[] _primaryOf = new long[64];
+    private long[] _secondaryOf = new long[64];
+    private Renderer[] _rendererOf = new Renderer[64];
     private long[] _secondary = new long[64];
     private int[] _mark = new int[64];
     private int _stamp;
@@ -149,6 +153,13 @@ public sealed class RenderSystem
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, 0);
         _index.Build(_entries);
         EnsureArrays(_entries.Count);
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            _rendererOf[i] = _entries[i].Renderer;
+            Keep(i, _entries[i]);
+        }
+        // Renderers of an earlier, longer list are let go.
+        Array.Clear(_rendererOf, _entries.Count, _rendererOf.Length - _entries.Count);
         // Entry numbers changed: every camera starts its order afresh. The orders and the candidates
         // can hold every entry, so drawing allocates nothing until the next collection.
         var n = _entries.Count;
@@ -167,7 +178,7 @@ public sealed class RenderSystem
         var items = order.Items;
         for (var k = 0; k < order.Count; k++)
         {
-            var r = _entries[items[k]].Renderer;
+            var r = _rendererOf[items[k]];
             try
             {
                 if (!r.PrepareFor(view)) continue;
@@ -194,6 +205,8 @@ public sealed class RenderSystem
             _passes[camera] = last;
         }
         _candidates.Clear();
+        // What moved while an earlier camera's drawers ran is placed before this camera asks.
+        _index.PlaceMoved();
         _index.Query(view, camera.CullingMask, _candidates);
         // A candidate is marked with the stamp; one kept from last frame's order with the stamp plus one.
         _stamp += 2;
@@ -229,19 +242,40 @@ public sealed class RenderSystem
         return next;
     }
 
-    /// <summary>Reads the sort keys of the entries on <paramref name="order"/> again (writing only what changed) into the key arrays, by place.</summary>
+    /// <summary>Puts the sort keys of the entries on <paramref name="order"/> into the key arrays, by place, once the stale ones are read again.</summary>
     private void RefreshKeys(PassOrder order)
     {
-        var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        ReadStaleKeys();
         var items = order.Items;
         for (var k = 0; k < order.Count; k++)
         {
-            ref var entry = ref entries[items[k]];
-            // Most renderers stand still: write only what changed.
-            if (!entry.IsCurrent()) entry = entry.Refreshed();
-            _keys[k] = entry.PrimaryKey;
-            _secondary[k] = entry.SecondaryKey;
+            var i = items[k];
+            _keys[k] = _primaryOf[i];
+            _secondary[k] = _secondaryOf[i];
         }
+    }
+
+    /// <summary>Reads again from their renderers the keys of the entries changed since they were last read (also those moved since the frame began).</summary>
+    private void ReadStaleKeys()
+    {
+        _index.PlaceMoved();
+        var stale = _index.StaleKeys;
+        if (stale.Count == 0) return;
+        var entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        for (var k = 0; k < stale.Count; k++)
+        {
+            var i = stale[k];
+            ref var entry = ref entries[i];
+            entry = entry.Refreshed();
+            Keep(i, entry);
+        }
+        _index.ForgetStaleKeys();
+    }
+
+    private void Keep(int i, in RenderEntry entry)
+    {
+        _primaryOf[i] = entry.PrimaryKey;
+        _secondaryOf[i] = entry.SecondaryKey;
     }
 
     /// <summary>Whether the place with keys <paramref name="keyA"/>, <paramref name="secondA"/> and entry <paramref name="ia"/> draws after the one with the keys and entry of b.</summary>
@@ -290,13 +324,13 @@ public sealed class RenderSystem
     {
         var n = order.Count;
         var items = order.Items;
-        for (var k = 0; k < n; k++) _keys[k] = _entries[items[k]].PrimaryKey;
+        for (var k = 0; k < n; k++) _keys[k] = _primaryOf[items[k]];
         Array.Sort(_keys, items, 0, n);
         for (var start = 0; start < n;)
         {
             var end = start + 1;
             while (end < n && _keys[end] == _keys[start]) end++;
-            for (var k = start; k < end; k++) _secondary[k] = _entries[items[k]].SecondaryKey;
+            for (var k = start; k < end; k++) _secondary[k] = _secondaryOf[items[k]];
             if (end - start > 1)
             {
                 Array.Sort(_secondary, items, start, end - start);
@@ -353,6 +387,9 @@ public sealed class RenderSystem
             var size = Math.Max(n, _keys.Length * 2);
             _keys = new long[size];
             _secondary = new long[size];
+            _primaryOf = new long[size];
+            _secondaryOf = new long[size];
+            _rendererOf = new Renderer[size];
         }
         if (_mark.Length < n) Array.Resize(ref _mark, Math.Max(n, _mark.Length * 2));
     }

@@ -28,6 +28,11 @@ public abstract class Renderer : SortedBehaviour
         if (IndexEntry >= 0) Transform.QueueForRenderIndex();
     }
 
+    private protected override void SortKeysChanged()
+    {
+        if (IndexEntry >= 0) Transform.RenderWatcher?.KeysChanged(IndexEntry);
+    }
+
     /// <summary>Bumped by every <see cref="BoundsChanged"/>: with the transform's version it tells whether bounds worked out before still hold.</summary>
     private protected int BoundsVersion { get; private set; }
 

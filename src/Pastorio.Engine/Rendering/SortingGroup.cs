@@ -7,4 +7,6 @@ namespace Pastorio.Engine.Rendering;
 /// </summary>
 public sealed class SortingGroup : SortedBehaviour
 {
+    // The keys of every renderer below may include this group's layer and order.
+    private protected override void SortKeysChanged() => RenderIndex.KeysChangedBelow(Transform);
 }

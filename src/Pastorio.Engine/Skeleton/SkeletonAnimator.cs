@@ -11,7 +11,7 @@ namespace Pastorio.Engine.Skeleton;
 /// before the components' updates, scaled by <see cref="TimeScale"/>. Given <see cref="Pictures"/>, it
 /// draws the picture named as the animation on track 0 (else the first) in place of the placeholder body.
 /// </summary>
-public sealed partial class SkeletonAnimator : Renderer
+public sealed partial class SkeletonAnimator : Renderer, ISlotted
 {
     private const int RetiredLimit = 8;
 
@@ -201,6 +201,9 @@ public sealed partial class SkeletonAnimator : Renderer
         }
     }
 
+    /// <summary>This animator's place in its host's skeleton clock while it is listed there, else -1.</summary>
+    int ISlotted.Slot { get; set; } = -1;
+
     protected override void OnEnable() => SkeletonClock.Of(GameObject.Host).Add(this);
 
     protected override void OnDisable() => SkeletonClock.Of(GameObject.Host).Remove(this);
@@ -208,6 +211,7 @@ public sealed partial class SkeletonAnimator : Renderer
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
+        ((ISlotted)this).Slot = -1;
         // The copy starts with empty tracks of its own.
         _tracks = new List<TrackEntry?>();
         _first = null;

@@ -5,7 +5,7 @@ internal sealed class SkeletonClock
 {
     private readonly List<SkeletonAnimator?> _animators = new();
     private bool _walking;
-    private bool _holes;
+    private int _holes;
 
     private SkeletonClock(EngineHost host) => host.AddFrameHandler(FramePhase.Pointer, Tick);
 
@@ -22,23 +22,28 @@ internal sealed class SkeletonClock
 
     public void Add(SkeletonAnimator animator)
     {
-        if (!_animators.Contains(animator)) _animators.Add(animator);
+        if (((ISlotted)animator).Slot >= 0) return;
+        // Holes go before the list would grow for them (not while walking: the walk's indices must hold).
+        if (_holes > 0 && !_walking && _animators.Count == _animators.Capacity) CloseHoles();
+        ((ISlotted)animator).Slot = _animators.Count;
+        _animators.Add(animator);
     }
 
     public void Remove(SkeletonAnimator animator)
     {
-        var i = _animators.IndexOf(animator);
+        var i = ((ISlotted)animator).Slot;
         if (i < 0) return;
-        // While walking, leave a hole so the walk's indices stay valid.
-        if (_walking)
-        {
-            _animators[i] = null;
-            _holes = true;
-        }
-        else
-        {
-            _animators.RemoveAt(i);
-        }
+        ((ISlotted)animator).Slot = -1;
+        // A hole keeps the walk's indices valid; holes close after the walk, or here once they are a quarter of the list.
+        _animators[i] = null;
+        _holes++;
+        if (!_walking && _holes * 4 >= _animators.Count) CloseHoles();
+    }
+
+    private void CloseHoles()
+    {
+        SlottedList.CloseHoles(_animators);
+        _holes = 0;
     }
 
     private void Tick()
@@ -67,8 +72,6 @@ internal sealed class SkeletonClock
         {
             _walking = false;
         }
-        if (!_holes) return;
-        _animators.RemoveAll(static a => a is null);
-        _holes = false;
+        if (_holes > 0) CloseHoles();
     }
 }

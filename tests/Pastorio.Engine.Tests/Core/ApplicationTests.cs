@@ -98,6 +98,46 @@ public sealed class ApplicationTests
     }
 
     [Theory]
+    [InlineData("position", false)]
+    [InlineData("position", true)]
+    [InlineData("scale", false)]
+    [InlineData("scale", true)]
+    [InlineData("euler angles", false)]
+    [InlineData("euler angles", true)]
+    [InlineData("rotation", false)]
+    [InlineData("rotation", true)]
+    public void A_local_value_set_again_marks_the_transform_changed_only_when_it_differs(string value, bool differs)
+    {
+        using var host = EngineHost.CreateHeadless();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, keepWorld: false);
+        var t = parent.Transform;
+        t.LocalPosition = new Vector3(1, 2, 3);
+        t.LocalScale = new Vector3(2, 2, 2);
+        t.LocalEulerAngles = new Vector3(0, 0, 90);
+        // Set as a rotation, the value is kept normalised.
+        if (value == "rotation") t.LocalRotation = t.LocalRotation;
+        var world = child.Transform.LocalToWorld;
+        var version = t.Version;
+        var childVersion = child.Transform.Version;
+
+        // Only the last part differs: a change there alone is still a change.
+        var d = differs ? 1f : 0f;
+        switch (value)
+        {
+            case "position": t.LocalPosition = new Vector3(1, 2, 3 + d); break;
+            case "scale": t.LocalScale = new Vector3(2, 2, 2 + d); break;
+            case "euler angles": t.LocalEulerAngles = new Vector3(0, 0, 90 + d); break;
+            default: t.LocalRotation = differs ? Transform.FromEuler(new Vector3(0, 0, 91)) : t.LocalRotation; break;
+        }
+
+        Assert.Equal(differs, t.Version != version);
+        Assert.Equal(differs, child.Transform.Version != childVersion);
+        Assert.Equal(differs, child.Transform.LocalToWorld != world);
+    }
+
+    [Theory]
     [InlineData("parent moved", -16f, 2f)]
     [InlineData("parent scaled", -3f, 1f)]
     [InlineData("grandparent moved", -6f, -3f)]

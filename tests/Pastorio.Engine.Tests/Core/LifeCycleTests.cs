@@ -180,6 +180,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(7, copiedLink.Count);
         Assert.Same(copy.Find("Body"), copiedLink.Body);
         Assert.Same(outside, copiedLink.Outside);
+        Assert.Same(copy.Transform, copiedLink.Transform);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 0), copy.Find("Body")!.Transform.LocalPosition);
         // Fields are copied as they stood, then the copy's own Awake runs.
         Assert.Equal((1, 2), (link.Awakes, copiedLink.Awakes));

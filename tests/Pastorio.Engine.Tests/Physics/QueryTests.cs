@@ -46,6 +46,29 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Hits_keep_the_enabling_order_however_many_colliders_left_came_back_or_were_copied_between()
+    {
+        var boxes = new List<BoxCollider2D>();
+        for (var i = 0; i < 12; i++) boxes.Add(Make<BoxCollider2D>("b" + i, Vector2.Zero));
+        var copy = EngineObject.Instantiate(boxes[0].GameObject);
+        copy.Name = "copy";
+        boxes[1].Enabled = false;
+        Assert.Equal(12, Physics2D.ColliderCount);
+
+        // Many leave at once (the list closes up), some come back, more leave.
+        for (var i = 2; i < 9; i++) boxes[i].Enabled = false;
+        boxes[3].Enabled = true;
+        boxes[10].Enabled = false;
+        boxes[7].Enabled = true;
+        boxes[11].Enabled = false;
+        boxes[11].Enabled = true;
+        boxes[9].GameObject.SetActive(false);
+
+        Assert.Equal(["b0", "copy", "b3", "b7", "b11"], At(0f, 0f));
+        Assert.Equal(5, Physics2D.ColliderCount);
+    }
+
+    [Fact]
     public void Queries_follow_the_transform_mirror_scale_and_layer_mask()
     {
         var poly = Make<PolygonCollider2D>("poly", new Vector2(10f, 0f), layer: 9);

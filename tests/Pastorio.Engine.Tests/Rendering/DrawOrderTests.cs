@@ -127,6 +127,71 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(["A.shadow", "A.body", "B.body", "B.effect"], DrawnSprites());
     }
 
+    public static TheoryData<string> KeyChanges => new()
+    {
+        "own order", "own layer", "own z", "parent z", "group order", "group layer", "group z", "order inside the group", "own order between two passes",
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyChanges))]
+    public void A_key_changed_after_a_frame_moves_the_renderer_in_the_next_pass(string change)
+    {
+        // a and b tie on every key but the tree order, so a draws first until a change puts it above b.
+        var grouped = change is "group order" or "group layer" or "group z";
+        var inner = change == "order inside the group";
+        var parentA = new GameObject("A");
+        var parentB = new GameObject("B");
+        SortingGroup? groupA = null;
+        if (grouped || inner)
+        {
+            groupA = parentA.AddComponent<SortingGroup>();
+            groupA.SortingLayerName = "Unit";
+            groupA.SortingOrder = 1;
+        }
+        if (grouped)
+        {
+            var groupB = parentB.AddComponent<SortingGroup>();
+            groupB.SortingLayerName = "Unit";
+            groupB.SortingOrder = 1;
+        }
+        var a = Unit("a", "Unit", 1, 0f, parent: parentA.Transform);
+        var b = Unit("b", "Unit", 1, 0f, parent: inner ? parentA.Transform : parentB.Transform);
+        var between = change == "own order between two passes";
+        if (between)
+        {
+            new GameObject("Second camera").AddComponent<Camera>().Depth = 1f;
+            Graphics.System.AddCameraDrawer(new OnceDrawer(() => a.SortingOrder = 2));
+        }
+        Assert.Equal(between ? ["a", "b", "b", "a"] : ["a", "b"], DrawnSprites());
+        if (between)
+        {
+            // The first camera drew before the change, the second after it.
+            return;
+        }
+
+        Change(change, a, groupA, parentA, forth: true);
+        Assert.Equal(["b", "a"], DrawnSprites());
+        // Nothing changed since: the order read again stays.
+        Assert.Equal(["b", "a"], DrawnSprites());
+        // And the same entry changed once more is read again too.
+        Change(change, a, groupA, parentA, forth: false);
+        Assert.Equal(["a", "b"], DrawnSprites());
+    }
+
+    private static void Change(string change, SpriteRenderer a, SortingGroup? groupA, GameObject parentA, bool forth)
+    {
+        var z = new Vector3(0f, 0f, forth ? -1f : 0f);
+        switch (change)
+        {
+            case "own order" or "order inside the group": a.SortingOrder = forth ? 2 : 1; break;
+            case "own layer": a.SortingLayerName = forth ? "SelectUnit" : "Unit"; break;
+            case "own z": a.Transform.LocalPosition = z; break;
+            case "parent z" or "group z": parentA.Transform.LocalPosition = z; break;
+            case "group order": groupA!.SortingOrder = forth ? 2 : 1; break;
+            case "group layer": groupA!.SortingLayerName = forth ? "SelectUnit" : "Unit"; break;
+        }
+    }
+
     [Fact]
     public void Inactive_disabled_clear_and_culled_renderers_are_not_drawn()
     {
@@ -183,6 +248,19 @@ public sealed class DrawOrderTests : IDisposable
         Assert.Equal(640f - 36f, hello.ScreenBounds.X, 3);
         Assert.Equal(360f, hello.ScreenBounds.Y, 3);
         Assert.Null(list.Find("World")!.Value.Clip);
+    }
+
+    /// <summary>Runs an action once, while the first camera draws.</summary>
+    private sealed class OnceDrawer(Action action) : ICameraDrawer
+    {
+        private bool _done;
+
+        public void DrawCamera(Camera camera, IRenderBackend backend)
+        {
+            if (_done) return;
+            _done = true;
+            action();
+        }
     }
 
     private sealed class TextDrawer : ICameraDrawer

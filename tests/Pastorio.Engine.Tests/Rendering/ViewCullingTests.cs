@@ -50,6 +50,7 @@ public sealed class ViewCullingTests : IDisposable
     public static TheoryData<string> Arrivals => new()
     {
         "moved", "parent moved", "added", "enabled again after moving", "shown again after moving", "sprite grown into the view", "camera came",
+        "moved while an earlier camera drew",
     };
 
     [Theory]
@@ -105,12 +106,37 @@ public sealed class ViewCullingTests : IDisposable
             case "camera came":
                 _camera.Transform.Position = new Vector3(48f, 28f, -10f);
                 break;
+            case "moved while an earlier camera drew":
+                // The second camera draws it in the same frame, after the first camera's drawers moved it.
+                new GameObject("Second camera").AddComponent<Camera>().OrthographicSize = 10f;
+                _camera.Depth = -1f;
+                Graphics.System.AddCameraDrawer(new MoveOnce(_camera, unit!.Transform, new Vector3(3f, 2f, 0f)));
+                break;
         }
 
         var drawn = Drawn();
         Assert.Contains("u", drawn);
         // Drawn above its neighbours (order 5 against -1), as the order rule says.
         Assert.Equal("u", drawn[^1]);
+    }
+
+    [Fact]
+    public void Bounds_that_grow_unannounced_by_less_than_the_margin_are_still_drawn()
+    {
+        for (var x = -60; x <= 60; x += 6)
+        {
+            for (var y = -40; y <= 40; y += 6) Unit($"n{x},{y}", new Vector2(x, y), order: -1);
+        }
+        // The view's right edge is at 17.78; the square's left edge starts half a unit beyond it.
+        var go = new GameObject("loose");
+        go.Transform.Position = new Vector3(18.7f, 0f, 0f);
+        var loose = go.AddComponent<LooseRenderer>();
+        loose.Half = 0.42f;
+        Assert.DoesNotContain("loose", Drawn());
+
+        // Grown without saying so, by less than the index's margin of 1: it reaches into the view and is drawn.
+        loose.Half += 0.9f;
+        Assert.Contains("loose", Drawn());
     }
 
     [Fact]
@@ -152,5 +178,40 @@ public sealed class ViewCullingTests : IDisposable
         }
         // The camera sees a small part of the field; the far renderers are not asked one by one.
         Assert.InRange(Graphics.System.TestedBy(_camera), 1, units.Count / 3);
+    }
+
+    /// <summary>A square that never says its size changed.</summary>
+    private sealed class LooseRenderer : Renderer
+    {
+        private readonly Sprite _sprite = Square("loose", 1f);
+
+        public float Half;
+
+        public override Rect Bounds
+        {
+            get
+            {
+                var p = Transform.Position;
+                return new Rect(p.X - Half, p.Y - Half, 2f * Half, 2f * Half);
+            }
+        }
+
+        protected override void Draw(IRenderBackend backend)
+        {
+            backend.DrawSprite(_sprite, Rect.Unit, Quad.FromRect(Bounds), Color.White);
+        }
+    }
+
+    /// <summary>Moves a transform once, while the given camera draws.</summary>
+    private sealed class MoveOnce(Camera camera, Transform target, Vector3 to) : ICameraDrawer
+    {
+        private bool _done;
+
+        public void DrawCamera(Camera drawing, IRenderBackend backend)
+        {
+            if (_done || drawing != camera) return;
+            _done = true;
+            target.Position = to;
+        }
     }
 }

@@ -42,6 +42,41 @@ public sealed class SkeletonAnimatorTests
     }
 
     [Fact]
+    public void Each_enabled_animator_advances_once_a_frame_however_many_were_disabled_enabled_or_copied_between()
+    {
+        using var host = EngineHost.CreateHeadless();
+        var animators = new List<SkeletonAnimator>();
+        for (var i = 0; i < 12; i++)
+        {
+            var a = Make(host);
+            a.SetAnimation(0, "idle", loop: true);
+            animators.Add(a);
+        }
+        var copy = EngineObject.Instantiate(animators[0].GameObject).GetComponent<SkeletonAnimator>()!;
+        copy.SetAnimation(0, "idle", loop: true);
+        animators.Add(copy);
+        host.Run(1, 0.1f);
+
+        // Many leave at once (the list closes up), some come back, more leave, one is destroyed.
+        for (var i = 1; i < 9; i++) animators[i].Enabled = false;
+        animators[3].Enabled = true;
+        animators[7].Enabled = true;
+        animators[10].Enabled = false;
+        animators[11].Enabled = false;
+        animators[11].Enabled = true;
+        EngineObject.Destroy(animators[2].GameObject);
+        var before = animators.Select(a => a.GetCurrent(0)!.TrackTime).ToList();
+        host.Run(2, 0.1f);
+
+        var running = new[] { 0, 3, 7, 9, 11, 12 };
+        for (var i = 0; i < animators.Count; i++)
+        {
+            var advanced = animators[i].GetCurrent(0)!.TrackTime - before[i];
+            Assert.Equal(running.Contains(i) ? 0.2f : 0f, advanced, 4);
+        }
+    }
+
+    [Fact]
     public void Switching_reuses_ended_entries_but_never_one_just_replaced_or_one_with_listeners()
     {
         using var host = EngineHost.CreateHeadless();

@@ -75,11 +75,17 @@ public sealed class AnchorMove : Behaviour, IPointerHandler
     /// <summary>Moves the camera against the finger by a pixel delta, then clamps its view into the visible area (right and top first).</summary>
     public void MoveCamera(Vector2 delta)
     {
-        if (_mainCamera is null || _compositeCollider2D is null || HeightRatio <= 0f) return;
-        var t = _mainCamera.Transform;
+        if (!CanClamp) return;
+        var t = _mainCamera!.Transform;
         var p = t.Position;
-        var x = p.X - delta.X / HeightRatio / 100f;
-        var y = p.Y - delta.Y / HeightRatio / 100f;
+        t.Position = Clamped(p.X - delta.X / HeightRatio / 100f, p.Y - delta.Y / HeightRatio / 100f, p.Z);
+    }
+
+    private bool CanClamp => _mainCamera is not null && _compositeCollider2D is not null && HeightRatio > 0f;
+
+    /// <summary>The camera position with its view clamped into the visible area (right and top first).</summary>
+    private Vector3 Clamped(float x, float y, float z)
+    {
         var bounds = ColliderBounds;
         var c = bounds.Center;
         float ex = bounds.Width / 2f, ey = bounds.Height / 2f;
@@ -88,7 +94,7 @@ public sealed class AnchorMove : Behaviour, IPointerHandler
         else if (x - hw < c.X - ex) x = c.X - ex + hw;
         if (y + hh > c.Y + ey) y = c.Y + ey - hh;
         else if (y - hh < c.Y - ey) y = c.Y - ey + hh;
-        t.Position = new Vector3(x, y, p.Z);
+        return new Vector3(x, y, z);
     }
 
     public void OnPointer(in PointerEvent e)
@@ -147,6 +153,12 @@ public sealed class AnchorMove : Behaviour, IPointerHandler
         if (_dragging || _cameraTransform is null) return;
         var anchor = Transform.Position;
         var camera = _cameraTransform.Position;
+        if (CanClamp && _mainCamera!.Transform == _cameraTransform && _cameraTransform.Parent is null)
+        {
+            // Set once, already clamped: a camera standing still is not marked changed every frame.
+            _cameraTransform.Position = Clamped(anchor.X, anchor.Y, camera.Z);
+            return;
+        }
         _cameraTransform.Position = new Vector3(anchor.X, anchor.Y, camera.Z);
         MoveCamera(Vector2.Zero);
     }
