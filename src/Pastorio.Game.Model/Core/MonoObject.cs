@@ -3,10 +3,7 @@ namespace Pastorio.Core;
 /// <summary>A component that keeps its object's transform at hand and reads position and the like through it.</summary>
 public abstract class MonoObject : Behaviour
 {
-    private Transform? _transform;
-
-    // A component stays on its object, and an object keeps its transform, so the first answer holds for good.
-    public Transform _Transform => _transform ??= Transform;
+    public Transform _Transform => Transform;
 
     public Vector3 _Position
     {
