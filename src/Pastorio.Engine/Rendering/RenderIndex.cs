@@ -73,9 +73,9 @@ internal sealed class RenderIndex
         _entries = entries;
         var n = entries.Count;
         // Every entry may become wide and every transform may move: the lists never grow between builds.
-        if (_wide.Capacity < n) _wide.Capacity = n;
-        if (_moved.Capacity < n) _moved.Capacity = n;
-        if (_staleKeys.Capacity < n) _staleKeys.Capacity = n;
+        _wide.EnsureCapacity(n);
+        _moved.EnsureCapacity(n);
+        _staleKeys.EnsureCapacity(n);
         if (_cell.Length < n)
         {
             var size = Math.Max(n, _cell.Length * 2);

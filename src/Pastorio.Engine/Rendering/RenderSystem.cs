@@ -169,7 +169,7 @@ public sealed class RenderSystem
             pass.Ensure(n);
         }
         _scratch.Ensure(n);
-        if (_candidates.Capacity < n) _candidates.Capacity = n;
+        _candidates.EnsureCapacity(n);
     }
 
     private void DrawRenderers(Camera camera, Rect view, IRenderBackend backend, DisplayListBackend? displayList)
