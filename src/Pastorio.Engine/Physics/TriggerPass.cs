@@ -52,16 +52,13 @@ internal sealed class TriggerPass
     private void FindPairs()
     {
         _sorted.Clear();
-        var anyTrigger = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (c is null || c.IsDestroyed) continue;
             c.Refresh();
-            anyTrigger |= c.IsTrigger;
             _sorted.Add(c);
         }
-        if (!anyTrigger) return;
         _sorted.Sort(ByLeftEdge);
         for (var i = 0; i < _sorted.Count; i++)
         {

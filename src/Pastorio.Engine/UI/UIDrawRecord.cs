@@ -159,6 +159,6 @@ internal sealed class UIDrawRecord : IRenderBackend
     {
         c.PointStart = _points.Count;
         c.PointCount = points.Length;
-        for (var i = 0; i < points.Length; i++) _points.Add(points[i]);
+        _points.AddRange(points);
     }
 }
